@@ -1,0 +1,221 @@
+using System.Reflection;
+
+namespace FiveDays.Engine.Core;
+
+/// <summary>
+/// Calls the component hooks at their fixed points. Components awake when they exist and their object is
+/// active (while a scene or template is being built, only once the build is done, so scene data is in place);
+/// start runs in the frame's start phase; only started, enabled components get physics steps and updates.
+/// A component created during a frame therefore starts and updates from the next frame on.
+/// </summary>
+public sealed class Lifecycle
+{
+    private readonly World world;
+    private readonly Dictionary<Type, (bool Update, bool Fixed)> hooks = new();
+    private readonly List<Component> pendingAwake = new();
+    private readonly List<Component> startQueue = new();
+    private readonly HookList updaters = new();
+    private readonly HookList fixedUpdaters = new();
+
+    internal Lifecycle(World world) => this.world = world;
+
+    internal int BuildDepth { get; set; }
+
+    internal void Added(Component c)
+    {
+        if (BuildDepth > 0)
+            pendingAwake.Add(c);
+        else
+            Sync(c);
+    }
+
+    /// <summary>Awakes what a finished build created.</summary>
+    internal void FlushPending()
+    {
+        if (BuildDepth > 0)
+            return;
+        while (pendingAwake.Count > 0)
+        {
+            var batch = pendingAwake.ToArray();
+            pendingAwake.Clear();
+            foreach (var c in batch)
+                if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy && !c.Awoken)
+                    DoAwake(c);
+            foreach (var c in batch)
+                Sync(c);
+        }
+    }
+
+    internal void ActivationChanged(GameObject go, bool active) => SyncTree(go);
+
+    internal void ParentChanged(GameObject go) => SyncTree(go);
+
+    internal void EnabledChanged(Component c) => Sync(c);
+
+    private void SyncTree(GameObject go)
+    {
+        if (go.IsDestroyed)
+            return;
+        var active = go.ActiveInHierarchy;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (!active)
+                world.Routines.StopAll(c);
+            Sync(c);
+        }
+        foreach (var child in go.Transform.Children.ToArray())
+            SyncTree(child.GameObject);
+    }
+
+    private void Sync(Component c)
+    {
+        if (c.IsDestroyed || (BuildDepth > 0 && !c.Awoken))
+            return;
+        var active = c.GameObject.ActiveInHierarchy;
+        if (active && !c.Awoken)
+            DoAwake(c);
+        if (c.IsDestroyed)
+            return;
+        var should = active && c.Enabled;
+        if (should && !c.EnabledCalled)
+            DoEnable(c);
+        else if (!should && c.EnabledCalled)
+            DoDisable(c);
+    }
+
+    private void DoAwake(Component c)
+    {
+        c.Awoken = true;
+        Safe(c, c.Awake);
+    }
+
+    private void DoEnable(Component c)
+    {
+        c.EnabledCalled = true;
+        if (c.Started)
+            Register(c);
+        else if (!startQueue.Contains(c))
+            startQueue.Add(c);
+        Safe(c, c.OnEnable);
+    }
+
+    private void DoDisable(Component c)
+    {
+        c.EnabledCalled = false;
+        updaters.Remove(c);
+        fixedUpdaters.Remove(c);
+        Safe(c, c.OnDisable);
+    }
+
+    private void Register(Component c)
+    {
+        if (!hooks.TryGetValue(c.GetType(), out var h))
+            hooks[c.GetType()] = h = Inspect(c.GetType());
+        if (h.Update)
+            updaters.Add(c);
+        if (h.Fixed)
+            fixedUpdaters.Add(c);
+    }
+
+    private static (bool, bool) Inspect(Type t)
+    {
+        static bool Overrides(Type t, string name) =>
+            t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        return (Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.FixedUpdate)));
+    }
+
+    internal void RunStarts()
+    {
+        if (startQueue.Count == 0)
+            return;
+        var batch = startQueue.ToArray();
+        startQueue.Clear();
+        foreach (var c in batch)
+        {
+            if (c.IsDestroyed || c.Started || !c.EnabledCalled)
+                continue;
+            c.Started = true;
+            Safe(c, c.Start);
+            if (c.EnabledCalled && !c.IsDestroyed)
+                Register(c);
+        }
+    }
+
+    internal void RunFixedUpdates()
+    {
+        foreach (var c in fixedUpdaters.Snapshot())
+            if (c.EnabledCalled && !c.IsDestroyed)
+                Safe(c, c.FixedUpdate);
+    }
+
+    internal void RunUpdates()
+    {
+        foreach (var c in updaters.Snapshot())
+            if (c.EnabledCalled && !c.IsDestroyed)
+                Safe(c, c.Update);
+    }
+
+    /// <summary>Switches a component off for good and calls its destroy hook.</summary>
+    internal void Destroy(Component c)
+    {
+        if (c.IsDestroyed)
+            return;
+        if (c.EnabledCalled)
+            DoDisable(c);
+        world.Routines.StopAll(c);
+        if (c.Awoken)
+            Safe(c, c.OnDestroy);
+        c.IsDestroyed = true;
+        pendingAwake.Remove(c);
+        startQueue.Remove(c);
+    }
+
+    /// <summary>Calls a hook, containing any exception so that the game goes on.</summary>
+    internal void Safe(Component c, Action hook)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            world.Log.Exception(e, c.Name);
+        }
+    }
+
+    /// <summary>A list that can change while it is being walked: the walk uses a copy made when it changed.</summary>
+    private sealed class HookList
+    {
+        private readonly List<Component> items = new();
+        private readonly HashSet<Component> members = new();
+        private Component[] snapshot = Array.Empty<Component>();
+        private bool dirty;
+
+        public void Add(Component c)
+        {
+            if (members.Add(c))
+            {
+                items.Add(c);
+                dirty = true;
+            }
+        }
+
+        public void Remove(Component c)
+        {
+            if (members.Remove(c))
+                dirty = true;
+        }
+
+        public Component[] Snapshot()
+        {
+            if (dirty)
+            {
+                var seen = new HashSet<Component>();
+                items.RemoveAll(c => !members.Contains(c) || !seen.Add(c));
+                snapshot = items.ToArray();
+                dirty = false;
+            }
+            return snapshot;
+        }
+    }
+}
