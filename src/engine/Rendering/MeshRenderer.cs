@@ -22,10 +22,12 @@ public sealed class MeshRenderer : Component
         get => materials.Count > 0 ? materials[0] : null;
         set
         {
+            // each renderer owns its copy, so a palette shared by the scene data is never written through
+            var own = value?.Copy();
             if (materials.Count == 0)
-                materials.Add(value);
+                materials.Add(own);
             else
-                materials[0] = value;
+                materials[0] = own;
             MaterialStamp++;
         }
     }
@@ -35,7 +37,7 @@ public sealed class MeshRenderer : Component
         get => materials;
         set
         {
-            materials = value?.ToList() ?? new List<Material>();
+            materials = value?.Select(m => m?.Copy()).ToList() ?? new List<Material>();
             MaterialStamp++;
         }
     }

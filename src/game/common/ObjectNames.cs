@@ -1,0 +1,31 @@
+namespace FiveDays.Game.Common;
+
+/// <summary>Objects the game looks up by name.</summary>
+public static class ObjectNames
+{
+    public const string GameController = "GameController";
+    public const string Player = "Player";
+    public const string MainCamera = "Main Camera";
+    public const string PlayerSpawn = "PlayerSpawn";
+    public const string HagvorParent = "HagvorParent";
+    public const string BrumlekParent = "BrumlekParent";
+    public const string PallidraBaby = "PallidraBaby";
+    public const string SoundEffects = "SoundEffects";
+    public const string PlayerSee = "PlayerSee";
+    public const string ObjectResetPoint = "ObjectResetPoint";
+    public const string ObjectResetPointMonster = "ObjectResetPointMonster";
+    public const string JoystickParent = "JoystickParent";
+    public const string CrouchButtonParent = "CrouchButtonParent";
+    public const string AllBedButtons = "AllBedButtons";
+    public const string FloorPL1 = "FloorPL1";
+    public const string CellarFloor = "CellarFloor";
+    public const string Furniture4PL1 = "Furniture4PL1";
+    public const string FloorPL2 = "FloorPL2";
+    public const string CloneSuffix = "(Clone)";
+    public const string NoiseMarker = "TempNavObjects(Clone)";
+    public const string NoiseMarkerBrumlek = "TempNavObjectsBrumlek(Clone)";
+
+    /// <summary>The old woman's waypoint k (1 to 16) and the old man's (1 to 9).</summary>
+    public static string HagvorWaypoint(int k) => "Nav" + k;
+    public static string BrumlekWaypoint(int k) => "Nav" + k + "Brumlek";
+}

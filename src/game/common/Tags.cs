@@ -1,0 +1,36 @@
+namespace FiveDays.Game.Common;
+
+/// <summary>Tags that carry an object's kind or state; compared exactly.</summary>
+public static class Tags
+{
+    public const string Untagged = "Untagged";
+    public const string Player = "Player";
+    public const string Hagvor = "hagvor";
+    public const string Brumlek = "brumlek";
+    public const string Baby = "Baby";
+    public const string Spider = "Spider";
+    public const string Arrow = "arrow";
+
+    // floor surfaces
+    public const string Golv = "golv";
+    public const string Concrete = "concrete";
+    public const string Balkong = "balkong";
+    public const string GolvVind = "golvVind";
+    public const string Matta = "matta";
+    public const string Grus = "grus";
+    public const string OutsideTak = "outsideTak";
+    public const string ResetFloor = "resetfloor";
+    public const string ObjectResetFloor = "objectresetfloor";
+
+    // door states
+    public const string InnerdoorClosed = "innerdoorClosed";
+    public const string InnerdoorOpen = "innerdoorOpen";
+    public const string InnerdoorLocked = "innerdoorLocked";
+    public const string PlayerLockedDoor = "playerLockedDoor";
+    public const string VinddoorBlocked = "vinddoorblocked";
+
+    // markers
+    public const string BearTrapActivated = "BearTrapActivated";
+    public const string NoiseObject = "noiseobject";
+    public const string NoiseObjectBrumlek = "noiseobjectbrumlek";
+}
