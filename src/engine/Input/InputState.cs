@@ -23,11 +23,46 @@ public sealed class InputState
     /// <summary>Reports where a pointer is and whether it is down; a pointer that is up is released.</summary>
     public void SetPointer(int id, Vector2 position, bool down) => raw[id] = (position, down);
 
+    private readonly HashSet<string> keysDown = new();
+    private readonly HashSet<string> keysPressedThisFrame = new();
+    private readonly HashSet<string> keysReleasedThisFrame = new();
+    private readonly HashSet<string> keysRaw = new();
+
+    /// <summary>Movement keys as a direction (x right, y forward), each -1..1; the joystick adds it to its own.</summary>
+    public Vector2 MoveKeys { get; set; }
+
+    /// <summary>Look motion from the mouse in pixels this frame; the look area adds it to its drags.</summary>
+    public Vector2 LookDelta { get; set; }
+
+    /// <summary>Reports a key's state by name ("Space", "E", "C", "Escape", ...); phases are derived each frame.</summary>
+    public void SetKey(string name, bool down)
+    {
+        if (down)
+            keysRaw.Add(name);
+        else
+            keysRaw.Remove(name);
+    }
+
+    public bool GetKey(string name) => keysDown.Contains(name);
+    public bool GetKeyDown(string name) => keysPressedThisFrame.Contains(name);
+    public bool GetKeyUp(string name) => keysReleasedThisFrame.Contains(name);
+
     public void SetAxis(string name, float value) => axes[name] = value;
     public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
 
     internal void BeginFrame(float dt)
     {
+        keysPressedThisFrame.Clear();
+        keysReleasedThisFrame.Clear();
+        foreach (var k in keysRaw)
+            if (keysDown.Add(k))
+                keysPressedThisFrame.Add(k);
+        foreach (var k in keysDown.ToArray())
+            if (!keysRaw.Contains(k))
+            {
+                keysDown.Remove(k);
+                keysReleasedThisFrame.Add(k);
+            }
         touches.Clear();
         foreach (var (id, state) in raw.ToArray())
         {

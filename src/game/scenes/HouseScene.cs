@@ -1,10 +1,16 @@
+using FiveDays.Game.Scenes.House;
+
 namespace FiveDays.Game.Scenes;
 
+/// <summary>The house: layout first, then what lives in it; the hubs come last because they wire to everything.</summary>
 public static class HouseScene
 {
     public static void Build(World world)
     {
-        var cam = world.CreateObject("Main Camera");
-        cam.AddComponent<Camera>();
+        var plan = HouseLayout.Build(world);
+        HouseEnemies.Build(world, plan);
+        HouseHud.Build(world, plan);
+        HouseOptionPanel.Build(world, plan);
+        HouseHubs.Build(world, plan);
     }
 }
