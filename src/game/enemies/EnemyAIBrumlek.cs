@@ -8,7 +8,7 @@ public sealed class EnemyAIBrumlek : EnemyAI
     public bool hagvorGetPlayer;
     public bool brumlekElectric;
 
-    public Transform playerSeePoint;
+    public GameObject playerSeePoint;
     public Transform brumlekEye;
     public GameObject hagvorObject;
     public GameObject redEyes;

@@ -11,7 +11,7 @@ public sealed class EnemyAIHagvor : EnemyAI
     public bool playerCaughtLastTime;
     public bool seeStairs;
 
-    public Transform player;
+    public GameObject player;
     public Transform hagvorEye;
     public GameObject hagvorEyeColor;
     public GameObject brumlekObject;
