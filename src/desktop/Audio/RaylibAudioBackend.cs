@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using FiveDays.Engine.Audio;
 using Raylib_cs;
 
@@ -29,6 +28,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>The device, or null when none opens (no sound card, a display-only machine).</summary>
     public static RaylibAudioBackend TryOpen()
     {
+        if (!SoundDeviceProbe.Likely())
+            return null;
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return null;
@@ -110,7 +111,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         var data = Raylib.MemAlloc((uint)bytes);
         fixed (short* src = pcm)
             Buffer.MemoryCopy(src, data, bytes, bytes);
-        var wave = new Wave { FrameCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+        var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
         sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
         clips[clip] = sound;
