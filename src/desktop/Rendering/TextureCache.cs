@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using EngineTexture = FiveDays.Engine.Rendering.Texture;
 using EngineRenderTexture = FiveDays.Engine.Rendering.RenderTexture;
+using EngineTexture = FiveDays.Engine.Rendering.Texture;
 
 namespace FiveDays.Desktop.Rendering;
 

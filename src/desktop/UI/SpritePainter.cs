@@ -69,13 +69,13 @@ public static class SpritePainter
             case "ring":
                 return (Cover(MathF.Abs(r - 0.85f) - 0.1f), 1f);
             case "knob":
-            {
-                // a disc that is lighter toward the top, with a darker rim, so it reads as something to hold
-                var shade = 0.75f + 0.25f * Math.Clamp(p.Y * 0.5f + 0.5f, 0f, 1f);
-                if (r > 0.85f)
-                    shade *= 0.8f;
-                return (Cover(r - 0.97f), shade);
-            }
+                {
+                    // a disc that is lighter toward the top, with a darker rim, so it reads as something to hold
+                    var shade = 0.75f + 0.25f * Math.Clamp(p.Y * 0.5f + 0.5f, 0f, 1f);
+                    if (r > 0.85f)
+                        shade *= 0.8f;
+                    return (Cover(r - 0.97f), shade);
+                }
             case "rounded":
                 return (Cover(RoundedBox(p, new Vector2(0.97f), 0.3f)), 1f);
             case "arrow":
@@ -93,43 +93,43 @@ public static class SpritePainter
             case "pause":
                 return (Cover(MathF.Min(RoundedBox(p - new Vector2(-0.35f, 0f), new(0.18f, 0.7f), 0.05f), RoundedBox(p - new Vector2(0.35f, 0f), new(0.18f, 0.7f), 0.05f))), 1f);
             case "gear":
-            {
-                var angle = MathF.Atan2(p.Y, p.X);
-                var teeth = 0.78f + 0.14f * MathF.Sign(MathF.Sin(angle * 8f));
-                var body = Cover(r - teeth);
-                var hole = Cover(0.3f - r);
-                return (MathF.Min(body, hole), 1f);
-            }
+                {
+                    var angle = MathF.Atan2(p.Y, p.X);
+                    var teeth = 0.78f + 0.14f * MathF.Sign(MathF.Sin(angle * 8f));
+                    var body = Cover(r - teeth);
+                    var hole = Cover(0.3f - r);
+                    return (MathF.Min(body, hole), 1f);
+                }
             case "hand":
-            {
-                var palm = RoundedBox(p - new Vector2(0f, -0.3f), new(0.45f, 0.4f), 0.2f);
-                var fingers = float.MaxValue;
-                for (var i = 0; i < 4; i++)
-                    fingers = MathF.Min(fingers, Segment(p, new(-0.33f + i * 0.22f, 0f), new(-0.33f + i * 0.22f, 0.65f - MathF.Abs(i - 1.5f) * 0.1f)) - 0.09f);
-                var thumb = Segment(p, new(-0.4f, -0.35f), new(-0.75f, 0.05f)) - 0.1f;
-                return (Cover(MathF.Min(palm, MathF.Min(fingers, thumb))), 1f);
-            }
+                {
+                    var palm = RoundedBox(p - new Vector2(0f, -0.3f), new(0.45f, 0.4f), 0.2f);
+                    var fingers = float.MaxValue;
+                    for (var i = 0; i < 4; i++)
+                        fingers = MathF.Min(fingers, Segment(p, new(-0.33f + i * 0.22f, 0f), new(-0.33f + i * 0.22f, 0.65f - MathF.Abs(i - 1.5f) * 0.1f)) - 0.09f);
+                    var thumb = Segment(p, new(-0.4f, -0.35f), new(-0.75f, 0.05f)) - 0.1f;
+                    return (Cover(MathF.Min(palm, MathF.Min(fingers, thumb))), 1f);
+                }
             case "crouch":
-            {
-                var head = new Vector2(p.X - 0.1f, p.Y - 0.45f).Length() - 0.2f;
-                var back = Segment(p, new(0.05f, 0.2f), new(-0.2f, -0.25f)) - 0.13f;
-                var leg = MathF.Min(Segment(p, new(-0.2f, -0.25f), new(0.3f, -0.35f)), Segment(p, new(0.3f, -0.35f), new(0.2f, -0.8f))) - 0.1f;
-                return (Cover(MathF.Min(head, MathF.Min(back, leg))), 1f);
-            }
+                {
+                    var head = new Vector2(p.X - 0.1f, p.Y - 0.45f).Length() - 0.2f;
+                    var back = Segment(p, new(0.05f, 0.2f), new(-0.2f, -0.25f)) - 0.13f;
+                    var leg = MathF.Min(Segment(p, new(-0.2f, -0.25f), new(0.3f, -0.35f)), Segment(p, new(0.3f, -0.35f), new(0.2f, -0.8f))) - 0.1f;
+                    return (Cover(MathF.Min(head, MathF.Min(back, leg))), 1f);
+                }
             case "eye":
-            {
-                var lid = MathF.Max(new Vector2(p.X, p.Y + 0.55f).Length() - 1.0f, new Vector2(p.X, p.Y - 0.55f).Length() - 1.0f);
-                var outline = MathF.Abs(lid) - 0.06f;
-                var pupil = r - 0.22f;
-                return (Cover(MathF.Min(outline, pupil)), 1f);
-            }
+                {
+                    var lid = MathF.Max(new Vector2(p.X, p.Y + 0.55f).Length() - 1.0f, new Vector2(p.X, p.Y - 0.55f).Length() - 1.0f);
+                    var outline = MathF.Abs(lid) - 0.06f;
+                    var pupil = r - 0.22f;
+                    return (Cover(MathF.Min(outline, pupil)), 1f);
+                }
             case "gradient":
                 return (Math.Clamp(0.5f - p.Y * 0.5f, 0f, 1f), 1f);
             case "vignette":
-            {
-                var a = Math.Clamp((MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) - 0.55f) / 0.45f, 0f, 1f);
-                return (a * a, 0f);
-            }
+                {
+                    var a = Math.Clamp((MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) - 0.55f) / 0.45f, 0f, 1f);
+                    return (a * a, 0f);
+                }
             default:
                 return (1f, 1f);
         }
