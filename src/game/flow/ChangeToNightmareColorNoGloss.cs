@@ -1,0 +1,5 @@
+namespace FiveDays.Game.Flow;
+
+public class ChangeToNightmareColorNoGloss : Component
+{
+}

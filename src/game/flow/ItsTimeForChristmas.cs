@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Flow;
+
+public class ItsTimeForChristmas : Component
+{
+    public bool itIsChristmas;
+}

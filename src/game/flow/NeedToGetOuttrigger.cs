@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Flow;
+
+public class NeedToGetOuttrigger : Component
+{
+    public GameObject needToGetOutText;
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Flow;
+
+public class animationSpeed1 : Component
+{
+    public GameObject CameraAnim;
+}

@@ -1,0 +1,7 @@
+namespace FiveDays.Game.Flow;
+
+public class changeTextureNightmare : Component
+{
+    public Texture normalTexture;
+    public Texture nightmareTexture;
+}

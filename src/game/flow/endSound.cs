@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Flow;
+
+public class endSound : Component
+{
+    public AudioClip playerEnd;
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Flow;
+
+public class splashScreenStart : Component
+{
+    public GameObject text;
+}

@@ -1,0 +1,7 @@
+namespace FiveDays.Game.Frontend;
+
+public class ButtonClicks : Component
+{
+    public AudioClip buttonclick;
+    public AudioClip bearTrap;
+}

@@ -1,0 +1,7 @@
+namespace FiveDays.Game.Frontend;
+
+public class ClickMoregamesButton : Component
+{
+    public GameObject ljudHolder;
+    public Button btn1;
+}

@@ -1,0 +1,7 @@
+namespace FiveDays.Game.Frontend;
+
+public class ClickRadioButton : Component
+{
+    public GameObject ljudHolder;
+    public Button btn1;
+}

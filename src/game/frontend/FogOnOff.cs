@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Frontend;
+
+public class FogOnOff : Component
+{
+    public Toggle m_Toggle;
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Frontend;
+
+public class LocksOnOff : Component
+{
+    public Toggle m_Toggle;
+}

@@ -1,0 +1,5 @@
+namespace FiveDays.Game.Frontend;
+
+public class PlayVideoAds : Component
+{
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Frontend;
+
+public class PlayWithHagvorBrumlekOrBoth : Component
+{
+    public Dropdown dropdownOptions;
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Frontend;
+
+public class clickMoreInfo : Component
+{
+    public Button btn1;
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Frontend;
+
+public class dropDownOptions : Component
+{
+    public Dropdown dropdownOptions;
+}

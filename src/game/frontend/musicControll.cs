@@ -1,0 +1,7 @@
+namespace FiveDays.Game.Frontend;
+
+public class musicControll : Component
+{
+    public GameObject musicHolder;
+    public GameObject NightmareMusicHolder;
+}

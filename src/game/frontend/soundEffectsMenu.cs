@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Frontend;
+
+public class soundEffectsMenu : Component
+{
+    public AudioClip knappLjud;
+}
