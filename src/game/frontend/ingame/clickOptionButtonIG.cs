@@ -25,9 +25,9 @@ public class clickOptionButtonIG : Component
         optionButton.SetActive(false);
         // remembered so that closing gives back only what was shown (no car controls on foot, no joystick in a capture)
         var groups = ControlGroups();
-        shownAtOpen = Array.ConvertAll(groups, g => g.ActiveSelf);
+        shownAtOpen = Array.ConvertAll(groups, g => g != null && g.ActiveSelf);
         foreach (var group in groups)
-            group.SetActive(false);
+            group?.SetActive(false);
         soundHolder.GetComponent<backgroundSound>().buttonClick();
     }
 

@@ -33,7 +33,7 @@ public class closeOptionMenuIG : Component
         // only the groups that were shown when the panel opened come back
         var opener = optionButton.GetComponent<clickOptionButtonIG>();
         foreach (var group in new[] { joystick, crouchButton, bedButtons, carControls })
-            group.SetActive(opener == null || opener.WasShownAtOpen(group));
+            group?.SetActive(opener == null || opener.WasShownAtOpen(group));
         soundHolder.GetComponent<backgroundSound>().buttonClick();
     }
 }
