@@ -44,8 +44,8 @@ public sealed class InputState
 
     /// <summary>
     /// Look motion from the mouse in pixels (y down, like the pointers) for one frame; the look area adds it to its
-    /// drags before its sensitivity. A value holds for
-    /// the next frame only: the frame after, it reads 0 unless written again.
+    /// drags before its sensitivity. A value holds for the next frame only: the frame after, it reads 0 unless
+    /// written again.
     /// </summary>
     public Vector2 LookDelta
     {
