@@ -27,6 +27,9 @@ public static class WindowHost
     public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
     {
         figures = default;
+        var problem = DisplayProbe.Problem();
+        if (problem != null)
+            throw new StartFailedException(problem);
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Bench)
             flags |= ConfigFlags.VSyncHint;
@@ -34,7 +37,7 @@ public static class WindowHost
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("no window could be opened (is a display available?)");
+            throw new StartFailedException("no window could be opened on this display");
         RaylibAudioBackend device = null;
         try
         {
