@@ -1,70 +1,61 @@
+using System.Collections;
+
 namespace FiveDays.Game.Enemies;
 
-/// <summary>The old man on "BrumlekParent": a flag-driven brain that the senses, hiding places, weapons and the day cycle steer.</summary>
-public class EnemyAIBrumlek : Component
+/// <summary>The old man's brain, on "BrumlekParent".</summary>
+public sealed class EnemyAIBrumlek : EnemyAI
 {
-    public bool seePlayer;
-    public bool playerHiding;
-    public bool playerInHole;
-    public bool playerHidingUnderBed;
-    public bool hidingUnderBed1;
-    public bool hidingUnderBed2;
-    public bool hidingUnderBed3;
-    public bool hidingUnderBed4;
-    public bool playerNearHagvor;
-    public bool HagvorGonnaSmack;
-    public bool hagvorHearObject;
-    public bool hagvorHearPlayer;
-    public bool startTimerSearch;
-    public bool HagvorSearching;
-    public bool resetSafeTimer;
-    public bool hagvorIsFollow;
-    public bool huntPlayer;
-    public bool seePlayerTimer;
-    public bool attackingPlayer;
-    public bool dontHitPlayer;
-    public bool babyBitePlayer;
-    public bool playerGetCaught;
-    public bool monsterGetPlayer;
-    public bool hagvorLookUnderBed;
-    public bool hitByArrow;
-    public bool hitByGun;
-    public bool hitByIronLady;
-    public bool ragdollSpawn;
-    public bool babyIsShot;
-    public bool hagvorEyeColorTimerOn;
-    public bool waypointStop;
-    public bool HagvorMoving;
     public bool hagvorGetPlayer;
     public bool brumlekElectric;
-    public bool haveSecurityKey = true;
-    public bool waypointStart = true;
-    public float timerSearch;
-    public float timerSee;
-    public float timerBed;
-    public float hagvorEyeColorTimer;
-    public float timer;
-    public float safeTimer;
-    public float safeTimerStandStill;
-    public float distance;
-    public float distanceWaypoint;
-    public float number;
-    public float hagvorsFollowSpeed;
-    public float hagvorsAnimFollowSpeed;
-    public float attackDistance;
-    public float walkSpeed;
-    public float walkAnimSpeed;
-    public float speed;
-    public float Sleepingtime;
+
     public GameObject playerSeePoint;
-    public Transform target;
-    public Transform nav1;
-    public Transform nav2;
-    public Transform nav3;
-    public Transform nav4;
-    public Transform nav5;
-    public Transform nav6;
-    public Transform nav7;
-    public Transform nav8;
-    public Transform nav9;
+    public Transform brumlekEye;
+    public GameObject hagvorObject;
+    public GameObject redEyes;
+
+    // chores
+    public bool haveSecurityKey = true;
+    public GameObject SecurityKey;
+    public bool brumlekSleeping;
+    public float Sleepingtime = 60f;
+    public float Sleepingtimer;
+    public GameObject SleepingBrumlek;
+    public GameObject brumlek;
+    public GameObject SleepingbrumlekEye;
+    public GameObject KlockSignal;
+    public bool brumlekGuarding;
+    public float Guardingtimer = 50f;
+    public GameObject camButton;
+    public bool BrumlekDancing;
+    public GameObject radioSound;
+    public GameObject securityCamAnim1;
+    public GameObject securityCamAnim2;
+    public GameObject securityCamAnim3;
+    public GameObject securityCamAnim4;
+    public GameObject securityCamAnim5;
+    public GameObject securityCam1;
+    public GameObject securityCam2;
+    public GameObject securityCam3;
+    public GameObject securityCam4;
+    public GameObject securityCam5;
+    public GameObject securityCam1Screen;
+    public GameObject securityCam2Screen;
+    public GameObject securityCam3Screen;
+    public GameObject securityCam4Screen;
+    public GameObject securityCam5Screen;
+    public GameObject lamp1;
+    public GameObject lamp2;
+    public GameObject lamp3;
+    public GameObject lamp4;
+    public GameObject lamp5;
+    public GameObject securityDoor;
+
+    // declared and never read
+    public bool hitByArrowSoffa;
+    public bool wakeUp;
+    public bool brumlekGuardingSeePlayer;
+
+    public void turnOffCamSystem() { }
+    public void brumlekSoffaHitByArrow() { }
+    public IEnumerator afterRadioOn() { yield break; }
 }

@@ -1,72 +1,21 @@
+using System.Collections;
+
 namespace FiveDays.Game.Enemies;
 
-/// <summary>The old woman on "HagvorParent": a flag-driven brain that the senses, hiding places, weapons and the day cycle steer.</summary>
-public class EnemyAIHagvor : Component
+/// <summary>The old woman's brain, on "HagvorParent".</summary>
+public sealed class EnemyAIHagvor : EnemyAI
 {
-    public bool seePlayer;
-    public bool playerHiding;
-    public bool playerInHole;
-    public bool playerHidingUnderBed;
-    public bool hidingUnderBed1;
-    public bool hidingUnderBed2;
-    public bool hidingUnderBed3;
-    public bool hidingUnderBed4;
-    public bool playerNearHagvor;
-    public bool HagvorGonnaSmack;
-    public bool hagvorHearObject;
-    public bool hagvorHearPlayer;
-    public bool startTimerSearch;
-    public bool HagvorSearching;
-    public bool resetSafeTimer;
-    public bool hagvorIsFollow;
-    public bool huntPlayer;
-    public bool seePlayerTimer;
-    public bool attackingPlayer;
-    public bool dontHitPlayer;
-    public bool babyBitePlayer;
-    public bool playerGetCaught;
-    public bool monsterGetPlayer;
-    public bool hagvorLookUnderBed;
-    public bool hitByArrow;
-    public bool hitByGun;
-    public bool hitByIronLady;
-    public bool ragdollSpawn;
-    public bool babyIsShot;
-    public bool hagvorEyeColorTimerOn;
-    public bool waypointStop;
-    public bool HagvorMoving;
-    public bool playerFallDeath;
     public bool brumlekGetPlayer;
+    public bool playerFallDeath;
     public bool hagvorIsWithBaby;
     public bool playerCaughtLastTime;
-    public bool waypointStart = true;
-    public float timerSearch;
-    public float timerSee;
-    public float timerBed;
-    public float hagvorEyeColorTimer;
-    public float timer;
-    public float safeTimer;
-    public float safeTimerStandStill;
-    public float distance;
-    public float distanceWaypoint;
-    public float number;
-    public float hagvorsFollowSpeed;
-    public float hagvorsAnimFollowSpeed;
-    public float attackDistance;
-    public float walkSpeed;
-    public float walkAnimSpeed;
-    public float speed;
+    public bool seeStairs;
+
     public GameObject player;
-    public Transform target;
-    public Transform nav1;
-    public Transform nav2;
-    public Transform nav3;
-    public Transform nav4;
-    public Transform nav5;
-    public Transform nav6;
-    public Transform nav7;
-    public Transform nav8;
-    public Transform nav9;
+    public Transform hagvorEye;
+    public GameObject hagvorEyeColor;
+    public GameObject brumlekObject;
+
     public Transform nav10;
     public Transform nav11;
     public Transform nav12;
@@ -74,4 +23,25 @@ public class EnemyAIHagvor : Component
     public Transform nav14;
     public Transform nav15;
     public Transform nav16;
+
+    // chores
+    public bool hagvorDiskar;
+    public float hagvorDiskarTimer;
+    public GameObject diskSteam;
+    public bool hagvorPlayPiano;
+    public float pianoTimer;
+    public GameObject pianoSound;
+    public GameObject pianoLucka;
+    public bool pianoLuckaOpen;
+    public bool tempRotate;
+    public Template bearTrap;
+    public Template bearTrapNightmare;
+    public Transform bearTrapSP;
+    public bool droppingBeartrap;
+    public GameObject hagvorLock;
+
+    public IEnumerator dropBearTrap() { yield break; }
+    public IEnumerator cleaning() { yield break; }
+    public void hagvorHitByPepper() { }
+    public void pepperAnimDone() { }
 }

@@ -1,7 +1,7 @@
 namespace FiveDays.Game.Enemies;
 
-/// <summary>The old woman's eye: decides each frame whether she sees the player.</summary>
-public class EnemyEye : Component
+/// <summary>The old woman's eye, on "HagvorEyes": sets her brain's <c>seePlayer</c> each frame.</summary>
+public sealed class EnemyEye : Component
 {
     public int layerMask = 1024;
     public Transform myTransform;

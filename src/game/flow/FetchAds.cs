@@ -1,13 +1,13 @@
 namespace FiveDays.Game.Flow;
 
-public class FetchAds : Component
+/// <summary>On "GameController": the return to the menu.</summary>
+public sealed class FetchAds : Component
 {
     public GameObject blackScreen;
     public GameObject optionMenu;
     public GameObject hagvor;
     public GameObject brumlek;
 
-    public virtual void toMainMenu() { }
-
-    public virtual void readyToMainMenu() { }
+    public void toMainMenu() { }
+    public void readyToMainMenu() { }
 }

@@ -2,8 +2,8 @@ using System.Collections;
 
 namespace FiveDays.Game.Flow;
 
-/// <summary>The game-over sequences on "GameController"; the new-day routine starts one and hosts it.</summary>
-public class playerDead : Component
+/// <summary>On "GameController": the four game-over sequences and the practice one.</summary>
+public sealed class playerDead : Component
 {
     public Image blackScreenTexture;
     public GameObject hagvor;
@@ -45,9 +45,14 @@ public class playerDead : Component
     public GameObject helicopterSymbol;
     public bool endSceneRunning;
 
-    public virtual IEnumerator startEndScene() { yield break; }
-    public virtual IEnumerator startEndScene2() { yield break; }
-    public virtual IEnumerator startEndScene3() { yield break; }
-    public virtual IEnumerator startEndScene4() { yield break; }
-    public virtual IEnumerator gameOverNoHagvor() { yield break; }
+    // declared and never read
+    public float fadeBlackSpeed;
+    public GameObject player;
+    public GameObject BGnoiceHolder;
+
+    public IEnumerator startEndScene() { yield break; }
+    public IEnumerator startEndScene2() { yield break; }
+    public IEnumerator startEndScene3() { yield break; }
+    public IEnumerator startEndScene4() { yield break; }
+    public IEnumerator gameOverNoHagvor() { yield break; }
 }

@@ -1,10 +1,11 @@
 namespace FiveDays.Game.House;
 
-public class backgroundSound : Component
+/// <summary>A looping ambience zone faded between 0 and 0.4 on request.</summary>
+public sealed class backgroundSound : Component
 {
     public bool fadeUp;
     public bool fadeDown;
     public AudioClip knappLjud;
 
-    public virtual void buttonClick() { }
+    public void buttonClick() { }
 }
