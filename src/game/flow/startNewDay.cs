@@ -15,7 +15,8 @@ public class startNewDay : Component
     public bool secondAdPlayed;
     public bool pallidraAppeard;
     public Image blackScreenTexture;
-    public Image day1, day2, day3, day4, day5LastDay;
+    // the titles are drawn as text, so any graphic will do: only the alpha changes
+    public Graphic day1, day2, day3, day4, day5LastDay;
     public GameObject day1Text, day2Text, day3Text, day4Text, day5LastDayText;
     public GameObject bloodscreenDay4;
     public GameObject bloodOnBed;
@@ -57,7 +58,7 @@ public class startNewDay : Component
     public float RandomNR;
     public bool pallidraMomAppeard;
     public GameObject allTexts;
-    public Image day5, day6;
+    public Graphic day5, day6;
 
     public const float WakeUpSeconds = 11f;
     public const float BlackScreenClearSeconds = 6f;
@@ -390,7 +391,7 @@ public class startNewDay : Component
     /// A title fade: the alpha follows t, which grows by the frame time times <see cref="fadeTextSpeed"/> (read anew
     /// each frame); the end value itself is never written, so the last alpha stops one frame's step short of it.
     /// </summary>
-    private IEnumerator Fade(Image title, float startLevel, float endLevel)
+    private IEnumerator Fade(Graphic title, float startLevel, float endLevel)
     {
         var t = 0f;
         while (true)

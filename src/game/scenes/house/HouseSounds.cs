@@ -315,6 +315,46 @@ public sealed class HouseSounds
     /// <summary>A floorboard that groans as it takes weight.</summary>
     public AudioClip FloorCreak(string name) => Clip(name, () => Creak(0.9f, 300f, 13f));
 
+    // ---- ambience loops ---------------------------------------------------------------------------------
+
+    /// <summary>The house at night: a low room tone with the odd groan of the timber.</summary>
+    public AudioClip HouseTone() => Clip("houseTone", () =>
+    {
+        var len = 10f;
+        var s = LoopSeam(Gain(LowPass(LowPass(Noise(len + 0.25f), 160f), 160f), 4f));
+        Mix(s, Creak(0.8f, 230f, 10f), 0.25f, 2.5f);
+        Mix(s, Creak(0.6f, 310f, 14f), 0.18f, 7.1f);
+        return s;
+    }, 0.5f);
+
+    /// <summary>Wind round the house; on the roof it blows harder and higher.</summary>
+    public AudioClip Wind(string name, bool strong) => Clip(name, () =>
+    {
+        var len = 8f;
+        var n = Noise(len + 0.25f);
+        var s = new float[n.Length];
+        var low = 0f;
+        for (var i = 0; i < n.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var gust = 0.5f + 0.5f * MathF.Sin(2f * MathF.PI * t / len * (strong ? 3f : 2f));
+            var cut = (strong ? 0.05f : 0.025f) * (0.6f + 0.8f * gust);
+            low += cut * (n[i] - low);
+            s[i] = low * (0.4f + 0.6f * gust);
+        }
+        return LoopSeam(s);
+    }, 0.6f);
+
+    /// <summary>The sewer: a hollow rumble and water dripping into water.</summary>
+    public AudioClip Sewer() => Clip("sewer", () =>
+    {
+        var len = 6f;
+        var s = LoopSeam(Gain(LowPass(LowPass(Noise(len + 0.25f), 90f), 90f), 5f));
+        for (var t = 0.3f; t < len - 0.5f; t += 0.45f + (float)random.NextDouble() * 0.7f)
+            Mix(s, Glide(0.09f, 900f + (float)random.NextDouble() * 700f, 1900f, 0.3f), 1f, t);
+        return s;
+    }, 0.55f);
+
     // ---- the pieces ------------------------------------------------------------------------------------
 
     private AudioClip[] Set(string name, int count, Func<int, float[]> make, float peak = 0.75f)
