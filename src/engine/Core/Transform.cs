@@ -132,7 +132,7 @@ public sealed class Transform
     /// <summary>Re-parents; by default the world pose stays as it was.</summary>
     public void SetParent(Transform parent, bool worldPositionStays = true)
     {
-        if (parent == Parent || parent == this)
+        if (parent == Parent || parent == this || GameObject.IsDestroyed || (parent != null && parent.GameObject.IsDestroyed))
             return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this)

@@ -267,6 +267,18 @@ public sealed class World
                 timedDestroys.RemoveAt(i);
             }
         }
+        ApplyDestroys();
+        if (pendingScene != null)
+        {
+            var name = pendingScene;
+            pendingScene = null;
+            OpenScene(name);
+        }
+    }
+
+    // destroy hooks may destroy more; keep going until nothing is left
+    private void ApplyDestroys()
+    {
         while (pendingComponentDestroys.Count > 0 || pendingDestroys.Count > 0)
         {
             var comps = pendingComponentDestroys.ToArray();
@@ -282,12 +294,6 @@ public sealed class World
             pendingDestroys.Clear();
             foreach (var go in objects)
                 DestroyNow(go);
-        }
-        if (pendingScene != null)
-        {
-            var name = pendingScene;
-            pendingScene = null;
-            OpenScene(name);
         }
     }
 
@@ -306,12 +312,13 @@ public sealed class World
 
     private void OpenScene(string name)
     {
-        Settings.Flush();
+        FlushSettings();
         foreach (var go in Objects.All.ToArray())
             if (go.Transform.Parent == null && !go.Persistent)
                 DestroyNow(go);
+        // what the old scene's destroy hooks asked for (on kept objects too) is done before the new scene exists
+        ApplyDestroys();
         timedDestroys.RemoveAll(t => t.Go.IsDestroyed);
-        pendingDestroys.Clear();
         Render.Reset();
         Audio.OnSceneChanged();
         SceneName = name;
@@ -327,4 +334,17 @@ public sealed class World
 
     /// <summary>Ends the application: settings are flushed first.</summary>
     public void Quit() => App.Quit();
+
+    /// <summary>Writes the settings; a store that fails is logged, and the load or the exit goes on.</summary>
+    internal void FlushSettings()
+    {
+        try
+        {
+            Settings.Flush();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "settings");
+        }
+    }
 }
