@@ -26,8 +26,8 @@ public static class HouseHud
     public const string BloodScreenBiten = "BloodScreenBiten";
     public const string FreezeScreen = "FreezeScreen";
     public const string HagvorMessage = "HagvorMessage";
-    public const string CrouchStandSprite = "crouchStand";
-    public const string CrouchDownSprite = "crouchDown";
+    public const string CrouchStandSprite = "crouch";
+    public const string CrouchDownSprite = "arrow";
 
     /// <summary>Title objects and their on-screen texts, day 1 to day 5.</summary>
     public static readonly IReadOnlyList<(string Name, string Content)> Titles = new[]
@@ -59,11 +59,11 @@ public static class HouseHud
         BuildJoystick(world, hud);
         BuildButtons(world, hud);
 
-        Overlay(world, BloodScreenDay4, hud, new Color(0.45f, 0f, 0f, 0.35f), "bloodVignette");
-        Overlay(world, BloodScreen, hud, new Color(0.6f, 0f, 0f, 0.55f), "bloodVignette");
-        Overlay(world, BloodScreenHit, hud, new Color(0.7f, 0f, 0f, 0.6f), "bloodSplash");
-        Overlay(world, BloodScreenBiten, hud, new Color(0.55f, 0.02f, 0.02f, 0.6f), "bloodBite");
-        Overlay(world, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 0.5f), "frost");
+        Overlay(world, BloodScreenDay4, hud, new Color(0.45f, 0f, 0f, 0.22f));
+        Overlay(world, BloodScreen, hud, new Color(0.6f, 0f, 0f, 0.45f));
+        Overlay(world, BloodScreenHit, hud, new Color(0.7f, 0f, 0f, 0.5f));
+        Overlay(world, BloodScreenBiten, hud, new Color(0.55f, 0.02f, 0.02f, 0.5f));
+        Overlay(world, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 0.4f));
 
         var message = Rect(world, HagvorMessage, hud, TopCentre, new Vector2(0f, 60f), new Vector2(900f, 50f));
         AddText(message, "Practice: nobody else is home. Learn the house.", 26f, new Color(0.9f, 0.85f, 0.75f, 0.9f));
@@ -74,8 +74,8 @@ public static class HouseHud
 
         foreach (var (name, content) in Titles)
         {
-            var title = Rect(world, name, hud, Centre, new Vector2(0f, -40f), new Vector2(1000f, 120f));
-            var text = AddText(title, content, 72f, new Color(0.78f, 0.72f, 0.66f, 0f), bold: true);
+            var title = Rect(world, name, hud, Centre, new Vector2(0f, -40f), new Vector2(1200f, 160f));
+            var text = AddText(title, content, 112f, new Color(0.78f, 0.72f, 0.66f, 0f), bold: true);
             text.RaycastTarget = false;
         }
     }
@@ -100,12 +100,12 @@ public static class HouseHud
         crouch.GameObject.AddComponent<playerCrawl>();
         crouchParent.SetActive(false);
 
-        var pickUp = AddButton(world, PickUpButton, hud, BottomRight, new Vector2(-290f, -230f), 110f, "Take", "E");
+        var pickUp = AddButton(world, PickUpButton, hud, BottomRight, new Vector2(-290f, -230f), 110f, "", "E", "hand");
         pickUp.GameObject.SetActive(false);
         var use = AddButton(world, UseButton, hud, BottomRight, new Vector2(-150f, -300f), 110f, "Use", "F");
         use.GameObject.SetActive(false);
 
-        var option = AddButton(world, OptionButton, hud, TopRight, new Vector2(-60f, 60f), 70f, "II", "Escape", "roundedSquare");
+        var option = AddButton(world, OptionButton, hud, TopRight, new Vector2(-60f, 60f), 70f, "", "Escape", "pause");
         option.GameObject.SetActive(false);
 
         var beds = Full(world, ObjectNames.AllBedButtons, hud);
