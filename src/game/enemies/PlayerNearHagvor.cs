@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Enemies;
+
+public sealed class PlayerNearHagvor : Component
+{
+    public GameObject Hagvor;
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Enemies;
+
+public sealed class hagvorSeePlayerTrigger : Component
+{
+    public GameObject hagvor;
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game.Enemies;
+
+public sealed class turnOffGeyes : Component
+{
+    public bool Onvinden;
+}

@@ -1,0 +1,7 @@
+namespace FiveDays.Game.House;
+
+public sealed class SteamTimer : Component
+{
+    public float steamTimer;
+    public bool reset;
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game.House;
+
+public sealed class TriggerNightSoundHigh : Component
+{
+    public GameObject nightSoundHolder;
+}

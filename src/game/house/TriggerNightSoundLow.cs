@@ -1,0 +1,6 @@
+namespace FiveDays.Game.House;
+
+public sealed class TriggerNightSoundLow : Component
+{
+    public GameObject nightSoundHolder;
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game.House;
+
+public sealed class disableClockSound : Component
+{
+    public GameObject clock;
+}

@@ -1,0 +1,8 @@
+namespace FiveDays.Game.House;
+
+public sealed class playSkiva : Component
+{
+    public AudioClip scarySound;
+
+    public void SkivLjud() { }
+}

@@ -1,0 +1,7 @@
+namespace FiveDays.Game.Player;
+
+/// <summary>The caught-under-bed sound, one per bed.</summary>
+public class soundEffectsBeds : Component
+{
+    public AudioClip PCaught;
+}
