@@ -204,7 +204,6 @@ public static class Doors
         list?.Add(door);
     }
 
-    // The navigation bake leaves doors out (the enemies open them); until colliders carry a flag for it, the
-    // bake only takes colliders marked walkable, which a door never is.
-    private static void MarkNavIgnored(Collider c) => c.Walkable = false;
+    // the enemies open doors themselves, so the bake treats a doorway as free floor
+    private static void MarkNavIgnored(Collider c) => c.NavIgnore = true;
 }

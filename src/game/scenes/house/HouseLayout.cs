@@ -37,6 +37,7 @@ public static class HouseLayout
         Backyard.Build(kit, kit.Group("Backyard", root));
         Grounds.Build(kit, kit.Group("Grounds", root));
         Storeys(kit, kit.Group("Storeys", root));
+        Supplies.Build(kit, kit.Group("Supplies", root));
         Patrols.Build(kit, kit.Group("Waypoints", root));
         Night(world);
         return plan;

@@ -72,6 +72,7 @@ public static class UpperFloor
         CameraRoom(kit, g);
         Balcony(kit, g);
 
+        Furniture.Cabinet(kit, g, "LinenCupboard", new Vector3(-1.65f, Upper, -6.3f), 90f, 0.7f, 2f, 1, DoorKind.Cabinet, 0.5f);
         kit.Lamp("LampLanding", g, new Vector3(-0.6f, UpperCeiling - 0.5f, 3.5f), 6f, 0.6f);
         kit.Lamp("LampLandingNorth", g, new Vector3(0f, UpperCeiling - 0.45f, -5.8f), 5f, 0.45f);
         kit.Point("TavlaTrappa", new Vector3(-1.9f, Upper + 1.5f, -3f));
