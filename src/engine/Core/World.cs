@@ -24,8 +24,10 @@ public sealed class World
     private string pendingScene;
     private bool lastFocused = true;
 
-    public World(ISettingsStore settings = null, int? seed = null, IAudioBackend audioBackend = null)
+    /// <param name="log">The log to write to; pass the one the settings store was made with, so its warnings land here too.</param>
+    public World(ISettingsStore settings = null, int? seed = null, IAudioBackend audioBackend = null, Logger log = null)
     {
+        Log = log ?? new Logger();
         Settings = settings ?? new MemorySettingsStore();
         Random = seed.HasValue ? new GameRandom(seed.Value) : new GameRandom();
         Lifecycle = new Lifecycle(this);
@@ -43,7 +45,7 @@ public sealed class World
     public Clock Time { get; } = new();
     public InputState Input { get; } = new();
     public ISettingsStore Settings { get; }
-    public Logger Log { get; } = new();
+    public Logger Log { get; }
     public GameRandom Random { get; }
     public ObjectRegistry Objects { get; } = new();
     public SceneRegistry Scenes { get; } = new();
