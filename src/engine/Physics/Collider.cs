@@ -23,6 +23,10 @@ public abstract class Collider : Component
     internal Rigidbody Body;
     internal readonly List<TriggerPair> TriggerPairs = new();
 
+    /// <summary>Set for the colliders of a fast swept body: where its centre was at the start of this step.</summary>
+    internal Vector3? SweptFrom;
+    internal float SweptRadius;
+
     public bool IsTrigger
     {
         get => isTrigger;
@@ -37,6 +41,9 @@ public abstract class Collider : Component
 
     /// <summary>Marks floors, stairs and ground that the navigation bake walks on.</summary>
     public bool Walkable { get; set; }
+
+    /// <summary>Left out of the navigation bake altogether (doors: the enemies open them themselves).</summary>
+    public bool NavIgnore { get; set; }
 
     /// <summary>World-space axis-aligned bounds of the shape.</summary>
     public Bounds WorldBounds => Shape.Bounds;
