@@ -27,10 +27,10 @@ public static class MenuScene
         optionBackground.SetActive(false);
 
         Ui.Label(world, "Title", canvas, "FIVE DAYS", 0f, -295f, 900f, 90f, 78f, color: Ui.Blood, bold: true);
-        Ui.Label(world, "Tagline", canvas, "You wake in a locked house. Five days to get out.", 0f, -235f, 900f, 36f, 24f, color: Ui.Dim);
         var picture = BuildPicture(world, canvas);
 
         var mainButtons = Ui.Group(world, "MenuButtons", canvas);
+        Ui.Label(world, "Tagline", mainButtons, "You wake in a locked house. Five days to get out.", 0f, -235f, 900f, 36f, 24f, color: Ui.Dim);
         var settings = Ui.Group(world, "OptionButtons", canvas, active: false);
         var help = Ui.Group(world, "HelpPanel", canvas, active: false);
         var consent = Ui.Group(world, "GDPRmenu", canvas, active: false);
@@ -105,13 +105,14 @@ public static class MenuScene
 
     private static GameObject BuildPicture(World world, GameObject canvas)
     {
-        var frame = Ui.Picture(world, "MenuPictureFrame", canvas, -330f, 30f, 460f, 350f, new Color(0.1f, 0.07f, 0.05f)).GameObject;
-        var image = Ui.Picture(world, "MenuPicture", frame, 0f, 0f, 430f, 320f, new Color(0.75f, 0.72f, 0.68f), "menu-house");
+        var frame = Ui.Picture(world, "MenuPictureFrame", canvas, -360f, 60f, 384f, 294f, new Color(0.1f, 0.07f, 0.05f)).GameObject;
+        var image = Ui.Picture(world, "MenuPicture", frame, 0f, 0f, 360f, 270f, new Color(0.8f, 0.78f, 0.74f), "menu-house");
         var looks = image.GameObject.AddComponent<ChangeTextureNightmareMenu1>();
         looks.Original = new Sprite("menu-house");
         looks.Nightmare = new Sprite("menu-house-nightmare");
 
-        var head = Ui.Picture(world, "MenuHead", frame, 150f, 95f, 110f, 130f, new Color(0.8f, 0.76f, 0.7f), "head-right");
+        // a silhouette in the lit window of the picture, turning to look
+        var head = Ui.Picture(world, "MenuHead", image.GameObject, -57f, 30f, 26f, 30f, new Color(0.08f, 0.05f, 0.05f), "head-right");
         var turn = head.GameObject.AddComponent<movHead>();
         turn.head = head;
         turn.headR = new Sprite("head-right");
@@ -224,8 +225,9 @@ public static class MenuScene
         Ui.Label(world, "ConsentLine1", panel, line1, 0f, -65f, 700f, 36f, 24f);
         Ui.Label(world, "ConsentLine2", panel, line2, 0f, -25f, 700f, 36f, 24f);
         Ui.Label(world, "ConsentLine3", panel, line3, 0f, 15f, 700f, 36f, 22f, color: Ui.Dim);
-        var accept = Ui.Button(world, "AcceptButton", panel, "Yes, that's fine", -170f, 95f, 300f, key: "Y");
-        var reject = Ui.Button(world, "RejectButton", panel, "No, thank you", 170f, 95f, 300f, key: "N");
+        var suffix = answers == typeof(CheckingGDPR) ? "" : "Option";
+        var accept = Ui.Button(world, "AcceptButton" + suffix, panel, "Yes, that's fine", -170f, 95f, 300f, key: "Y");
+        var reject = Ui.Button(world, "RejectButton" + suffix, panel, "No, thank you", 170f, 95f, 300f, key: "N");
         if (answers == typeof(CheckingGDPR))
         {
             var gdpr = panel.AddComponent<CheckingGDPR>();
@@ -242,7 +244,7 @@ public static class MenuScene
             accept.OnClick += gdpr.AcceptGdprButton;
             reject.OnClick += gdpr.RejectGdprButton;
         }
-        var more = Ui.Button(world, "ReadMoreButton", panel, "Read more", 0f, 170f, 220f, 44f);
+        var more = Ui.Button(world, "ReadMoreButton" + suffix, panel, "Read more", 0f, 170f, 220f, 44f);
         more.GameObject.AddComponent<clickMoreInfo2>().btn1 = more;
     }
 }
