@@ -11,5 +11,8 @@ public struct VoiceParams
     public float Pitch;
     public bool Loop;
     public Vector3 Position;
+    /// <summary>Name of the object that plays it (empty for a sound at a point).</summary>
     public string Source;
+    /// <summary>Seconds into the clip where the voice begins (a source's playback time was set).</summary>
+    public float StartTime;
 }

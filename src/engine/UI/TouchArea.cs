@@ -1,17 +1,26 @@
+using System.Numerics;
 using FiveDays.Engine.Core;
 
 namespace FiveDays.Engine.UI;
 
 /// <summary>
 /// An on-screen area that reports a "Horizontal" and a "Vertical" axis from drags on it: the drag's motion this
-/// frame times <see cref="Sensitivity"/>, 0 when not dragged.
+/// frame (canvas units) plus the host's <see cref="Input.InputState.LookDelta"/>, times <see cref="Sensitivity"/>;
+/// 0 when idle. Horizontal is positive to the right, Vertical positive upward (a drag toward the top of the screen).
 /// </summary>
 public sealed class TouchArea : Component
 {
+    private Vector2 dragThisFrame;
+    private int dragFrame = -1;
+    private int pressCount;
+
     public float Sensitivity { get; set; } = 0.1f;
-    public float Horizontal => throw new NotImplementedException();
-    public float Vertical => throw new NotImplementedException();
-    public bool IsPressed => throw new NotImplementedException();
+
+    public float Horizontal => Motion().X * Sensitivity;
+    public float Vertical => -Motion().Y * Sensitivity;
+
+    /// <summary>A finger is down on the area.</summary>
+    public bool IsPressed => pressCount > 0 && IsActiveAndEnabled;
 
     public float GetAxis(string axis) => axis switch
     {
@@ -19,4 +28,28 @@ public sealed class TouchArea : Component
         "Vertical" => Vertical,
         _ => 0f,
     };
+
+    public override void OnPointerDown(PointerEventData e) => pressCount++;
+
+    public override void OnDrag(PointerEventData e)
+    {
+        if (dragFrame != Time.FrameCount)
+        {
+            dragFrame = Time.FrameCount;
+            dragThisFrame = Vector2.Zero;
+        }
+        dragThisFrame += e.Delta;
+    }
+
+    public override void OnPointerUp(PointerEventData e) => pressCount = Math.Max(0, pressCount - 1);
+
+    public override void OnDisable() => pressCount = 0;
+
+    private Vector2 Motion()
+    {
+        if (GameObject == null || !IsActiveAndEnabled)
+            return Vector2.Zero;
+        var drag = dragFrame == Time.FrameCount ? dragThisFrame : Vector2.Zero;
+        return drag + World.Input.LookDelta;
+    }
 }

@@ -1,0 +1,10 @@
+namespace FiveDays.Engine.Audio;
+
+/// <summary>Shapes of the synthesiser's tones.</summary>
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}

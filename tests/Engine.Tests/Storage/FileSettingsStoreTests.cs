@@ -1,0 +1,194 @@
+using System.Text.Json;
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Storage;
+
+namespace FiveDays.Engine.Tests.Storage;
+
+public class FileSettingsStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly Logger log = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string SettingsPath => Path.Combine(folder.Path, "five-days", "settings.json");
+
+    private static Dictionary<string, int> ReadBack(string path) =>
+        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
+
+    [Fact]
+    public void ValuesSurviveARestartThroughOneJsonObjectInAFolderItCreates()
+    {
+        var store = new FileSettingsStore(SettingsPath, log);
+        store.SetInt("DiffData", 3);
+        store.SetInt("SensSlideData", 150);
+        store.SetInt("negative", -7);
+        store.Flush();
+
+        Assert.Equal(new Dictionary<string, int> { ["DiffData"] = 3, ["SensSlideData"] = 150, ["negative"] = -7 }, ReadBack(SettingsPath));
+        var again = new FileSettingsStore(SettingsPath, log);
+        Assert.Equal(3, again.GetInt("DiffData"));
+        Assert.Equal(-7, again.GetInt("negative"));
+        Assert.Equal(0, again.GetInt("absent"));
+        Assert.Equal(9, again.GetInt("absent", 9));
+        Assert.False(again.HasKey("absent"));
+        Assert.Equal(0, log.WarningCount);
+        Assert.False(File.Exists(SettingsPath + ".tmp"));
+    }
+
+    [Fact]
+    public void AMissingFileGivesTheDefaultsWithoutAWarningAndIsNotCreatedUntilSomethingChanges()
+    {
+        var store = new FileSettingsStore(SettingsPath, log);
+        Assert.Equal(0, store.GetInt("DiffData"));
+        store.Flush();
+        Assert.False(File.Exists(SettingsPath));
+        Assert.Empty(log.History);
+    }
+
+    [Fact]
+    public void TheFileIsWrittenOnlyWhenAValueReallyChanged()
+    {
+        var store = new FileSettingsStore(SettingsPath, log);
+        store.SetInt("a", 1);
+        store.Flush();
+        var stamp = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(SettingsPath, stamp);
+
+        store.SetInt("a", 1);
+        store.Flush();
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(SettingsPath));
+
+        store.DeleteKey("never-there");
+        store.Flush();
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(SettingsPath));
+
+        store.DeleteKey("a");
+        store.Flush();
+        Assert.Empty(ReadBack(SettingsPath));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("   \n", 0)]
+    [InlineData("{ \"DiffData\": 3, ", 0)]
+    [InlineData("not json at all", 0)]
+    [InlineData("[1, 2, 3]", 0)]
+    [InlineData("42", 0)]
+    [InlineData("{ \"DiffData\": \"3\", \"fogOnOff\": 1 }", 1)]
+    [InlineData("{ \"DiffData\": 2.5, \"fogOnOff\": 1 }", 1)]
+    [InlineData("{ \"DiffData\": 99999999999, \"fogOnOff\": 1 }", 1)]
+    [InlineData("{ \"DiffData\": null, \"fogOnOff\": 1 }", 1)]
+    [InlineData("{ \"DiffData\": { \"x\": 1 }, \"fogOnOff\": 1 }", 1)]
+    public void AnEmptyCorruptOrWrongValuedFileGivesDefaultsAndExactlyOneWarning(string content, int fogOnOff)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, content);
+
+        var store = new FileSettingsStore(SettingsPath, log);
+
+        Assert.Equal(0, store.GetInt("DiffData"));
+        Assert.Equal(fogOnOff, store.GetInt("fogOnOff"));
+        Assert.Equal(1, log.WarningCount);
+        Assert.Contains(SettingsPath, log.History.Single().Text);
+
+        // the game goes on, and the next change replaces the bad file with a good one
+        store.SetInt("DiffData", 1);
+        store.Flush();
+        Assert.Equal(1, new FileSettingsStore(SettingsPath, new Logger()).GetInt("DiffData"));
+    }
+
+    [Fact]
+    public void AnUnreadableFileGivesDefaultsAndOneWarning()
+    {
+        // a folder where the file should be cannot be read as a file, even by root
+        Directory.CreateDirectory(SettingsPath);
+        var store = new FileSettingsStore(SettingsPath, log);
+        Assert.Equal(0, store.GetInt("DiffData"));
+        Assert.Equal(1, log.WarningCount);
+    }
+
+    [Fact]
+    public void AnUnwritableFolderGivesAWarningAndKeepsTheValuesInMemory()
+    {
+        // a plain file in the way of the settings folder makes it impossible to create, even for root
+        var blocker = folder.File("blocked");
+        File.WriteAllText(blocker, "");
+        var path = Path.Combine(blocker, "five-days", "settings.json");
+        var store = new FileSettingsStore(path, log);
+
+        store.SetInt("DiffData", 2);
+        store.Flush();
+
+        Assert.Equal(1, log.WarningCount);
+        Assert.Equal(2, store.GetInt("DiffData"));
+    }
+
+    [Fact]
+    public void AFailedSaveIsTriedAgainAtTheNextFlush()
+    {
+        var blocker = folder.File("later");
+        File.WriteAllText(blocker, "");
+        var path = Path.Combine(blocker, "settings.json");
+        var store = new FileSettingsStore(path, log);
+        store.SetInt("k", 5);
+        store.Flush();
+        Assert.Equal(1, log.WarningCount);
+
+        File.Delete(blocker);
+        store.Flush();
+        Assert.Equal(5, ReadBack(path)["k"]);
+    }
+
+    [Fact]
+    public void ASavedFileReplacesTheOldOneWhole()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, "{ \"old\": 1, \"kept\": 2 }");
+        var store = new FileSettingsStore(SettingsPath, log);
+        store.DeleteKey("old");
+        store.SetInt("new", 3);
+        store.Flush();
+        Assert.Equal(new Dictionary<string, int> { ["kept"] = 2, ["new"] = 3 }, ReadBack(SettingsPath));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SettingsPath)!));
+    }
+
+    [Theory]
+    [InlineData("/cfg", "/home/ann", "/cfg/five-days/settings.json")]
+    [InlineData(null, "/home/ann", "/home/ann/.config/five-days/settings.json")]
+    [InlineData("", "/home/ann", "/home/ann/.config/five-days/settings.json")]
+    [InlineData("relative/cfg", "/home/ann", "/home/ann/.config/five-days/settings.json")]
+    public void TheDefaultPathFollowsTheXdgRule(string xdg, string home, string expected)
+    {
+        var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, FileSettingsStore.DefaultPath(k => env.GetValueOrDefault(k)));
+    }
+
+    [Fact]
+    public void ASceneLoadFlushesTheSettings()
+    {
+        var store = new FileSettingsStore(SettingsPath, log);
+        var world = new World(store);
+        world.Scenes.Register("A", _ => { });
+        world.Scenes.Register("B", _ => { });
+        world.Start("A");
+        store.SetInt("musikOnOff", 1);
+        world.LoadScene("B");
+        Assert.False(File.Exists(SettingsPath));
+        world.Step(1 / 60f);
+        Assert.Equal(1, ReadBack(SettingsPath)["musikOnOff"]);
+    }
+
+    [Fact]
+    public void QuittingFlushesTheSettingsBeforeTheHostIsTold()
+    {
+        var store = new FileSettingsStore(SettingsPath, log);
+        var world = new World(store);
+        var savedWhenTold = false;
+        world.App.Quitting += () => savedWhenTold = File.Exists(SettingsPath);
+        store.SetInt("SensSlideData", 120);
+        world.Quit();
+        Assert.True(savedWhenTold);
+        Assert.True(world.App.QuitRequested);
+    }
+}

@@ -1,0 +1,176 @@
+using FiveDays.Engine.UI;
+
+namespace FiveDays.Engine.Tests.UI;
+
+public class WidgetTests
+{
+    private readonly UIFixture ui = new();
+
+    [Fact]
+    public void AToggleFiresOnlyOnARealChangeAndAClickFlipsIt()
+    {
+        var toggle = ui.Widget<Toggle>("fog", 0, 0, 60, 60);
+        var seen = new List<bool>();
+        toggle.OnValueChanged += seen.Add;
+
+        toggle.IsOn = false;          // no change
+        toggle.IsOn = true;
+        toggle.IsOn = true;           // no change
+        toggle.SetIsOnWithoutNotify(false);
+        ui.Tap(new Vector2(30, 30));  // off -> on
+        toggle.Interactable = false;
+        ui.Tap(new Vector2(30, 30));  // locked
+
+        Assert.Equal(new[] { true, true }, seen);
+        Assert.True(toggle.IsOn);
+    }
+
+    [Fact]
+    public void ADropdownOpensOnAClickAndARowClickSelectsIt()
+    {
+        var dd = ui.Widget<Dropdown>("difficulty", 100, 100, 200, 40);
+        dd.Options.AddRange(new[] { "extreme", "hard", "normal", "easy", "practice" });
+        var seen = new List<int>();
+        dd.OnValueChanged += seen.Add;
+
+        ui.Tap(new Vector2(150, 120));
+        Assert.True(dd.IsOpen);
+        Assert.Equal(new UIRect(100, 140 + 2 * 40, 200, 40), dd.OptionRect(2));
+
+        ui.Tap(dd.OptionRect(2).Center);
+        Assert.False(dd.IsOpen);
+        Assert.Equal(2, dd.Value);
+        Assert.Equal("normal", dd.CaptionText);
+
+        ui.Tap(new Vector2(150, 120));
+        ui.Tap(dd.OptionRect(2).Center);  // the same row again: no change
+        Assert.Equal(new[] { 2 }, seen);
+    }
+
+    [Fact]
+    public void APressOutsideAnOpenListOnlyClosesIt()
+    {
+        var dd = ui.Widget<Dropdown>("enemies", 100, 100, 200, 40);
+        dd.Options.AddRange(new[] { "both", "Hagvor", "Brumlek" });
+        var below = ui.Widget<Button>("below", 600, 0, 100, 100);
+        var clicks = 0;
+        below.OnClick += () => clicks++;
+        var seen = new List<int>();
+        dd.OnValueChanged += seen.Add;
+
+        ui.Tap(new Vector2(150, 120));
+        ui.Tap(new Vector2(650, 50));
+
+        Assert.False(dd.IsOpen);
+        Assert.Equal(0, clicks);
+        Assert.Empty(seen);
+        ui.Tap(new Vector2(650, 50));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void ADropdownValueSetByCodeFiresOnRealChangesOnlyAndStaysWithinItsOptions()
+    {
+        var dd = ui.Widget<Dropdown>("quality", 0, 0, 200, 40);
+        dd.Options.AddRange(new[] { "low", "medium", "high" });
+        var seen = new List<int>();
+        dd.OnValueChanged += seen.Add;
+
+        dd.Value = 1;
+        dd.Value = 1;
+        dd.SetValueWithoutNotify(2);
+        dd.Value = 2;
+        dd.Value = 9;   // beyond the end: stays on the last one
+        dd.Value = 0;
+
+        Assert.Equal(new[] { 1, 0 }, seen);
+    }
+
+    [Fact]
+    public void AListThatWouldRunOffTheCanvasOpensUpward()
+    {
+        var dd = ui.Widget<Dropdown>("low", 0, 680, 200, 40);
+        dd.Options.AddRange(new[] { "a", "b" });
+        Assert.Equal(new UIRect(0, 600, 200, 40), dd.OptionRect(0));
+        Assert.Equal(new UIRect(0, 640, 200, 40), dd.OptionRect(1));
+    }
+
+    [Fact]
+    public void ADragAlongASliderSetsItsValueAndFiresOnRealChanges()
+    {
+        var slider = ui.Widget<Slider>("sensitivity", 100, 0, 400, 40);
+        slider.MinValue = 50;
+        slider.MaxValue = 250;
+        slider.WholeNumbers = true;
+        var seen = new List<float>();
+        slider.OnValueChanged += seen.Add;
+
+        ui.Down(new Vector2(300, 20));   // the middle
+        ui.Down(new Vector2(300.8f, 20)); // under half a step: rounds to the same whole number
+        ui.Down(new Vector2(900, 20));   // past the end, still dragging
+        ui.Up(new Vector2(900, 20));
+
+        Assert.Equal(new[] { 150f, 250f }, seen);
+        slider.Value = 250;
+        slider.Value = -5;
+        Assert.Equal(50f, slider.Value);
+        Assert.Equal(new[] { 150f, 250f, 50f }, seen);
+    }
+
+    [Fact]
+    public void ATouchAreaReportsThisFramesDragTimesItsSensitivity()
+    {
+        var look = ui.Widget<TouchArea>("swipe", 640, 0, 640, 720);
+        look.Sensitivity = 0.5f;
+
+        ui.Down(new Vector2(800, 300));
+        Assert.True(look.IsPressed);
+        Assert.Equal(0f, look.GetAxis("Horizontal"));
+
+        ui.Down(new Vector2(820, 290));
+        Assert.Equal(10f, look.GetAxis("Horizontal"));
+        Assert.Equal(5f, look.GetAxis("Vertical"));   // upward on screen is positive
+        Assert.Equal(0f, look.GetAxis("Mouse X"));
+
+        ui.Down(new Vector2(820, 290));                // held still
+        Assert.Equal(0f, look.Horizontal);
+
+        ui.Up(new Vector2(820, 290));
+        Assert.False(look.IsPressed);
+
+        ui.World.Input.LookDelta = new Vector2(4, -2);
+        ui.World.Step(UIFixture.Frame);
+        Assert.Equal(2f, look.Horizontal);
+        Assert.Equal(1f, look.Vertical);
+        look.Enabled = false;
+        Assert.Equal(0f, look.Horizontal);
+    }
+
+    [Fact]
+    public void AKeyShortcutPressesAndReleasesItsControlOnlyWhileItIsShown()
+    {
+        var events = new List<string>();
+        var hold = ui.Element("crouch", 0, 0, 100, 100);
+        hold.AddComponent<PointerRecorder>().Events = events;
+        var button = hold.AddComponent<Button>();
+        var clicks = 0;
+        button.OnClick += () => clicks++;
+        hold.AddComponent<KeyShortcut>().Key = "C";
+
+        ui.World.Input.SetKey("C", true);
+        ui.World.Step(UIFixture.Frame);
+        ui.World.Step(UIFixture.Frame);     // held: no second press
+        ui.World.Input.SetKey("C", false);
+        ui.World.Step(UIFixture.Frame);
+        Assert.Equal(new[] { "down crouch", "up crouch" }, events);
+        Assert.Equal(1, clicks);
+
+        hold.SetActive(false);
+        ui.World.Input.SetKey("C", true);
+        ui.World.Step(UIFixture.Frame);
+        ui.World.Input.SetKey("C", false);
+        ui.World.Step(UIFixture.Frame);
+        Assert.Equal(2, events.Count);
+        Assert.Equal(1, clicks);
+    }
+}
