@@ -44,26 +44,40 @@ public abstract class Component
 
     internal void Attach(GameObject go) => GameObject = go;
 
-    /// <summary>Once, when the component exists and its object is first active (after the scene data is set).</summary>
+    /// <summary>
+    /// Once, when the component exists and its object is first active. Inside a scene build or a template copy it
+    /// waits for the build to end, so the scene data is set; otherwise it runs inside the add.
+    /// </summary>
     public virtual void Awake() { }
 
-    /// <summary>Each time the component becomes enabled with its object active.</summary>
+    /// <summary>Each time the component becomes enabled with its object active, right after its awake the first time.</summary>
     public virtual void OnEnable() { }
 
-    /// <summary>Once, before the first <see cref="FixedUpdate"/> or <see cref="Update"/>.</summary>
+    /// <summary>
+    /// Once, in the start phase of the first frame after it was enabled, before its first <see cref="FixedUpdate"/>
+    /// or <see cref="Update"/>.
+    /// </summary>
     public virtual void Start() { }
 
-    /// <summary>Each physics step of 0.02 s of scaled time.</summary>
+    /// <summary>In each physics step (0.02 s of scaled time), before bodies move; none runs at time scale 0.</summary>
     public virtual void FixedUpdate() { }
 
-    /// <summary>Each frame.</summary>
+    /// <summary>Once a frame, after the physics steps and before the routines resume.</summary>
     public virtual void Update() { }
 
+    /// <summary>When the component is disabled, its object is switched off, or it is about to be destroyed.</summary>
     public virtual void OnDisable() { }
+
+    /// <summary>At the end of the frame in which it (or its object) was destroyed, or when its scene is unloaded.</summary>
     public virtual void OnDestroy() { }
 
+    /// <summary>In the physics step in which a trigger pair begins to overlap.</summary>
     public virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>In each later physics step while the pair overlaps.</summary>
     public virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>In the physics step in which the pair stops overlapping (not when either side is switched off).</summary>
     public virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>A character body on this object touched a collider while moving.</summary>
@@ -75,11 +89,19 @@ public abstract class Component
     /// <summary>A particle of an emitter on this object (or aimed at it) collided with <paramref name="other"/>.</summary>
     public virtual void OnParticleCollision(GameObject other) { }
 
+    /// <summary>
+    /// In the UI phase, when a pointer (or the object's key shortcut) presses the UI element on this object, or a
+    /// child of it that has no pointer handler of its own. Every active, enabled component on the object gets it.
+    /// </summary>
     public virtual void OnPointerDown(PointerEventData e) { }
+
+    /// <summary>In the UI phase, when the pointer that pressed this object is lifted, wherever it is then.</summary>
     public virtual void OnPointerUp(PointerEventData e) { }
+
+    /// <summary>In the UI phase of each frame in which the pointer that pressed this object moved.</summary>
     public virtual void OnDrag(PointerEventData e) { }
 
-    /// <summary>Application pause (true) and resume (false).</summary>
+    /// <summary>In the input phase when the window loses focus (true) and regains it (false).</summary>
     public virtual void OnApplicationPause(bool paused) { }
 
     /// <summary>After each scene load, with the loaded scene's index in the registry.</summary>

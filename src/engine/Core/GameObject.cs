@@ -110,9 +110,13 @@ public sealed class GameObject
 
     private void AttachComponent(Component c)
     {
-        if (IsDestroyed)
-            return;
         c.Attach(this);
+        if (IsDestroyed)
+        {
+            // a held reference to a gone object: the component is born destroyed, so calls on it do nothing
+            c.IsDestroyed = true;
+            return;
+        }
         components.Add(c);
         World.Lifecycle.Added(c);
     }

@@ -6,9 +6,19 @@ public sealed class ObjectRegistry
     private readonly List<GameObject> all = new();
     private readonly Dictionary<string, List<GameObject>> byName = new();
     private readonly Dictionary<string, List<GameObject>> byTag = new();
+    private bool compact;
 
-    public IReadOnlyList<GameObject> All => all;
-    public int Count => all.Count;
+    /// <summary>Live objects in the order they were made.</summary>
+    public IReadOnlyList<GameObject> All
+    {
+        get
+        {
+            Compact();
+            return all;
+        }
+    }
+
+    public int Count => All.Count;
 
     internal void Add(GameObject go)
     {
@@ -17,9 +27,10 @@ public sealed class ObjectRegistry
         Index(byTag, go.Tag, go);
     }
 
+    /// <summary>Called once the object is marked destroyed; the list drops it at the next read, so unloading a scene stays linear.</summary>
     internal void Remove(GameObject go)
     {
-        all.Remove(go);
+        compact = true;
         Unindex(byName, go.Name, go);
         Unindex(byTag, go.Tag, go);
     }
@@ -88,6 +99,14 @@ public sealed class ObjectRegistry
                 if (go.ActiveInHierarchy)
                     result.Add(go);
         return result;
+    }
+
+    private void Compact()
+    {
+        if (!compact)
+            return;
+        all.RemoveAll(g => g.IsDestroyed);
+        compact = false;
     }
 
     private static void Index(Dictionary<string, List<GameObject>> map, string key, GameObject go)

@@ -29,9 +29,11 @@ public sealed class RoutineScheduler
             return co;
         }
         co.Stack.Push(routine);
+        // listed before its first step, so a first step that switches its own object off also stops it
+        running.Add(co);
         Advance(co);
-        if (!co.IsDone)
-            running.Add(co);
+        if (co.IsDone)
+            running.Remove(co);
         return co;
     }
 
@@ -115,7 +117,7 @@ public sealed class RoutineScheduler
                 co.IsDone = true;
                 return;
             }
-            if (co.IsDone || co.Owner.IsDestroyed)
+            if (co.IsDone || co.Owner.IsDestroyed || !co.Owner.GameObject.ActiveInHierarchy)
             {
                 co.IsDone = true;
                 return;

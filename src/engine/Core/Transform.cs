@@ -26,6 +26,9 @@ public sealed class Transform
     /// <summary>Grows whenever the world pose of this transform may have changed; physics uses it to refresh bounds.</summary>
     public int ChangeStamp { get; private set; }
 
+    /// <summary>Registered colliders on this object; while above zero, pose changes are reported to physics.</summary>
+    internal int PhysicsUsers;
+
     public Transform Root => Parent == null ? this : Parent.Root;
 
     public Vector3 LocalPosition
@@ -132,7 +135,7 @@ public sealed class Transform
     /// <summary>Re-parents; by default the world pose stays as it was.</summary>
     public void SetParent(Transform parent, bool worldPositionStays = true)
     {
-        if (parent == Parent || parent == this)
+        if (parent == Parent || parent == this || GameObject.IsDestroyed || (parent != null && parent.GameObject.IsDestroyed))
             return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this)
@@ -213,6 +216,8 @@ public sealed class Transform
     private void MarkDirty()
     {
         ChangeStamp++;
+        if (PhysicsUsers > 0)
+            GameObject.World.Physics.TransformChanged(GameObject);
         if (dirty)
         {
             // children may still be clean if they were read since; walk them anyway

@@ -24,8 +24,10 @@ public sealed class World
     private string pendingScene;
     private bool lastFocused = true;
 
-    public World(ISettingsStore settings = null, int? seed = null, IAudioBackend audioBackend = null)
+    /// <param name="log">The log to write to; pass the one the settings store was made with, so its warnings land here too.</param>
+    public World(ISettingsStore settings = null, int? seed = null, IAudioBackend audioBackend = null, Logger log = null)
     {
+        Log = log ?? new Logger();
         Settings = settings ?? new MemorySettingsStore();
         Random = seed.HasValue ? new GameRandom(seed.Value) : new GameRandom();
         Lifecycle = new Lifecycle(this);
@@ -43,7 +45,7 @@ public sealed class World
     public Clock Time { get; } = new();
     public InputState Input { get; } = new();
     public ISettingsStore Settings { get; }
-    public Logger Log { get; } = new();
+    public Logger Log { get; }
     public GameRandom Random { get; }
     public ObjectRegistry Objects { get; } = new();
     public SceneRegistry Scenes { get; } = new();
@@ -267,6 +269,18 @@ public sealed class World
                 timedDestroys.RemoveAt(i);
             }
         }
+        ApplyDestroys();
+        if (pendingScene != null)
+        {
+            var name = pendingScene;
+            pendingScene = null;
+            OpenScene(name);
+        }
+    }
+
+    // destroy hooks may destroy more; keep going until nothing is left
+    private void ApplyDestroys()
+    {
         while (pendingComponentDestroys.Count > 0 || pendingDestroys.Count > 0)
         {
             var comps = pendingComponentDestroys.ToArray();
@@ -282,12 +296,6 @@ public sealed class World
             pendingDestroys.Clear();
             foreach (var go in objects)
                 DestroyNow(go);
-        }
-        if (pendingScene != null)
-        {
-            var name = pendingScene;
-            pendingScene = null;
-            OpenScene(name);
         }
     }
 
@@ -306,12 +314,13 @@ public sealed class World
 
     private void OpenScene(string name)
     {
-        Settings.Flush();
+        FlushSettings();
         foreach (var go in Objects.All.ToArray())
             if (go.Transform.Parent == null && !go.Persistent)
                 DestroyNow(go);
+        // what the old scene's destroy hooks asked for (on kept objects too) is done before the new scene exists
+        ApplyDestroys();
         timedDestroys.RemoveAll(t => t.Go.IsDestroyed);
-        pendingDestroys.Clear();
         Render.Reset();
         Audio.OnSceneChanged();
         SceneName = name;
@@ -327,4 +336,17 @@ public sealed class World
 
     /// <summary>Ends the application: settings are flushed first.</summary>
     public void Quit() => App.Quit();
+
+    /// <summary>Writes the settings; a store that fails is logged, and the load or the exit goes on.</summary>
+    internal void FlushSettings()
+    {
+        try
+        {
+            Settings.Flush();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "settings");
+        }
+    }
 }

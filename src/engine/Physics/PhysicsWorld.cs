@@ -9,22 +9,184 @@ namespace FiveDays.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly World world;
+    private const float StaticMargin = 0.01f;
+    private const float BodyMargin = 0.1f;
 
-    internal PhysicsWorld(World world) => this.world = world;
+    // sphere casts and unbounded overlaps stop here, far beyond any scene
+    private const float FarDistance = 1e5f;
+
+    private readonly World world;
+    private readonly AabbTree tree = new();
+    private readonly List<Collider> moved = new();
+    private readonly List<Collider> query = new();
+    private readonly HashSet<long> ignoredPairs = new();
+    private readonly int[] layerIgnores = new int[32];
+    private readonly TriggerTracker triggers;
+    private readonly BodySimulation bodies;
+    private int nextId;
+
+    internal PhysicsWorld(World world)
+    {
+        this.world = world;
+        triggers = new TriggerTracker(this);
+        bodies = new BodySimulation(this);
+    }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    internal void Register(Collider c) { }
-    internal void Unregister(Collider c) { }
-    internal void Step(float dt) { }
-    internal void DispatchTriggers() { }
+    /// <summary>How many colliders are registered (active and enabled).</summary>
+    public int ColliderCount { get; private set; }
+
+    internal World World => world;
+    internal BodySimulation Bodies => bodies;
+
+    internal void Register(Collider c)
+    {
+        if (c.Registered)
+            return;
+        EnsureId(c);
+        c.Body = c.AttachedRigidbody;
+        var b = c.Shape.Bounds.Expand(c.IsBody ? BodyMargin : StaticMargin);
+        c.Proxy = tree.Insert(b, c);
+        c.Transform.PhysicsUsers++;
+        ColliderCount++;
+        triggers.MarkDirty(c);
+        bodies.CollidersChanged(c.Body);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!c.Registered)
+            return;
+        tree.Remove(c.Proxy);
+        c.Proxy = -1;
+        c.Transform.PhysicsUsers--;
+        ColliderCount--;
+        triggers.Drop(c);
+        bodies.CollidersChanged(c.Body);
+    }
+
+    /// <summary>The transform of an object with registered colliders changed: refresh them before the next query.</summary>
+    internal void TransformChanged(GameObject go)
+    {
+        foreach (var comp in go.Components)
+            if (comp is Collider { Registered: true } c)
+                MarkMoved(c);
+        bodies.TransformChanged(go);
+    }
+
+    internal void MarkMoved(Collider c)
+    {
+        if (!c.Moved)
+        {
+            c.Moved = true;
+            moved.Add(c);
+        }
+        triggers.MarkDirty(c);
+    }
+
+    /// <summary>A rigid body appeared or went on the object: the colliders below it change between static and moving.</summary>
+    internal void BodyChanged(Rigidbody rb)
+    {
+        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
+            if (c.Registered)
+                MarkMoved(c);
+        bodies.CollidersChanged(rb);
+    }
+
+    /// <summary>Brings the tree up to date with every collider that moved or changed since the last query.</summary>
+    internal void Sync()
+    {
+        if (moved.Count == 0)
+            return;
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var c = moved[i];
+            c.Moved = false;
+            if (!c.Registered)
+                continue;
+            var body = c.AttachedRigidbody;
+            if (body != c.Body)
+            {
+                var old = c.Body;
+                c.Body = body;
+                bodies.CollidersChanged(old);
+                bodies.CollidersChanged(body);
+            }
+            tree.Update(c.Proxy, c.Shape.Bounds, c.IsBody ? BodyMargin : StaticMargin);
+        }
+        moved.Clear();
+    }
+
+    internal void Step(float dt)
+    {
+        Sync();
+        bodies.Step(dt);
+    }
+
+    internal void DispatchTriggers()
+    {
+        Sync();
+        triggers.Dispatch();
+        bodies.DispatchCollisions();
+    }
+
+    /// <summary>Registered colliders whose tree boxes meet the bounds (a candidate list, not exact).</summary>
+    internal void Candidates(Bounds b, List<Collider> into)
+    {
+        Sync();
+        tree.Query(b, into);
+    }
+
+    internal void EnsureId(Collider c)
+    {
+        if (c.Id == 0)
+            c.Id = ++nextId;
+    }
+
+    internal static long PairKey(Collider a, Collider b)
+    {
+        var x = a.Id;
+        var y = b.Id;
+        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+    }
+
+    /// <summary>True when the two colliders must not touch: an ignored pair or an ignored pair of layers.</summary>
+    internal bool Ignores(Collider a, Collider b)
+    {
+        if ((layerIgnores[a.GameObject.Layer] & (1 << b.GameObject.Layer)) != 0)
+            return true;
+        return ignoredPairs.Count > 0 && a.Id != 0 && b.Id != 0 && ignoredPairs.Contains(PairKey(a, b));
+    }
+
+    /// <summary>A destroyed collider's ignore pairs can never matter again.</summary>
+    internal void ForgetIgnores(Collider c)
+    {
+        if (ignoredPairs.Count == 0 || c.Id == 0)
+            return;
+        ignoredPairs.RemoveWhere(k => (int)(k >> 32) == c.Id || (int)(k & 0xffffffff) == c.Id);
+    }
+
+    private static bool Accepts(Collider c, int layerMask, QueryTriggers triggers)
+    {
+        var layer = c.GameObject.Layer;
+        if (layer == Layers.IgnoreRaycast || (layerMask & (1 << layer)) == 0)
+            return false;
+        return !c.IsTrigger || triggers == QueryTriggers.Collide;
+    }
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore)
     {
         hit = default;
-        return false;
+        var len = direction.Length();
+        if (len < 1e-12f || !(maxDistance > 0f) || !IsFinite(origin))
+            return false;
+        Sync();
+        var visitor = new NearestRay { Origin = origin, Dir = direction / len, Mask = layerMask, Triggers = triggers };
+        tree.Raycast(origin, visitor.Dir, maxDistance, ref visitor);
+        hit = visitor.Hit;
+        return visitor.Found;
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
@@ -33,7 +195,17 @@ public sealed class PhysicsWorld
 
     /// <summary>Every hit along the ray, nearest first.</summary>
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore) => Array.Empty<RaycastHit>();
+        int layerMask = Layers.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore)
+    {
+        var len = direction.Length();
+        if (len < 1e-12f || !(maxDistance > 0f) || !IsFinite(origin))
+            return Array.Empty<RaycastHit>();
+        Sync();
+        var visitor = new AllRay { Origin = origin, Dir = direction / len, Mask = layerMask, Triggers = triggers, Hits = new List<RaycastHit>() };
+        tree.Raycast(origin, visitor.Dir, maxDistance, ref visitor);
+        visitor.Hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        return visitor.Hits.ToArray();
+    }
 
     /// <summary>A ray from <paramref name="start"/> to <paramref name="end"/>.</summary>
     public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = Layers.DefaultRaycastLayers,
@@ -49,22 +221,145 @@ public sealed class PhysicsWorld
         return Raycast(start, d / len, out hit, len, layerMask, triggers);
     }
 
+    public bool Linecast(Vector3 start, Vector3 end, int layerMask = Layers.DefaultRaycastLayers,
+        QueryTriggers triggers = QueryTriggers.Ignore) => Linecast(start, end, out _, layerMask, triggers);
+
+    /// <summary>A sphere swept along the ray; colliders it already overlaps at the start are skipped.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore)
     {
         hit = default;
-        return false;
+        var len = direction.Length();
+        if (len < 1e-12f || !(maxDistance > 0f) || !IsFinite(origin))
+            return false;
+        if (radius <= 0f)
+            return Raycast(origin, direction, out hit, maxDistance, layerMask, triggers);
+        var dir = direction / len;
+        var dist = MathF.Min(maxDistance, FarDistance);
+        var motion = dir * dist;
+        var sweep = WorldShape.Round(origin, origin + motion, radius).Bounds;
+        query.Clear();
+        Candidates(sweep, query);
+        var best = float.MaxValue;
+        foreach (var c in query)
+        {
+            if (!Accepts(c, layerMask, triggers))
+                continue;
+            if (!Geometry.Sweep(origin, origin, radius, motion, c.Shape, 0f, true, out var f, out var n, out var p))
+                continue;
+            var d = f * dist;
+            if (d < best)
+            {
+                best = d;
+                hit = new RaycastHit { Collider = c, Distance = d, Normal = n, Point = p };
+            }
+        }
+        query.Clear();
+        return hit.Collider != null;
     }
 
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Layers.AllLayers,
-        QueryTriggers triggers = QueryTriggers.Ignore) => Array.Empty<Collider>();
+        QueryTriggers triggers = QueryTriggers.Ignore) =>
+        Overlap(WorldShape.Round(center, center, radius), layerMask, triggers);
 
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = Layers.AllLayers,
-        QueryTriggers triggers = QueryTriggers.Ignore) => Array.Empty<Collider>();
+        QueryTriggers triggers = QueryTriggers.Ignore) =>
+        Overlap(WorldShape.Box(center, Quaternion.Normalize(rotation), halfExtents), layerMask, triggers);
 
-    public void IgnoreCollision(Collider a, Collider b, bool ignore = true) { }
-    public bool IsIgnoring(Collider a, Collider b) => false;
+    private Collider[] Overlap(in WorldShape shape, int layerMask, QueryTriggers triggers)
+    {
+        if (!IsFinite(shape.Center))
+            return Array.Empty<Collider>();
+        query.Clear();
+        Candidates(shape.Bounds, query);
+        List<Collider> result = null;
+        foreach (var c in query)
+        {
+            if (!Accepts(c, layerMask, triggers) || !Geometry.Overlap(shape, c.Shape))
+                continue;
+            (result ??= new List<Collider>()).Add(c);
+        }
+        query.Clear();
+        return result?.ToArray() ?? Array.Empty<Collider>();
+    }
+
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (a == null || b == null || a == b)
+            return;
+        EnsureId(a);
+        EnsureId(b);
+        var changed = ignore ? ignoredPairs.Add(PairKey(a, b)) : ignoredPairs.Remove(PairKey(a, b));
+        if (!changed)
+            return;
+        // an ignore ends a trigger overlap, and lifting it lets the next step find it again
+        if (a.Registered)
+            MarkMoved(a);
+        if (b.Registered)
+            MarkMoved(b);
+        bodies.WakeAround(a);
+        bodies.WakeAround(b);
+    }
+
+    public bool IsIgnoring(Collider a, Collider b) =>
+        a != null && b != null && a.Id != 0 && b.Id != 0 && ignoredPairs.Contains(PairKey(a, b));
 
     /// <summary>Stops collisions between two layers (both ways).</summary>
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true) { }
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if (a is < 0 or > 31 || b is < 0 or > 31)
+            throw new ArgumentOutOfRangeException(nameof(a), $"layers {a} and {b}");
+        if (ignore)
+        {
+            layerIgnores[a] |= 1 << b;
+            layerIgnores[b] |= 1 << a;
+        }
+        else
+        {
+            layerIgnores[a] &= ~(1 << b);
+            layerIgnores[b] &= ~(1 << a);
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b) =>
+        a is >= 0 and <= 31 && b is >= 0 and <= 31 && (layerIgnores[a] & (1 << b)) != 0;
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private struct NearestRay : IRayVisitor
+    {
+        public Vector3 Origin;
+        public Vector3 Dir;
+        public int Mask;
+        public QueryTriggers Triggers;
+        public RaycastHit Hit;
+        public bool Found;
+
+        public float Visit(Collider c, float maxDistance)
+        {
+            if (!Accepts(c, Mask, Triggers))
+                return maxDistance;
+            if (!Geometry.Raycast(c.Shape, Origin, Dir, maxDistance, out var t, out var n))
+                return maxDistance;
+            Hit = new RaycastHit { Collider = c, Distance = t, Normal = n, Point = Origin + Dir * t };
+            Found = true;
+            return t;
+        }
+    }
+
+    private struct AllRay : IRayVisitor
+    {
+        public Vector3 Origin;
+        public Vector3 Dir;
+        public int Mask;
+        public QueryTriggers Triggers;
+        public List<RaycastHit> Hits;
+
+        public readonly float Visit(Collider c, float maxDistance)
+        {
+            if (Accepts(c, Mask, Triggers) && Geometry.Raycast(c.Shape, Origin, Dir, maxDistance, out var t, out var n))
+                Hits.Add(new RaycastHit { Collider = c, Distance = t, Normal = n, Point = Origin + Dir * t });
+            return maxDistance;
+        }
+    }
 }

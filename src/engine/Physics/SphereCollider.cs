@@ -1,14 +1,28 @@
 using System.Numerics;
-using FiveDays.Engine.Core;
 
 namespace FiveDays.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public float Radius { get; set; } = 0.5f;
+    private Vector3 center;
+    private float radius = 0.5f;
 
-    public override Bounds WorldBounds => throw new NotImplementedException();
-    public override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit) => throw new NotImplementedException();
-    public override Vector3 ClosestPoint(Vector3 point) => throw new NotImplementedException();
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; ShapeChanged(); }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; ShapeChanged(); }
+    }
+
+    private protected override WorldShape BuildShape()
+    {
+        var s = Transform.LossyScale;
+        var c = Transform.TransformPoint(center);
+        return WorldShape.Round(c, c, radius * MathF.Max(MaxAbs(s.X, s.Y), MathF.Abs(s.Z)));
+    }
 }

@@ -16,7 +16,7 @@ public sealed class AppLifetime
 
     public void Quit()
     {
-        world.Settings.Flush();
+        world.FlushSettings();
         QuitRequested = true;
         Quitting?.Invoke();
     }

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace FiveDays.Engine.Physics;
+
+/// <summary>What the simulation keeps about one rigid body between steps.</summary>
+internal sealed class BodyState
+{
+    public readonly List<Collider> Colliders = new();
+    public bool CollidersDirty = true;
+
+    /// <summary>Centre of mass in the body's local space.</summary>
+    public Vector3 LocalCenter;
+
+    /// <summary>Inverse principal inertia about the centre of mass, along the body's local axes.</summary>
+    public Vector3 InverseInertia = Vector3.One;
+
+    /// <summary>Pose at the end of the last step, to tell how fast a kinematic body was carried.</summary>
+    public Vector3 LastPosition;
+    public Quaternion LastRotation = Quaternion.Identity;
+    public Vector3 CarriedVelocity;
+    public Vector3 CarriedAngular;
+    public bool HasLastPose;
+
+    /// <summary>Pairs this body touched in its last awake step, held while it sleeps so waking is no new contact.</summary>
+    public readonly List<long> Touching = new();
+}

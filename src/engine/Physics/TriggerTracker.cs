@@ -1,0 +1,175 @@
+using FiveDays.Engine.Core;
+
+namespace FiveDays.Engine.Physics;
+
+/// <summary>
+/// Trigger overlaps and their enter / stay / exit callbacks. Only colliders that moved, changed or were switched
+/// on since the last step are tested again; every other pair keeps its state, so a resting house costs nothing.
+/// A pair counts when one side is a trigger and one side moves with a body (a rigid body, kinematic or not, or a
+/// character body). Switching a side off drops its pairs without an exit.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    private readonly PhysicsWorld physics;
+    private readonly Dictionary<long, TriggerPair> pairs = new();
+    private readonly List<Collider> dirty = new();
+    private readonly List<Collider> candidates = new();
+    private readonly List<TriggerPair> enters = new();
+    private readonly List<TriggerPair> exits = new();
+    private readonly List<TriggerPair> stays = new();
+    private readonly List<Component> receivers = new();
+    private int step;
+    private int mark;
+
+    public TriggerTracker(PhysicsWorld physics) => this.physics = physics;
+
+    public void MarkDirty(Collider c)
+    {
+        if (c.TriggerDirty)
+            return;
+        c.TriggerDirty = true;
+        dirty.Add(c);
+    }
+
+    /// <summary>The collider was switched off: its overlaps end without an exit call.</summary>
+    public void Drop(Collider c)
+    {
+        foreach (var p in c.TriggerPairs)
+        {
+            p.Other(c).TriggerPairs.Remove(p);
+            pairs.Remove(p.Key);
+        }
+        c.TriggerPairs.Clear();
+    }
+
+    public void Dispatch()
+    {
+        step++;
+        enters.Clear();
+        exits.Clear();
+        // a callback may move things again; those are seen next step
+        var batch = dirty.ToArray();
+        dirty.Clear();
+        foreach (var c in batch)
+        {
+            c.TriggerDirty = false;
+            if (c.Registered)
+                Recheck(c);
+        }
+
+        stays.Clear();
+        foreach (var p in pairs.Values)
+            if (p.EnteredStep < step)
+                stays.Add(p);
+
+        foreach (var p in exits)
+            if (p.A.Registered && p.B.Registered)
+                Send(p, Kind.Exit);
+        foreach (var p in enters)
+            if (Live(p))
+                Send(p, Kind.Enter);
+        foreach (var p in stays)
+            if (Live(p))
+                Send(p, Kind.Stay);
+    }
+
+    private bool Live(TriggerPair p) => p.A.Registered && p.B.Registered && pairs.TryGetValue(p.Key, out var q) && q == p;
+
+    private void Recheck(Collider c)
+    {
+        var m = ++mark;
+        candidates.Clear();
+        physics.Candidates(c.Shape.Bounds, candidates);
+        foreach (var o in candidates)
+        {
+            if (!Counts(c, o) || !Geometry.Overlap(c.Shape, o.Shape))
+                continue;
+            var key = PhysicsWorld.PairKey(c, o);
+            if (pairs.TryGetValue(key, out var p))
+            {
+                p.Mark = m;
+                continue;
+            }
+            p = c.Id < o.Id
+                ? new TriggerPair { A = c, B = o, Key = key, Mark = m, EnteredStep = step }
+                : new TriggerPair { A = o, B = c, Key = key, Mark = m, EnteredStep = step };
+            pairs.Add(key, p);
+            c.TriggerPairs.Add(p);
+            o.TriggerPairs.Add(p);
+            enters.Add(p);
+        }
+        for (var i = c.TriggerPairs.Count - 1; i >= 0; i--)
+        {
+            var p = c.TriggerPairs[i];
+            if (p.Mark == m)
+                continue;
+            c.TriggerPairs.RemoveAt(i);
+            p.Other(c).TriggerPairs.Remove(p);
+            pairs.Remove(p.Key);
+            if (p.EnteredStep < step)
+                exits.Add(p);
+            else
+                enters.Remove(p);
+        }
+        candidates.Clear();
+    }
+
+    private bool Counts(Collider a, Collider b)
+    {
+        if (a == b || !b.Registered || (!a.IsTrigger && !b.IsTrigger) || (!a.IsBody && !b.IsBody))
+            return false;
+        if (a.GameObject == b.GameObject || (a.Body != null && a.Body == b.Body))
+            return false;
+        return !physics.Ignores(a, b);
+    }
+
+    private enum Kind
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    private void Send(TriggerPair p, Kind kind)
+    {
+        SendTo(p.A, p.B, kind);
+        SendTo(p.B, p.A, kind);
+    }
+
+    /// <summary>Tells the components of a collider's object, and of its rigid body's object, about the other collider.</summary>
+    private void SendTo(Collider self, Collider other, Kind kind)
+    {
+        if (self.GameObject.IsDestroyed)
+            return;
+        SendToObject(self.GameObject, other, kind);
+        var rbObject = self.Body?.GameObject;
+        if (rbObject != null && rbObject != self.GameObject)
+            SendToObject(rbObject, other, kind);
+    }
+
+    private void SendToObject(GameObject go, Collider other, Kind kind)
+    {
+        // a callback may add or remove components; walk a copy
+        receivers.Clear();
+        receivers.AddRange(go.Components);
+        var lifecycle = physics.World.Lifecycle;
+        for (var i = 0; i < receivers.Count; i++)
+        {
+            var comp = receivers[i];
+            if (!comp.EnabledCalled || comp.IsDestroyed)
+                continue;
+            switch (kind)
+            {
+                case Kind.Enter:
+                    lifecycle.Safe(comp, () => comp.OnTriggerEnter(other));
+                    break;
+                case Kind.Stay:
+                    lifecycle.Safe(comp, () => comp.OnTriggerStay(other));
+                    break;
+                default:
+                    lifecycle.Safe(comp, () => comp.OnTriggerExit(other));
+                    break;
+            }
+        }
+    }
+}
