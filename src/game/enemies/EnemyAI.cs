@@ -875,15 +875,8 @@ public abstract class EnemyAI : Component
             HagvorGonnaSmack = false;
     }
 
-    private void FinishStep()
-    {
-        var next = DeriveState();
-        if (next == State)
-            return;
-        OnStateExit(State);
-        State = next;
-        OnStateEnter(next);
-    }
+    // The flags are the brain's truth (other components write them); the state is read from them for what watches the enemy.
+    private void FinishStep() => State = DeriveState();
 
     private EnemyState DeriveState()
     {
@@ -902,37 +895,6 @@ public abstract class EnemyAI : Component
         if (Asleep || AtChore)
             return EnemyState.Chore;
         return waypointStop ? EnemyState.Wait : EnemyState.Patrol;
-    }
-
-    // Presentation only: what the flags already decided is shown on the figure.
-    private void OnStateEnter(EnemyState state)
-    {
-        switch (state)
-        {
-            case EnemyState.Chase:
-                StChaseEnter();
-                break;
-            case EnemyState.KnockedOut:
-                StKnockedOutEnter();
-                break;
-        }
-    }
-
-    private void OnStateExit(EnemyState state)
-    {
-        if (state == EnemyState.Chase)
-            StChaseExit();
-    }
-
-    protected virtual void StChaseEnter() => SetFigureAlert(true);
-    protected virtual void StChaseExit() => SetFigureAlert(false);
-    protected virtual void StKnockedOutEnter() => SetFigureAlert(false);
-
-    private void SetFigureAlert(bool alert)
-    {
-        var figure = anim?.GetComponent<EnemyFigure>();
-        if (figure != null)
-            figure.Alert = alert;
     }
 
     // helpers

@@ -220,7 +220,7 @@ public sealed class playerCaught : Component
 
     public IEnumerator PlayerElectric()
     {
-        World.Log.Info("Get electric");
+        World.Log.Trace("Get electric");
         StopFootsteps();
         StopBody();
         ResetJoystick();

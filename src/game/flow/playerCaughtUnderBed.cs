@@ -205,10 +205,26 @@ public sealed class playerCaughtUnderBed : Component
             var view = BedView(k);
             switch (k)
             {
-                case 1 when view?.GetComponent<bedEyes>() is { } v1: ReleaseView(v1); break;
-                case 2 when view?.GetComponent<bedEyes2>() is { } v2: ReleaseView(v2); break;
-                case 3 when view?.GetComponent<bedEyes3>() is { } v3: ReleaseView(v3); break;
-                case 4 when view?.GetComponent<bedEyes4>() is { } v4: ReleaseView(v4); break;
+                case 1 when view?.GetComponent<bedEyes>() is { } v1:
+                    v1.lookAtHagvor = false;
+                    v1.lookAtBrumlek = false;
+                    EnableLook(v1.playerStopscript);
+                    break;
+                case 2 when view?.GetComponent<bedEyes2>() is { } v2:
+                    v2.lookAtHagvor = false;
+                    v2.lookAtBrumlek = false;
+                    EnableLook(v2.playerStopscript);
+                    break;
+                case 3 when view?.GetComponent<bedEyes3>() is { } v3:
+                    v3.lookAtHagvor = false;
+                    v3.lookAtBrumlek = false;
+                    EnableLook(v3.playerStopscript);
+                    break;
+                case 4 when view?.GetComponent<bedEyes4>() is { } v4:
+                    v4.lookAtHagvor = false;
+                    v4.lookAtBrumlek = false;
+                    EnableLook(v4.playerStopscript);
+                    break;
             }
             if (view != null)
                 view.Transform.LocalRotation = MathUtil.Euler(0f, bedYaw[k - 1], 0f);
@@ -230,7 +246,12 @@ public sealed class playerCaughtUnderBed : Component
         }
     }
 
-    private static void ReleaseView(dynamic view) { }
+
+    private static void EnableLook(Component look)
+    {
+        if (look != null)
+            look.Enabled = true;
+    }
 
     private GameObject BedHolder(int k) => k switch { 1 => bedCam1Holder, 2 => bedCam2Holder, 3 => bedCam3Holder, _ => bedCam4Holder };
     private GameObject BedView(int k) => k switch { 1 => bedCam1, 2 => bedCam2, 3 => bedCam3, _ => bedCam4 };
