@@ -1,10 +1,116 @@
+using System.Diagnostics;
+using FiveDays.Engine.Audio;
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Storage;
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Five Days");
+        var options = HostOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine("five-days: " + error);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+        var probe = new World();
+        SceneCatalog.Register(probe);
+        var scene = GameSession.CheckScene(probe, options, out error);
+        if (scene == null)
+        {
+            Console.Error.WriteLine("five-days: " + error);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+        try
+        {
+            return options.Headless ? RunHeadless(options, scene, stop.Token) : RunWindow(options, scene, stop.Token);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"five-days: stopped: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int RunHeadless(HostOptions options, string scene, CancellationToken stop)
+    {
+        var world = GameSession.Create(options, new SilentAudioBackend());
+        GameSession.OpenFirstScene(world, options, scene);
+        if (options.Bench)
+        {
+            PrintFrameCost(options, scene);
+            PrintPeakMemory();
+            return 0;
+        }
+        RunUntilStopped(world, options.Frames, stop);
         return 0;
+    }
+
+    private static void RunUntilStopped(World world, int? frames, CancellationToken stop)
+    {
+        var left = frames;
+        while (!world.App.QuitRequested && (left == null || left > 0))
+        {
+            // a slice at a time, so an interrupt is noticed and still goes through the game's quit
+            var slice = left.HasValue ? Math.Min(left.Value, 60) : 60;
+            HeadlessHost.Run(world, slice);
+            if (left.HasValue)
+                left -= slice;
+            if (stop.IsCancellationRequested)
+                break;
+        }
+        if (!world.App.QuitRequested)
+            world.Quit();
+    }
+
+    private static int RunWindow(HostOptions options, string scene, CancellationToken stop)
+    {
+        var code = WindowHost.Run(options, scene, stop, out var figures);
+        if (options.Bench)
+        {
+            PrintFrameCost(options, scene);
+            Console.WriteLine(FrameStats.Line("fps", figures.FramesPerSecond, "0.0"));
+            Console.WriteLine(FrameStats.Line("first_frame_s", figures.FirstFrameSeconds));
+            PrintPeakMemory();
+        }
+        return code;
+    }
+
+    /// <summary>The world's own cost per 60 Hz frame, measured on a fresh run of the same scene with nothing drawn.</summary>
+    private static void PrintFrameCost(HostOptions options, string scene)
+    {
+        const int warmup = 60;
+        const int measured = 1200;
+        var world = GameSession.Create(options, new SilentAudioBackend(), new MemorySettingsStore());
+        GameSession.OpenFirstScene(world, options, scene);
+        HeadlessHost.Run(world, warmup);
+        var stats = new FrameStats();
+        HeadlessHost.Run(world, measured, stats);
+        Console.WriteLine(FrameStats.Line("frame_ms_p50", stats.Percentile(0.5), "0.000"));
+        Console.WriteLine(FrameStats.Line("frame_ms_p99", stats.Percentile(0.99), "0.000"));
+    }
+
+    private static void PrintPeakMemory()
+    {
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        Console.WriteLine(FrameStats.Line("peak_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0), "0"));
     }
 }

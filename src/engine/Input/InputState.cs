@@ -43,8 +43,9 @@ public sealed class InputState
     public Vector2 MoveKeys { get; set; }
 
     /// <summary>
-    /// Look motion from the mouse in pixels for one frame; the look area adds it to its drags. A value holds for
-    /// the next frame only: the frame after, it reads 0 unless written again.
+    /// Look motion from the mouse in pixels (y down, like the pointers) for one frame; the look area adds it to its
+    /// drags before its sensitivity. A value holds for the next frame only: the frame after, it reads 0 unless
+    /// written again.
     /// </summary>
     public Vector2 LookDelta
     {

@@ -6,30 +6,395 @@ namespace FiveDays.Engine.Navigation;
 /// <summary>
 /// Walks its object along the baked walkable surface toward <see cref="Destination"/>, in the physics step.
 /// Setting the destination every step is cheap: a path is searched again only when the goal moves to another
-/// part of the surface or the surface changed.
+/// part of the surface or the surface changed; otherwise only its corners are pulled tight again. The path is
+/// ready when <see cref="SetDestination"/> returns, so <see cref="RemainingDistance"/> is current at once.
+/// Moving the object from outside (a teleport) puts the agent where the object now stands.
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
+    private const float PlaceRadius = 2f;
+
+    private readonly List<NavPortal> corridor = new();
+    private readonly List<int> corridorRegions = new();
+    private readonly List<Vector3> corners = new();
+    private bool placed;
+    private NavTile tile;
+    private int node;
+    private int region = -1;
+    private Vector3 position;
+    private Vector3 lastWritten;
+    private bool hasDestination;
+    private Vector3 destination;
+    private int goalRegion = -1;
+    private Vector3 pathGoal;
+    private bool partial;
+    private int planVersion;
+    private bool hasPath;
+    private float remaining;
+    private Vector3 velocity;
+    private float speedNow;
+    private Vector3 heading;
+
     public float Speed { get; set; } = 3.5f;
+
+    /// <summary>Degrees per second the object turns toward its travel direction.</summary>
     public float AngularSpeed { get; set; } = 120f;
     public float Acceleration { get; set; } = 8f;
     public float StoppingDistance { get; set; }
     public float Radius { get; set; } = 0.4f;
     public float Height { get; set; } = 1.8f;
+
+    /// <summary>Height of the object's origin above the surface it walks on.</summary>
     public float BaseOffset { get; set; }
+
+    /// <summary>Keeps apart from other agents while walking.</summary>
     public bool ObstacleAvoidance { get; set; } = true;
     public bool UpdateRotation { get; set; } = true;
+
+    /// <summary>Holds the agent where it is (velocity 0) without forgetting its path.</summary>
     public bool IsStopped { get; set; }
 
-    public Vector3 Destination { get => throw new NotImplementedException(); set => SetDestination(value); }
-    public float RemainingDistance => throw new NotImplementedException();
-    public bool HasPath => throw new NotImplementedException();
+    /// <summary>The point the agent walks to (the goal projected onto the surface); its own position when it has none.</summary>
+    public Vector3 Destination { get => hasDestination ? destination : Transform.Position; set => SetDestination(value); }
+
+    /// <summary>Distance left along the path (0 with no path).</summary>
+    public float RemainingDistance => hasPath ? remaining : 0f;
+
+    public bool HasPath => hasPath;
     public bool PathPending => false;
-    public Vector3 Velocity => throw new NotImplementedException();
+
+    /// <summary>True when the last path ends short of the destination (it cannot be reached).</summary>
+    public bool IsPathPartial => hasPath && partial;
+
+    public Vector3 Velocity => velocity;
+    public bool IsOnNavMesh => placed;
+
+    /// <summary>The corners still ahead, the destination last.</summary>
+    public IReadOnlyList<Vector3> Corners => corners;
+
+    private NavSurface Surface => World.Navigation.Surface;
 
     /// <summary>The goal is projected onto the nearest walkable point; false when none is near.</summary>
-    public bool SetDestination(Vector3 target) => throw new NotImplementedException();
+    public bool SetDestination(Vector3 target)
+    {
+        if (IsDestroyed || GameObject == null || !IsActiveAndEnabled || !EnsurePlaced())
+            return false;
+        var surface = Surface;
+        if (!surface.Nearest(target, World.Navigation.DestinationSearchRadius, preferBelow: true, out var p, out var goal))
+            return false;
+        hasDestination = true;
+        destination = p;
+        if (!hasPath || goal != goalRegion || planVersion != World.Navigation.Version)
+        {
+            goalRegion = goal;
+            Plan();
+        }
+        else
+            Refunnel();
+        return true;
+    }
 
-    public bool Warp(Vector3 position) => throw new NotImplementedException();
-    public void ResetPath() => throw new NotImplementedException();
+    public bool Warp(Vector3 position)
+    {
+        if (IsDestroyed || GameObject == null || Surface == null)
+            return false;
+        if (!Surface.Nearest(position - new Vector3(0f, BaseOffset, 0f), PlaceRadius, preferBelow: true, out var p, out _))
+            return false;
+        PlaceAt(p);
+        velocity = Vector3.Zero;
+        speedNow = 0f;
+        Write();
+        if (hasDestination)
+            Plan();
+        return true;
+    }
+
+    public void ResetPath()
+    {
+        hasDestination = false;
+        hasPath = false;
+        partial = false;
+        goalRegion = -1;
+        corridor.Clear();
+        corridorRegions.Clear();
+        corners.Clear();
+        remaining = 0f;
+    }
+
+    public override void OnEnable()
+    {
+        placed = false;
+        World.Navigation.Register(this);
+    }
+
+    public override void OnDisable()
+    {
+        World.Navigation.Unregister(this);
+        ResetPath();
+        velocity = Vector3.Zero;
+        speedNow = 0f;
+        placed = false;
+    }
+
+    internal void SurfaceReplaced()
+    {
+        placed = false;
+        ResetPath();
+    }
+
+    internal void Move(float dt, NavMeshAgent[] others)
+    {
+        if (!EnsurePlaced())
+        {
+            velocity = Vector3.Zero;
+            return;
+        }
+        if ((Transform.Position - lastWritten).LengthSquared() > 1e-8f)
+            Resync();
+        if (planVersion != World.Navigation.Version)
+            SurfaceChanged();
+        if (!placed)
+        {
+            velocity = Vector3.Zero;
+            return;
+        }
+
+        var wanted = 0f;
+        if (!IsStopped && Speed > 0f && hasPath && corners.Count > 0 && remaining > StoppingDistance)
+            wanted = MathF.Min(Speed, MathF.Sqrt(2f * MathF.Max(Acceleration, 0.01f) * (remaining - StoppingDistance)));
+        // standing orders (speed 0, stopped) take effect at once, so "standing" reads true in the same step
+        speedNow = IsStopped || Speed <= 0f ? 0f : MathUtil.MoveTowards(speedNow, MathF.Min(wanted, Speed), MathF.Max(Acceleration, 0.01f) * dt);
+        if (speedNow <= 0f)
+        {
+            velocity = Vector3.Zero;
+            return;
+        }
+
+        var from = position;
+        var target = Advance(from, speedNow * dt);
+        if (wanted > 0f && ObstacleAvoidance)
+        {
+            if (heading == Vector3.Zero && Flat(target - from).LengthSquared() > 1e-12f)
+                heading = Vector3.Normalize(Flat(target - from));
+            target += Avoidance(others, speedNow * dt);
+        }
+        Constrain(from, target);
+        var moved = position - from;
+        moved.Y = 0f;
+        velocity = moved.LengthSquared() < 1e-12f ? Vector3.Zero : moved / dt;
+        if (velocity != Vector3.Zero)
+            heading = Vector3.Normalize(velocity);
+        Refunnel();
+        Turn(dt);
+        Write();
+    }
+
+    /// <summary>Where walking <paramref name="distance"/> along the corners from <paramref name="from"/> ends.</summary>
+    private Vector3 Advance(Vector3 from, float distance)
+    {
+        var at = from;
+        if (corners.Count == 0)
+            return at + heading * distance;
+        foreach (var corner in corners)
+        {
+            var d = Flat(corner - at).Length();
+            if (d >= distance)
+                return d < 1e-6f ? corner : at + Flat(corner - at) / d * distance;
+            at = corner;
+            distance -= d;
+        }
+        return at;
+    }
+
+    /// <summary>
+    /// Steers round other agents: sideways, away from one ahead on the line of travel (both of two agents
+    /// meeting head on keep to their right), and straight out of any overlap.
+    /// </summary>
+    private Vector3 Avoidance(NavMeshAgent[] others, float stepLength)
+    {
+        var offset = Vector3.Zero;
+        var right = new Vector3(-heading.Z, 0f, heading.X);
+        foreach (var o in others)
+        {
+            if (o == this || !o.placed || !o.IsActiveAndEnabled || MathF.Abs(o.position.Y - position.Y) > Height)
+                continue;
+            var rel = Flat(o.position - position);
+            var reach = Radius + o.Radius + 0.1f;
+            var lookAhead = reach + 1.5f;
+            var d = rel.Length();
+            if (d >= lookAhead)
+                continue;
+            if (d < reach)
+            {
+                var away = d > 1e-4f ? -rel / d : right;
+                offset += away * (reach - d) * 0.5f;
+            }
+            var ahead = Vector3.Dot(rel, heading);
+            var side = Vector3.Dot(rel, right);
+            if (ahead > 0f && MathF.Abs(side) < reach)
+            {
+                var strength = (1f - d / lookAhead) * (1f - MathF.Abs(side) / reach);
+                offset += (side > 1e-3f ? -right : right) * strength * stepLength;
+            }
+        }
+        return offset;
+    }
+
+    /// <summary>Keeps the agent on the surface: a move off it slides along one axis, or waits.</summary>
+    private void Constrain(Vector3 from, Vector3 to)
+    {
+        if (TryStand(to, from.Y) || TryStand(new Vector3(to.X, to.Y, from.Z), from.Y) || TryStand(new Vector3(from.X, to.Y, to.Z), from.Y))
+            return;
+    }
+
+    private bool TryStand(Vector3 p, float y)
+    {
+        var surface = Surface;
+        var (cx, cz) = surface.CellOf(p.X, p.Z);
+        var (t, k) = surface.FindNode(cx, cz, y, surface.Step);
+        if (t == null)
+            return false;
+        var h = surface.HeightAt(t, k, p.X, p.Z);
+        var newRegion = t.Nodes[k].Region;
+        tile = t;
+        node = k;
+        position = new Vector3(p.X, h, p.Z);
+        if (newRegion != region)
+        {
+            region = newRegion;
+            Entered(newRegion);
+        }
+        return true;
+    }
+
+    private void Entered(int newRegion)
+    {
+        if (!hasPath)
+            return;
+        var i = corridorRegions.IndexOf(newRegion);
+        if (i > 0)
+        {
+            corridorRegions.RemoveRange(0, i);
+            corridor.RemoveRange(0, i);
+        }
+        else if (i < 0)
+            Plan();
+    }
+
+    private void SurfaceChanged()
+    {
+        // node indices survive a carving refresh; only regions are rebuilt
+        var r = tile != null && node >= 0 && node < tile.Nodes.Length ? tile.Nodes[node].Region : -1;
+        if (r < 0)
+        {
+            // the ground under the agent was carved away: step to the nearest open ground
+            placed = false;
+            if (!EnsurePlaced())
+                return;
+        }
+        else
+            region = r;
+        if (hasDestination)
+        {
+            Surface.Nearest(destination, World.Navigation.DestinationSearchRadius, true, out var p, out var goal);
+            if (goal >= 0)
+            {
+                destination = p;
+                goalRegion = goal;
+            }
+            Plan();
+        }
+        planVersion = World.Navigation.Version;
+    }
+
+    private void Plan()
+    {
+        planVersion = World.Navigation.Version;
+        var surface = Surface;
+        if (surface == null || !surface.IsAlive(region) || !surface.IsAlive(goalRegion))
+        {
+            hasPath = false;
+            corners.Clear();
+            return;
+        }
+        var goal = destination;
+        hasPath = World.Navigation.Pathfinder.Search(region, position, goalRegion, ref goal, corridor, corridorRegions);
+        partial = hasPath && corridorRegions[^1] != goalRegion;
+        pathGoal = goal;
+        Refunnel();
+    }
+
+    private void Refunnel()
+    {
+        if (!hasPath)
+        {
+            corners.Clear();
+            remaining = 0f;
+            return;
+        }
+        var surface = Surface;
+        pathGoal = partial ? surface.ClosestPointIn(surface.Regions[corridorRegions[^1]], destination) : destination;
+        NavPathfinder.Funnel(position, corridor, pathGoal, corners);
+        var total = 0f;
+        var at = position;
+        foreach (var c in corners)
+        {
+            total += Vector3.Distance(at, c);
+            at = c;
+        }
+        remaining = total;
+    }
+
+    private void Turn(float dt)
+    {
+        if (!UpdateRotation || velocity == Vector3.Zero)
+            return;
+        var want = MathUtil.LookRotation(velocity, Vector3.UnitY);
+        Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, want, AngularSpeed * dt);
+    }
+
+    private bool EnsurePlaced()
+    {
+        if (placed)
+            return true;
+        var surface = Surface;
+        if (surface == null)
+            return false;
+        if (!surface.Nearest(Transform.Position - new Vector3(0f, BaseOffset, 0f), PlaceRadius, preferBelow: true, out var p, out _))
+            return false;
+        PlaceAt(p);
+        Write();
+        planVersion = World.Navigation.Version;
+        if (hasDestination)
+            Plan();
+        return true;
+    }
+
+    private void Resync()
+    {
+        placed = false;
+        speedNow = 0f;
+        velocity = Vector3.Zero;
+        EnsurePlaced();
+    }
+
+    private void PlaceAt(Vector3 p)
+    {
+        var surface = Surface;
+        var (cx, cz) = surface.CellOf(p.X, p.Z);
+        var (t, k) = surface.FindNode(cx, cz, p.Y, surface.Step);
+        tile = t;
+        node = k;
+        region = t != null ? t.Nodes[k].Region : -1;
+        position = p;
+        placed = t != null;
+    }
+
+    private void Write()
+    {
+        Transform.Position = position + new Vector3(0f, BaseOffset, 0f);
+        lastWritten = Transform.Position;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -3,10 +3,29 @@ using FiveDays.Engine.Core;
 
 namespace FiveDays.Engine.Navigation;
 
-/// <summary>A box that, while carving, switches off the walkable surface under it.</summary>
+/// <summary>
+/// A box (in its object's space) that, while carving and switched on, takes the walkable surface under it
+/// away (grown by the agents' radius), and gives it back when carving stops or the obstacle is switched off.
+/// The change is applied at the next physics step, before the agents move.
+/// </summary>
 public sealed class NavMeshObstacle : Component
 {
     public Vector3 Center { get; set; }
     public Vector3 Size { get; set; } = Vector3.One;
     public bool Carving { get; set; }
+
+    internal List<(NavTile Tile, int Node)> CarvedCells;
+    internal (int Stamp, Vector3 Center, Vector3 Size, int Bake) CarvedAs;
+
+    internal NavBox WorldBox
+    {
+        get
+        {
+            var m = Transform.LocalToWorld;
+            return new NavBox(Vector3.Transform(Center, m), m, Size * 0.5f, false);
+        }
+    }
+
+    public override void OnEnable() => World.Navigation.Register(this);
+    public override void OnDisable() => World.Navigation.Unregister(this);
 }

@@ -1,24 +1,155 @@
 using System.Numerics;
 using FiveDays.Engine.Core;
+using FiveDays.Engine.Physics;
 
 namespace FiveDays.Engine.Navigation;
 
-/// <summary>The walkable surface of the scene, baked at load from walkable static colliders, and its agents.</summary>
+/// <summary>
+/// The walkable surface of the scene and its agents. The surface is baked at load from the static, enabled,
+/// non-trigger colliders marked <see cref="Collider.Walkable"/> (box tops: floors, stair steps, ramps, ground);
+/// every other static collider not marked <see cref="Collider.NavIgnore"/> (doors are) keeps the agents'
+/// radius and height clear around it. Agents move in the physics step, after the components' own steps.
+/// </summary>
 public sealed class NavigationWorld
 {
     private readonly World world;
+    private readonly Roster<NavMeshAgent> agents = new();
+    private readonly Roster<NavMeshObstacle> obstacles = new();
+    private int bakes;
 
     internal NavigationWorld(World world) => this.world = world;
 
-    /// <summary>Bakes the surface from the colliders marked walkable; called after each scene build.</summary>
-    public void Bake() { }
+    /// <summary>Grid spacing of the bake in metres.</summary>
+    public float CellSize { get; set; } = 0.2f;
 
-    internal void Step(float dt) { }
+    /// <summary>
+    /// The clearance kept from walls and furniture. Smaller than a body's radius on purpose: it keeps narrow
+    /// doorways of the house passable, and agents move their objects directly, so bodies may brush walls.
+    /// </summary>
+    public float AgentRadius { get; set; } = 0.3f;
+    public float AgentHeight { get; set; } = 1.8f;
+
+    /// <summary>The highest step between neighbouring cells an agent walks up (stair steps).</summary>
+    public float StepHeight { get; set; } = 0.45f;
+    public float MaxSlopeDegrees { get; set; } = 45f;
+
+    /// <summary>How far from a destination the surface is searched for the point the agent walks to.</summary>
+    public float DestinationSearchRadius { get; set; } = 3f;
+
+    public bool IsBaked => Surface != null;
+
+    /// <summary>Grows whenever the surface changes (a bake, or carving switched); agents re-plan when it does.</summary>
+    public int Version => Surface?.Version + bakes * 1_000_000 ?? 0;
+
+    public int WalkableCellCount => Surface?.WalkableCellCount ?? 0;
+    public int RegionCount => Surface?.Regions.Count(r => r is { Alive: true }) ?? 0;
+
+    /// <summary>Regions the last path search expanded (for the bench).</summary>
+    public int LastSearchExpanded => Pathfinder?.LastExpanded ?? 0;
+
+    internal NavSurface Surface { get; private set; }
+    internal NavPathfinder Pathfinder { get; private set; }
+
+    /// <summary>Bakes the surface from the colliders marked walkable; called after each scene build.</summary>
+    public void Bake()
+    {
+        var boxes = new List<NavBox>();
+        foreach (var go in world.Objects.All)
+        {
+            if (!go.ActiveInHierarchy)
+                continue;
+            foreach (var c in go.Components)
+            {
+                if (c is not Collider col || !col.Enabled || col.IsDestroyed || col.IsTrigger || col.NavIgnore ||
+                    col is CharacterController || col.AttachedRigidbody != null)
+                    continue;
+                if (NavBox.From(col) is { } box)
+                    boxes.Add(box);
+            }
+        }
+        bakes++;
+        Surface = new NavSurface(CellSize, AgentRadius, AgentHeight, StepHeight, MaxSlopeDegrees);
+        Surface.Build(boxes);
+        Pathfinder = new NavPathfinder(Surface);
+        foreach (var o in obstacles.Snapshot())
+            o.CarvedCells = null;
+        UpdateCarving();
+        foreach (var a in agents.Snapshot())
+            a.SurfaceReplaced();
+    }
+
+    internal void Step(float dt)
+    {
+        if (Surface == null)
+            return;
+        UpdateCarving();
+        var all = agents.Snapshot();
+        foreach (var a in all)
+            if (a.IsActiveAndEnabled)
+                world.Lifecycle.Safe(a, () => a.Move(dt, all));
+    }
 
     /// <summary>The nearest walkable point within <paramref name="maxDistance"/>.</summary>
     public bool SamplePosition(Vector3 position, out NavMeshHit hit, float maxDistance)
     {
         hit = default;
-        return false;
+        if (Surface == null || !Surface.Nearest(position, maxDistance, preferBelow: false, out var p, out _))
+            return false;
+        hit = new NavMeshHit { Position = p, Distance = Vector3.Distance(p, position), Hit = true };
+        return true;
+    }
+
+    /// <summary>
+    /// The corners of a path between two points on the surface (the start first, the end last); false when
+    /// either end is off the surface. The end moves to the nearest reachable point when it cannot be reached.
+    /// </summary>
+    public bool CalculatePath(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        corners.Clear();
+        if (Surface == null || !Surface.Nearest(from, DestinationSearchRadius, true, out var start, out var startRegion) ||
+            !Surface.Nearest(to, DestinationSearchRadius, true, out var goal, out var goalRegion))
+            return false;
+        var corridor = new List<NavPortal>();
+        var regions = new List<int>();
+        if (!Pathfinder.Search(startRegion, start, goalRegion, ref goal, corridor, regions))
+            return false;
+        var path = new List<Vector3>();
+        NavPathfinder.Funnel(start, corridor, goal, path);
+        corners.Add(start);
+        corners.AddRange(path);
+        return true;
+    }
+
+    internal void Register(NavMeshAgent a) => agents.Add(a);
+    internal void Unregister(NavMeshAgent a) => agents.Remove(a);
+    internal void Register(NavMeshObstacle o) => obstacles.Add(o);
+
+    internal void Unregister(NavMeshObstacle o)
+    {
+        obstacles.Remove(o);
+        if (o.CarvedCells != null && Surface != null)
+            Surface.Carve(o.CarvedCells, -1);
+        o.CarvedCells = null;
+    }
+
+    private void UpdateCarving()
+    {
+        foreach (var o in obstacles.Snapshot())
+        {
+            var want = o.Carving && o.IsActiveAndEnabled;
+            var shape = (o.Transform.ChangeStamp, o.Center, o.Size, bakes);
+            if (o.CarvedCells != null && (!want || o.CarvedAs != shape))
+            {
+                Surface.Carve(o.CarvedCells, -1);
+                o.CarvedCells = null;
+            }
+            if (want && o.CarvedCells == null)
+            {
+                o.CarvedCells = Surface.CellsUnder(o.WorldBox);
+                o.CarvedAs = shape;
+                Surface.Carve(o.CarvedCells, 1);
+            }
+        }
+        Surface.Refresh();
     }
 }

@@ -38,6 +38,9 @@ public abstract class Collider : Component
     /// <summary>Marks floors, stairs and ground that the navigation bake walks on.</summary>
     public bool Walkable { get; set; }
 
+    /// <summary>Left out of the navigation bake altogether (doors: the enemies open them themselves).</summary>
+    public bool NavIgnore { get; set; }
+
     /// <summary>World-space axis-aligned bounds of the shape.</summary>
     public Bounds WorldBounds => Shape.Bounds;
 

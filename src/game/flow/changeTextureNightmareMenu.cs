@@ -1,7 +1,16 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Flow;
 
+/// <summary>A menu object's texture: the nightmare one in nightmare mode, else the normal one.</summary>
 public class changeTextureNightmareMenu : Component
 {
     public Texture normalTexture;
     public Texture nightmareTexture;
+
+    public override void Start()
+    {
+        var nightmare = World.Settings.GetInt(SettingKeys.NightMareOnOff) == 1;
+        GetComponent<MeshRenderer>().Material.MainTexture = nightmare ? nightmareTexture : normalTexture;
+    }
 }

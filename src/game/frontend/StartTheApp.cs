@@ -1,7 +1,12 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Frontend;
 
+/// <summary>Opens the consent question until it has been answered once.</summary>
 public class StartTheApp : Component
 {
     public GameObject GDPRmenu;
     public GameObject menuButtons;
+
+    public override void Start() => GDPRmenu.SetActive(World.Settings.GetInt(SettingKeys.GDPRoption) == 0);
 }

@@ -1,8 +1,21 @@
+using System.Collections;
+
 namespace FiveDays.Game.Frontend;
 
+/// <summary>Shows the side buttons when the menu starts.</summary>
 public class fadeText : Component
 {
     public GameObject helpButton;
     public GameObject quitButton;
     public GameObject moreGamesButton;
+
+    public override void Start() => StartCoroutine(ShowButtons());
+
+    private IEnumerator ShowButtons()
+    {
+        helpButton.SetActive(true);
+        quitButton.SetActive(true);
+        moreGamesButton.SetActive(true);
+        yield return new WaitForSeconds(0.05f);
+    }
 }

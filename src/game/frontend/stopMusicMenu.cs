@@ -1,8 +1,27 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Frontend;
 
+/// <summary>The menu's music toggle ("musikOnOff": 0 on, 1 off).</summary>
 public class stopMusicMenu : Component
 {
     public Toggle m_Toggle;
     public GameObject musicHolder;
     public GameObject musicHolderNightmare;
+
+    public override void Start()
+    {
+        m_Toggle.OnValueChanged += ToggleValueChanged;
+        var stored = World.Settings.GetInt(SettingKeys.MusikOnOff);
+        if (stored == 0)
+            m_Toggle.IsOn = true;
+        else if (stored == 1)
+            m_Toggle.IsOn = false;
+    }
+
+    public virtual void ToggleValueChanged(bool change)
+    {
+        World.Settings.SetInt(SettingKeys.MusikOnOff, change ? 0 : 1);
+        MusicChoice.Current(World, musicHolder, musicHolderNightmare).SetActive(change);
+    }
 }

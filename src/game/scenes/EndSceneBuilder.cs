@@ -1,10 +1,70 @@
+using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes.End;
+using FiveDays.Game.Scenes.Menu;
+
 namespace FiveDays.Game.Scenes;
 
+/// <summary>
+/// After the main door: the house from the road, who is still at home, the end text, then the menu. The teddy
+/// ending is staged here too, switched off, for the ending that leads into it.
+/// </summary>
 public static class EndSceneBuilder
 {
+    public static readonly Vector3 CameraStart = new(0f, 1.7f, 16f);
+
     public static void Build(World world)
     {
-        var cam = world.CreateObject("Main Camera");
-        cam.AddComponent<Camera>();
+        EndHouse.Build(world);
+        var camera = Props.ViewCamera(world, "Main Camera", CameraStart, new Vector3(0f, 2.2f, -4f), 50f).GameObject;
+        var anim = camera.AddComponent<Animation>();
+        var music = world.CreateObject("EndMusic");
+        var source = music.AddComponent<AudioSource>();
+        source.Clip = MenuSounds.Drone("end-music", 41.2f, 0.3f);
+        source.Volume = 0.55f;
+        var endMusic = music.AddComponent<playEndMusic>();
+        // each walk toward the house starts the music on its first frame
+        anim.AddClip(Dolly("BothHome", new Vector3(0f, 1.7f, 9f)).Event(0.05f, _ => endMusic.play()));
+        anim.AddClip(Dolly("HagvorOrBrumlekHome", new Vector3(-1f, 1.7f, 8f)).Event(0.05f, _ => endMusic.play()));
+        anim.AddClip(Dolly("NoHome", new Vector3(1f, 1.7f, 7f)).Event(0.05f, _ => endMusic.play()));
+
+        var both = world.CreateObject("HVBRhome");
+        Figures.OldWoman(world, "HagvorOnPorch", new Vector3(-0.8f, 0.2f, 0.5f), both.Transform);
+        Figures.OldMan(world, "BrumlekOnPorch", new Vector3(0.8f, 0.2f, 0.5f), both.Transform);
+        EndHouse.LitWindows(world, both.Transform);
+        var hagvor = world.CreateObject("Hagvor");
+        Figures.OldWoman(world, "HagvorAlone", new Vector3(0f, 0.2f, 0.5f), hagvor.Transform);
+        EndHouse.LitWindows(world, hagvor.Transform);
+        var brumlek = world.CreateObject("Brumlek");
+        Figures.OldMan(world, "BrumlekAlone", new Vector3(0f, 0.2f, 0.5f), brumlek.Transform);
+        EndHouse.LitWindows(world, brumlek.Transform);
+        var nobody = world.CreateObject("HVBRNothome");
+        Props.Box(world, "OpenDoorGap", new Vector3(0.35f, 1.1f, -0.42f), new Vector3(0.5f, 2.2f, 0.05f), Color.Black, parent: nobody.Transform);
+        var car = EndHouse.OldCar(world);
+        foreach (var shown in new[] { both, hagvor, brumlek, nobody, car })
+            shown.SetActive(false);
+
+        var canvas = Ui.Canvas(world, "EndCanvas", 0);
+        var black = Ui.Cover(world, "BlackScreen", canvas, Color.Black);
+        var theEndCover = Ui.Cover(world, "BlackScreenTheEnd", canvas, new Color(0f, 0f, 0f, 0.8f)).GameObject;
+        theEndCover.SetActive(false);
+        var theEnd = Ui.Group(world, "TheEndText", canvas, active: false);
+        Ui.Label(world, "TheEndTitle", theEnd, "THE END", 0f, -30f, 900f, 110f, 96f, color: Ui.Blood, bold: true);
+        Ui.Label(world, "TheEndLine", theEnd, "You got out. The house keeps its lights on.", 0f, 60f, 900f, 40f, 28f, color: Ui.Dim);
+
+        var end = world.CreateObject("EndSceneController").AddComponent<EndSceneControll>();
+        end.Camera = camera;
+        end.blackScreenTexture = black;
+        end.TheEndText = theEnd;
+        end.BlackScreenTheEnd = theEndCover;
+        end.OldCar = car;
+        end.HVBRhome = both;
+        end.HVBRNothome = nobody;
+        end.Hagvor = hagvor;
+        end.Brumlek = brumlek;
+
+        TeddyEnding.Build(world);
     }
+
+    private static AnimationClip Dolly(string name, Vector3 to) =>
+        new AnimationClip(name, 14f, WrapMode.ClampForever).Position("", (0f, CameraStart), (14f, to));
 }

@@ -8,6 +8,7 @@ public static class SceneCatalog
     public const string House = "Scene";
     public const string End = "EndScene";
     public const string TestRoom = "TestRoom";
+    public const string TestRoomBench = "TestRoomBench";
 
     public static void Register(World world)
     {
@@ -16,5 +17,6 @@ public static class SceneCatalog
         world.Scenes.Register(House, HouseScene.Build);
         world.Scenes.Register(End, EndSceneBuilder.Build);
         world.Scenes.Register(TestRoom, TestRoomScene.Build);
+        world.Scenes.Register(TestRoomBench, TestRoomScene.BuildBench);
     }
 }

@@ -1,0 +1,115 @@
+using System.Globalization;
+
+namespace FiveDays.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record HostOptions
+{
+    public const string Usage =
+        "usage: five-days [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--seed N]\n" +
+        "                 [--settings FILE] [--bench]\n" +
+        "  --scene NAME       open this scene first (default: Splash)\n" +
+        "  --frames N         quit after N frames\n" +
+        "  --screenshot FILE  save the last frame as PNG before quitting (not with --headless)\n" +
+        "  --headless         run the frame loop without a window, at a fixed 60 Hz, as fast as it can\n" +
+        "  --seed N           seed the game's random source\n" +
+        "  --settings FILE    keep the stored settings in this file\n" +
+        "  --bench            print frame cost, frames per second, start time and peak memory";
+
+    public string Scene { get; init; }
+    public int? Frames { get; init; }
+    public string ScreenshotPath { get; init; }
+    public bool Headless { get; init; }
+    public int? Seed { get; init; }
+    public string SettingsPath { get; init; }
+    public bool Bench { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>Reads the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args, out string error)
+    {
+        error = null;
+        var o = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    o = o with { Help = true };
+                    break;
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
+                case "--bench":
+                    o = o with { Bench = true };
+                    break;
+                case "--scene":
+                    if (!TakeValue(args, ref i, arg, out var scene, out error))
+                        return null;
+                    o = o with { Scene = scene };
+                    break;
+                case "--frames":
+                    if (!TakeInt(args, ref i, arg, 1, out var frames, out error))
+                        return null;
+                    o = o with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!TakeInt(args, ref i, arg, int.MinValue, out var seed, out error))
+                        return null;
+                    o = o with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    if (!TakeValue(args, ref i, arg, out var shot, out error))
+                        return null;
+                    if (!Path.GetExtension(shot).Equals(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = "--screenshot needs a file name ending in .png";
+                        return null;
+                    }
+                    o = o with { ScreenshotPath = shot };
+                    break;
+                case "--settings":
+                    if (!TakeValue(args, ref i, arg, out var settings, out error))
+                        return null;
+                    o = o with { SettingsPath = settings };
+                    break;
+                default:
+                    error = $"unknown argument '{arg}'";
+                    return null;
+            }
+        }
+        if (o.Headless && o.ScreenshotPath != null)
+        {
+            error = "--screenshot needs a window; it cannot be used with --headless";
+            return null;
+        }
+        return o;
+    }
+
+    private static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)
+    {
+        value = null;
+        error = null;
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            error = $"{name} needs a value";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    private static bool TakeInt(IReadOnlyList<string> args, ref int i, string name, int min, out int value, out string error)
+    {
+        value = 0;
+        if (!TakeValue(args, ref i, name, out var text, out error))
+            return false;
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < min)
+        {
+            error = min > int.MinValue ? $"{name} needs a whole number of at least {min}, not '{text}'" : $"{name} needs a whole number, not '{text}'";
+            return false;
+        }
+        return true;
+    }
+}

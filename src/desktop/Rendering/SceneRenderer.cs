@@ -1,0 +1,358 @@
+using System.Numerics;
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = FiveDays.Engine.Rendering.Camera;
+using EngineColor = FiveDays.Engine.Rendering.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace FiveDays.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world's rendering data: static geometry merged per material when a scene loads, moving renderers one
+/// by one, both culled to the view; cameras with a target texture first (monitors), then the main view, then
+/// particles and see-through surfaces.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly World world;
+    private readonly LitShader shader;
+    private readonly TextureCache textures;
+    private readonly MeshCache meshes = new();
+    private readonly LightPicker picker = new();
+    private readonly StaticScene statics;
+    private readonly Raylib_cs.Material material;
+    private readonly Texture2D particleDot;
+
+    private readonly List<DrawItem> opaque = new();
+    private readonly List<DrawItem> transparent = new();
+    private readonly List<Light> lights = new();
+    private readonly List<EngineCamera> cameras = new();
+    private readonly List<ParticleEmitter> emitters = new();
+    private readonly List<LightInfo> viewLights = new();
+    private readonly List<(float Distance, DrawItem Item)> sorted = new();
+    private readonly HashSet<GameObject> reported = new();
+    private IReadOnlyList<LightInfo> lastLights;
+    private RenderTexture2D view;
+    private bool hasView;
+    private int generation = -1;
+    private bool particlesUnavailable;
+
+    public SceneRenderer(World world)
+    {
+        this.world = world;
+        shader = new LitShader();
+        textures = new TextureCache();
+        statics = new StaticScene(world);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        particleDot = SoftDot();
+    }
+
+    public int DrawCalls { get; private set; }
+
+    private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max);
+
+    /// <summary>Everything before drawing: the scene's static set, this frame's renderers, and the texture cameras.</summary>
+    public void Prepare()
+    {
+        if (world.SceneGeneration != generation)
+        {
+            generation = world.SceneGeneration;
+            textures.ReleaseTargets();
+            statics.Bake();
+        }
+        statics.Refresh();
+        Collect();
+        foreach (var cam in cameras)
+            if (cam.TargetTexture is RenderTexture rt)
+                RenderCameraToTarget(cam, rt);
+    }
+
+    /// <summary>Draws the main view into its own lower-resolution target, when the quality level asks for one.</summary>
+    public void RenderOffscreen(int width, int height)
+    {
+        var profile = QualityProfile.For(world.Render.QualityLevel);
+        if (profile.ResolutionScale >= 0.999f)
+        {
+            ReleaseView();
+            return;
+        }
+        var (w, h) = profile.ViewSize(width, height);
+        if (!hasView || view.Texture.Width != w || view.Texture.Height != h)
+        {
+            ReleaseView();
+            view = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+            hasView = true;
+        }
+        Raylib.BeginTextureMode(view);
+        DrawView(EngineCamera.Main(world), w, h, null);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Puts the main view on screen; call inside the frame's drawing.</summary>
+    public void Present(int width, int height)
+    {
+        if (hasView)
+        {
+            Raylib.ClearBackground(RlColor.Black);
+            var src = new Rectangle(0, 0, view.Texture.Width, -view.Texture.Height);
+            Raylib.DrawTexturePro(view.Texture, src, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, RlColor.White);
+        }
+        else
+        {
+            DrawView(EngineCamera.Main(world), width, height, null);
+        }
+    }
+
+    private void RenderCameraToTarget(EngineCamera cam, RenderTexture rt)
+    {
+        var target = textures.Target(rt);
+        Raylib.BeginTextureMode(target);
+        DrawView(cam, target.Texture.Width, target.Texture.Height, rt);
+        Raylib.EndTextureMode();
+    }
+
+    private void DrawView(EngineCamera cam, int width, int height, RenderTexture drawingInto)
+    {
+        var settings = world.Render;
+        if (cam == null)
+        {
+            Raylib.ClearBackground(RlColor.Black);
+            return;
+        }
+        var fogOn = settings.FogEnabled;
+        Raylib.ClearBackground(ToRl(fogOn ? settings.FogColor : cam.Background));
+        var t = cam.Transform;
+        var eye = t.Position;
+        var forward = t.Forward;
+        var up = t.Up;
+        var aspect = width / (float)Math.Max(1, height);
+        cam.Aspect = aspect;
+        var near = Math.Max(0.01f, cam.NearClip);
+        var far = Math.Max(near + 0.01f, cam.FarClip);
+        var fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
+        var frustum = Frustum.ForCamera(eye, forward, up, fov, aspect, near, far);
+
+        Rlgl.SetClipPlanes(near, far);
+        var cam3 = new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective);
+        Raylib.BeginMode3D(cam3);
+        var fog = settings.FogColor;
+        shader.SetFrame(eye, Rgb(settings.Ambient), fogOn, Rgb(fog), settings.FogStart, settings.FogEnd);
+        GatherLights(frustum);
+        lastLights = null;
+
+        foreach (var batch in statics.Groups)
+            if (!batch.Mesh.IsEmpty && frustum.Intersects(batch.Min, batch.Max))
+                Draw(batch.Mesh, batch.Key, Matrix4x4.Identity, batch.Min, batch.Max, drawingInto, null);
+        foreach (var item in opaque)
+            if (frustum.Intersects(item.Min, item.Max))
+                Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawParticles(cam3, frustum);
+        sorted.Clear();
+        foreach (var item in transparent)
+            if (frustum.Intersects(item.Min, item.Max))
+                sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), item));
+        sorted.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var (_, item) in sorted)
+            Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private void GatherLights(Frustum frustum)
+    {
+        viewLights.Clear();
+        foreach (var l in lights)
+        {
+            var info = LightInfo.From(l);
+            if (info.Color == Vector3.Zero)
+                continue;
+            if (info.Kind == LightKind.Directional || frustum.Intersects(info.Position, info.Range))
+                viewLights.Add(info);
+        }
+    }
+
+    private unsafe void Draw(GpuMesh mesh, MaterialKey key, Matrix4x4 transform, Vector3 min, Vector3 max, RenderTexture drawingInto, MeshRenderer owner)
+    {
+        if (mesh.IsEmpty || (key.RenderTarget != null && ReferenceEquals(key.RenderTarget, drawingInto)))
+            return;
+        try
+        {
+            var picked = picker.Pick(viewLights, min, max);
+            if (lastLights == null || !SameLights(picked, lastLights))
+            {
+                shader.SetLights(picked);
+                lastLights = picked.ToArray();
+            }
+            var texture = key.RenderTarget != null ? textures.Get(key.RenderTarget) : textures.Get(key.TextureName);
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(key.Color);
+            var uv = key.RenderTarget != null
+                ? new Vector4(key.TextureScale.X, -key.TextureScale.Y, key.TextureOffset.X, 1f - key.TextureOffset.Y)
+                : new Vector4(key.TextureScale.X, key.TextureScale.Y, key.TextureOffset.X, key.TextureOffset.Y);
+            shader.SetSurface(uv, Rgb(key.Emission), Math.Clamp(key.Gloss, 0f, 1f), Math.Clamp(key.Metallic, 0f, 1f), key.Unlit);
+            var mirrored = transform.GetDeterminant() < 0f;
+            if (mirrored)
+                Rlgl.SetCullFace(0);
+            Raylib.DrawMesh(mesh.Mesh, material, Matrix4x4.Transpose(transform));
+            if (mirrored)
+                Rlgl.SetCullFace(1);
+            DrawCalls++;
+        }
+        catch (Exception e) when (owner != null)
+        {
+            Report(owner.GameObject, e);
+        }
+    }
+
+    private static bool SameLights(IReadOnlyList<LightInfo> a, IReadOnlyList<LightInfo> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+        for (var i = 0; i < a.Count; i++)
+            if (a[i] != b[i])
+                return false;
+        return true;
+    }
+
+    private void DrawParticles(Camera3D cam3, Frustum frustum)
+    {
+        if (particlesUnavailable)
+            return;
+        foreach (var emitter in emitters)
+        {
+            IReadOnlyList<Particle> particles;
+            try
+            {
+                particles = emitter.Particles;
+            }
+            catch (NotImplementedException)
+            {
+                particlesUnavailable = true;
+                return;
+            }
+            var c = emitter.Color;
+            foreach (var p in particles)
+            {
+                if (!frustum.Intersects(p.Position, emitter.Size))
+                    continue;
+                var life = p.Lifetime > 0f ? Math.Clamp(1f - p.Age / p.Lifetime, 0f, 1f) : 1f;
+                Raylib.DrawBillboard(cam3, particleDot, p.Position, MathF.Max(0.005f, emitter.Size * 2f), ToRl(c.WithAlpha(c.A * life)));
+            }
+        }
+    }
+
+    /// <summary>One pass over the objects: moving renderers, lights, cameras and emitters of this frame.</summary>
+    private void Collect()
+    {
+        opaque.Clear();
+        transparent.Clear();
+        lights.Clear();
+        cameras.Clear();
+        emitters.Clear();
+        foreach (var go in world.Objects.All)
+        {
+            if (go.Components.Count == 0 || !go.ActiveInHierarchy)
+                continue;
+            foreach (var c in go.Components)
+            {
+                if (!c.Enabled || c.IsDestroyed)
+                    continue;
+                switch (c)
+                {
+                    case MeshRenderer r when !statics.Holds(r):
+                        AddDynamic(r);
+                        break;
+                    case Light l:
+                        lights.Add(l);
+                        break;
+                    case EngineCamera cam:
+                        cameras.Add(cam);
+                        break;
+                    case ParticleEmitter pe:
+                        emitters.Add(pe);
+                        break;
+                }
+            }
+        }
+    }
+
+    private void AddDynamic(MeshRenderer r)
+    {
+        try
+        {
+            if (r.Mesh == null)
+                return;
+            var key = MaterialKey.Of(r.Material);
+            if (key.Color.A <= 0.001f && key.Emission.A <= 0f)
+                return;
+            var t = r.Transform;
+            var worldMatrix = t.LocalToWorld;
+            var mesh = meshes.Get(r.Mesh, t.LossyScale, key.Tiled);
+            if (mesh.IsEmpty)
+                return;
+            var (min, max) = mesh.WorldBounds(worldMatrix);
+            var item = new DrawItem(r, mesh, key, worldMatrix, min, max);
+            (key.Transparent ? transparent : opaque).Add(item);
+        }
+        catch (Exception e)
+        {
+            Report(r.GameObject, e);
+        }
+    }
+
+    /// <summary>A fault while drawing one object is logged once with its name; the frame goes on.</summary>
+    private void Report(GameObject go, Exception e)
+    {
+        if (reported.Add(go))
+            world.Log.Exception(e, go.Name);
+    }
+
+    private void ReleaseView()
+    {
+        if (!hasView)
+            return;
+        Raylib.UnloadRenderTexture(view);
+        hasView = false;
+    }
+
+    private static unsafe Texture2D SoftDot()
+    {
+        const int size = 32;
+        var image = Raylib.GenImageColor(size, size, new RlColor(0, 0, 0, 0));
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x + 0.5f) / size * 2f - 1f;
+                var dy = (y + 0.5f) / size * 2f - 1f;
+                var a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                Raylib.ImageDrawPixel(ref image, x, y, new RlColor((byte)255, (byte)255, (byte)255, (byte)(a * a * 255)));
+            }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    public static RlColor ToRl(EngineColor c) =>
+        new((byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
+            (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
+
+    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+
+    public void Dispose()
+    {
+        ReleaseView();
+        statics.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        Raylib.UnloadTexture(particleDot);
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Rendering;
+
+namespace FiveDays.Desktop.Rendering;
+
+/// <summary>
+/// The scene's static renderers, merged when the scene loads. Scene code still switches static things on and off
+/// (decor chosen at start, doors); such a change rebuilds only its group. A static renderer that moves or whose
+/// material changes leaves its group for good and is drawn on its own from then on.
+/// </summary>
+public sealed class StaticScene : IDisposable
+{
+    private readonly World world;
+    private readonly List<Entry> entries = new();
+    private readonly List<StaticGroup> groups = new();
+    private readonly HashSet<MeshRenderer> held = new(ReferenceEqualityComparer.Instance);
+
+    public StaticScene(World world) => this.world = world;
+
+    public IReadOnlyList<StaticGroup> Groups => groups;
+
+    private sealed class Entry
+    {
+        public StaticGroup Group { get; init; }
+        public List<Member> Members { get; init; }
+        public bool Dirty { get; set; }
+    }
+
+    private sealed class Member
+    {
+        public MeshRenderer Renderer { get; init; }
+        public int TransformStamp { get; init; }
+        public int MaterialStamp { get; init; }
+        public bool WasShown { get; set; }
+    }
+
+    public bool Holds(MeshRenderer r) => held.Contains(r);
+
+    public void Bake()
+    {
+        Clear();
+        var pieces = new List<StaticPiece<MeshRenderer>>();
+        foreach (var go in world.Objects.All)
+            foreach (var c in go.Components)
+                if (c is MeshRenderer { Static: true } r && r.Mesh != null && !r.IsDestroyed)
+                {
+                    var key = MaterialKey.Of(r.Material);
+                    if (key.Transparent)
+                        continue;
+                    pieces.Add(new StaticPiece<MeshRenderer>(r, key, MeshFactory.Create(r.Mesh, r.Transform.LossyScale, key.Tiled), r.Transform.LocalToWorld));
+                }
+        // every static renderer joins a group, shown or not, so switching it on later only rebuilds that group
+        foreach (var b in StaticBatcher.Build(pieces))
+        {
+            var entry = new Entry
+            {
+                Group = new StaticGroup { Key = b.Key },
+                Members = b.Owners.Select(r => new Member
+                {
+                    Renderer = r,
+                    TransformStamp = r.Transform.ChangeStamp,
+                    MaterialStamp = r.MaterialStamp,
+                    WasShown = r.IsActiveAndEnabled,
+                }).ToList(),
+            };
+            foreach (var r in b.Owners)
+                held.Add(r);
+            if (entry.Members.All(m => m.WasShown))
+            {
+                entry.Group.Mesh = new GpuMesh(b.Mesh);
+                entry.Group.Min = b.Min;
+                entry.Group.Max = b.Max;
+            }
+            else
+            {
+                Rebuild(entry);
+            }
+            entries.Add(entry);
+            groups.Add(entry.Group);
+        }
+    }
+
+    /// <summary>Notices switched, moved and repainted members; once a frame, before drawing.</summary>
+    public void Refresh()
+    {
+        foreach (var entry in entries)
+        {
+            for (var i = entry.Members.Count - 1; i >= 0; i--)
+            {
+                var m = entry.Members[i];
+                var r = m.Renderer;
+                var shown = !r.IsDestroyed && r.IsActiveAndEnabled;
+                if (r.IsDestroyed || (shown && (r.Transform.ChangeStamp != m.TransformStamp || r.MaterialStamp != m.MaterialStamp ||
+                                                MaterialKey.Of(r.Material) != entry.Group.Key)))
+                {
+                    entry.Members.RemoveAt(i);
+                    held.Remove(r);
+                    entry.Dirty = true;
+                    continue;
+                }
+                if (shown != m.WasShown)
+                    entry.Dirty = true;
+            }
+            if (entry.Dirty)
+                Rebuild(entry);
+        }
+    }
+
+    private static void Rebuild(Entry entry)
+    {
+        entry.Dirty = false;
+        entry.Group.Mesh?.Dispose();
+        var merged = new MeshData();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var m in entry.Members)
+        {
+            m.WasShown = m.Renderer.IsActiveAndEnabled;
+            if (!m.WasShown)
+                continue;
+            var t = m.Renderer.Transform;
+            var local = MeshFactory.Create(m.Renderer.Mesh, t.LossyScale, entry.Group.Key.Tiled);
+            var world = t.LocalToWorld;
+            merged.Append(local, world);
+            var (a, b) = local.Bounds(world);
+            min = Vector3.Min(min, a);
+            max = Vector3.Max(max, b);
+        }
+        entry.Group.Mesh = new GpuMesh(merged);
+        entry.Group.Min = min;
+        entry.Group.Max = max;
+    }
+
+    private void Clear()
+    {
+        foreach (var g in groups)
+            g.Mesh?.Dispose();
+        entries.Clear();
+        groups.Clear();
+        held.Clear();
+    }
+
+    public void Dispose() => Clear();
+}

@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using Raylib_cs;
+
+namespace FiveDays.Desktop.UI;
+
+/// <summary>
+/// Sprite textures by name: a PNG shipped under assets/sprites when there is one, else a generated shape, else none
+/// (the image is a plain rectangle of its colour).
+/// </summary>
+public sealed partial class SpriteCache : IDisposable
+{
+    private readonly string folder;
+    private readonly Dictionary<string, Texture2D?> cache = new();
+
+    public SpriteCache(string assetsFolder) => folder = Path.Combine(assetsFolder, "sprites");
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
+    private static partial Regex SafeName();
+
+    public Texture2D? Get(string name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (cache.TryGetValue(name, out var t))
+            return t;
+        t = Load(name);
+        cache[name] = t;
+        return t;
+    }
+
+    private Texture2D? Load(string name)
+    {
+        // a sprite name only ever picks a file inside the sprites folder
+        if (SafeName().IsMatch(name))
+        {
+            var file = Path.Combine(folder, name + ".png");
+            if (File.Exists(file))
+            {
+                var loaded = Raylib.LoadTexture(file);
+                if (loaded.Id != 0)
+                {
+                    Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
+                    return loaded;
+                }
+            }
+        }
+        var rgba = SpritePainter.Paint(name);
+        return rgba == null ? null : Upload(rgba, SpritePainter.Size);
+    }
+
+    private static unsafe Texture2D Upload(byte[] rgba, int size)
+    {
+        var data = Raylib.MemAlloc((uint)rgba.Length);
+        Marshal.Copy(rgba, 0, (nint)data, rgba.Length);
+        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in cache.Values)
+            if (t.HasValue)
+                Raylib.UnloadTexture(t.Value);
+        cache.Clear();
+    }
+}

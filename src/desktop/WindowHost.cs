@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Numerics;
+using FiveDays.Desktop.Audio;
+using FiveDays.Desktop.Input;
+using FiveDays.Desktop.Rendering;
+using FiveDays.Desktop.UI;
+using FiveDays.Engine.Audio;
+using FiveDays.Engine.Core;
+using Raylib_cs;
+
+namespace FiveDays.Desktop;
+
+/// <summary>
+/// The game in a desktop window, in Raylib's loop shape: input into the game's input state, one world step of real
+/// time, the 3D view, the UI on top. No game decisions are made here.
+/// </summary>
+public static class WindowHost
+{
+    public const string Title = "Five Days";
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const double BenchSeconds = 10.0;
+
+    /// <summary>What the window measured for the bench.</summary>
+    public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond);
+
+    public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
+    {
+        figures = default;
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Bench)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("no window could be opened (is a display available?)");
+        RaylibAudioBackend device = null;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+
+            device = RaylibAudioBackend.TryOpen();
+            IAudioBackend audio = device;
+            if (device == null)
+            {
+                Console.Error.WriteLine("warning: no sound device opened; the game runs silent");
+                audio = new SilentAudioBackend();
+            }
+            var world = GameSession.Create(options, audio);
+            var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+            using var renderer = new SceneRenderer(world);
+            using var ui = new UIRenderer(world, assets);
+            var input = new InputMapper();
+            GameSession.OpenFirstScene(world, options, scene);
+            return Loop(world, options, renderer, ui, input, device, stop, out figures);
+        }
+        finally
+        {
+            device?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(World world, HostOptions options, SceneRenderer renderer, UIRenderer ui, InputMapper input,
+        RaylibAudioBackend device, CancellationToken stop, out WindowFigures figures)
+    {
+        figures = default;
+        var frames = 0;
+        var benchClock = new Stopwatch();
+        var firstFrame = 0.0;
+        var saved = false;
+        while (true)
+        {
+            // the window's close button and an interrupt are the only ways out that the game did not ask for;
+            // both go through the game's quit, which stores the settings first
+            if (Raylib.WindowShouldClose() || stop.IsCancellationRequested)
+                world.Quit();
+            if (world.App.QuitRequested)
+                break;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                Raylib.ToggleBorderlessWindowed();
+
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            world.UI.ScreenSize = new Vector2(width, height);
+            input.Map(world.Input);
+            world.Step(Raylib.GetFrameTime());
+            device?.Pump();
+
+            var last = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
+            DrawFrame(world, renderer, ui, input, width, height);
+            if (last && options.ScreenshotPath != null)
+            {
+                Screenshot(options.ScreenshotPath);
+                saved = true;
+            }
+            Raylib.EndDrawing();
+            frames++;
+
+            if (frames == 1)
+            {
+                firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                benchClock.Start();
+            }
+            if (last || (options.Bench && benchClock.Elapsed.TotalSeconds >= BenchSeconds))
+                world.Quit();
+        }
+        if (options.Bench)
+            figures = new WindowFigures(firstFrame, Math.Max(0, frames - 1) / Math.Max(1e-9, benchClock.Elapsed.TotalSeconds));
+        if (options.ScreenshotPath != null && !saved)
+        {
+            // the game quit on its own: show its last state once more and keep that
+            DrawFrame(world, renderer, ui, input, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Screenshot(options.ScreenshotPath);
+            Raylib.EndDrawing();
+        }
+        return 0;
+    }
+
+    private static void DrawFrame(World world, SceneRenderer renderer, UIRenderer ui, InputMapper input, int width, int height)
+    {
+        renderer.Prepare();
+        renderer.RenderOffscreen(width, height);
+        Raylib.BeginDrawing();
+        renderer.Present(width, height);
+        ui.Draw(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left) && !input.PointerLocked);
+    }
+
+    private static void Screenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+                throw new IOException($"the screenshot could not be written to {full}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

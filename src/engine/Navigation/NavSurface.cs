@@ -1,0 +1,521 @@
+using System.Numerics;
+
+namespace FiveDays.Engine.Navigation;
+
+/// <summary>
+/// The baked walkable surface: square cells on a world grid, grouped in tiles, each column holding the heights
+/// at which an agent can stand there (one per storey). Walkable cells of a tile are merged into rectangular
+/// regions; regions meet at portals, and paths are searched over regions, so a search touches hundreds of
+/// regions rather than hundred-thousands of cells. Carving switches cells off and rebuilds only their tiles.
+/// </summary>
+internal sealed class NavSurface
+{
+    public const int TileCells = 16;
+    private const float SameSurface = 0.03f;
+
+    private readonly Dictionary<long, NavTile> tiles = new();
+    private readonly List<NavRegion> regions = new();
+    private readonly Stack<int> freeRegions = new();
+    private readonly HashSet<NavTile> dirty = new();
+    private List<NavBox> boxes = new();
+
+    public NavSurface(float cellSize, float radius, float height, float step, float maxSlope)
+    {
+        Cell = cellSize;
+        Radius = radius;
+        Height = height;
+        Step = step;
+        MaxSlope = maxSlope;
+    }
+
+    public float Cell { get; }
+    public float Radius { get; }
+    public float Height { get; }
+    public float Step { get; }
+    public float MaxSlope { get; }
+    public int Version { get; private set; }
+    public List<NavRegion> Regions => regions;
+    public int TileCount => tiles.Count;
+
+    public int WalkableCellCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var t in tiles.Values)
+                foreach (var node in t.Nodes)
+                    if (node.Walkable)
+                        n++;
+            return n;
+        }
+    }
+
+    // ---- building ----
+
+    public void Build(List<NavBox> all)
+    {
+        boxes = all;
+        tiles.Clear();
+        regions.Clear();
+        freeRegions.Clear();
+        dirty.Clear();
+        var candidates = new Dictionary<NavTile, List<(int Col, float Y, int Box)>>();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var b = all[i];
+            if (!b.Walkable || b.TopSlopeDegrees > MaxSlope)
+                continue;
+            ForCells(b.Min.X, b.Min.Z, b.Max.X, b.Max.Z, 0f, (cx, cz) =>
+            {
+                var (x, z) = CellCenter(cx, cz);
+                if (!b.VerticalSpan(x, z, out _, out var top))
+                    return;
+                var tile = TileFor(cx, cz, create: true);
+                if (!candidates.TryGetValue(tile, out var list))
+                    candidates[tile] = list = new();
+                list.Add((Column(cx, cz), top, i));
+            });
+        }
+        foreach (var (tile, list) in candidates)
+            tile.SetNodes(list, SameSurface);
+        for (var i = 0; i < all.Count; i++)
+            Obstruct(all[i], i);
+        foreach (var tile in tiles.Values)
+            BuildRegions(tile);
+        foreach (var r in regions)
+            if (r.Alive)
+                BuildPortals(r);
+        Version++;
+    }
+
+    /// <summary>Takes away cells that this box buries (its solid covers them) or crowds (it stands within the radius at head height).</summary>
+    private void Obstruct(NavBox b, int index)
+    {
+        var r = Radius;
+        ForCells(b.Min.X, b.Min.Z, b.Max.X, b.Max.Z, r, (cx, cz) =>
+        {
+            var tile = TileFor(cx, cz, create: false);
+            if (tile == null)
+                return;
+            var col = Column(cx, cz);
+            var (x, z) = CellCenter(cx, cz);
+            var first = tile.First[col];
+            var end = tile.First[col + 1];
+            if (first == end)
+                return;
+            var d = b.FootprintDistance(x, z);
+            if (d >= r)
+                return;
+            for (var k = first; k < end; k++)
+            {
+                ref var node = ref tile.Nodes[k];
+                if (node.Blocked || node.Box == index)
+                    continue;
+                if (b.Upright)
+                {
+                    if (d <= 0f && b.Min.Y <= node.Y + SameSurface && b.Max.Y > node.Y + SameSurface)
+                        node.Blocked = true;
+                    else if (b.Max.Y > node.Y + Step && b.Min.Y < node.Y + Height)
+                        node.Blocked = true;
+                }
+                else if (TiltedObstructs(b, x, z, node.Y))
+                    node.Blocked = true;
+            }
+        });
+    }
+
+    // tilted boxes (planks, ramps used as props): probe vertical lines around the cell
+    private bool TiltedObstructs(NavBox b, float x, float z, float y)
+    {
+        if (b.VerticalSpan(x, z, out var bottom, out var top) && bottom <= y + SameSurface && top > y + SameSurface)
+            return true;
+        for (var ring = 0; ring <= 2; ring++)
+        {
+            var reach = ring * 0.5f * Radius;
+            var count = ring == 0 ? 1 : 8;
+            for (var k = 0; k < count; k++)
+            {
+                var a = k * MathF.Tau / count;
+                if (b.VerticalSpan(x + MathF.Cos(a) * reach, z + MathF.Sin(a) * reach, out bottom, out top) &&
+                    top > y + Step && bottom < y + Height)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private void BuildRegions(NavTile tile)
+    {
+        var nodes = tile.Nodes;
+        for (var k = 0; k < nodes.Length; k++)
+            nodes[k].Region = -1;
+        var rowBuf = new List<int[]>();
+        for (var lz = 0; lz < TileCells; lz++)
+            for (var lx = 0; lx < TileCells; lx++)
+            {
+                var col = lz * TileCells + lx;
+                for (var k = tile.First[col]; k < tile.First[col + 1]; k++)
+                {
+                    if (!nodes[k].Walkable || nodes[k].Region >= 0)
+                        continue;
+                    Grow(tile, lx, lz, k, rowBuf);
+                }
+            }
+    }
+
+    private void Grow(NavTile tile, int lx, int lz, int seed, List<int[]> rows)
+    {
+        var nodes = tile.Nodes;
+        var first = new List<int> { seed };
+        var x1 = lx;
+        while (x1 + 1 < TileCells)
+        {
+            var next = Pick(tile, (x1 + 1) + lz * TileCells, nodes[first[^1]].Y);
+            if (next < 0)
+                break;
+            first.Add(next);
+            x1++;
+        }
+        rows.Clear();
+        rows.Add(first.ToArray());
+        var width = x1 - lx + 1;
+        for (var z = lz + 1; z < TileCells; z++)
+        {
+            var below = rows[^1];
+            var row = new int[width];
+            var ok = true;
+            for (var i = 0; i < width && ok; i++)
+            {
+                var n = Pick(tile, (lx + i) + z * TileCells, nodes[below[i]].Y);
+                if (n < 0 || (i > 0 && MathF.Abs(nodes[n].Y - nodes[row[i - 1]].Y) > Step))
+                    ok = false;
+                else
+                    row[i] = n;
+            }
+            if (!ok)
+                break;
+            rows.Add(row);
+        }
+        var id = NewRegionId();
+        var gx = tile.Tx * TileCells + lx;
+        var gz = tile.Tz * TileCells + lz;
+        var cells = new int[width * rows.Count];
+        var sumY = 0f;
+        for (var j = 0; j < rows.Count; j++)
+            for (var i = 0; i < width; i++)
+            {
+                var n = rows[j][i];
+                nodes[n].Region = id;
+                cells[j * width + i] = n;
+                sumY += nodes[n].Y;
+            }
+        var region = new NavRegion(id, tile, gx, gz, gx + width - 1, gz + rows.Count - 1, cells);
+        var (cx0, cz0) = CellCenter(gx, gz);
+        var (cx1, cz1) = CellCenter(region.X1, region.Z1);
+        region.Center = new Vector3((cx0 + cx1) * 0.5f, sumY / cells.Length, (cz0 + cz1) * 0.5f);
+        regions[id] = region;
+        tile.Regions.Add(id);
+    }
+
+    private int NewRegionId()
+    {
+        if (freeRegions.Count > 0)
+            return freeRegions.Pop();
+        regions.Add(null);
+        return regions.Count - 1;
+    }
+
+    /// <summary>The free walkable node of a column nearest in height to <paramref name="y"/>, within a step.</summary>
+    private int Pick(NavTile tile, int col, float y)
+    {
+        var best = -1;
+        var bestDy = Step;
+        for (var k = tile.First[col]; k < tile.First[col + 1]; k++)
+        {
+            ref var n = ref tile.Nodes[k];
+            if (!n.Walkable || n.Region >= 0)
+                continue;
+            var dy = MathF.Abs(n.Y - y);
+            if (dy <= bestDy)
+            {
+                bestDy = dy;
+                best = k;
+            }
+        }
+        return best;
+    }
+
+    private void BuildPortals(NavRegion r)
+    {
+        r.Portals.Clear();
+        // west and east sides run along z; south and north along x
+        Side(r, -1, 0);
+        Side(r, 1, 0);
+        Side(r, 0, -1);
+        Side(r, 0, 1);
+    }
+
+    private void Side(NavRegion r, int dx, int dz)
+    {
+        var alongX = dz != 0;
+        var count = alongX ? r.Width : r.Depth;
+        var runTo = -1;
+        var runStart = 0;
+        float runYa = 0f;
+        for (var i = 0; i <= count; i++)
+        {
+            var to = -1;
+            var y = 0f;
+            if (i < count)
+            {
+                var (ox, oz) = alongX ? (r.X0 + i, dz < 0 ? r.Z0 : r.Z1) : (dx < 0 ? r.X0 : r.X1, r.Z0 + i);
+                var own = r.NodeAt(ox, oz);
+                var ownY = r.Tile.Nodes[own].Y;
+                var (t, k) = FindNode(ox + dx, oz + dz, ownY, Step);
+                if (t != null && t.Nodes[k].Region >= 0 && t.Nodes[k].Region != r.Id)
+                {
+                    to = t.Nodes[k].Region;
+                    y = (ownY + t.Nodes[k].Y) * 0.5f;
+                }
+            }
+            if (to == runTo && i < count)
+                continue;
+            if (runTo >= 0)
+                AddPortal(r, runTo, dx, dz, runStart, i - 1, runYa, LastY(r, dx, dz, i - 1));
+            runTo = to;
+            runStart = i;
+            runYa = y;
+        }
+    }
+
+    private float LastY(NavRegion r, int dx, int dz, int i)
+    {
+        var alongX = dz != 0;
+        var (ox, oz) = alongX ? (r.X0 + i, dz < 0 ? r.Z0 : r.Z1) : (dx < 0 ? r.X0 : r.X1, r.Z0 + i);
+        var ownY = r.Tile.Nodes[r.NodeAt(ox, oz)].Y;
+        var (t, k) = FindNode(ox + dx, oz + dz, ownY, Step);
+        return t == null ? ownY : (ownY + t.Nodes[k].Y) * 0.5f;
+    }
+
+    private void AddPortal(NavRegion r, int to, int dx, int dz, int from, int last, float ya, float yb)
+    {
+        // endpoints at the centres of the end cells' shared edges, so corners keep the full clearance
+        Vector3 a, b;
+        if (dz != 0)
+        {
+            var z = dz < 0 ? r.Z0 * Cell : (r.Z1 + 1) * Cell;
+            a = new Vector3((r.X0 + from + 0.5f) * Cell, ya, z);
+            b = new Vector3((r.X0 + last + 0.5f) * Cell, yb, z);
+        }
+        else
+        {
+            var x = dx < 0 ? r.X0 * Cell : (r.X1 + 1) * Cell;
+            a = new Vector3(x, ya, (r.Z0 + from + 0.5f) * Cell);
+            b = new Vector3(x, yb, (r.Z0 + last + 0.5f) * Cell);
+        }
+        r.Portals.Add(new NavPortal(to, a, b, new Vector2(dx, dz)));
+    }
+
+    // ---- carving ----
+
+    public void Carve(List<(NavTile Tile, int Node)> cells, int delta)
+    {
+        foreach (var (tile, k) in cells)
+        {
+            tile.Nodes[k].Carve += delta;
+            dirty.Add(tile);
+        }
+    }
+
+    /// <summary>The standing cells an obstacle box covers, grown by the radius; tall enough to matter for an agent.</summary>
+    public List<(NavTile Tile, int Node)> CellsUnder(NavBox b)
+    {
+        var result = new List<(NavTile, int)>();
+        ForCells(b.Min.X, b.Min.Z, b.Max.X, b.Max.Z, Radius, (cx, cz) =>
+        {
+            var tile = TileFor(cx, cz, create: false);
+            if (tile == null)
+                return;
+            var col = Column(cx, cz);
+            var (x, z) = CellCenter(cx, cz);
+            if (b.FootprintDistance(x, z) >= Radius)
+                return;
+            for (var k = tile.First[col]; k < tile.First[col + 1]; k++)
+            {
+                var y = tile.Nodes[k].Y;
+                if (b.Max.Y > y - Step && b.Min.Y < y + Height)
+                    result.Add((tile, k));
+            }
+        });
+        return result;
+    }
+
+    /// <summary>Rebuilds the tiles whose cells changed; true when anything did.</summary>
+    public bool Refresh()
+    {
+        if (dirty.Count == 0)
+            return false;
+        var touched = new HashSet<NavTile>();
+        foreach (var tile in dirty)
+        {
+            foreach (var id in tile.Regions)
+            {
+                regions[id].Alive = false;
+                freeRegions.Push(id);
+            }
+            tile.Regions.Clear();
+            BuildRegions(tile);
+            touched.Add(tile);
+            foreach (var (ox, oz) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
+                if (tiles.TryGetValue(Key(tile.Tx + ox, tile.Tz + oz), out var n))
+                    touched.Add(n);
+        }
+        dirty.Clear();
+        foreach (var tile in touched)
+            foreach (var id in tile.Regions)
+                BuildPortals(regions[id]);
+        Version++;
+        return true;
+    }
+
+    // ---- look-ups ----
+
+    public (int Cx, int Cz) CellOf(float x, float z) => ((int)MathF.Floor(x / Cell), (int)MathF.Floor(z / Cell));
+
+    public (float X, float Z) CellCenter(int cx, int cz) => ((cx + 0.5f) * Cell, (cz + 0.5f) * Cell);
+
+    /// <summary>The walkable node of a cell nearest in height to <paramref name="y"/>, within <paramref name="tolerance"/>.</summary>
+    public (NavTile Tile, int Node) FindNode(int cx, int cz, float y, float tolerance)
+    {
+        var tile = TileFor(cx, cz, create: false);
+        if (tile == null)
+            return (null, -1);
+        var col = Column(cx, cz);
+        var best = -1;
+        var bestDy = tolerance;
+        for (var k = tile.First[col]; k < tile.First[col + 1]; k++)
+        {
+            ref var n = ref tile.Nodes[k];
+            if (!n.Walkable || n.Region < 0)
+                continue;
+            var dy = MathF.Abs(n.Y - y);
+            if (dy <= bestDy)
+            {
+                bestDy = dy;
+                best = k;
+            }
+        }
+        return best < 0 ? (null, -1) : (tile, best);
+    }
+
+    /// <summary>The height of the surface at (x, z) on the box that gave this node (smooth on ramps).</summary>
+    public float HeightAt(NavTile tile, int node, float x, float z)
+    {
+        ref var n = ref tile.Nodes[node];
+        if (n.Box >= 0 && n.Box < boxes.Count && boxes[n.Box].VerticalSpan(x, z, out _, out var top) && MathF.Abs(top - n.Y) <= Step)
+            return top;
+        return n.Y;
+    }
+
+    /// <summary>
+    /// The nearest standing point to <paramref name="p"/> within <paramref name="maxDistance"/>. With
+    /// <paramref name="preferBelow"/> a point up to an agent's height above the floor counts as on it (a target
+    /// given at eye or waist height), and floors above the point count extra.
+    /// </summary>
+    public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region)
+    {
+        point = default;
+        region = -1;
+        if (!(maxDistance >= 0f) || tiles.Count == 0)
+            return false;
+        var (pcx, pcz) = CellOf(p.X, p.Z);
+        var reach = (int)MathF.Ceiling(MathF.Min(maxDistance, 200f) / Cell);
+        var best = float.PositiveInfinity;
+        for (var ring = 0; ring <= reach; ring++)
+        {
+            // cells of this ring lie at least (ring - 1) cells away
+            var near = MathF.Max(0f, (ring - 1) * Cell);
+            if (near * near > best)
+                break;
+            for (var dz = -ring; dz <= ring; dz++)
+            {
+                var step = (dz == -ring || dz == ring) ? 1 : 2 * ring;
+                for (var dx = -ring; dx <= ring; dx += Math.Max(step, 1))
+                {
+                    var cx = pcx + dx;
+                    var cz = pcz + dz;
+                    var tile = TileFor(cx, cz, create: false);
+                    if (tile == null)
+                        continue;
+                    var col = Column(cx, cz);
+                    var x0 = cx * Cell;
+                    var z0 = cz * Cell;
+                    var qx = Math.Clamp(p.X, x0, x0 + Cell);
+                    var qz = Math.Clamp(p.Z, z0, z0 + Cell);
+                    for (var k = tile.First[col]; k < tile.First[col + 1]; k++)
+                    {
+                        ref var n = ref tile.Nodes[k];
+                        if (!n.Walkable || n.Region < 0)
+                            continue;
+                        // keep the point inside the cell's own area so it is exactly on the surface
+                        var y = HeightAt(tile, k, qx, qz);
+                        var dyBelow = p.Y - y;
+                        var vertical = preferBelow
+                            ? (dyBelow >= 0f ? MathF.Max(0f, dyBelow - Height) : -dyBelow * 2f)
+                            : MathF.Abs(dyBelow);
+                        var d2 = (qx - p.X) * (qx - p.X) + (qz - p.Z) * (qz - p.Z) + vertical * vertical;
+                        if (d2 < best && d2 <= maxDistance * maxDistance)
+                        {
+                            best = d2;
+                            point = new Vector3(qx, y, qz);
+                            region = n.Region;
+                        }
+                    }
+                }
+            }
+        }
+        return region >= 0;
+    }
+
+    /// <summary>The point of a region nearest to <paramref name="p"/>, kept on its cells' centres' span, on the surface.</summary>
+    public Vector3 ClosestPointIn(NavRegion r, Vector3 p)
+    {
+        var x = Math.Clamp(p.X, (r.X0 + 0.5f) * Cell, (r.X1 + 0.5f) * Cell);
+        var z = Math.Clamp(p.Z, (r.Z0 + 0.5f) * Cell, (r.Z1 + 0.5f) * Cell);
+        var (cx, cz) = CellOf(x, z);
+        cx = Math.Clamp(cx, r.X0, r.X1);
+        cz = Math.Clamp(cz, r.Z0, r.Z1);
+        return new Vector3(x, HeightAt(r.Tile, r.NodeAt(cx, cz), x, z), z);
+    }
+
+    public bool IsAlive(int region) => region >= 0 && region < regions.Count && regions[region] is { Alive: true };
+
+    // ---- grid helpers ----
+
+    private void ForCells(float minX, float minZ, float maxX, float maxZ, float grow, Action<int, int> visit)
+    {
+        var (x0, z0) = CellOf(minX - grow, minZ - grow);
+        var (x1, z1) = CellOf(maxX + grow, maxZ + grow);
+        for (var cz = z0; cz <= z1; cz++)
+            for (var cx = x0; cx <= x1; cx++)
+                visit(cx, cz);
+    }
+
+    private static int FloorDiv(int a, int b) => a >= 0 ? a / b : -((-a + b - 1) / b);
+    private static long Key(int tx, int tz) => ((long)tx << 32) ^ (uint)tz;
+    private static int Column(int cx, int cz) => (cz - FloorDiv(cz, TileCells) * TileCells) * TileCells + (cx - FloorDiv(cx, TileCells) * TileCells);
+
+    private NavTile TileFor(int cx, int cz, bool create)
+    {
+        var tx = FloorDiv(cx, TileCells);
+        var tz = FloorDiv(cz, TileCells);
+        var key = Key(tx, tz);
+        if (tiles.TryGetValue(key, out var tile))
+            return tile;
+        if (!create)
+            return null;
+        tile = new NavTile(tx, tz);
+        tiles[key] = tile;
+        return tile;
+    }
+}

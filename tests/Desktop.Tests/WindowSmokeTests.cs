@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using FiveDays.Engine.Core;
+using FiveDays.Game.Scenes;
+
+namespace FiveDays.Desktop.Tests;
+
+/// <summary>
+/// Runs the real executable in a window under Xvfb on every scene and looks at what it drew. Skipped where neither
+/// a display nor xvfb-run exists.
+/// </summary>
+public class WindowSmokeTests
+{
+    public static TheoryData<string> Scenes()
+    {
+        var world = new World();
+        SceneCatalog.Register(world);
+        var data = new TheoryData<string>();
+        foreach (var name in world.Scenes.Names)
+            data.Add(name);
+        return data;
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Scenes))]
+    public void EachSceneRunsInAWindowAndDrawsAPicture(string scene)
+    {
+        var xvfb = FindOnPath("xvfb-run");
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Skip.If(xvfb == null && string.IsNullOrEmpty(display), "no display and no xvfb-run: the window cannot be tested here");
+        Skip.IfNot(HasSomethingToDraw(scene), $"'{scene}' builds nothing to draw yet");
+
+        var folder = Directory.CreateTempSubdirectory("five-days-smoke-");
+        try
+        {
+            var shot = Path.Combine(folder.FullName, "shots", scene + ".png");
+            var settings = Path.Combine(folder.FullName, "settings.json");
+            var run = Run(xvfb, scene, shot, settings);
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+            Assert.DoesNotContain("exception on", run.Output);
+            Assert.True(File.Exists(shot), $"no screenshot was written\n{run.Output}");
+            var picture = PngReader.Read(shot);
+            Assert.Equal((1280, 720), (picture.Width, picture.Height));
+            Assert.False(IsBlank(picture), $"the screenshot of '{scene}' is one flat colour");
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+
+    private static bool HasSomethingToDraw(string scene)
+    {
+        var world = new World(seed: 1);
+        SceneCatalog.Register(world);
+        world.Start(scene);
+        return GameSession.ShowsAnything(world);
+    }
+
+    private static (int ExitCode, string Output) Run(string xvfb, string scene, string shot, string settings)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "five-days.dll");
+        var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (xvfb != null)
+        {
+            start.FileName = xvfb;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
+                start.ArgumentList.Add(a);
+        }
+        else
+        {
+            start.FileName = "dotnet";
+        }
+        foreach (var a in new[] { dll, "--scene", scene, "--frames", "120", "--screenshot", shot, "--settings", settings, "--seed", "1" })
+            start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            p.Kill(true);
+            return (-1, "timed out after two minutes\n" + stdout.Result + stderr.Result);
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Blank means nearly every pixel lies within a few steps of the first one.</summary>
+    private static bool IsBlank(PngReader.Picture picture)
+    {
+        var rgb = picture.Rgb;
+        var different = 0;
+        for (var i = 0; i < rgb.Length; i += 3)
+            if (Math.Abs(rgb[i] - rgb[0]) + Math.Abs(rgb[i + 1] - rgb[1]) + Math.Abs(rgb[i + 2] - rgb[2]) > 24)
+                different++;
+        return different < picture.Width * picture.Height / 200;
+    }
+
+    private static string FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        return null;
+    }
+}
