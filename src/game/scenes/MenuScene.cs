@@ -224,8 +224,9 @@ public static class MenuScene
         Ui.Label(world, "ConsentLine1", panel, line1, 0f, -65f, 700f, 36f, 24f);
         Ui.Label(world, "ConsentLine2", panel, line2, 0f, -25f, 700f, 36f, 24f);
         Ui.Label(world, "ConsentLine3", panel, line3, 0f, 15f, 700f, 36f, 22f, color: Ui.Dim);
-        var accept = Ui.Button(world, "AcceptButton", panel, "Yes, that's fine", -170f, 95f, 300f, key: "Y");
-        var reject = Ui.Button(world, "RejectButton", panel, "No, thank you", 170f, 95f, 300f, key: "N");
+        var suffix = answers == typeof(CheckingGDPR) ? "" : "Option";
+        var accept = Ui.Button(world, "AcceptButton" + suffix, panel, "Yes, that's fine", -170f, 95f, 300f, key: "Y");
+        var reject = Ui.Button(world, "RejectButton" + suffix, panel, "No, thank you", 170f, 95f, 300f, key: "N");
         if (answers == typeof(CheckingGDPR))
         {
             var gdpr = panel.AddComponent<CheckingGDPR>();
@@ -242,7 +243,7 @@ public static class MenuScene
             accept.OnClick += gdpr.AcceptGdprButton;
             reject.OnClick += gdpr.RejectGdprButton;
         }
-        var more = Ui.Button(world, "ReadMoreButton", panel, "Read more", 0f, 170f, 220f, 44f);
+        var more = Ui.Button(world, "ReadMoreButton" + suffix, panel, "Read more", 0f, 170f, 220f, 44f);
         more.GameObject.AddComponent<clickMoreInfo2>().btn1 = more;
     }
 }

@@ -1,0 +1,100 @@
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Storage;
+using FiveDays.Engine.UI;
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
+using FiveDays.Game.Player;
+using FiveDays.Game.Scenes.House;
+
+namespace FiveDays.Game.Tests.Frontend;
+
+public class OptionPanelTests
+{
+    private const string Fixture = "OptionPanelFixture";
+
+    /// <summary>The panel as the house builds it, over a play screen with the joystick and crouch button shown.</summary>
+    private static FrontendWorld Playing(MemorySettingsStore store = null) =>
+        new FrontendWorld(store, w => w.Scenes.Register(Fixture, BuildFixture)).Open(Fixture);
+
+    private static void BuildFixture(World world)
+    {
+        world.CreateObject(ObjectNames.GameController).AddComponent<FetchAds>();
+        world.CreateObject("SensitivityHolder").AddComponent<saveSensitivityData>().sliderValue = 150f;
+        world.CreateObject(ObjectNames.JoystickParent);
+        world.CreateObject(ObjectNames.CrouchButtonParent);
+        world.CreateObject(ObjectNames.AllBedButtons).SetActive(false);
+        world.CreateObject(HouseOptionPanel.CarControlsName).SetActive(false);
+        HouseOptionPanel.Build(world, new HousePlan());
+    }
+
+    private static void Open(FrontendWorld game) => game.Click(HouseOptionPanel.OptionButtonName);
+
+    [Fact]
+    public void The_option_button_pauses_play_and_hides_the_controls()
+    {
+        var game = Playing();
+        Open(game);
+        Assert.Equal(0f, game.World.Time.TimeScale);
+        Assert.True(game.Shown(HouseOptionPanel.PanelName));
+        Assert.False(game.Shown(HouseOptionPanel.OptionButtonName));
+        Assert.False(game.Shown(ObjectNames.JoystickParent) || game.Shown(ObjectNames.CrouchButtonParent));
+    }
+
+    [Fact]
+    public void Closing_stores_the_sensitivity_and_gives_back_only_the_controls_that_were_shown()
+    {
+        var game = Playing();
+        Open(game);
+        game.Widget<saveSensitivityData>("SensitivityHolder").sliderValue = 212.7f;
+        game.Click("CloseOptionButton");
+
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Equal(212, game.Stored(SettingKeys.SensSlideData));
+        Assert.False(game.Shown(HouseOptionPanel.PanelName));
+        Assert.True(game.Shown(HouseOptionPanel.OptionButtonName));
+        Assert.True(game.Shown(ObjectNames.JoystickParent) && game.Shown(ObjectNames.CrouchButtonParent));
+        // no car controls on foot, no bed buttons away from a bed
+        Assert.False(game.Shown(HouseOptionPanel.CarControlsName) || game.Shown(ObjectNames.AllBedButtons));
+    }
+
+    [Fact]
+    public void While_open_game_time_stands_still_and_escape_resumes()
+    {
+        var game = Playing();
+        Open(game);
+        var before = game.World.Time.TimeAsDouble;
+        game.World.RunFor(2f);
+        Assert.Equal(before, game.World.Time.TimeAsDouble);
+
+        game.PressKey("Escape");
+        Assert.False(game.Shown(HouseOptionPanel.PanelName));
+        Assert.Equal(1f, game.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Back_to_menu_asks_first_stores_the_sensitivity_and_no_returns_to_the_paused_panel()
+    {
+        var game = Playing();
+        Open(game);
+        game.Widget<saveSensitivityData>("SensitivityHolder").sliderValue = 90.4f;
+        game.Click("BackToMenuButton");
+        Assert.True(game.Shown(HouseOptionPanel.QuestionName));
+        Assert.False(game.Shown(HouseOptionPanel.PanelName));
+        Assert.Equal(90, game.Stored(SettingKeys.SensSlideData));
+        Assert.Equal(0f, game.World.Time.TimeScale);
+
+        game.Click("AreYouSureNo");
+        Assert.True(game.Shown(HouseOptionPanel.PanelName));
+        Assert.False(game.Shown(HouseOptionPanel.QuestionName));
+        Assert.Equal(0f, game.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_panel_finds_the_hub_and_the_holder_built_after_it()
+    {
+        var game = Playing();
+        var yes = game.Widget<FiveDays.Game.Frontend.Ingame.AreYouSureYes>("AreYouSureYes");
+        Assert.Same(game.Object(ObjectNames.GameController), yes.gameController);
+        Assert.Same(game.Object("SensitivityHolder"), yes.savedValue);
+    }
+}
