@@ -71,7 +71,10 @@ public class WindowSmokeTests
         {
             start.FileName = "dotnet";
         }
-        foreach (var a in new[] { dll, "--scene", scene, "--frames", "120", "--screenshot", shot, "--settings", settings, "--seed", "1" })
+        // the house opens on a black screen that the day-1 title breaks from 5 s to 9 s: at 60 frames a second
+        // this lands in the title, and still does on a window that draws only 40
+        var frames = scene == SceneCatalog.House ? "340" : "120";
+        foreach (var a in new[] { dll, "--scene", scene, "--frames", frames, "--screenshot", shot, "--settings", settings, "--seed", "1" })
             start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -21,6 +21,18 @@ internal sealed class BodyState
     public Vector3 CarriedAngular;
     public bool HasLastPose;
 
+    /// <summary>World centre of mass at the start of the step, and the body's place in this step's list of moving bodies.</summary>
+    public Vector3 Center;
+    public int Index;
+
+    /// <summary>Speed before this step's forces: a body resting on a sleeper, only pulled by gravity, leaves it asleep.</summary>
+    public float StartSpeed;
+
+    public readonly List<long> TouchingNow = new();
+
+    /// <summary>The wall a swept body reaches this step, if any.</summary>
+    public Vector3? Impact;
+
     /// <summary>Pairs this body touched in its last awake step, held while it sleeps so waking is no new contact.</summary>
     public readonly List<long> Touching = new();
 }

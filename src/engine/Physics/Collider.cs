@@ -23,6 +23,10 @@ public abstract class Collider : Component
     internal Rigidbody Body;
     internal readonly List<TriggerPair> TriggerPairs = new();
 
+    /// <summary>Set for the colliders of a fast swept body: where its centre was at the start of this step.</summary>
+    internal Vector3? SweptFrom;
+    internal float SweptRadius;
+
     public bool IsTrigger
     {
         get => isTrigger;

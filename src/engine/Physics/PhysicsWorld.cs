@@ -18,6 +18,7 @@ public sealed class PhysicsWorld
     private readonly World world;
     private readonly AabbTree tree = new();
     private readonly List<Collider> moved = new();
+    private readonly List<Collider> movedSupports = new();
     private readonly List<Collider> query = new();
     private readonly HashSet<long> ignoredPairs = new();
     private readonly int[] layerIgnores = new int[32];
@@ -52,12 +53,17 @@ public sealed class PhysicsWorld
         ColliderCount++;
         triggers.MarkDirty(c);
         bodies.CollidersChanged(c.Body);
+        if (!c.IsTrigger)
+            bodies.WakeAround(c);
     }
 
     internal void Unregister(Collider c)
     {
         if (!c.Registered)
             return;
+        // what rested on it falls
+        if (!c.IsTrigger)
+            bodies.WakeAround(c);
         tree.Remove(c.Proxy);
         c.Proxy = -1;
         c.Transform.PhysicsUsers--;
@@ -114,8 +120,15 @@ public sealed class PhysicsWorld
                 bodies.CollidersChanged(body);
             }
             tree.Update(c.Proxy, c.Shape.Bounds, c.IsBody ? BodyMargin : StaticMargin);
+            if (!c.IsTrigger && (c.Body == null || c.Body.IsKinematic))
+                movedSupports.Add(c);
         }
         moved.Clear();
+        // a door or a lift that moved wakes what sleeps against it
+        foreach (var c in movedSupports)
+            if (c.Registered)
+                bodies.WakeAround(c);
+        movedSupports.Clear();
     }
 
     internal void Step(float dt)

@@ -79,10 +79,13 @@ internal sealed class TriggerTracker
     {
         var m = ++mark;
         candidates.Clear();
-        physics.Candidates(c.Shape.Bounds, candidates);
+        var bounds = c.Shape.Bounds;
+        if (c.SweptFrom is { } from)
+            bounds = bounds.Encapsulate(new Bounds(from, from).Expand(c.SweptRadius));
+        physics.Candidates(bounds, candidates);
         foreach (var o in candidates)
         {
-            if (!Counts(c, o) || !Geometry.Overlap(c.Shape, o.Shape))
+            if (!Counts(c, o) || !Touches(c, o))
                 continue;
             var key = PhysicsWorld.PairKey(c, o);
             if (pairs.TryGetValue(key, out var p))
@@ -101,7 +104,8 @@ internal sealed class TriggerTracker
         for (var i = c.TriggerPairs.Count - 1; i >= 0; i--)
         {
             var p = c.TriggerPairs[i];
-            if (p.Mark == m)
+            // the query may miss a partner only a swept shape reaches; ask the pair itself
+            if (p.Mark == m || (Counts(c, p.Other(c)) && Touches(c, p.Other(c))))
                 continue;
             c.TriggerPairs.RemoveAt(i);
             p.Other(c).TriggerPairs.Remove(p);
@@ -112,6 +116,16 @@ internal sealed class TriggerTracker
                 enters.Remove(p);
         }
         candidates.Clear();
+    }
+
+    /// <summary>Overlap now, or along this step's path for a fast swept body (a dart crossing a volume in one step).</summary>
+    private static bool Touches(Collider a, Collider b)
+    {
+        if (Geometry.Overlap(a.Shape, b.Shape))
+            return true;
+        if (a.SweptFrom is { } fa && Geometry.Overlap(WorldShape.Round(fa, a.Shape.Center, a.SweptRadius), b.Shape))
+            return true;
+        return b.SweptFrom is { } fb && Geometry.Overlap(WorldShape.Round(fb, b.Shape.Center, b.SweptRadius), a.Shape);
     }
 
     private bool Counts(Collider a, Collider b)

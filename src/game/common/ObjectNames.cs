@@ -24,6 +24,9 @@ public static class ObjectNames
     public const string CloneSuffix = "(Clone)";
     public const string NoiseMarker = "TempNavObjects(Clone)";
     public const string NoiseMarkerBrumlek = "TempNavObjectsBrumlek(Clone)";
+    public const string PlayerHukarSigButton = "PlayerHukarSigButton";
+    public const string SensitivityHolder = "SensitivityHolder";
+    public const string PlayerStartPos = "PlayerStartPos";
 
     /// <summary>The old woman's waypoint k (1 to 16) and the old man's (1 to 9).</summary>
     public static string HagvorWaypoint(int k) => "Nav" + k;

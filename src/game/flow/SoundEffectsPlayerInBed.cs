@@ -4,4 +4,13 @@ namespace FiveDays.Game.Flow;
 public class SoundEffectsPlayerInBed : Component
 {
     public AudioClip startText;
+
+    public void startTextSound()
+    {
+        var source = GetComponent<AudioSource>();
+        if (source == null)
+            return;
+        source.Clip = startText;
+        source.Play();
+    }
 }

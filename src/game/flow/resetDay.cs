@@ -43,4 +43,26 @@ public class resetDay : Component
     public GameObject kitchenDoor4;
     public GameObject kitchenDoor5;
     public GameObject kitchenDoor6;
+
+    public void resetDays()
+    {
+        // every door is closed whatever its state; its own script follows the clip and sets its tag
+        Close("HouseDoorClose", door1, door2, door3, door4, door5, door6, door7, door8, door9, door10, door11, door12);
+        Close("drawerClose", loda1, loda2, loda3, loda4, loda5, loda6, loda7, loda8, loda9, loda10, loda11, loda12);
+        Close("GarderobClose", garderob1, garderob2, garderob3);
+        Close("CabinetDoorClose", cabinetDoor1, cabinetDoor2, cabinetDoor3, cabinetDoor4, cabinetDoor5);
+        Close("WardrobeClose", wardrobe1, wardrobe2);
+        Close("KitchenDoorClose", kitchenDoor1, kitchenDoor2, kitchenDoor3, kitchenDoor4, kitchenDoor5, kitchenDoor6);
+    }
+
+    private static void Close(string clip, params GameObject[] doors)
+    {
+        foreach (var door in doors)
+        {
+            // a house without this many doors leaves the rest unset
+            var clips = door?.GetComponent<Animation>();
+            if (clips != null && clips.HasClip(clip))
+                clips.Play(clip);
+        }
+    }
 }

@@ -1,3 +1,7 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.House;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>The player's body: walks by the joystick in each physics step; others set its speeds and flags.</summary>
@@ -26,4 +30,221 @@ public class FPSControllerNEW : Component
     public GameObject backgroundSoundHolder;
     public GameObject kloakSoundHolder;
     public GameObject vindSoundHolder;
+
+    private const float GroundRayLength = 5f;
+
+    private CharacterController character;
+    private Footsteps footsteps;
+    private Animation headBob;
+
+    public override void Start()
+    {
+        character = GetComponent<CharacterController>();
+        footsteps = footstepScriptHolder?.GetComponent<Footsteps>();
+        headBob = headBobAnimHolder?.GetComponent<Animation>();
+        timeInAir = 0f;
+        var spawn = Find(ObjectNames.PlayerSpawn);
+        if (spawn != null)
+            Transform.Position = spawn.Transform.Position;
+    }
+
+    public override void FixedUpdate()
+    {
+        var dir = joystick != null ? joystick.inputDir : Vector2.Zero;
+        float x = dir.X, y = dir.Y;
+
+        // keep the heading only: the body never tilts
+        var yaw = Transform.EulerAngles.Y;
+        Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
+
+        // the stick's y is forward, and forward is -Z here
+        var move = Vector3.Transform(new Vector3(x, 0f, -y), Transform.Rotation);
+        move.Y = 0f;
+        if (move.LengthSquared() > 0f)
+            move = Vector3.Normalize(move);
+
+        var ax = MathF.Abs(x);
+        var ay = MathF.Abs(y);
+        if (ax == ay)
+        {
+            footsteps?.stopwalk();
+        }
+        else if (ax > ay)
+        {
+            footsteps?.walk();
+            move *= ax * sidestepSpeed;
+            SetHeadBobSpeed(playerCrouch ? 0.6f : 0.7f);
+        }
+        else
+        {
+            footsteps?.walk();
+            if (y > -0.3f && y < 0.4f)
+            {
+                move *= ay * forwardSpeed;
+                SetHeadBobSpeed(0.6f);
+            }
+            else if (y >= 0.4f && y < 0.8f)
+            {
+                move *= ay * forwardSpeed;
+                SetHeadBobSpeed(playerCrouch ? 0.6f : 0.7f);
+            }
+            else if (y >= 0.8f && y < 1.5f)
+            {
+                move *= ay * forwardSpeed;
+                SetHeadBobSpeed(playerCrouch ? 0.6f : 1f);
+            }
+            else if (y > -1.5f && y < -0.3f)
+            {
+                move *= ay * backwardSpeed;
+                SetHeadBobSpeed(0.6f);
+            }
+        }
+
+        if (character == null)
+            return;
+        if (!character.IsGrounded)
+        {
+            move.X *= inAirMultiplier;
+            move.Z *= inAirMultiplier;
+        }
+
+        // gravity is added per step, not accumulated: a fall runs at a constant speed
+        var dt = Time.DeltaTime;
+        character.Move((move + velocity + World.Physics.Gravity) * dt);
+
+        var fallSound = FallsoundHolder?.GetComponent<playerFallingSound>();
+        if (!character.IsGrounded)
+        {
+            PlayerIsGrounded = false;
+            if (fallTimerStarted)
+            {
+                timeInAir += dt;
+                fallSound?.playerFalling();
+            }
+        }
+        else
+        {
+            PlayerIsGrounded = true;
+            velocity = Vector3.Zero;
+            fallSound?.playerFallingNot();
+            if (timeInAir > 0.5f)
+                FallDeath();
+        }
+
+        if (footsteps != null)
+        {
+            var v = character.Velocity;
+            footsteps.isWalking = new Vector2(v.X, v.Z).Length() > 0f;
+        }
+
+        CheckGround();
+    }
+
+    private void FallDeath()
+    {
+        fallTimerStarted = false;
+        timeInAir = 0f;
+        soundHolder?.GetComponent<soundEffects>()?.playerLandSound();
+        var brain = hagvor?.GetComponent<EnemyAIHagvor>();
+        if (brain != null)
+        {
+            brain.playerGetCaught = true;
+            brain.playerFallDeath = true;
+        }
+        forwardSpeed = 0f;
+        backwardSpeed = 0f;
+        sidestepSpeed = 0f;
+    }
+
+    private void SetHeadBobSpeed(float speed)
+    {
+        var clip = day2 ? "HeadBobAnimation2" : day3 ? "HeadBobAnimation3" : "HeadBobAnimation";
+        if (headBob != null && headBob.HasClip(clip))
+            headBob[clip].Speed = speed;
+    }
+
+    private void CheckGround()
+    {
+        if (checkGround == null)
+            return;
+        if (!World.Physics.Raycast(checkGround.Transform.Position, -Vector3.UnitY, out var hit, GroundRayLength))
+            return;
+        var tag = hit.GameObject.Tag;
+        switch (tag)
+        {
+            case Tags.Concrete:
+                SetSurface(true, false, false);
+                Zone(backgroundSoundHolder, Fade.Down);
+                Zone(kloakSoundHolder, Fade.Up);
+                break;
+            case Tags.Golv:
+                SetSurface(false, false, false);
+                Zone(outsideSoundHolder, Fade.DownOnly);
+                Zone(backgroundSoundHolder, Fade.Up);
+                Zone(kloakSoundHolder, Fade.DownOnly);
+                Zone(vindSoundHolder, Fade.DownOnly);
+                break;
+            case Tags.Matta:
+                SetSurface(false, true, false);
+                break;
+            case Tags.Balkong:
+                SetSurface(true, false, false);
+                Zone(backgroundSoundHolder, Fade.Down);
+                Zone(outsideSoundHolder, Fade.Up);
+                Zone(vindSoundHolder, Fade.DownOnly);
+                break;
+            case Tags.GolvVind:
+                Zone(backgroundSoundHolder, Fade.Down);
+                Zone(vindSoundHolder, Fade.Up);
+                Zone(outsideTakSoundHolder, Fade.DownOnly);
+                break;
+            case Tags.OutsideTak:
+                SetSurface(true, false, false);
+                Zone(backgroundSoundHolder, Fade.Down);
+                Zone(outsideTakSoundHolder, Fade.Up);
+                Zone(vindSoundHolder, Fade.DownOnly);
+                break;
+            case Tags.ObjectResetFloor:
+                SetSurface(false, false, true);
+                break;
+        }
+        if (footsteps != null && Footsteps.IsSurfaceTag(tag))
+            footsteps.groundTag = tag;
+    }
+
+    private void SetSurface(bool concrete, bool matta, bool water)
+    {
+        if (footsteps == null)
+            return;
+        footsteps.walkConcrete = concrete;
+        footsteps.walkMatta = matta;
+        footsteps.walkWater = water;
+    }
+
+    private enum Fade
+    {
+        Up,
+        Down,
+        DownOnly,
+    }
+
+    private static void Zone(GameObject holder, Fade fade)
+    {
+        var zone = holder?.GetComponent<backgroundSound>();
+        if (zone == null)
+            return;
+        switch (fade)
+        {
+            case Fade.Up:
+                zone.fadeUp = true;
+                break;
+            case Fade.Down:
+                zone.fadeDown = true;
+                break;
+            case Fade.DownOnly:
+                zone.fadeDown = true;
+                zone.fadeUp = false;
+                break;
+        }
+    }
 }

@@ -5,4 +5,22 @@ public class FootstepScript : Component
 {
     public AudioClip[] footstepConcrete = Array.Empty<AudioClip>();
     public float audioStepLengthWalk = 0.45f;
+    public bool isWalking;
+
+    private float sinceStepSeconds;
+
+    public override void Update()
+    {
+        if (!isWalking || footstepConcrete.Length == 0)
+        {
+            sinceStepSeconds = audioStepLengthWalk;
+            return;
+        }
+        sinceStepSeconds += Time.DeltaTime;
+        if (sinceStepSeconds < audioStepLengthWalk)
+            return;
+        sinceStepSeconds = 0f;
+        var clip = footstepConcrete[World.Random.Range(0, footstepConcrete.Length)];
+        GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
+    }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>Footfalls that follow the floor under the player, and the head bob that goes with walking.</summary>
@@ -15,4 +17,84 @@ public class Footsteps : Component
     public GameObject headBob;
     public bool day2;
     public bool day3;
+
+    // The hard-floor set sounds the same everywhere unless the scene gives a set for the surface under the
+    // player: wooden boards, balcony boards, attic boards, the roof and gravel then each sound like themselves.
+    public AudioClip[] footstepWood = Array.Empty<AudioClip>();
+    public AudioClip[] footstepBalkong = Array.Empty<AudioClip>();
+    public AudioClip[] footstepVind = Array.Empty<AudioClip>();
+    public AudioClip[] footstepTak = Array.Empty<AudioClip>();
+
+    /// <summary>The surface tag the ground ray last saw; unknown tags leave it as it was.</summary>
+    public string groundTag = "";
+
+    private AudioSource source;
+    private Animation headBobClips;
+
+    public override void Start()
+    {
+        source = GetComponent<AudioSource>();
+        headBobClips = headBob?.GetComponent<Animation>();
+    }
+
+    private string HeadBobClip => day2 ? "HeadBobAnimation2" : day3 ? "HeadBobAnimation3" : "HeadBobAnimation";
+
+    private Animation HeadBobClips => headBobClips ??= headBob?.GetComponent<Animation>();
+
+    public void walk()
+    {
+        var clips = HeadBobClips;
+        if (clips == null || (clips.HasClip("playerHurt") && clips.IsPlaying("playerHurt")))
+            return;
+        var clip = HeadBobClip;
+        if (!clips.HasClip(clip))
+            return;
+        if (isWalking)
+            clips.Play(clip);
+        else
+            clips.Stop(clip);
+    }
+
+    public void stopwalk()
+    {
+        (source ??= GetComponent<AudioSource>())?.Stop();
+        var clips = HeadBobClips;
+        if (clips != null && clips.HasClip(HeadBobClip))
+            clips.Stop(HeadBobClip);
+    }
+
+    /// <summary>One footfall; the head-bob clips call it as the foot comes down.</summary>
+    public void step()
+    {
+        if (!isWalking)
+            return;
+        var set = ChooseSet();
+        if (set == null || set.Length == 0)
+            return;
+        var clip = set[World.Random.Range(0, set.Length)];
+        (source ??= GetComponent<AudioSource>())?.PlayOneShot(clip, 1f);
+    }
+
+    private AudioClip[] ChooseSet()
+    {
+        if ((!walkMatta && !walkWater) || walkConcrete)
+        {
+            if (World.Settings.GetInt(SettingKeys.NightMareOnOff) == 1)
+                return footstepConcreteSticky;
+            var surface = groundTag switch
+            {
+                Tags.Golv => footstepWood,
+                Tags.Balkong => footstepBalkong,
+                Tags.GolvVind => footstepVind,
+                Tags.OutsideTak => footstepTak,
+                Tags.Grus => footstepGrus,
+                _ => null,
+            };
+            return surface is { Length: > 0 } ? surface : footstepConcrete;
+        }
+        return walkMatta ? footstepMatta : footstepWater;
+    }
+
+    public static bool IsSurfaceTag(string tag) => tag is Tags.Golv or Tags.Concrete or Tags.Balkong or Tags.GolvVind
+        or Tags.OutsideTak or Tags.Matta or Tags.Grus or Tags.ObjectResetFloor;
 }

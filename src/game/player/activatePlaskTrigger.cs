@@ -1,3 +1,5 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>Re-arms the splash volume.</summary>
@@ -6,4 +8,10 @@ public class activatePlaskTrigger : Component
     public GameObject plaskTrigger;
     public GameObject otherTrigger;
     public GameObject otherTrigger2;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player))
+            plaskTrigger?.SetActive(true);
+    }
 }

@@ -1,7 +1,21 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>A volume where the crouch button is hidden while the player stands in it.</summary>
 public class hideCrouchButton : Component
 {
     public GameObject crouchButton;
+
+    public override void OnTriggerStay(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player))
+            crouchButton?.SetActive(false);
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player))
+            crouchButton?.SetActive(true);
+    }
 }

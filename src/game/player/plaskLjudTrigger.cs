@@ -1,3 +1,6 @@
+using System.Collections;
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>A splash volume that sounds once until it is re-armed.</summary>
@@ -5,4 +8,20 @@ public class plaskLjudTrigger : Component
 {
     public bool ljudSpelats;
     public AudioClip plaskljud;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player) || ljudSpelats)
+            return;
+        ljudSpelats = true;
+        GetComponent<AudioSource>()?.PlayOneShot(plaskljud, 1f);
+        StartCoroutine(Rearm());
+    }
+
+    private IEnumerator Rearm()
+    {
+        yield return new WaitForSeconds(1f);
+        ljudSpelats = false;
+        GameObject.SetActive(false);
+    }
 }

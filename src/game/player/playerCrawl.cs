@@ -3,6 +3,11 @@ namespace FiveDays.Game.Player;
 /// <summary>The crouch button; the enemies' eyes and the use ray read whether the player crouches.</summary>
 public class playerCrawl : Component
 {
+    public const float StandHeight = 2.4f;
+    public const float CrouchHeight = 1.3f;
+    public static readonly Vector3 StandHeadPosition = new(0f, 1.356f, 0f);
+    public static readonly Vector3 CrouchHeadPosition = new(0f, 0.506f, 0f);
+
     public GameObject player;
     public GameObject playerHead;
     public GameObject soundHolder;
@@ -11,4 +16,61 @@ public class playerCrawl : Component
     public Sprite crouchTexture;
     public Image button;
     public Button btn1;
+
+    public override void Start()
+    {
+        if (btn1 != null)
+            btn1.OnClick += TaskOnClick;
+    }
+
+    public void TaskOnClick()
+    {
+        if (PlayerHukarSig)
+        {
+            standUp();
+            return;
+        }
+        var body = player?.GetComponent<CharacterController>();
+        if (body != null)
+            body.Height = CrouchHeight;
+        var controller = player?.GetComponent<FPSControllerNEW>();
+        if (controller != null)
+        {
+            SetSpeeds(controller, 1f, 1f, 1f);
+            controller.playerCrouch = true;
+        }
+        if (playerHead != null)
+            playerHead.Transform.LocalPosition = CrouchHeadPosition;
+        PlayerHukarSig = true;
+        soundHolder?.GetComponent<soundEffects>()?.hukarSig();
+        if (button != null)
+            button.Sprite = crouchTexture;
+    }
+
+    /// <summary>Ends a crouch; runs in full also when the player already stands.</summary>
+    public void standUp()
+    {
+        var body = player?.GetComponent<CharacterController>();
+        if (body != null)
+            body.Height = StandHeight;
+        var controller = player?.GetComponent<FPSControllerNEW>();
+        if (controller != null)
+        {
+            SetSpeeds(controller, 6f, 5f, 6f);
+            controller.playerCrouch = false;
+        }
+        if (playerHead != null)
+            playerHead.Transform.LocalPosition = StandHeadPosition;
+        PlayerHukarSig = false;
+        soundHolder?.GetComponent<soundEffects>()?.standUp();
+        if (button != null)
+            button.Sprite = standTexture;
+    }
+
+    private static void SetSpeeds(FPSControllerNEW c, float forward, float backward, float sidestep)
+    {
+        c.forwardSpeed = forward;
+        c.backwardSpeed = backward;
+        c.sidestepSpeed = sidestep;
+    }
 }

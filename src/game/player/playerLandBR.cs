@@ -1,7 +1,17 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>A volume that plays the landing sound once.</summary>
 public class playerLandBR : Component
 {
     public GameObject soundHolder;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player))
+            return;
+        soundHolder?.GetComponent<soundEffects>()?.playerLandBRSound();
+        GameObject.SetActive(false);
+    }
 }

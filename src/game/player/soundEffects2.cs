@@ -5,4 +5,24 @@ public class soundEffects2 : Component
     public AudioClip sword;
     public AudioClip pain;
     public AudioClip die;
+
+    public override void Start()
+    {
+        var source = GetComponent<AudioSource>();
+        if (source != null)
+            source.Clip = sword;
+    }
+
+    public void swordSwing() => PlayOwn(sword);
+    public void pallidraPain() => PlayOwn(pain);
+    public void pallidraDie() => PlayOwn(die);
+
+    private void PlayOwn(AudioClip clip)
+    {
+        var source = GetComponent<AudioSource>();
+        if (source == null)
+            return;
+        source.Clip = clip;
+        source.Play();
+    }
 }

@@ -4,4 +4,10 @@ namespace FiveDays.Game.Player;
 public class soundEffectsBeds : Component
 {
     public AudioClip PCaught;
+
+    public void playerCaught()
+    {
+        if (PCaught != null)
+            World.Audio.PlayClipAtPoint(PCaught, Transform.Position);
+    }
 }

@@ -27,10 +27,10 @@ public static class MenuScene
         optionBackground.SetActive(false);
 
         Ui.Label(world, "Title", canvas, "FIVE DAYS", 0f, -295f, 900f, 90f, 78f, color: Ui.Blood, bold: true);
-        Ui.Label(world, "Tagline", canvas, "You wake in a locked house. Five days to get out.", 0f, -235f, 900f, 36f, 24f, color: Ui.Dim);
         var picture = BuildPicture(world, canvas);
 
         var mainButtons = Ui.Group(world, "MenuButtons", canvas);
+        Ui.Label(world, "Tagline", mainButtons, "You wake in a locked house. Five days to get out.", 0f, -235f, 900f, 36f, 24f, color: Ui.Dim);
         var settings = Ui.Group(world, "OptionButtons", canvas, active: false);
         var help = Ui.Group(world, "HelpPanel", canvas, active: false);
         var consent = Ui.Group(world, "GDPRmenu", canvas, active: false);
@@ -105,13 +105,14 @@ public static class MenuScene
 
     private static GameObject BuildPicture(World world, GameObject canvas)
     {
-        var frame = Ui.Picture(world, "MenuPictureFrame", canvas, -330f, 30f, 460f, 350f, new Color(0.1f, 0.07f, 0.05f)).GameObject;
-        var image = Ui.Picture(world, "MenuPicture", frame, 0f, 0f, 430f, 320f, new Color(0.75f, 0.72f, 0.68f), "menu-house");
+        var frame = Ui.Picture(world, "MenuPictureFrame", canvas, -360f, 60f, 384f, 294f, new Color(0.1f, 0.07f, 0.05f)).GameObject;
+        var image = Ui.Picture(world, "MenuPicture", frame, 0f, 0f, 360f, 270f, new Color(0.8f, 0.78f, 0.74f), "menu-house");
         var looks = image.GameObject.AddComponent<ChangeTextureNightmareMenu1>();
         looks.Original = new Sprite("menu-house");
         looks.Nightmare = new Sprite("menu-house-nightmare");
 
-        var head = Ui.Picture(world, "MenuHead", frame, 150f, 95f, 110f, 130f, new Color(0.8f, 0.76f, 0.7f), "head-right");
+        // a silhouette in the lit window of the picture, turning to look
+        var head = Ui.Picture(world, "MenuHead", image.GameObject, -57f, 30f, 26f, 30f, new Color(0.08f, 0.05f, 0.05f), "head-right");
         var turn = head.GameObject.AddComponent<movHead>();
         turn.head = head;
         turn.headR = new Sprite("head-right");

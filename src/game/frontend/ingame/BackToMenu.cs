@@ -18,7 +18,7 @@ public class BackToMenu : Component
     {
         AreYouSureText.SetActive(true);
         OptionMenu.SetActive(false);
-        savedValue.GetComponent<saveSensitivityData>().SaveData();
+        savedValue?.GetComponent<saveSensitivityData>()?.SaveData();
         soundHolder.GetComponent<backgroundSound>().buttonClick();
     }
 }

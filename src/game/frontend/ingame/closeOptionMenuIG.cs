@@ -21,13 +21,13 @@ public class closeOptionMenuIG : Component
     public override void Start()
     {
         btn1.OnClick += TaskOnClick;
-        sensitivity = savedValue.GetComponent<saveSensitivityData>();
+        sensitivity = savedValue?.GetComponent<saveSensitivityData>();
     }
 
     public virtual void TaskOnClick()
     {
         World.Time.TimeScale = 1f;
-        sensitivity.SaveData();
+        sensitivity?.SaveData();
         optionMenu.SetActive(false);
         optionButton.SetActive(true);
         // only the groups that were shown when the panel opened come back

@@ -17,7 +17,7 @@ public static class EndHouse
         Props.Box(world, "EndGround", new Vector3(0f, -0.05f, 0f), new Vector3(60f, 0.1f, 60f), new Color(0.16f, 0.2f, 0.12f), "grass");
         Props.Box(world, "EndPath", new Vector3(0f, 0.01f, 5f), new Vector3(1.6f, 0.02f, 10f), new Color(0.3f, 0.28f, 0.25f));
         Props.Box(world, "EndHouseBody", new Vector3(0f, 2.5f, -4f), new Vector3(10f, 5f, 7f), new Color(0.42f, 0.3f, 0.26f), "brick");
-        var roof = Props.Box(world, "EndHouseRoof", new Vector3(0f, 5.6f, -4f), new Vector3(5.4f, 5.4f, 7.4f), new Color(0.15f, 0.12f, 0.11f), "boards");
+        var roof = Props.Box(world, "EndHouseRoof", new Vector3(0f, 5f, -4f), new Vector3(7.07f, 7.07f, 6.9f), new Color(0.15f, 0.12f, 0.11f), "boards");
         roof.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         Props.Box(world, "EndHouseDoor", new Vector3(0f, 1.1f, -0.48f), new Vector3(1.2f, 2.2f, 0.1f), new Color(0.22f, 0.14f, 0.1f), "boards");
         Props.Box(world, "EndPorch", new Vector3(0f, 0.1f, 0.4f), new Vector3(4f, 0.2f, 1.8f), new Color(0.28f, 0.2f, 0.14f), "boards");

@@ -1,8 +1,114 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Player;
+using static FiveDays.Game.Scenes.House.HudWidgets;
+
 namespace FiveDays.Game.Scenes.House;
 
+/// <summary>
+/// The play screen: look area, joystick, buttons, centre dot, overlays, the black screen and the day titles.
+/// Later children draw on top, so the order below is the stacking order. The controls start hidden: the wake-up
+/// shows them. The hubs wire the components here to the player.
+/// </summary>
 public static class HouseHud
 {
+    public const string Canvas = "HUD";
+    public const string LookArea = "LookArea";
+    public const string Joystick = "Joystick";
+    public const string JoystickKnob = "JoystickKnob";
+    public const string OptionButton = "OptionButton";
+    public const string PickUpButton = "PickUpButton";
+    public const string UseButton = "UseButton";
+    public const string MittPrick = "MittPrick";
+    public const string BlackScreen = "BlackScreen";
+    public const string BloodScreenDay4 = "BloodScreenDay4";
+    public const string BloodScreen = "BloodScreen";
+    public const string BloodScreenHit = "BloodScreenHit";
+    public const string BloodScreenBiten = "BloodScreenBiten";
+    public const string FreezeScreen = "FreezeScreen";
+    public const string HagvorMessage = "HagvorMessage";
+    public const string CrouchStandSprite = "crouch";
+    public const string CrouchDownSprite = "arrow";
+
+    /// <summary>Title objects and their on-screen texts, day 1 to day 5.</summary>
+    public static readonly IReadOnlyList<(string Name, string Content)> Titles = new[]
+    {
+        ("Day1Text", "Day 1"),
+        ("Day2Text", "Day 2"),
+        ("Day3Text", "Day 3"),
+        ("Day4Text", "Day 4"),
+        ("Day5LastDayText", "Day 5 - the last day"),
+    };
+
+    /// <summary>The look's drag scale: a 1440-unit drag turns the body once round at the default sensitivity.</summary>
+    public const float LookSensitivity = 0.02f;
+
     public static void Build(World world, HousePlan plan)
     {
+        var hud = world.CreateObject(Canvas);
+        hud.AddComponent<Canvas>();
+
+        // the whole screen looks around; the controls drawn over it take their own presses first
+        var look = Full(world, LookArea, hud);
+        AddImage(look, Color.Clear);
+        look.AddComponent<TouchArea>().Sensitivity = LookSensitivity;
+
+        var dot = Rect(world, MittPrick, hud, Centre, Vector2.Zero, new Vector2(7f, 7f));
+        AddImage(dot, new Color(0.95f, 0.92f, 0.88f, 0.75f), "circle", takesPointers: false);
+        dot.SetActive(false);
+
+        BuildJoystick(world, hud);
+        BuildButtons(world, hud);
+
+        Overlay(world, BloodScreenDay4, hud, new Color(0.45f, 0f, 0f, 0.22f));
+        Overlay(world, BloodScreen, hud, new Color(0.6f, 0f, 0f, 0.45f));
+        Overlay(world, BloodScreenHit, hud, new Color(0.7f, 0f, 0f, 0.5f));
+        Overlay(world, BloodScreenBiten, hud, new Color(0.55f, 0.02f, 0.02f, 0.5f));
+        Overlay(world, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 0.4f));
+
+        var message = Rect(world, HagvorMessage, hud, TopCentre, new Vector2(0f, 60f), new Vector2(900f, 50f));
+        AddText(message, "Practice: nobody else is home. Learn the house.", 26f, new Color(0.9f, 0.85f, 0.75f, 0.9f));
+        message.SetActive(false);
+
+        // the black screen covers everything but the day titles, and starts opaque: the wake-up clears it
+        Overlay(world, BlackScreen, hud, Color.Black, active: true);
+
+        foreach (var (name, content) in Titles)
+        {
+            var title = Rect(world, name, hud, Centre, new Vector2(0f, -40f), new Vector2(1200f, 160f));
+            var text = AddText(title, content, 112f, new Color(0.78f, 0.72f, 0.66f, 0f), bold: true);
+            text.RaycastTarget = false;
+        }
+    }
+
+    private static void BuildJoystick(World world, GameObject hud)
+    {
+        var parent = Full(world, ObjectNames.JoystickParent, hud);
+        var stick = Rect(world, Joystick, parent, BottomLeft, new Vector2(180f, -180f), new Vector2(220f, 220f));
+        AddImage(stick, new Color(0.1f, 0.1f, 0.1f, 0.35f), "circle");
+        var knob = Rect(world, JoystickKnob, stick, Centre, Vector2.Zero, new Vector2(96f, 96f));
+        AddImage(knob, new Color(0.85f, 0.82f, 0.78f, 0.6f), "circle");
+        // the knob reaches the rim at full push
+        stick.AddComponent<NewJoystickScript>().offset = 2f;
+        parent.SetActive(false);
+    }
+
+    private static void BuildButtons(World world, GameObject hud)
+    {
+        var crouchParent = Full(world, ObjectNames.CrouchButtonParent, hud);
+        var crouch = AddButton(world, ObjectNames.PlayerHukarSigButton, crouchParent, BottomRight, new Vector2(-150f, -150f), 120f,
+            "", "C", CrouchStandSprite);
+        crouch.GameObject.AddComponent<playerCrawl>();
+        crouchParent.SetActive(false);
+
+        var pickUp = AddButton(world, PickUpButton, hud, BottomRight, new Vector2(-290f, -230f), 110f, "", "E", "hand");
+        pickUp.GameObject.SetActive(false);
+        var use = AddButton(world, UseButton, hud, BottomRight, new Vector2(-150f, -300f), 110f, "Use", "F");
+        use.GameObject.SetActive(false);
+
+        var option = AddButton(world, OptionButton, hud, TopRight, new Vector2(-60f, 60f), 70f, "", "Escape", "pause");
+        option.GameObject.SetActive(false);
+
+        var beds = Full(world, ObjectNames.AllBedButtons, hud);
+        beds.SetActive(false);
     }
 }

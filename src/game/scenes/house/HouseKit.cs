@@ -1,0 +1,113 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Scenes.House;
+
+/// <summary>
+/// The small set of building calls every area of the house uses. Groups sit at the origin, so every position
+/// an area gives is a world position; boxes are unit cubes scaled to size.
+/// </summary>
+public sealed class HouseKit
+{
+    public HouseKit(World world, HousePlan plan)
+    {
+        World = world;
+        Plan = plan;
+    }
+
+    public World World { get; }
+    public HousePlan Plan { get; }
+    public Palette Paint { get; } = new();
+
+    public GameObject Group(string name, GameObject parent = null) => World.CreateObject(name, parent?.Transform);
+
+    /// <summary>Drawn only: trim, decor, anything the player may pass through or never reaches.</summary>
+    public GameObject Box(string name, GameObject parent, Vector3 center, Vector3 size, Material material, float yaw = 0f) =>
+        Shape(name, parent, Mesh.Cube, center, size, material, new Vector3(0f, yaw, 0f));
+
+    public GameObject Shape(string name, GameObject parent, Mesh mesh, Vector3 center, Vector3 scale, Material material,
+        Vector3 euler = default, bool isStatic = true)
+    {
+        var go = World.CreateObject(name, parent?.Transform);
+        go.Transform.LocalPosition = center;
+        go.Transform.LocalEulerAngles = euler;
+        go.Transform.LocalScale = scale;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        r.Static = isStatic;
+        return go;
+    }
+
+    /// <summary>A drawn box with a collider of its own size: walls, furniture, anything that blocks.</summary>
+    public GameObject Solid(string name, GameObject parent, Vector3 center, Vector3 size, Material material,
+        string tag = Tags.Untagged, float yaw = 0f)
+    {
+        var go = Box(name, parent, center, size, material, yaw);
+        go.Tag = tag;
+        go.AddComponent<BoxCollider>();
+        return go;
+    }
+
+    /// <summary>
+    /// A walkable slab whose top is at <paramref name="top"/>. The surface tag is what the footsteps and the
+    /// enemies' ground rays read, so every piece a foot can land on carries one.
+    /// </summary>
+    public GameObject Floor(string name, GameObject parent, float x0, float x1, float z0, float z1, float top, string tag,
+        Material material, float thickness = 0.2f)
+    {
+        var go = Solid(name, parent, new Vector3((x0 + x1) / 2f, top - thickness / 2f, (z0 + z1) / 2f),
+            new Vector3(x1 - x0, thickness, z1 - z0), material, tag);
+        go.GetComponent<BoxCollider>().Walkable = true;
+        return go;
+    }
+
+    /// <summary>A ceiling face, drawn downward, under the slab of the storey above.</summary>
+    public GameObject Ceiling(string name, GameObject parent, float x0, float x1, float z0, float z1, float y, Material material) =>
+        Shape(name, parent, Mesh.Plane, new Vector3((x0 + x1) / 2f, y, (z0 + z1) / 2f), new Vector3(x1 - x0, 1f, z1 - z0),
+            material, new Vector3(180f, 0f, 0f));
+
+    /// <summary>An invisible volume; on the layer rays skip so it never blocks a look or a shot.</summary>
+    public GameObject Volume(string name, GameObject parent, Vector3 center, Vector3 size, string tag = Tags.Untagged)
+    {
+        var go = World.CreateObject(name, parent?.Transform);
+        go.Transform.LocalPosition = center;
+        go.Tag = tag;
+        go.Layer = GameLayers.IgnoreRaycast;
+        var c = go.AddComponent<BoxCollider>();
+        c.Size = size;
+        c.IsTrigger = true;
+        return go;
+    }
+
+    /// <summary>An empty object at a named place, recorded in the plan under the same name.</summary>
+    public GameObject Marker(string name, GameObject parent, Vector3 position, float yaw = 0f)
+    {
+        var go = World.CreateObject(name, parent?.Transform);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        Plan.Points[name] = position;
+        return go;
+    }
+
+    public void Point(string name, Vector3 position) => Plan.Points[name] = position;
+
+    /// <summary>A warm bulb: a small glowing shape with a point light just below it.</summary>
+    public GameObject Lamp(string name, GameObject parent, Vector3 position, float range = 6f, float intensity = 1f,
+        bool hanging = true)
+    {
+        var lamp = World.CreateObject(name, parent?.Transform);
+        lamp.Transform.LocalPosition = position;
+        if (hanging)
+        {
+            Shape("Cord", lamp, Mesh.Cylinder, new Vector3(0f, 0.25f, 0f), new Vector3(0.015f, 0.5f, 0.015f), Paint.Black, isStatic: false);
+            Shape("Shade", lamp, Mesh.Cone, new Vector3(0f, 0.02f, 0f), new Vector3(0.34f, 0.18f, 0.34f), Paint.DarkWood, isStatic: false);
+        }
+        Shape("Bulb", lamp, Mesh.Sphere, new Vector3(0f, -0.06f, 0f), new Vector3(0.1f, 0.12f, 0.1f), Paint.LampGlow, isStatic: false);
+        var light = lamp.AddComponent<Light>();
+        light.Kind = LightKind.Point;
+        light.Color = new Color(1f, 0.72f, 0.42f);
+        light.Range = range;
+        light.Intensity = intensity;
+        return lamp;
+    }
+}

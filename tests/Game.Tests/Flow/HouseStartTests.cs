@@ -1,0 +1,250 @@
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Rendering;
+using FiveDays.Engine.Storage;
+using FiveDays.Engine.UI;
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+
+namespace FiveDays.Game.Tests.Flow;
+
+public class HouseStartTests
+{
+    private static readonly int[] PartCounts = { 6, 2, 4, 4, 3 };
+
+    private static HouseRun Started(MemorySettingsStore settings = null, int seed = 7)
+    {
+        var run = new HouseRun(settings, seed);
+        run.World.Step(1f / 60f);
+        return run;
+    }
+
+    /// <summary>Which of the five layouts have their base object on; every layout's parts must follow its base.</summary>
+    private static int[] LayoutsOn(HouseRun run)
+    {
+        var on = new List<int>();
+        var day = run.Day;
+        for (var k = 1; k <= 5; k++)
+        {
+            var fields = typeof(FiveDays.Game.Flow.startNewDay);
+            var baseOn = run.IsOn((GameObject)fields.GetField("OP" + k).GetValue(day));
+            for (var p = 1; p <= PartCounts[k - 1]; p++)
+                Assert.Equal(baseOn, run.IsOn((GameObject)fields.GetField($"OP{k}_{p}").GetValue(day)));
+            if (baseOn)
+                on.Add(k);
+        }
+        return on.ToArray();
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 2, 2)]
+    [InlineData(2, 3, 3)]
+    [InlineData(3, 4, 4)]
+    [InlineData(4, 5, 0)]
+    public void TheStoredCounterPicksTheLayoutAndStoresTheNext(int stored, int layout, int next)
+    {
+        var run = Started(HouseRun.With((SettingKeys.RandomNR, stored)));
+        Assert.Equal(new[] { layout }, LayoutsOn(run));
+        Assert.Equal(next, run.Settings.GetInt(SettingKeys.RandomNR));
+        Assert.Equal(1f, run.Day.daysCounter);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    [InlineData(5)]
+    public void ACounterOutsideTheRotationDrawsALayoutAndStartsTheRotationOver(int stored)
+    {
+        var seen = new HashSet<int>();
+        for (var seed = 1; seed <= 12; seed++)
+        {
+            var run = Started(HouseRun.With((SettingKeys.RandomNR, stored)), seed);
+            var on = Assert.Single(LayoutsOn(run));
+            Assert.Equal(on, (int)run.Day.RandomPlaceObjects);
+            Assert.Equal(0, run.Settings.GetInt(SettingKeys.RandomNR));
+            seen.Add(on);
+        }
+        Assert.True(seen.Count > 1, "the draw always gave the same layout");
+        Assert.All(seen, l => Assert.InRange(l, 1, 5));
+    }
+
+    [Fact]
+    public void GamesInARowWalkThroughTheFiveLayoutsFromAFreshInstall()
+    {
+        var settings = new MemorySettingsStore();
+        var played = new List<int>();
+        for (var game = 0; game < 6; game++)
+            played.Add(Assert.Single(LayoutsOn(Started(settings))));
+        Assert.Equal(new[] { 1, 2, 3, 4, 5, 1 }, played);
+    }
+
+    [Theory]
+    // difficulty, enemy mode, two locks → second key, extreme extra
+    [InlineData(Difficulty.Normal, EnemyMode.Both, 0, false, false)]
+    [InlineData(Difficulty.Normal, EnemyMode.OnlyHagvor, 0, true, false)]
+    [InlineData(Difficulty.Easy, EnemyMode.OnlyBrumlek, 0, false, false)]
+    [InlineData(Difficulty.Practice, EnemyMode.Both, 0, true, false)]
+    [InlineData(Difficulty.Practice, EnemyMode.OnlyBrumlek, 0, true, false)]
+    [InlineData(Difficulty.Extreme, EnemyMode.Both, 0, false, true)]
+    [InlineData(Difficulty.Normal, EnemyMode.Both, 1, false, true)]
+    [InlineData(Difficulty.Hard, EnemyMode.OnlyHagvor, 1, true, true)]
+    public void TheLayoutsExtrasFollowEnemyModeDifficultyAndTheExtraLocks(int diff, int mode, int twoLocks, bool secKey, bool extreme)
+    {
+        for (var layout = 1; layout <= 5; layout++)
+        {
+            var run = Started(HouseRun.With((SettingKeys.RandomNR, layout - 1), (SettingKeys.DiffData, diff),
+                (SettingKeys.EnemyMode, mode), (SettingKeys.TwoLocksOnOff, twoLocks)));
+            var t = typeof(FiveDays.Game.Flow.startNewDay);
+            for (var k = 1; k <= 5; k++)
+            {
+                var sec = (GameObject)t.GetField($"OP{k}_SecKey").GetValue(run.Day);
+                var ext = (GameObject)t.GetField($"OP{k}_Extreme").GetValue(run.Day);
+                Assert.Equal(k == layout && secKey, run.IsOn(sec));
+                Assert.Equal(k == layout && extreme, run.IsOn(ext));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Normal, true, false, false)]
+    [InlineData(Difficulty.Easy, false, false, false)]
+    [InlineData(Difficulty.Hard, true, false, false)]
+    [InlineData(Difficulty.Extreme, false, true, false)]
+    [InlineData(Difficulty.Practice, true, false, true)]
+    [InlineData(5, false, false, false)]
+    [InlineData(-3, false, false, false)]
+    public void TheDifficultysDecorIsSwitchedOn(int diff, bool creaking, bool creakingExtreme, bool message)
+    {
+        var run = Started(HouseRun.With((SettingKeys.DiffData, diff)));
+        Assert.Equal(creaking, run.IsOn(run.Day.KnarrandeGolv));
+        Assert.Equal(creakingExtreme, run.IsOn(run.Day.KnarrandeGolvExtreme));
+        Assert.Equal(message, run.IsOn(run.Day.HagvorMessage));
+    }
+
+    [Fact]
+    public void TheGrenadeBoxLiesInExactlyOneOfItsThreePlacesAndEachPlaceComesUp()
+    {
+        var seen = new HashSet<float>();
+        for (var seed = 1; seed <= 20; seed++)
+        {
+            var run = Started(seed: seed);
+            var day = run.Day;
+            var boxes = new[] { day.granatBox1, day.granatBox2, day.granatBox3 };
+            var on = Enumerable.Range(0, 3).Where(i => run.IsOn(boxes[i])).ToArray();
+            Assert.Equal(new[] { (int)day.RandomPlaceGranatBox - 1 }, on);
+            seen.Add(day.RandomPlaceGranatBox);
+        }
+        Assert.Equal(new HashSet<float> { 1f, 2f, 3f }, seen);
+    }
+
+    [Theory]
+    // fog switch, extreme fog → fog on, far plane
+    [InlineData(0, 0, false, 35f)]
+    [InlineData(1, 0, true, 18f)]
+    [InlineData(0, 1, true, 35f)]
+    [InlineData(1, 1, true, 18f)]
+    public void FogFollowsEitherSwitchButTheViewDistanceOnlyTheFogSwitch(int fogOnOff, int fogOnExtreme, bool fog, float far)
+    {
+        var run = Started(HouseRun.With((SettingKeys.FogOnOff, fogOnOff), (SettingKeys.FogOnExtreme, fogOnExtreme)));
+        Assert.Equal(fog, run.World.Render.FogEnabled);
+        run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        Assert.Equal(far, run.Day.clipPlaneHolder.GetComponent<Camera>().FarClip);
+    }
+
+    [Theory]
+    [InlineData(0, 150f)]
+    [InlineData(90, 90f)]
+    public void TheHouseStartLoadsTheSensitivityWithoutWritingItBack(int stored, float held)
+    {
+        var settings = stored == 0 ? new MemorySettingsStore() : HouseRun.With((SettingKeys.SensSlideData, stored));
+        var run = Started(settings);
+        Assert.Equal(held, run.Day.savedValue.GetComponent<FiveDays.Game.Player.saveSensitivityData>().sliderValue);
+        Assert.Equal(stored, settings.GetInt(SettingKeys.SensSlideData));
+        Assert.Equal(stored != 0, settings.HasKey(SettingKeys.SensSlideData));
+    }
+
+    [Fact]
+    public void TheDayOneTitleFadesInOverASecondHoldsAndFadesOutShortOfItsEnds()
+    {
+        var run = Started();
+        var day = run.Day;
+        var title = day.day1;
+        Assert.Equal(0f, title.ShownAlpha);
+
+        run.World.RunFor(4.9f);
+        Assert.Equal(0f, title.ShownAlpha);
+        var fadeIn = run.RunUntil(() => title.Color.A > 0f, 1f) + run.RunUntil(() => title.Color.A > 0.97f, 3f);
+        Assert.InRange(fadeIn, 0.9f, 1.1f);
+
+        // the end value is never written: the alpha stops at most one frame's step short of it, and holds there
+        run.World.RunFor(0.2f);
+        var peak = title.Color.A;
+        Assert.InRange(peak, 0.98f, 1f);
+        Assert.NotEqual(1f, peak);
+        run.World.RunFor(1.5f);
+        Assert.Equal(peak, title.Color.A);
+
+        run.RunUntil(() => !run.IsOn(day.day1Text), 3f);
+        Assert.False(run.IsOn(day.day1Text));
+        Assert.InRange(title.Color.A, 0f, 0.02f);
+        Assert.NotEqual(0f, title.Color.A);
+        Assert.Equal(1f, day.fadeTextSpeed);
+    }
+
+    [Fact]
+    public void TheWakeUpHandsTheHouseToThePlayerAndTheEnemiesOnlyWhenItEnds()
+    {
+        var run = Started();
+        var day = run.Day;
+        var controls = new[] { day.joystick, day.crouchButton, day.optionButton, day.allBedButtons, day.mittPrick };
+        var black = day.blackScreenTexture;
+        Assert.Equal(1f, black.ShownAlpha);
+        Assert.All(controls, c => Assert.False(run.IsOn(c)));
+
+        run.RunUntil(() => !run.IsOn(day.day1Text), 12f);
+        var clips = day.animationHolder.GetComponent<FiveDays.Engine.Animation.Animation>();
+        Assert.True(clips.IsPlaying("PlayerInBed"));
+        Assert.True(run.IsOn(day.kliverUrBedLjud));
+        Assert.True(run.IsOn(day.musicHolder));
+        Assert.False(run.IsOn(day.musicHolderNightmare));
+
+        run.World.RunFor(6.2f);
+        Assert.Equal(0f, black.ShownAlpha, 3);
+        Assert.All(controls, c => Assert.False(run.IsOn(c)));
+        Assert.True(run.IsOn(day.playerInBed));
+
+        run.World.RunFor(5f);
+        Assert.All(controls, c => Assert.True(run.IsOn(c)));
+        Assert.False(run.IsOn(day.playerInBed));
+        Assert.False(run.IsOn(day.kliverUrBedLjud));
+        Assert.True(run.IsOn(day.Player));
+        var her = day.Hagvor?.GetComponent<EnemyAIHagvor>();
+        var him = day.Brumlek?.GetComponent<EnemyAIBrumlek>();
+        if (her != null)
+            Assert.True(her.Enabled);
+        if (him != null)
+            Assert.True(him.Enabled);
+    }
+
+    [Fact]
+    public void NightmareModeSwapsTheMusicAndTheLeaks()
+    {
+        var run = Started(HouseRun.With((SettingKeys.NightMareOnOff, 1)));
+        var day = run.Day;
+        Assert.True(run.IsOn(day.LeaksNormal));
+        run.RunUntil(() => run.IsOn(day.kliverUrBedLjud), 12f);
+        Assert.True(run.IsOn(day.musicHolderNightmare));
+        Assert.True(run.IsOn(day.LeaksNightmare));
+        Assert.False(run.IsOn(day.LeaksNormal));
+        Assert.False(run.IsOn(day.musicHolder));
+    }
+
+    [Fact]
+    public void TheHouseStartAsksForAnAdvertOnce()
+    {
+        var run = Started();
+        var ads = Assert.IsType<FiveDays.Engine.Services.LocalAdsService>(run.World.Ads);
+        Assert.Equal(1, ads.LoadRequests);
+        Assert.Equal(0, ads.Shown);
+    }
+}
