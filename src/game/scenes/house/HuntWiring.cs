@@ -138,10 +138,10 @@ public static class HuntWiring
         dead.brumlek = hisRoot;
         dead.gameController = gc;
         dead.gameOverText = GameOverCaption(world, h);
-        dead.GameOverScene1 = world.FindIncludingInactive("GameOverScene1");
-        dead.GameOverScene2 = world.FindIncludingInactive("GameOverScene2");
-        dead.GameOverScene3 = world.FindIncludingInactive("GameOverScene3");
-        dead.GameOverScene4 = world.FindIncludingInactive("GameOverScene4");
+        dead.GameOverScene1 = world.Objects.FindIncludingInactive("GameOverScene1");
+        dead.GameOverScene2 = world.Objects.FindIncludingInactive("GameOverScene2");
+        dead.GameOverScene3 = world.Objects.FindIncludingInactive("GameOverScene3");
+        dead.GameOverScene4 = world.Objects.FindIncludingInactive("GameOverScene4");
         dead.musicHolder = day?.musicHolder;
         dead.NightmareMusicHolder = day?.musicHolderNightmare;
         dead.playerInBed = day?.playerInBed;
@@ -175,7 +175,7 @@ public static class HuntWiring
 
         var ads = gc.AddComponent<FetchAds>();
         ads.blackScreen = h.Find("BlackScreen");
-        ads.optionMenu = h.Find("OptionPanel") ?? world.FindIncludingInactive("OptionPanel");
+        ads.optionMenu = h.Find("OptionPanel") ?? world.Objects.FindIncludingInactive("OptionPanel");
         ads.hagvor = herRoot;
         ads.brumlek = hisRoot;
 
@@ -355,6 +355,6 @@ public static class HuntWiring
         public GameObject Player { get; }
         public GameObject Camera { get; }
 
-        public GameObject Find(string name) => world.Find(name) ?? world.FindIncludingInactive(name);
+        public GameObject Find(string name) => world.Find(name) ?? world.Objects.FindIncludingInactive(name);
     }
 }
