@@ -14,6 +14,9 @@ public sealed class NavMeshAgent : Component
 {
     private const float PlaceRadius = 2f;
 
+    // a chased goal that steps into a neighbouring region extends the corridor this many times before a full search
+    private const int MaxExtensions = 12;
+
     private readonly List<NavPortal> corridor = new();
     private readonly List<int> corridorRegions = new();
     private readonly List<Vector3> corners = new();
@@ -28,6 +31,7 @@ public sealed class NavMeshAgent : Component
     private int goalRegion = -1;
     private Vector3 pathGoal;
     private bool partial;
+    private int extensions;
     private int planVersion;
     private bool hasPath;
     private float remaining;
@@ -84,13 +88,68 @@ public sealed class NavMeshAgent : Component
             return false;
         hasDestination = true;
         destination = p;
-        if (!hasPath || goal != goalRegion || planVersion != World.Navigation.Version)
+        if (hasPath && goal == goalRegion && planVersion == World.Navigation.Version)
+            Refunnel();
+        else if (!TryReuseCorridor(goal))
         {
             goalRegion = goal;
             Plan();
         }
-        else
+        return true;
+    }
+
+    /// <summary>
+    /// A goal that moved back along the corridor, or on into a neighbour of its end, keeps the corridor (cut
+    /// short or one region longer) instead of a new search; a full search still runs every few such moves.
+    /// </summary>
+    private bool TryReuseCorridor(int goal)
+    {
+        if (!hasPath || planVersion != World.Navigation.Version)
+            return false;
+        var surface = Surface;
+        if (partial)
+        {
+            // still out of reach, and still nearest to the same reachable region: the corridor stands
+            if (surface.ComponentOf(goal) == surface.ComponentOf(region) ||
+                surface.NearestRegionIn(surface.ComponentOf(region), destination) != corridorRegions[^1])
+                return false;
+            goalRegion = goal;
             Refunnel();
+            return true;
+        }
+        if (extensions >= MaxExtensions)
+            return false;
+        var i = corridorRegions.IndexOf(goal);
+        if (i >= 0)
+        {
+            corridorRegions.RemoveRange(i + 1, corridorRegions.Count - i - 1);
+            corridor.RemoveRange(i, corridor.Count - i);
+        }
+        else
+        {
+            var last = surface.Regions[corridorRegions[^1]];
+            var best = -1;
+            var bestDistance = float.PositiveInfinity;
+            for (var k = 0; k < last.Portals.Count; k++)
+            {
+                var p = last.Portals[k];
+                if (p.To != goal)
+                    continue;
+                var d = Vector3.DistanceSquared((p.A + p.B) * 0.5f, destination);
+                if (d < bestDistance)
+                {
+                    bestDistance = d;
+                    best = k;
+                }
+            }
+            if (best < 0)
+                return false;
+            corridor.Add(last.Portals[best]);
+            corridorRegions.Add(goal);
+        }
+        extensions++;
+        goalRegion = goal;
+        Refunnel();
         return true;
     }
 
@@ -98,9 +157,9 @@ public sealed class NavMeshAgent : Component
     {
         if (IsDestroyed || GameObject == null || Surface == null)
             return false;
-        if (!Surface.Nearest(position - new Vector3(0f, BaseOffset, 0f), PlaceRadius, preferBelow: true, out var p, out _))
+        if (!Surface.Nearest(position - new Vector3(0f, BaseOffset, 0f), PlaceRadius, preferBelow: true, out var p, out _, out var t, out var k))
             return false;
-        PlaceAt(p);
+        PlaceAt(p, t, k);
         velocity = Vector3.Zero;
         speedNow = 0f;
         Write();
@@ -250,8 +309,7 @@ public sealed class NavMeshAgent : Component
     private bool TryStand(Vector3 p, float y)
     {
         var surface = Surface;
-        var (cx, cz) = surface.CellOf(p.X, p.Z);
-        var (t, k) = surface.FindNode(cx, cz, y, surface.Step);
+        var (t, k) = surface.FindNodeAt(p.X, p.Z, y, surface.Step);
         if (t == null)
             return false;
         var h = surface.HeightAt(t, k, p.X, p.Z);
@@ -271,14 +329,64 @@ public sealed class NavMeshAgent : Component
     {
         if (!hasPath)
             return;
+        TrimPassedPortals();
+        if (corridorRegions.Count == 0 || corridorRegions[0] == newRegion)
+            return;
+        // standing on the seam of the region the corridor is in counts as in it
+        if (OnRect(corridorRegions[0], position))
+        {
+            region = corridorRegions[0];
+            return;
+        }
         var i = corridorRegions.IndexOf(newRegion);
         if (i > 0)
         {
             corridorRegions.RemoveRange(0, i);
             corridor.RemoveRange(0, i);
         }
-        else if (i < 0)
+        else
             Plan();
+    }
+
+    /// <summary>
+    /// Drops the portals the agent has reached or crossed, judged by where it stands against each portal's
+    /// line rather than by which cell it is in: a path that runs along a seam past a one-cell portal must not
+    /// pull the agent back to it.
+    /// </summary>
+    private void TrimPassedPortals()
+    {
+        var slack = Surface.Cell;
+        while (corridor.Count > 0)
+        {
+            var p = corridor[0];
+            var acrossX = p.Direction.X != 0f;
+            var line = acrossX ? p.A.X : p.A.Z;
+            var at = acrossX ? position.X : position.Z;
+            var side = acrossX ? position.Z : position.X;
+            var lo = MathF.Min(acrossX ? p.A.Z : p.A.X, acrossX ? p.B.Z : p.B.X) - slack;
+            var hi = MathF.Max(acrossX ? p.A.Z : p.A.X, acrossX ? p.B.Z : p.B.X) + slack;
+            var sign = p.Direction.X + p.Direction.Y;
+            if ((at - line) * sign < -1e-4f || side < lo || side > hi || MathF.Abs(position.Y - (p.A.Y + p.B.Y) * 0.5f) > Surface.Step * 2f)
+                break;
+            corridor.RemoveAt(0);
+            corridorRegions.RemoveAt(0);
+            region = corridorRegions[0];
+        }
+    }
+
+    private bool OnRect(int id, Vector3 p)
+    {
+        var surface = Surface;
+        if (!surface.IsAlive(id))
+            return false;
+        var r = surface.Regions[id];
+        var c = surface.Cell;
+        const float seam = 1e-3f;
+        if (p.X < r.X0 * c - seam || p.X > (r.X1 + 1) * c + seam || p.Z < r.Z0 * c - seam || p.Z > (r.Z1 + 1) * c + seam)
+            return false;
+        var (cx, cz) = surface.CellOf(p.X, p.Z);
+        var n = r.Tile.Nodes[r.NodeAt(Math.Clamp(cx, r.X0, r.X1), Math.Clamp(cz, r.Z0, r.Z1))];
+        return MathF.Abs(n.Y - p.Y) <= surface.Step;
     }
 
     private void SurfaceChanged()
@@ -317,6 +425,7 @@ public sealed class NavMeshAgent : Component
             corners.Clear();
             return;
         }
+        extensions = 0;
         var goal = destination;
         hasPath = World.Navigation.Pathfinder.Search(region, position, goalRegion, ref goal, corridor, corridorRegions);
         partial = hasPath && corridorRegions[^1] != goalRegion;
@@ -332,6 +441,7 @@ public sealed class NavMeshAgent : Component
             remaining = 0f;
             return;
         }
+        TrimPassedPortals();
         var surface = Surface;
         pathGoal = partial ? surface.ClosestPointIn(surface.Regions[corridorRegions[^1]], destination) : destination;
         NavPathfinder.Funnel(position, corridor, pathGoal, corners);
@@ -360,9 +470,9 @@ public sealed class NavMeshAgent : Component
         var surface = Surface;
         if (surface == null)
             return false;
-        if (!surface.Nearest(Transform.Position - new Vector3(0f, BaseOffset, 0f), PlaceRadius, preferBelow: true, out var p, out _))
+        if (!surface.Nearest(Transform.Position - new Vector3(0f, BaseOffset, 0f), PlaceRadius, preferBelow: true, out var p, out _, out var t, out var k))
             return false;
-        PlaceAt(p);
+        PlaceAt(p, t, k);
         Write();
         planVersion = World.Navigation.Version;
         if (hasDestination)
@@ -378,16 +488,13 @@ public sealed class NavMeshAgent : Component
         EnsurePlaced();
     }
 
-    private void PlaceAt(Vector3 p)
+    private void PlaceAt(Vector3 p, NavTile t, int k)
     {
-        var surface = Surface;
-        var (cx, cz) = surface.CellOf(p.X, p.Z);
-        var (t, k) = surface.FindNode(cx, cz, p.Y, surface.Step);
         tile = t;
         node = k;
-        region = t != null ? t.Nodes[k].Region : -1;
+        region = t.Nodes[k].Region;
         position = p;
-        placed = t != null;
+        placed = true;
     }
 
     private void Write()

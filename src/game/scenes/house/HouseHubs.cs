@@ -26,13 +26,10 @@ public static class HouseHubs
         var hud = world.Find(HouseHud.Canvas);
         var bed = PlanPoint(plan, PlayerBed, FallbackBed);
 
-        var holder = SensitivityHolder(world);
-        var (spawn, yaw) = Spawn(world, plan, bed);
-        var rig = HousePlayer.Build(world, plan, sounds, spawn, yaw);
-        var (wakeUpClips, bedView) = HouseWakeUp.Build(world, bed, rig);
-        var zones = SoundZones(world, sounds);
-
-        WirePlayer(world, hud, rig, holder, zones);
+        var rig = BuildPlayer(world, plan, sounds, hud, bed);
+        var holder = rig.SensitivityHolder;
+        var zones = rig.Zones;
+        var (wakeUpClips, bedView) = HouseWakeUp.Build(world, bed, PlanPoint(plan, "PlayerBedView", bed + new Vector3(0f, 0.75f, -0.7f)), rig);
 
         var gc = world.CreateObject(ObjectNames.GameController);
         var day = gc.AddComponent<startNewDay>();
@@ -54,6 +51,21 @@ public static class HouseHubs
 
         var doors = gc.AddComponent<resetDay>();
         WireDoors(doors, plan);
+    }
+
+    /// <summary>
+    /// The player at his morning place beside the bed, wired to the play screen's controls, the sensitivity holder
+    /// and the ambience zones.
+    /// </summary>
+    public static PlayerRig BuildPlayer(World world, HousePlan plan, HouseSounds sounds, GameObject hud, Vector3 bed)
+    {
+        var holder = SensitivityHolder(world);
+        var (spawn, yaw) = Spawn(world, plan, bed);
+        var rig = HousePlayer.Build(world, plan, sounds, spawn, yaw);
+        rig.SensitivityHolder = holder;
+        rig.Zones = SoundZones(world, sounds);
+        WirePlayer(world, hud, rig, holder, rig.Zones);
+        return rig;
     }
 
     private static Vector3 PlanPoint(HousePlan plan, string name, Vector3 fallback) =>
@@ -86,10 +98,8 @@ public static class HouseHubs
         return (spawn, yaw);
     }
 
-    private sealed record Zones(GameObject House, GameObject Outside, GameObject Roof, GameObject Sewer, GameObject Attic);
-
     /// <summary>The five ambience zones the player's ground check fades; the house's own starts audible.</summary>
-    private static Zones SoundZones(World world, HouseSounds sounds)
+    private static AmbienceZones SoundZones(World world, HouseSounds sounds)
     {
         GameObject Zone(string name, AudioClip loop, float volume)
         {
@@ -106,7 +116,7 @@ public static class HouseHubs
             return go;
         }
 
-        return new Zones(
+        return new AmbienceZones(
             Zone("BackgroundSound", sounds.HouseTone(), 0.4f),
             Zone("OutsideSound", sounds.Wind("outsideWind", strong: false), 0f),
             Zone("OutsideTakSound", sounds.Wind("roofWind", strong: true), 0f),
@@ -114,7 +124,7 @@ public static class HouseHubs
             Zone("VindSound", sounds.Wind("atticDraught", strong: false), 0f));
     }
 
-    private static void WirePlayer(World world, GameObject hud, PlayerRig rig, GameObject holder, Zones zones)
+    private static void WirePlayer(World world, GameObject hud, PlayerRig rig, GameObject holder, AmbienceZones zones)
     {
         var controller = rig.Player.GetComponent<FPSControllerNEW>();
         var joystickParent = Descendant(hud, ObjectNames.JoystickParent);
@@ -224,11 +234,12 @@ public static class HouseHubs
         var blood = new Material(new Color(0.35f, 0.02f, 0.02f)) { Gloss = 0.6f };
 
         // loose boards outside the bedroom that groan under the first step of the day
-        var hall = PlanPoint(plan, "UpperHall", bed + new Vector3(0f, 0f, -3f));
+        var hall = PlanPoint(plan, "StairTop", bed + new Vector3(3f, 0f, 0f));
         day.KnarrandeGolv = LooseBoards(world, "KnarrandeGolv", decor, hall, wood, sounds.FloorCreak("creak"), 3);
         day.KnarrandeGolvExtreme = LooseBoards(world, "KnarrandeGolvExtreme", decor, hall, wood, sounds.FloorCreak("creakExtreme"), 7);
 
-        var bedBlood = Prop(world, "BloodOnBed", decor, bed + new Vector3(0f, 0.62f, 0.3f), new Vector3(0.8f, 0.01f, 0.6f), blood);
+        var bedBlood = Prop(world, "BloodOnBed", decor, PlanPoint(plan, "BloodOnBed", bed + new Vector3(0f, 0.53f, 0.2f)) + new Vector3(0f, 0.03f, 0f),
+            new Vector3(0.7f, 0.01f, 0.55f), blood);
         bedBlood.SetActive(false);
         day.bloodOnBed = bedBlood;
 
@@ -351,6 +362,9 @@ public static class HouseHubs
         var crate = new Material(new Color(0.25f, 0.3f, 0.18f), new Texture("boards"));
         GameObject Box(int n, Vector3 fallback)
         {
+            // the house plan stands the boxes in its cellar, garage and attic; these are for a house without them
+            if (plan.Objects.TryGetValue("GranatBox" + n, out var planned))
+                return planned;
             var box = Prop(world, "GranatBox" + n, layouts, PlanPoint(plan, "GranatBox" + n, fallback) + new Vector3(0f, 0.15f, 0f),
                 new Vector3(0.5f, 0.3f, 0.35f), crate);
             box.Tag = "granatbox";
@@ -365,8 +379,21 @@ public static class HouseHubs
         day.granatBox3 = Box(3, bed + new Vector3(1.2f, 0f, -2.2f));
     }
 
+    /// <summary>The plan's tag-state doors in the day reset's order; a house with fewer leaves the rest unset.</summary>
     private static void WireDoors(resetDay doors, HousePlan plan)
     {
-        // the house plan hands over its tag-state doors here once it has them
+        static GameObject At(List<GameObject> list, int i) => i < list.Count ? list[i] : null;
+        var t = typeof(resetDay);
+        void Fill(string prefix, int count, List<GameObject> list)
+        {
+            for (var i = 0; i < count; i++)
+                t.GetField(prefix + (i + 1))!.SetValue(doors, At(list, i));
+        }
+        Fill("door", 12, plan.HouseDoors);
+        Fill("loda", 12, plan.Drawers);
+        Fill("garderob", 3, plan.WardrobeDoors);
+        Fill("cabinetDoor", 5, plan.CabinetDoors);
+        Fill("wardrobe", 2, plan.FridgeDoors);
+        Fill("kitchenDoor", 6, plan.KitchenDoors);
     }
 }
