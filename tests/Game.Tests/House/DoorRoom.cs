@@ -97,13 +97,16 @@ public sealed class DoorRoom
         Camera.Transform.LookAt(new Vector3(-3f, 50f, -5.1f));
     }
 
-    /// <summary>The desktop's F key on the use button: down one frame, up the next (the click).</summary>
+    /// <summary>
+    /// The desktop's F key on the use button: down one frame, up the next (the click, which the ray acts on that
+    /// frame), and one frame more, in which every door script has seen the clip.
+    /// </summary>
     public void PressUse()
     {
         World.Input.SetKey("F", true);
         Step();
         World.Input.SetKey("F", false);
-        Step();
+        Step(2);
     }
 
     /// <summary>An old person walking: a body with a kinematic rigid body, so door volumes see it.</summary>
