@@ -18,7 +18,7 @@ public sealed class AudioSystem
     private readonly List<(Voice Voice, Vector3 Position)> pointVoices = new();
     private float masterVolume = 1f;
     private Camera listenerCamera;
-    private int listenerScanFrame = int.MinValue;
+    private int? listenerScanFrame;
 
     internal AudioSystem(World world, IAudioBackend backend)
     {
@@ -37,7 +37,10 @@ public sealed class AudioSystem
         set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    /// <summary>Where the ears are; when unset, the enabled camera with the highest priority.</summary>
+    /// <summary>
+    /// Where the ears are; when unset, the enabled view camera with the highest priority (looked for again
+    /// every few frames, and at once when the one in use is switched off).
+    /// </summary>
     public Transform Listener { get; set; }
 
     /// <summary>Distances of a sound played at a point: full loudness within the first, silent beyond the second.</summary>
@@ -142,7 +145,7 @@ public sealed class AudioSystem
             End(v);
         pointVoices.Clear();
         listenerCamera = null;
-        listenerScanFrame = int.MinValue;
+        listenerScanFrame = null;
     }
 
     /// <summary>True when the voice has ended (and has been stopped on the backend).</summary>
@@ -244,8 +247,9 @@ public sealed class AudioSystem
             return Listener;
         var frame = world.Time.FrameCount;
         var cached = listenerCamera;
-        var valid = cached != null && !cached.IsDestroyed && cached.IsActiveAndEnabled && cached.TargetTexture == null;
-        if (!valid || frame - listenerScanFrame >= ListenerRescanFrames)
+        var lost = cached != null && (cached.IsDestroyed || !cached.IsActiveAndEnabled || cached.TargetTexture != null);
+        // a camera switched off is replaced at once; a new one is noticed within a few frames (the scan walks every object)
+        if (lost || listenerScanFrame is not { } last || frame - last >= ListenerRescanFrames)
         {
             listenerCamera = FindViewCamera();
             listenerScanFrame = frame;

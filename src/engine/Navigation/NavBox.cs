@@ -89,7 +89,8 @@ internal readonly struct NavBox
     public bool VerticalSpan(float x, float z, out float bottom, out float top)
     {
         bottom = top = 0f;
-        if (x < Min.X || x > Max.X || z < Min.Z || z > Max.Z)
+        const float slack = 2e-4f;
+        if (x < Min.X - slack || x > Max.X + slack || z < Min.Z - slack || z > Max.Z + slack)
             return false;
         var origin = new Vector3(x, Min.Y - 1f, z) - Center;
         float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
@@ -108,7 +109,10 @@ internal readonly struct NavBox
         var o = Vector3.Dot(origin, axis);
         var d = axis.Y;
         if (MathF.Abs(d) < 1e-9f)
-            return o >= -half && o <= half;
+            return o >= -half - 1e-4f && o <= half + 1e-4f;
+        // a hair of slack, so a cell centre on the seam of two boxes (stair steps) is on both, never on neither
+        if (MathF.Abs(d) < 0.5f)
+            half += 1e-4f;
         var t1 = (-half - o) / d;
         var t2 = (half - o) / d;
         if (t1 > t2)
@@ -128,5 +132,15 @@ internal readonly struct NavBox
         var ou = MathF.Max(MathF.Abs(u) - halfU, 0f);
         var ov = MathF.Max(MathF.Abs(v) - halfV, 0f);
         return MathF.Sqrt(ou * ou + ov * ov);
+    }
+
+    /// <summary>How far (x, z) lies inside the footprint of an upright box (0 or less outside or on its edge).</summary>
+    public float FootprintDepth(float x, float z)
+    {
+        var dx = x - Center.X;
+        var dz = z - Center.Z;
+        var u = dx * footU.X + dz * footU.Y;
+        var v = dx * footV.X + dz * footV.Y;
+        return MathF.Min(halfU - MathF.Abs(u), halfV - MathF.Abs(v));
     }
 }

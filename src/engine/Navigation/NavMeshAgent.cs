@@ -14,6 +14,9 @@ public sealed class NavMeshAgent : Component
 {
     private const float PlaceRadius = 2f;
 
+    // a chased goal that steps into a neighbouring region extends the corridor this many times before a full search
+    private const int MaxExtensions = 12;
+
     private readonly List<NavPortal> corridor = new();
     private readonly List<int> corridorRegions = new();
     private readonly List<Vector3> corners = new();
@@ -28,6 +31,7 @@ public sealed class NavMeshAgent : Component
     private int goalRegion = -1;
     private Vector3 pathGoal;
     private bool partial;
+    private int extensions;
     private int planVersion;
     private bool hasPath;
     private float remaining;
@@ -84,13 +88,68 @@ public sealed class NavMeshAgent : Component
             return false;
         hasDestination = true;
         destination = p;
-        if (!hasPath || goal != goalRegion || planVersion != World.Navigation.Version)
+        if (hasPath && goal == goalRegion && planVersion == World.Navigation.Version)
+            Refunnel();
+        else if (!TryReuseCorridor(goal))
         {
             goalRegion = goal;
             Plan();
         }
-        else
+        return true;
+    }
+
+    /// <summary>
+    /// A goal that moved back along the corridor, or on into a neighbour of its end, keeps the corridor (cut
+    /// short or one region longer) instead of a new search; a full search still runs every few such moves.
+    /// </summary>
+    private bool TryReuseCorridor(int goal)
+    {
+        if (!hasPath || planVersion != World.Navigation.Version)
+            return false;
+        var surface = Surface;
+        if (partial)
+        {
+            // still out of reach, and still nearest to the same reachable region: the corridor stands
+            if (surface.ComponentOf(goal) == surface.ComponentOf(region) ||
+                surface.NearestRegionIn(surface.ComponentOf(region), destination) != corridorRegions[^1])
+                return false;
+            goalRegion = goal;
             Refunnel();
+            return true;
+        }
+        if (extensions >= MaxExtensions)
+            return false;
+        var i = corridorRegions.IndexOf(goal);
+        if (i >= 0)
+        {
+            corridorRegions.RemoveRange(i + 1, corridorRegions.Count - i - 1);
+            corridor.RemoveRange(i, corridor.Count - i);
+        }
+        else
+        {
+            var last = surface.Regions[corridorRegions[^1]];
+            var best = -1;
+            var bestDistance = float.PositiveInfinity;
+            for (var k = 0; k < last.Portals.Count; k++)
+            {
+                var p = last.Portals[k];
+                if (p.To != goal)
+                    continue;
+                var d = Vector3.DistanceSquared((p.A + p.B) * 0.5f, destination);
+                if (d < bestDistance)
+                {
+                    bestDistance = d;
+                    best = k;
+                }
+            }
+            if (best < 0)
+                return false;
+            corridor.Add(last.Portals[best]);
+            corridorRegions.Add(goal);
+        }
+        extensions++;
+        goalRegion = goal;
+        Refunnel();
         return true;
     }
 
@@ -98,9 +157,9 @@ public sealed class NavMeshAgent : Component
     {
         if (IsDestroyed || GameObject == null || Surface == null)
             return false;
-        if (!Surface.Nearest(position - new Vector3(0f, BaseOffset, 0f), PlaceRadius, preferBelow: true, out var p, out _))
+        if (!Surface.Nearest(position - new Vector3(0f, BaseOffset, 0f), PlaceRadius, preferBelow: true, out var p, out _, out var t, out var k))
             return false;
-        PlaceAt(p);
+        PlaceAt(p, t, k);
         velocity = Vector3.Zero;
         speedNow = 0f;
         Write();
@@ -317,6 +376,7 @@ public sealed class NavMeshAgent : Component
             corners.Clear();
             return;
         }
+        extensions = 0;
         var goal = destination;
         hasPath = World.Navigation.Pathfinder.Search(region, position, goalRegion, ref goal, corridor, corridorRegions);
         partial = hasPath && corridorRegions[^1] != goalRegion;
@@ -360,9 +420,9 @@ public sealed class NavMeshAgent : Component
         var surface = Surface;
         if (surface == null)
             return false;
-        if (!surface.Nearest(Transform.Position - new Vector3(0f, BaseOffset, 0f), PlaceRadius, preferBelow: true, out var p, out _))
+        if (!surface.Nearest(Transform.Position - new Vector3(0f, BaseOffset, 0f), PlaceRadius, preferBelow: true, out var p, out _, out var t, out var k))
             return false;
-        PlaceAt(p);
+        PlaceAt(p, t, k);
         Write();
         planVersion = World.Navigation.Version;
         if (hasDestination)
@@ -378,16 +438,13 @@ public sealed class NavMeshAgent : Component
         EnsurePlaced();
     }
 
-    private void PlaceAt(Vector3 p)
+    private void PlaceAt(Vector3 p, NavTile t, int k)
     {
-        var surface = Surface;
-        var (cx, cz) = surface.CellOf(p.X, p.Z);
-        var (t, k) = surface.FindNode(cx, cz, p.Y, surface.Step);
         tile = t;
         node = k;
-        region = t != null ? t.Nodes[k].Region : -1;
+        region = t.Nodes[k].Region;
         position = p;
-        placed = t != null;
+        placed = true;
     }
 
     private void Write()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace FiveDays.Engine.Navigation;
 
@@ -25,6 +26,8 @@ internal sealed class NavPathfinder
     /// cannot be reached the corridor leads to the reachable region nearest to it, and
     /// <paramref name="goal"/> moves to that region's nearest point. False only when the start is not on the surface.
     /// </summary>
+    // searches are rare but loop hard: compile them optimised from the first call rather than after warm-up
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Search(int startRegion, Vector3 start, int goalRegion, ref Vector3 goal, List<NavPortal> corridor, List<int> regions)
     {
         corridor.Clear();
@@ -35,6 +38,13 @@ internal sealed class NavPathfinder
         stamp++;
         open.Clear();
         visited.Clear();
+        // a goal out of reach: aim at the reachable region nearest to it, so the search stays directed
+        var goalOk = surface.IsAlive(goalRegion) && surface.ComponentOf(goalRegion) == surface.ComponentOf(startRegion);
+        if (!goalOk)
+        {
+            goalRegion = surface.NearestRegionIn(surface.ComponentOf(startRegion), goal);
+            goal = surface.ClosestPointIn(all[goalRegion], goal);
+        }
         var s = all[startRegion];
         Visit(s, 0f, -1, -1, start);
         open.Enqueue(startRegion, Vector3.Distance(start, goal));
@@ -42,7 +52,6 @@ internal sealed class NavPathfinder
         var nearest = startRegion;
         var nearestDistance = float.PositiveInfinity;
         LastExpanded = 0;
-        var goalOk = surface.IsAlive(goalRegion);
         while (open.TryDequeue(out var id, out _) && LastExpanded < MaxExpansions)
         {
             var r = all[id];
@@ -55,7 +64,7 @@ internal sealed class NavPathfinder
                 reached = id;
                 break;
             }
-            var d = RectDistance(r, goal);
+            var d = surface.RectDistance(r, goal);
             if (d < nearestDistance)
             {
                 nearestDistance = d;
@@ -79,13 +88,9 @@ internal sealed class NavPathfinder
         }
         if (reached < 0)
         {
-            if (goalOk && nearest == goalRegion)
-                reached = goalRegion;
-            else
-            {
-                reached = nearest;
-                goal = surface.ClosestPointIn(all[reached], goal);
-            }
+            // the expansion cap ran out: settle for the nearest region found
+            reached = nearest;
+            goal = surface.ClosestPointIn(all[reached], goal);
         }
         for (var id = reached; id != startRegion; id = all[id].Parent)
         {
@@ -113,15 +118,6 @@ internal sealed class NavPathfinder
         r.Entry = entry;
     }
 
-    private float RectDistance(NavRegion r, Vector3 p)
-    {
-        var c = surface.Cell;
-        var dx = MathF.Max(0f, MathF.Max(r.X0 * c - p.X, p.X - (r.X1 + 1) * c));
-        var dz = MathF.Max(0f, MathF.Max(r.Z0 * c - p.Z, p.Z - (r.Z1 + 1) * c));
-        var dy = p.Y - r.Center.Y;
-        return MathF.Sqrt(dx * dx + dz * dz + dy * dy);
-    }
-
     private static Vector3 Closest(Vector3 a, Vector3 b, Vector3 p)
     {
         var ab = b - a;
@@ -133,6 +129,7 @@ internal sealed class NavPathfinder
     }
 
     /// <summary>The corners of the shortest line from start to goal through the portals, the goal last.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Funnel(Vector3 start, List<NavPortal> corridor, Vector3 goal, List<Vector3> corners)
     {
         corners.Clear();

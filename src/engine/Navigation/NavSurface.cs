@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace FiveDays.Engine.Navigation;
 
@@ -18,6 +19,9 @@ internal sealed class NavSurface
     private readonly Stack<int> freeRegions = new();
     private readonly HashSet<NavTile> dirty = new();
     private List<NavBox> boxes = new();
+    private NavTile lastTile;
+    private int[] components = Array.Empty<int>();
+    private int componentsVersion = -1;
 
     public NavSurface(float cellSize, float radius, float height, float step, float maxSlope)
     {
@@ -55,6 +59,7 @@ internal sealed class NavSurface
     public void Build(List<NavBox> all)
     {
         boxes = all;
+        lastTile = null;
         tiles.Clear();
         regions.Clear();
         freeRegions.Clear();
@@ -113,7 +118,8 @@ internal sealed class NavSurface
                     continue;
                 if (b.Upright)
                 {
-                    if (d <= 0f && b.Min.Y <= node.Y + SameSurface && b.Max.Y > node.Y + SameSurface)
+                    // a box buries the cells well inside it; one beside it (the next stair step) leaves them
+                    if (b.FootprintDepth(x, z) > 1e-3f && b.Min.Y <= node.Y + SameSurface && b.Max.Y > node.Y + SameSurface)
                         node.Blocked = true;
                     else if (b.Max.Y > node.Y + Step && b.Min.Y < node.Y + Height)
                         node.Blocked = true;
@@ -422,10 +428,16 @@ internal sealed class NavSurface
     /// <paramref name="preferBelow"/> a point up to an agent's height above the floor counts as on it (a target
     /// given at eye or waist height), and floors above the point count extra.
     /// </summary>
-    public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region)
+    public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region) =>
+        Nearest(p, maxDistance, preferBelow, out point, out region, out _, out _);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region, out NavTile onTile, out int onNode)
     {
         point = default;
         region = -1;
+        onTile = null;
+        onNode = -1;
         if (!(maxDistance >= 0f) || tiles.Count == 0)
             return false;
         var (pcx, pcz) = CellOf(p.X, p.Z);
@@ -469,6 +481,8 @@ internal sealed class NavSurface
                             best = d2;
                             point = new Vector3(qx, y, qz);
                             region = n.Region;
+                            onTile = tile;
+                            onNode = k;
                         }
                     }
                 }
@@ -486,6 +500,69 @@ internal sealed class NavSurface
         cx = Math.Clamp(cx, r.X0, r.X1);
         cz = Math.Clamp(cz, r.Z0, r.Z1);
         return new Vector3(x, HeightAt(r.Tile, r.NodeAt(cx, cz), x, z), z);
+    }
+
+    /// <summary>Which connected part of the surface a region belongs to (regions of one part reach each other).</summary>
+    public int ComponentOf(int region)
+    {
+        if (componentsVersion != Version || components.Length < regions.Count)
+            LabelComponents();
+        return IsAlive(region) ? components[region] : -1;
+    }
+
+    /// <summary>The region of a connected part nearest to a point (for a goal out of reach).</summary>
+    public int NearestRegionIn(int component, Vector3 p)
+    {
+        var best = -1;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < regions.Count; i++)
+        {
+            if (!IsAlive(i) || ComponentOf(i) != component)
+                continue;
+            var d = RectDistance(regions[i], p);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    public float RectDistance(NavRegion r, Vector3 p)
+    {
+        var dx = MathF.Max(0f, MathF.Max(r.X0 * Cell - p.X, p.X - (r.X1 + 1) * Cell));
+        var dz = MathF.Max(0f, MathF.Max(r.Z0 * Cell - p.Z, p.Z - (r.Z1 + 1) * Cell));
+        var dy = p.Y - r.Center.Y;
+        return MathF.Sqrt(dx * dx + dz * dz + dy * dy);
+    }
+
+    private void LabelComponents()
+    {
+        if (components.Length < regions.Count)
+            components = new int[regions.Count * 2];
+        Array.Fill(components, -1);
+        var stack = new Stack<int>();
+        var next = 0;
+        for (var i = 0; i < regions.Count; i++)
+        {
+            if (!IsAlive(i) || components[i] >= 0)
+                continue;
+            components[i] = next;
+            stack.Push(i);
+            while (stack.Count > 0)
+            {
+                var r = regions[stack.Pop()];
+                foreach (var portal in r.Portals)
+                    if (IsAlive(portal.To) && components[portal.To] < 0)
+                    {
+                        components[portal.To] = next;
+                        stack.Push(portal.To);
+                    }
+            }
+            next++;
+        }
+        componentsVersion = Version;
     }
 
     public bool IsAlive(int region) => region >= 0 && region < regions.Count && regions[region] is { Alive: true };
@@ -509,9 +586,12 @@ internal sealed class NavSurface
     {
         var tx = FloorDiv(cx, TileCells);
         var tz = FloorDiv(cz, TileCells);
+        // look-ups come in runs over neighbouring cells
+        if (lastTile != null && lastTile.Tx == tx && lastTile.Tz == tz)
+            return lastTile;
         var key = Key(tx, tz);
         if (tiles.TryGetValue(key, out var tile))
-            return tile;
+            return lastTile = tile;
         if (!create)
             return null;
         tile = new NavTile(tx, tz);

@@ -1,31 +1,36 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace FiveDays.Engine.Physics;
 
 /// <summary>
 /// Bounding-volume tree over the registered colliders. Leaves hold slightly enlarged bounds, so a collider
 /// that moves a little stays in its leaf; one that leaves its box is taken out and put back. Insertion picks the
-/// sibling that grows the tree's surface least, and rotations keep it balanced, which keeps a ray near
-/// log(n) boxes deep whatever order the scene was built in.
+/// sibling that grows the tree's surface least, and rotations keep it balanced. After a bulk load (a scene build
+/// inserts thousands of colliders one by one) the tree is rebuilt from the top by surface-area splits.
 /// </summary>
 internal sealed class AabbTree
 {
     private const int Null = -1;
 
+    // the hot part of a node, read by every query: its box and its children, 32 bytes
     private Node[] nodes = new Node[64];
+    private int[] parents = new int[64];
+    private int[] heights = new int[64];
+    private Collider[] items = new Collider[64];
     private int count;
     private int freeList = Null;
     private int root = Null;
-
-    public int Root => root;
+    private int leafCount;
+    private int insertsSinceBuild;
 
     private struct Node
     {
-        public Vector3 Min, Max;
-        public int Parent;
-        public int Left, Right;
-        public int Height;
-        public Collider Item;
+        public Vector3 Min;
+        public int Left;
+        public Vector3 Max;
+        public int Right;
 
         public readonly bool IsLeaf => Left == Null;
     }
@@ -35,9 +40,11 @@ internal sealed class AabbTree
         var leaf = Allocate();
         nodes[leaf].Min = bounds.Min;
         nodes[leaf].Max = bounds.Max;
-        nodes[leaf].Item = item;
-        nodes[leaf].Height = 0;
+        items[leaf] = item;
+        heights[leaf] = 0;
         InsertLeaf(leaf);
+        leafCount++;
+        insertsSinceBuild++;
         return leaf;
     }
 
@@ -45,6 +52,7 @@ internal sealed class AabbTree
     {
         RemoveLeaf(leaf);
         Free(leaf);
+        leafCount--;
     }
 
     /// <summary>Keeps the leaf if its stored box still holds the new bounds; else re-inserts it with a margin.</summary>
@@ -62,25 +70,50 @@ internal sealed class AabbTree
         return true;
     }
 
-    public Collider ItemOf(int node) => nodes[node].Item;
+    /// <summary>Rebuilds from the top once most leaves came by one-by-one insertion since the last build.</summary>
+    public void RebuildIfBulkLoaded()
+    {
+        if (insertsSinceBuild < 64 || insertsSinceBuild * 4 < leafCount)
+            return;
+        insertsSinceBuild = 0;
+        var leaves = new List<int>(leafCount);
+        for (var i = 0; i < count; i++)
+            if (heights[i] == 0 && items[i] != null)
+                leaves.Add(i);
+        for (var i = 0; i < count; i++)
+            if (heights[i] > 0)
+                Free(i);
+        if (leaves.Count == 0)
+        {
+            root = Null;
+            return;
+        }
+        var work = leaves.ToArray();
+        var centers = new Vector3[count];
+        foreach (var l in work)
+            centers[l] = (nodes[l].Min + nodes[l].Max) * 0.5f;
+        root = Build(work, 0, work.Length, centers);
+        parents[root] = Null;
+    }
 
     /// <summary>Every item whose stored box meets the bounds.</summary>
     public void Query(Bounds b, List<Collider> results)
     {
         if (root == Null)
             return;
-        Span<int> stack = stackalloc int[128];
+        Span<int> stack = stackalloc int[64];
         var top = 0;
         stack[top++] = root;
         while (top > 0)
         {
-            ref var n = ref nodes[stack[--top]];
+            var index = stack[--top];
+            ref var n = ref nodes[index];
             if (n.Min.X > b.Max.X || n.Max.X < b.Min.X || n.Min.Y > b.Max.Y || n.Max.Y < b.Min.Y ||
                 n.Min.Z > b.Max.Z || n.Max.Z < b.Min.Z)
                 continue;
             if (n.IsLeaf)
             {
-                results.Add(n.Item);
+                results.Add(items[index]);
                 continue;
             }
             if (top + 2 > stack.Length)
@@ -94,36 +127,40 @@ internal sealed class AabbTree
         }
     }
 
-    private void QueryDeep(int node, Bounds b, List<Collider> results)
+    private void QueryDeep(int index, Bounds b, List<Collider> results)
     {
-        ref var n = ref nodes[node];
+        ref var n = ref nodes[index];
         if (n.Min.X > b.Max.X || n.Max.X < b.Min.X || n.Min.Y > b.Max.Y || n.Max.Y < b.Min.Y ||
             n.Min.Z > b.Max.Z || n.Max.Z < b.Min.Z)
             return;
         if (n.IsLeaf)
         {
-            results.Add(n.Item);
+            results.Add(items[index]);
             return;
         }
+        var right = n.Right;
         QueryDeep(n.Left, b, results);
-        QueryDeep(n.Right, b, results);
+        QueryDeep(right, b, results);
     }
 
     /// <summary>
     /// Visits the leaves a ray may hit, nearer boxes first. The visitor returns the new distance limit,
     /// which prunes every box that starts beyond it.
     /// </summary>
-    public void Raycast<TVisitor>(Vector3 origin, Vector3 dir, float maxDistance, ref TVisitor visitor)
+    public void Raycast<TVisitor>(Vector3 origin, Vector3 dir, float maxDistance, ref TVisitor visitor, float inflate = 0f)
         where TVisitor : struct, IRayVisitor
     {
         if (root == Null)
             return;
-        var inv = new Vector3(Inverse(dir.X), Inverse(dir.Y), Inverse(dir.Z));
-        Span<int> stack = stackalloc int[128];
-        Span<float> entry = stackalloc float[128];
-        var top = 0;
-        if (!Slab(root, origin, inv, maxDistance, out var t0))
+        // a swept sphere meets the boxes grown by its radius; the ray's start moves instead of every box
+        var o = origin.AsVector128();
+        var grow = Vector128.Create(inflate);
+        var inv = new Vector3(Inverse(dir.X), Inverse(dir.Y), Inverse(dir.Z)).AsVector128();
+        if (!Slab(ref nodes[root], o, inv, grow, maxDistance, out var t0))
             return;
+        Span<int> stack = stackalloc int[64];
+        Span<float> entry = stackalloc float[64];
+        var top = 0;
         stack[top] = root;
         entry[top++] = t0;
         while (top > 0)
@@ -135,18 +172,20 @@ internal sealed class AabbTree
             ref var n = ref nodes[index];
             if (n.IsLeaf)
             {
-                maxDistance = visitor.Visit(n.Item, maxDistance);
+                maxDistance = visitor.Visit(items[index], maxDistance);
                 continue;
             }
-            var hitL = Slab(n.Left, origin, inv, maxDistance, out var tl);
-            var hitR = Slab(n.Right, origin, inv, maxDistance, out var tr);
+            var left = n.Left;
+            var right = n.Right;
+            var hitL = Slab(ref nodes[left], o, inv, grow, maxDistance, out var tl);
+            var hitR = Slab(ref nodes[right], o, inv, grow, maxDistance, out var tr);
             if (top + 2 > stack.Length)
             {
-                // too deep for the stack: fall back to a plain walk of this subtree
+                // deeper than the stack: finish this subtree by recursion
                 if (hitL)
-                    maxDistance = RayDeep(n.Left, origin, inv, maxDistance, ref visitor);
+                    maxDistance = RayDeep(left, o, inv, grow, maxDistance, ref visitor);
                 if (hitR)
-                    maxDistance = RayDeep(n.Right, origin, inv, maxDistance, ref visitor);
+                    maxDistance = RayDeep(right, o, inv, grow, maxDistance, ref visitor);
                 continue;
             }
             // push the farther child first so the nearer one is taken next
@@ -154,76 +193,97 @@ internal sealed class AabbTree
             {
                 if (tl <= tr)
                 {
-                    stack[top] = n.Right;
+                    stack[top] = right;
                     entry[top++] = tr;
-                    stack[top] = n.Left;
+                    stack[top] = left;
                     entry[top++] = tl;
                 }
                 else
                 {
-                    stack[top] = n.Left;
+                    stack[top] = left;
                     entry[top++] = tl;
-                    stack[top] = n.Right;
+                    stack[top] = right;
                     entry[top++] = tr;
                 }
             }
             else if (hitL)
             {
-                stack[top] = n.Left;
+                stack[top] = left;
                 entry[top++] = tl;
             }
             else if (hitR)
             {
-                stack[top] = n.Right;
+                stack[top] = right;
                 entry[top++] = tr;
             }
         }
     }
 
-    private float RayDeep<TVisitor>(int node, Vector3 origin, Vector3 inv, float maxDistance, ref TVisitor visitor)
+    private float RayDeep<TVisitor>(int index, Vector128<float> o, Vector128<float> inv, Vector128<float> grow, float maxDistance, ref TVisitor visitor)
         where TVisitor : struct, IRayVisitor
     {
-        if (!Slab(node, origin, inv, maxDistance, out _))
+        ref var n = ref nodes[index];
+        if (!Slab(ref n, o, inv, grow, maxDistance, out _))
             return maxDistance;
-        ref var n = ref nodes[node];
         if (n.IsLeaf)
-            return visitor.Visit(n.Item, maxDistance);
-        maxDistance = RayDeep(n.Left, origin, inv, maxDistance, ref visitor);
-        return RayDeep(n.Right, origin, inv, maxDistance, ref visitor);
+            return visitor.Visit(items[index], maxDistance);
+        var right = n.Right;
+        maxDistance = RayDeep(n.Left, o, inv, grow, maxDistance, ref visitor);
+        return RayDeep(right, o, inv, grow, maxDistance, ref visitor);
     }
 
+    // a zero component becomes a huge finite one, so no 0 × ∞ turns into NaN
     private static float Inverse(float d) => 1f / (MathF.Abs(d) < 1e-20f ? (d < 0f ? -1e-20f : 1e-20f) : d);
 
-    private bool Slab(int node, Vector3 o, Vector3 inv, float maxDistance, out float tEnter)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Slab(ref Node n, Vector128<float> o, Vector128<float> inv, Vector128<float> grow, float maxDistance, out float tEnter)
     {
-        ref var n = ref nodes[node];
-        var t1 = (n.Min - o) * inv;
-        var t2 = (n.Max - o) * inv;
-        var lo = Vector3.Min(t1, t2);
-        var hi = Vector3.Max(t1, t2);
-        tEnter = MathF.Max(MathF.Max(lo.X, lo.Y), MathF.Max(lo.Z, 0f));
-        var tExit = MathF.Min(MathF.Min(hi.X, hi.Y), MathF.Min(hi.Z, maxDistance));
-        return tEnter <= tExit;
+        // branch-free: the near and far distances reduced across lanes, the fourth lane holding 0 and the limit
+        var t1 = (n.Min.AsVector128Unsafe() - grow - o) * inv;
+        var t2 = (n.Max.AsVector128Unsafe() + grow - o) * inv;
+        var lo = Vector128.MinNative(t1, t2).WithElement(3, 0f);
+        var hi = Vector128.MaxNative(t1, t2).WithElement(3, maxDistance);
+        lo = Vector128.MaxNative(lo, Vector128.Shuffle(lo, Vector128.Create(1, 0, 3, 2)));
+        lo = Vector128.MaxNative(lo, Vector128.Shuffle(lo, Vector128.Create(2, 3, 0, 1)));
+        hi = Vector128.MinNative(hi, Vector128.Shuffle(hi, Vector128.Create(1, 0, 3, 2)));
+        hi = Vector128.MinNative(hi, Vector128.Shuffle(hi, Vector128.Create(2, 3, 0, 1)));
+        tEnter = lo.ToScalar();
+        return tEnter <= hi.ToScalar();
     }
 
     private int Allocate()
     {
+        int n;
         if (freeList != Null)
         {
-            var n = freeList;
-            freeList = nodes[n].Parent;
-            nodes[n] = new Node { Parent = Null, Left = Null, Right = Null };
-            return n;
+            n = freeList;
+            freeList = parents[n];
         }
-        if (count == nodes.Length)
-            Array.Resize(ref nodes, nodes.Length * 2);
-        nodes[count] = new Node { Parent = Null, Left = Null, Right = Null };
-        return count++;
+        else
+        {
+            if (count == nodes.Length)
+            {
+                var size = nodes.Length * 2;
+                Array.Resize(ref nodes, size);
+                Array.Resize(ref parents, size);
+                Array.Resize(ref heights, size);
+                Array.Resize(ref items, size);
+            }
+            n = count++;
+        }
+        nodes[n] = new Node { Left = Null, Right = Null };
+        parents[n] = Null;
+        heights[n] = 0;
+        items[n] = null;
+        return n;
     }
 
     private void Free(int n)
     {
-        nodes[n] = new Node { Parent = freeList, Left = Null, Right = Null, Height = -1 };
+        nodes[n] = new Node { Left = Null, Right = Null };
+        items[n] = null;
+        heights[n] = -1;
+        parents[n] = freeList;
         freeList = n;
     }
 
@@ -233,12 +293,118 @@ internal sealed class AabbTree
         return d.X * d.Y + d.Y * d.Z + d.Z * d.X;
     }
 
+    private int Build(int[] work, int start, int end, Vector3[] centers)
+    {
+        var n = end - start;
+        if (n == 1)
+            return work[start];
+        var cmin = new Vector3(float.MaxValue);
+        var cmax = new Vector3(float.MinValue);
+        for (var i = start; i < end; i++)
+        {
+            cmin = Vector3.Min(cmin, centers[work[i]]);
+            cmax = Vector3.Max(cmax, centers[work[i]]);
+        }
+        var ext = cmax - cmin;
+        var axis = ext.X >= ext.Y && ext.X >= ext.Z ? 0 : ext.Y >= ext.Z ? 1 : 2;
+        var mid = ext[axis] > 1e-6f ? SahSplit(work, start, end, centers, axis, cmin[axis], ext[axis]) : start;
+        if (mid <= start || mid >= end)
+        {
+            Array.Sort(work, start, n, Comparer<int>.Create((x, y) => centers[x][axis].CompareTo(centers[y][axis])));
+            mid = start + n / 2;
+        }
+        var left = Build(work, start, mid, centers);
+        var right = Build(work, mid, end, centers);
+        var parent = Allocate();
+        ref var p = ref nodes[parent];
+        p.Left = left;
+        p.Right = right;
+        p.Min = Vector3.Min(nodes[left].Min, nodes[right].Min);
+        p.Max = Vector3.Max(nodes[left].Max, nodes[right].Max);
+        heights[parent] = 1 + Math.Max(heights[left], heights[right]);
+        parents[left] = parent;
+        parents[right] = parent;
+        return parent;
+    }
+
+    /// <summary>Partitions by the cheapest of twelve bins along the axis; returns the first index of the right side.</summary>
+    private int SahSplit(int[] work, int start, int end, Vector3[] centers, int axis, float lo, float extent)
+    {
+        const int Bins = 12;
+        Span<int> counts = stackalloc int[Bins];
+        Span<Vector3> bmin = stackalloc Vector3[Bins];
+        Span<Vector3> bmax = stackalloc Vector3[Bins];
+        for (var b = 0; b < Bins; b++)
+        {
+            bmin[b] = new Vector3(float.MaxValue);
+            bmax[b] = new Vector3(float.MinValue);
+        }
+        var scale = Bins / extent;
+        for (var i = start; i < end; i++)
+        {
+            var l = work[i];
+            var b = Math.Clamp((int)((centers[l][axis] - lo) * scale), 0, Bins - 1);
+            counts[b]++;
+            bmin[b] = Vector3.Min(bmin[b], nodes[l].Min);
+            bmax[b] = Vector3.Max(bmax[b], nodes[l].Max);
+        }
+        var bestCost = float.MaxValue;
+        var bestSplit = -1;
+        for (var split = 1; split < Bins; split++)
+        {
+            int nl = 0, nr = 0;
+            Vector3 lmin = new(float.MaxValue), lmax = new(float.MinValue), rmin = new(float.MaxValue), rmax = new(float.MinValue);
+            for (var b = 0; b < Bins; b++)
+            {
+                if (counts[b] == 0)
+                    continue;
+                if (b < split)
+                {
+                    nl += counts[b];
+                    lmin = Vector3.Min(lmin, bmin[b]);
+                    lmax = Vector3.Max(lmax, bmax[b]);
+                }
+                else
+                {
+                    nr += counts[b];
+                    rmin = Vector3.Min(rmin, bmin[b]);
+                    rmax = Vector3.Max(rmax, bmax[b]);
+                }
+            }
+            if (nl == 0 || nr == 0)
+                continue;
+            var cost = nl * Area(lmin, lmax) + nr * Area(rmin, rmax);
+            if (cost < bestCost)
+            {
+                bestCost = cost;
+                bestSplit = split;
+            }
+        }
+        if (bestSplit < 0)
+            return start;
+        int iLeft = start, iRight = end - 1;
+        while (iLeft <= iRight)
+        {
+            var b = Math.Clamp((int)((centers[work[iLeft]][axis] - lo) * scale), 0, Bins - 1);
+            if (b < bestSplit)
+            {
+                iLeft++;
+            }
+            else
+            {
+                (work[iLeft], work[iRight]) = (work[iRight], work[iLeft]);
+                iRight--;
+            }
+        }
+        return iLeft;
+    }
+
     private void InsertLeaf(int leaf)
     {
         if (root == Null)
         {
             root = leaf;
-            nodes[leaf].Parent = Null;
+            parents[leaf] = Null;
             return;
         }
         var lmin = nodes[leaf].Min;
@@ -261,16 +427,16 @@ internal sealed class AabbTree
         }
 
         var sibling = index;
-        var oldParent = nodes[sibling].Parent;
+        var oldParent = parents[sibling];
         var parent = Allocate();
-        nodes[parent].Parent = oldParent;
+        parents[parent] = oldParent;
         nodes[parent].Min = Vector3.Min(lmin, nodes[sibling].Min);
         nodes[parent].Max = Vector3.Max(lmax, nodes[sibling].Max);
-        nodes[parent].Height = nodes[sibling].Height + 1;
+        heights[parent] = heights[sibling] + 1;
         nodes[parent].Left = sibling;
         nodes[parent].Right = leaf;
-        nodes[sibling].Parent = parent;
-        nodes[leaf].Parent = parent;
+        parents[sibling] = parent;
+        parents[leaf] = parent;
         if (oldParent == Null)
             root = parent;
         else if (nodes[oldParent].Left == sibling)
@@ -278,7 +444,7 @@ internal sealed class AabbTree
         else
             nodes[oldParent].Right = parent;
 
-        Refit(nodes[leaf].Parent);
+        Refit(parents[leaf]);
     }
 
     private float ChildCost(int child, Vector3 lmin, Vector3 lmax)
@@ -295,13 +461,13 @@ internal sealed class AabbTree
             root = Null;
             return;
         }
-        var parent = nodes[leaf].Parent;
-        var grand = nodes[parent].Parent;
+        var parent = parents[leaf];
+        var grand = parents[parent];
         var sibling = nodes[parent].Left == leaf ? nodes[parent].Right : nodes[parent].Left;
         if (grand == Null)
         {
             root = sibling;
-            nodes[sibling].Parent = Null;
+            parents[sibling] = Null;
             Free(parent);
             return;
         }
@@ -309,7 +475,7 @@ internal sealed class AabbTree
             nodes[grand].Left = sibling;
         else
             nodes[grand].Right = sibling;
-        nodes[sibling].Parent = grand;
+        parents[sibling] = grand;
         Free(parent);
         Refit(grand);
     }
@@ -320,23 +486,21 @@ internal sealed class AabbTree
         {
             index = Balance(index);
             ref var n = ref nodes[index];
-            ref var l = ref nodes[n.Left];
-            ref var r = ref nodes[n.Right];
-            n.Height = 1 + Math.Max(l.Height, r.Height);
-            n.Min = Vector3.Min(l.Min, r.Min);
-            n.Max = Vector3.Max(l.Max, r.Max);
-            index = n.Parent;
+            heights[index] = 1 + Math.Max(heights[n.Left], heights[n.Right]);
+            n.Min = Vector3.Min(nodes[n.Left].Min, nodes[n.Right].Min);
+            n.Max = Vector3.Max(nodes[n.Left].Max, nodes[n.Right].Max);
+            index = parents[index];
         }
     }
 
     /// <summary>Lifts the taller grandchild when one side is more than one level deeper; returns the subtree's new top.</summary>
     private int Balance(int a)
     {
-        if (nodes[a].IsLeaf || nodes[a].Height < 2)
+        if (nodes[a].IsLeaf || heights[a] < 2)
             return a;
         var b = nodes[a].Left;
         var c = nodes[a].Right;
-        var diff = nodes[c].Height - nodes[b].Height;
+        var diff = heights[c] - heights[b];
         if (diff > 1)
             return Rotate(a, c, rightSide: true);
         if (diff < -1)
@@ -349,10 +513,10 @@ internal sealed class AabbTree
     {
         var f = nodes[up].Left;
         var g = nodes[up].Right;
-        var parent = nodes[a].Parent;
+        var parent = parents[a];
         nodes[up].Left = a;
-        nodes[up].Parent = parent;
-        nodes[a].Parent = up;
+        parents[up] = parent;
+        parents[a] = up;
         if (parent == Null)
             root = up;
         else if (nodes[parent].Left == a)
@@ -361,7 +525,7 @@ internal sealed class AabbTree
             nodes[parent].Right = up;
 
         int keep, give;
-        if (nodes[f].Height > nodes[g].Height)
+        if (heights[f] > heights[g])
         {
             keep = f;
             give = g;
@@ -376,16 +540,18 @@ internal sealed class AabbTree
             nodes[a].Right = give;
         else
             nodes[a].Left = give;
-        nodes[give].Parent = a;
+        parents[give] = a;
 
-        ref var na = ref nodes[a];
-        na.Min = Vector3.Min(nodes[na.Left].Min, nodes[na.Right].Min);
-        na.Max = Vector3.Max(nodes[na.Left].Max, nodes[na.Right].Max);
-        na.Height = 1 + Math.Max(nodes[na.Left].Height, nodes[na.Right].Height);
-        ref var nu = ref nodes[up];
-        nu.Min = Vector3.Min(nodes[nu.Left].Min, nodes[nu.Right].Min);
-        nu.Max = Vector3.Max(nodes[nu.Left].Max, nodes[nu.Right].Max);
-        nu.Height = 1 + Math.Max(nodes[nu.Left].Height, nodes[nu.Right].Height);
+        Recompute(a);
+        Recompute(up);
         return up;
+    }
+
+    private void Recompute(int index)
+    {
+        ref var n = ref nodes[index];
+        n.Min = Vector3.Min(nodes[n.Left].Min, nodes[n.Right].Min);
+        n.Max = Vector3.Max(nodes[n.Left].Max, nodes[n.Right].Max);
+        heights[index] = 1 + Math.Max(heights[n.Left], heights[n.Right]);
     }
 }

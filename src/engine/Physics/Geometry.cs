@@ -183,48 +183,44 @@ internal static class Geometry
     {
         t = 0f;
         normal = default;
-        var o = box.ToLocal(origin);
-        var d = box.ToLocalDirection(dir);
-        var e = box.HalfExtents;
+        var rel = origin - box.Center;
         var tmin = float.NegativeInfinity;
         var tmax = float.PositiveInfinity;
         var axis = -1;
         var sign = 0f;
-        for (var i = 0; i < 3; i++)
-        {
-            if (MathF.Abs(d[i]) < 1e-12f)
-            {
-                if (o[i] < -e[i] || o[i] > e[i])
-                    return false;
-                continue;
-            }
-            var inv = 1f / d[i];
-            var t1 = (-e[i] - o[i]) * inv;
-            var t2 = (e[i] - o[i]) * inv;
-            var s = -1f;
-            if (t1 > t2)
-            {
-                (t1, t2) = (t2, t1);
-                s = 1f;
-            }
-            if (t1 > tmin)
-            {
-                tmin = t1;
-                axis = i;
-                sign = s;
-            }
-            if (t2 < tmax)
-                tmax = t2;
-            if (tmin > tmax)
-                return false;
-        }
+        if (!Slab(Vector3.Dot(rel, box.AxisX), Vector3.Dot(dir, box.AxisX), box.HalfExtents.X, 0, ref tmin, ref tmax, ref axis, ref sign) ||
+            !Slab(Vector3.Dot(rel, box.AxisY), Vector3.Dot(dir, box.AxisY), box.HalfExtents.Y, 1, ref tmin, ref tmax, ref axis, ref sign) ||
+            !Slab(Vector3.Dot(rel, box.AxisZ), Vector3.Dot(dir, box.AxisZ), box.HalfExtents.Z, 2, ref tmin, ref tmax, ref axis, ref sign))
+            return false;
         if (axis < 0 || tmin < 0f || tmin > maxDistance)
             return false;
         t = tmin;
-        var local = Vector3.Zero;
-        local[axis] = sign;
-        normal = box.ToWorldDirection(local);
+        normal = (axis == 0 ? box.AxisX : axis == 1 ? box.AxisY : box.AxisZ) * sign;
         return true;
+    }
+
+    private static bool Slab(float o, float d, float e, int index, ref float tmin, ref float tmax, ref int axis, ref float sign)
+    {
+        if (MathF.Abs(d) < 1e-12f)
+            return o >= -e && o <= e;
+        var inv = 1f / d;
+        var t1 = (-e - o) * inv;
+        var t2 = (e - o) * inv;
+        var s = -1f;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+            s = 1f;
+        }
+        if (t1 > tmin)
+        {
+            tmin = t1;
+            axis = index;
+            sign = s;
+        }
+        if (t2 < tmax)
+            tmax = t2;
+        return tmin <= tmax;
     }
 
     private static bool RayRound(Vector3 a, Vector3 b, float r, Vector3 origin, Vector3 dir, float maxDistance, out float t, out Vector3 normal)

@@ -103,6 +103,7 @@ public sealed class PhysicsWorld
     /// <summary>Brings the tree up to date with every collider that moved or changed since the last query.</summary>
     internal void Sync()
     {
+        tree.RebuildIfBulkLoaded();
         if (moved.Count == 0)
             return;
         for (var i = 0; i < moved.Count; i++)
@@ -243,32 +244,15 @@ public sealed class PhysicsWorld
     {
         hit = default;
         var len = direction.Length();
-        if (len < 1e-12f || !(maxDistance > 0f) || !IsFinite(origin))
+        if (len < 1e-12f || !(maxDistance > 0f) || !IsFinite(origin) || !float.IsFinite(radius))
             return false;
         if (radius <= 0f)
             return Raycast(origin, direction, out hit, maxDistance, layerMask, triggers);
-        var dir = direction / len;
-        var dist = MathF.Min(maxDistance, FarDistance);
-        var motion = dir * dist;
-        var sweep = WorldShape.Round(origin, origin + motion, radius).Bounds;
-        query.Clear();
-        Candidates(sweep, query);
-        var best = float.MaxValue;
-        foreach (var c in query)
-        {
-            if (!Accepts(c, layerMask, triggers))
-                continue;
-            if (!Geometry.Sweep(origin, origin, radius, motion, c.Shape, 0f, true, out var f, out var n, out var p))
-                continue;
-            var d = f * dist;
-            if (d < best)
-            {
-                best = d;
-                hit = new RaycastHit { Collider = c, Distance = d, Normal = n, Point = p };
-            }
-        }
-        query.Clear();
-        return hit.Collider != null;
+        Sync();
+        var visitor = new NearestSphere { Origin = origin, Dir = direction / len, Radius = radius, Mask = layerMask, Triggers = triggers };
+        tree.Raycast(origin, visitor.Dir, MathF.Min(maxDistance, FarDistance), ref visitor, radius);
+        hit = visitor.Hit;
+        return visitor.Found;
     }
 
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Layers.AllLayers,
@@ -357,6 +341,29 @@ public sealed class PhysicsWorld
             Hit = new RaycastHit { Collider = c, Distance = t, Normal = n, Point = Origin + Dir * t };
             Found = true;
             return t;
+        }
+    }
+
+    private struct NearestSphere : IRayVisitor
+    {
+        public Vector3 Origin;
+        public Vector3 Dir;
+        public float Radius;
+        public int Mask;
+        public QueryTriggers Triggers;
+        public RaycastHit Hit;
+        public bool Found;
+
+        public float Visit(Collider c, float maxDistance)
+        {
+            if (!Accepts(c, Mask, Triggers))
+                return maxDistance;
+            if (!Geometry.Sweep(Origin, Origin, Radius, Dir * maxDistance, c.Shape, 0f, true, out var f, out var n, out var p))
+                return maxDistance;
+            var d = f * maxDistance;
+            Hit = new RaycastHit { Collider = c, Distance = d, Normal = n, Point = p };
+            Found = true;
+            return d;
         }
     }
 

@@ -14,5 +14,6 @@ public static class HouseScene
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
+        HouseEnemies.WireHubs(world, plan);
     }
 }

@@ -105,4 +105,21 @@ public class NavigationBakeTests
         world.RunFor(0.2f);
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
+
+    [Fact]
+    public void StairStepsWhoseSeamsFallOnCellCentresStillJoinUp()
+    {
+        // 0.3 m steps from z = 0.1: every other seam lies exactly on a row of cell centres
+        var world = new World(seed: 1);
+        NavFixture.Box(world, "Ground", new Vector3(0f, -0.2f, -3f), new Vector3(3f, 0f, 0.1f), walkable: true);
+        for (var i = 1; i <= 10; i++)
+            NavFixture.Box(world, $"Step{i}", new Vector3(0f, 0f, 0.1f + (i - 1) * 0.3f), new Vector3(3f, 0.2f * i, 0.1f + i * 0.3f), walkable: true);
+        NavFixture.Box(world, "Top", new Vector3(0f, 1.8f, 3.1f), new Vector3(3f, 2f, 6f), walkable: true);
+        world.Navigation.Bake();
+        var agent = NavFixture.Agent(world, new Vector3(1.5f, 0f, -2f));
+        Assert.True(agent.SetDestination(new Vector3(1.5f, 2f, 5f)));
+        Assert.False(agent.IsPathPartial);
+        NavFixture.Walk(world, agent, () => new Vector3(1.5f, 2f, 5f), 5f);
+        Assert.Equal(2f, agent.Transform.Position.Y, 3);
+    }
 }

@@ -58,6 +58,18 @@ public class OptionPanelTests
     }
 
     [Fact]
+    public void The_look_speed_slider_moves_the_held_sensitivity_and_closing_stores_it()
+    {
+        var game = Playing();
+        Open(game);
+        Assert.Equal(150f, game.Widget<Slider>("SensitivitySlider").Value);
+        game.Widget<Slider>("SensitivitySlider").Value = 240f;
+        game.Click("CloseOptionButton");
+        Assert.Equal(240f, game.Widget<saveSensitivityData>("SensitivityHolder").sliderValue);
+        Assert.Equal(240, game.Stored(SettingKeys.SensSlideData));
+    }
+
+    [Fact]
     public void While_open_game_time_stands_still_and_escape_resumes()
     {
         var game = Playing();
@@ -96,5 +108,25 @@ public class OptionPanelTests
         var yes = game.Widget<FiveDays.Game.Frontend.Ingame.AreYouSureYes>("AreYouSureYes");
         Assert.Same(game.Object(ObjectNames.GameController), yes.gameController);
         Assert.Same(game.Object("SensitivityHolder"), yes.savedValue);
+    }
+
+    [Fact]
+    public void In_the_house_the_panel_pauses_the_day_and_stores_the_sensitivity()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SettingKeys.SensSlideData, 180);
+        var game = new FrontendWorld(store).Open(FiveDays.Game.Scenes.SceneCatalog.House);
+        game.World.RunFor(30f);
+        Assert.True(game.Shown(HouseOptionPanel.OptionButtonName));
+
+        Open(game);
+        Assert.Equal(0f, game.World.Time.TimeScale);
+        Assert.True(game.Shown(HouseOptionPanel.PanelName));
+        Assert.Equal(180f, game.Widget<Slider>("SensitivitySlider").Value);
+        game.Widget<Slider>("SensitivitySlider").Value = 120f;
+        game.Click("CloseOptionButton");
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Equal(120, store.GetInt(SettingKeys.SensSlideData));
+        Assert.True(game.Shown(ObjectNames.JoystickParent));
     }
 }

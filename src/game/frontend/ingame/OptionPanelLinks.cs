@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Frontend.Ingame;
@@ -9,17 +10,23 @@ namespace FiveDays.Game.Frontend.Ingame;
 /// </summary>
 public class OptionPanelLinks : Component
 {
-    public const string MusicName = "MusicHolder";
-    public const string NightmareMusicName = "NightmareMusicHolder";
-
     public override void Awake()
     {
-        var holder = World.FindObjectsOfType<saveSensitivityData>(includeInactive: true).FirstOrDefault()?.GameObject;
+        var holder = World.Find(ObjectNames.SensitivityHolder)
+            ?? World.FindObjectsOfType<saveSensitivityData>(includeInactive: true).FirstOrDefault()?.GameObject;
         var hub = World.Objects.FindIncludingInactive(ObjectNames.GameController);
-        var music = World.Objects.FindIncludingInactive(MusicName);
-        var nightmareMusic = World.Objects.FindIncludingInactive(NightmareMusicName);
+        // the house's own music holders are the day cycle's
+        var day = hub?.GetComponent<startNewDay>();
+        var music = day?.musicHolder;
+        var nightmareMusic = day?.musicHolderNightmare;
         foreach (var close in GameObject.GetComponentsInChildren<closeOptionMenuIG>(true))
+        {
             close.savedValue ??= holder;
+            // the return to the menu hides this panel
+            var toMenu = hub?.GetComponent<FetchAds>();
+            if (toMenu != null)
+                toMenu.optionMenu ??= close.optionMenu;
+        }
         foreach (var back in GameObject.GetComponentsInChildren<BackToMenu>(true))
             back.savedValue ??= holder;
         foreach (var yes in GameObject.GetComponentsInChildren<AreYouSureYes>(true))

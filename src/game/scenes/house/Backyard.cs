@@ -18,7 +18,7 @@ public static class Backyard
     {
         var p = kit.Paint;
         // the porch deck covers the cellar's north rooms
-        kit.Floor("BackPorch", g, West - 0.2f, East + 0.2f, PorchEdge, North - 0.15f, Ground, Tags.Balkong, p.DarkBoards);
+        kit.Floor("BackPorch", g, West - 0.2f, East + 0.2f, PorchEdge, North, Ground, Tags.Balkong, p.DarkBoards);
         foreach (var x in new[] { -7.8f, -3f, 3f, 7.8f })
             kit.Solid("PorchPost", g, new Vector3(x, 1.3f, PorchEdge + 0.15f), new Vector3(0.14f, 2.6f, 0.14f), p.Wood, HouseTags.Walls);
         kit.Box("PorchRoof", g, new Vector3(0f, 2.65f, (PorchEdge + North) / 2f), new Vector3(16.6f, 0.1f, 2.8f), p.Roof);

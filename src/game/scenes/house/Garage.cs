@@ -21,7 +21,8 @@ public static class Garage
     {
         var p = kit.Paint;
         const float h = GroundCeiling - Ground;
-        kit.Floor("FloorGarage", g, X0 + 0.15f, X1, Z0, Z1, Ground, Tags.Concrete, p.Concrete);
+        // under the kitchen doorway the slab runs on beneath the wall
+        kit.Floor("FloorGarage", g, X0, X1, Z0, Z1, Ground, Tags.Concrete, p.Concrete);
         kit.Ceiling("Ceiling", g, X0 + 0.15f, X1, Z0, Z1, GroundCeiling, p.Concrete);
         kit.Floor("GarageRoof", g, X0 + 0.15f, X1 + 0.2f, Z0 - 0.2f, Z1 + 0.2f, Roof, Tags.OutsideTak, p.Roof);
         Rooms.OuterZ(kit, g, "GarageWall", X1, Z0, Z1, Ground, h, p.Plaster, p.Brick, +1, Opening.Window(1f, 0.9f, 1.4f));

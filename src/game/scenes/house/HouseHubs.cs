@@ -26,13 +26,10 @@ public static class HouseHubs
         var hud = world.Find(HouseHud.Canvas);
         var bed = PlanPoint(plan, PlayerBed, FallbackBed);
 
-        var holder = SensitivityHolder(world);
-        var (spawn, yaw) = Spawn(world, plan, bed);
-        var rig = HousePlayer.Build(world, plan, sounds, spawn, yaw);
+        var rig = BuildPlayer(world, plan, sounds, hud, bed);
+        var holder = rig.SensitivityHolder;
+        var zones = rig.Zones;
         var (wakeUpClips, bedView) = HouseWakeUp.Build(world, bed, rig);
-        var zones = SoundZones(world, sounds);
-
-        WirePlayer(world, hud, rig, holder, zones);
 
         var gc = world.CreateObject(ObjectNames.GameController);
         var day = gc.AddComponent<startNewDay>();
@@ -54,6 +51,21 @@ public static class HouseHubs
 
         var doors = gc.AddComponent<resetDay>();
         WireDoors(doors, plan);
+    }
+
+    /// <summary>
+    /// The player at his morning place beside the bed, wired to the play screen's controls, the sensitivity holder
+    /// and the ambience zones.
+    /// </summary>
+    public static PlayerRig BuildPlayer(World world, HousePlan plan, HouseSounds sounds, GameObject hud, Vector3 bed)
+    {
+        var holder = SensitivityHolder(world);
+        var (spawn, yaw) = Spawn(world, plan, bed);
+        var rig = HousePlayer.Build(world, plan, sounds, spawn, yaw);
+        rig.SensitivityHolder = holder;
+        rig.Zones = SoundZones(world, sounds);
+        WirePlayer(world, hud, rig, holder, rig.Zones);
+        return rig;
     }
 
     private static Vector3 PlanPoint(HousePlan plan, string name, Vector3 fallback) =>
@@ -86,10 +98,8 @@ public static class HouseHubs
         return (spawn, yaw);
     }
 
-    private sealed record Zones(GameObject House, GameObject Outside, GameObject Roof, GameObject Sewer, GameObject Attic);
-
     /// <summary>The five ambience zones the player's ground check fades; the house's own starts audible.</summary>
-    private static Zones SoundZones(World world, HouseSounds sounds)
+    private static AmbienceZones SoundZones(World world, HouseSounds sounds)
     {
         GameObject Zone(string name, AudioClip loop, float volume)
         {
@@ -106,7 +116,7 @@ public static class HouseHubs
             return go;
         }
 
-        return new Zones(
+        return new AmbienceZones(
             Zone("BackgroundSound", sounds.HouseTone(), 0.4f),
             Zone("OutsideSound", sounds.Wind("outsideWind", strong: false), 0f),
             Zone("OutsideTakSound", sounds.Wind("roofWind", strong: true), 0f),
@@ -114,7 +124,7 @@ public static class HouseHubs
             Zone("VindSound", sounds.Wind("atticDraught", strong: false), 0f));
     }
 
-    private static void WirePlayer(World world, GameObject hud, PlayerRig rig, GameObject holder, Zones zones)
+    private static void WirePlayer(World world, GameObject hud, PlayerRig rig, GameObject holder, AmbienceZones zones)
     {
         var controller = rig.Player.GetComponent<FPSControllerNEW>();
         var joystickParent = Descendant(hud, ObjectNames.JoystickParent);

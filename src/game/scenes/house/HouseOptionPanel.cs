@@ -37,6 +37,7 @@ public static class HouseOptionPanel
         var slider = Ui.Slider(world, "SensitivitySlider", panel, "Look speed", 0f, -90f, 50f, 300f, 480f);
         var sensitivity = slider.GameObject.AddComponent<SensitivitySlider>();
         sensitivity.slider = slider;
+        slider.OnValueChanged += sensitivity.DragSlider;
 
         var musicToggle = Ui.Toggle(world, "MusicToggle", panel, "Music", 0f, -30f, true, 480f);
         musicToggle.GameObject.AddComponent<musicOnOffInGame>().m_Toggle = musicToggle;

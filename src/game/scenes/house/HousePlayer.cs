@@ -27,7 +27,8 @@ public static class HousePlayer
         var body = player.AddComponent<CharacterController>();
         body.Height = playerCrawl.StandHeight;
         body.Radius = 0.4f;
-        body.StepOffset = 0.45f;
+        // in metres: the stairs' rise and a door sill, not a chair
+        body.StepOffset = 0.35f;
         var controller = player.AddComponent<FPSControllerNEW>();
         controller.forwardSpeed = 6f;
         controller.backwardSpeed = 5f;

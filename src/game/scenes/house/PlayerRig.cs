@@ -13,4 +13,6 @@ public sealed class PlayerRig
     public GameObject Spawn { get; init; }
     public Vector3 EyePosition { get; init; }
     public float Yaw { get; init; }
+    public GameObject SensitivityHolder { get; set; }
+    public AmbienceZones Zones { get; set; }
 }

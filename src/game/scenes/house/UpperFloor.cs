@@ -13,6 +13,9 @@ public static class UpperFloor
 {
     public const float AtticStairStart = 0.05f;
 
+    // the child's room and the guest room meet here, clear of the attic stair's well
+    public const float ChildRoomNorth = 1.5f;
+
     public static float AtticStairEnd => AtticStairStart - Stairs.Length(Attic - Upper);
 
     public static void Build(HouseKit kit, GameObject g)
@@ -44,7 +47,7 @@ public static class UpperFloor
         Rooms.WallZ(kit, g, "LandingWallWest", -2f, North, South, Upper, h, p.Wallpaper, Rooms.Interior,
             Opening.Door(-5.5f), Opening.Door(-1f), Opening.Door(2f));
         Rooms.WallZ(kit, g, "LandingWallEast", 2f, North, South, Upper, h, p.Wallpaper, Rooms.Interior,
-            Opening.Door(-5.8f), Opening.Door(0.6f), Opening.Door(2.5f));
+            Opening.Door(-5.8f), Opening.Door(0.85f), Opening.Door(2.7f));
         // the attic stair's well: a wall on the corridor side and the door across its foot
         Rooms.WallZ(kit, g, "AtticStairWall", sx0, GroundFloor.StairEnd, AtticStairStart, Upper - 0.2f, h + 0.2f, p.Wallpaper);
         Rooms.WallX(kit, g, "AtticStairWall", AtticStairStart + 0.08f, sx0, sx1, Upper, h, p.Wallpaper, Rooms.Interior,
@@ -138,27 +141,27 @@ public static class UpperFloor
     private static void ChildRoom(HouseKit kit, GameObject g)
     {
         var p = kit.Paint;
-        Room(kit, g, "FloorChildRoom", 2f, East, 1f, South);
-        Rooms.WallX(kit, g, "WallChildRoom", 1f, 2f, East, Upper, UpperCeiling - Upper, p.GreenWallpaper);
-        Furniture.Bed(kit, g, "BedChild", new Vector3(3.3f, Upper, 2.12f), 0f);
-        kit.Point("Bed2", new Vector3(3.3f, Upper, 2.12f));
-        kit.Point("Bed2Out", new Vector3(3.3f, Upper, 3.75f));
+        Room(kit, g, "FloorChildRoom", 2f, East, ChildRoomNorth, South);
+        Rooms.WallX(kit, g, "WallChildRoom", ChildRoomNorth, 2f, East, Upper, UpperCeiling - Upper, p.GreenWallpaper);
+        Furniture.Bed(kit, g, "BedChild", new Vector3(3.3f, Upper, ChildRoomNorth + 1.12f), 0f);
+        kit.Point("Bed2", new Vector3(3.3f, Upper, ChildRoomNorth + 1.12f));
+        kit.Point("Bed2Out", new Vector3(3.3f, Upper, ChildRoomNorth + 2.75f));
         Furniture.Cradle(kit, g, "Cradle", new Vector3(6.8f, Upper, 6.2f));
         kit.Point("Cradle", new Vector3(6.8f, Upper + 0.5f, 6.2f));
-        Furniture.Wardrobe(kit, g, "WardrobeChild", new Vector3(5.2f, Upper, 1.4f), 0f, 1);
-        kit.Point("WardrobeChild", new Vector3(5.2f, Upper, 1.8f));
+        Furniture.Wardrobe(kit, g, "WardrobeChild", new Vector3(5.2f, Upper, ChildRoomNorth + 0.45f), 0f, 1);
+        kit.Point("WardrobeChild", new Vector3(5.2f, Upper, ChildRoomNorth + 1.2f));
         // the window out onto the garage roof
         kit.Point("WindowInside", new Vector3(7.3f, Upper, 3.5f));
         kit.Point("WindowOutside", new Vector3(8.8f, Upper, 3.5f));
         kit.Lamp("LampChildRoom", g, new Vector3(5f, UpperCeiling - 0.6f, 4f), 5f, 0.45f);
         kit.Point("ChildRoom", new Vector3(4.5f, Upper, 4.5f));
-        Doors.InWallZ(kit, g, "DoorChildRoom", DoorKind.House, 2f, 2.5f, Upper, +1);
+        Doors.InWallZ(kit, g, "DoorChildRoom", DoorKind.House, 2f, 2.7f, Upper, +1);
     }
 
     private static void GuestRoom(HouseKit kit, GameObject g)
     {
         var p = kit.Paint;
-        Room(kit, g, "FloorGuestRoom", 2f, East, -3f, 1f);
+        Room(kit, g, "FloorGuestRoom", 2f, East, -3f, ChildRoomNorth);
         Rooms.WallX(kit, g, "WallGuestRoom", -3f, 2f, East, Upper, UpperCeiling - Upper, p.Wallpaper);
         // head to the east wall; the player leaves it facing west
         Furniture.Bed(kit, g, "BedGuest", new Vector3(6.85f, Upper, -1.2f), -90f);
@@ -167,7 +170,7 @@ public static class UpperFloor
         Furniture.Dresser(kit, g, "GuestDresser", new Vector3(4f, Upper, -2.65f), 0f, 2);
         kit.Lamp("LampGuestRoom", g, new Vector3(5f, UpperCeiling - 0.55f, -1f), 4.5f, 0.4f);
         kit.Point("GuestRoom", new Vector3(4f, Upper, -0.5f));
-        Doors.InWallZ(kit, g, "DoorGuestRoom", DoorKind.House, 2f, 0.6f, Upper, +1);
+        Doors.InWallZ(kit, g, "DoorGuestRoom", DoorKind.House, 2f, 0.85f, Upper, +1);
     }
 
     private static void CameraRoom(HouseKit kit, GameObject g)
