@@ -1,10 +1,16 @@
 using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
+using FiveDays.Game.House;
+using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Enemies;
 
-/// <summary>The old man's brain, on "BrumlekParent".</summary>
+/// <summary>The old man's brain, on "BrumlekParent": the shared design plus his nap, camera guard, dance and key.</summary>
 public sealed class EnemyAIBrumlek : EnemyAI
 {
+    private static readonly float[] chaseClipSpeeds = { 2.0f, 1.4f, 2.32f, 3.25f };
+
     public bool hagvorGetPlayer;
     public bool brumlekElectric;
 
@@ -55,7 +61,311 @@ public sealed class EnemyAIBrumlek : EnemyAI
     public bool wakeUp;
     public bool brumlekGuardingSeePlayer;
 
-    public void turnOffCamSystem() { }
-    public void brumlekSoffaHitByArrow() { }
-    public IEnumerator afterRadioOn() { yield break; }
+    protected override bool IsOldWoman => false;
+    protected override int WaypointCount => 9;
+    protected override int MaxWaypointNumber => 18;
+    protected override string WaypointName(int k) => ObjectNames.BrumlekWaypoint(k);
+    protected override Transform StartReference => nav4;
+    protected override Transform PlayerTarget => playerSeePoint?.Transform;
+    protected override Transform Eye => brumlekEye;
+    protected override string WalkClip => "walk";
+    protected override string LookClip => "search";
+    protected override string CaptureClip => "attack";
+    protected override string UnderBedClip => "underbed";
+    protected override float UnderBedClipSpeed => 1.25f;
+    protected override float[] ChaseClipSpeeds => chaseClipSpeeds;
+    protected override int AbsentInMode => EnemyMode.OnlyHagvor;
+    protected override string NoiseMarkerName => ObjectNames.NoiseMarkerBrumlek;
+    protected override string NoisePropTag => Tags.NoiseObjectBrumlek;
+    protected override EnemyAI Other => hagvorObject?.GetComponent<EnemyAIHagvor>();
+    protected override bool OtherEnemyHasPlayer => hagvorGetPlayer;
+    protected override bool UsesShortCapture => false;
+    protected override bool AttackAllowed => !brumlekSleeping;
+
+    // he runs on while the player is caught: his chores end at a capture
+    protected override bool StopsWhenCaught => false;
+
+    // his alarm look does not test the enemy mode
+    protected override bool AlarmLookSkipped => false;
+
+    protected override bool Asleep => brumlekSleeping;
+    protected override bool AtChore => brumlekSleeping || brumlekGuarding;
+
+    private cameraController Cameras => gameController?.GetComponent<cameraController>();
+
+    protected override void LookUpPlayerTarget() => playerSeePoint = Find(ObjectNames.PlayerSee) ?? playerSeePoint;
+
+    protected override void ClearOwnHitLatch() => brumlekElectric = false;
+
+    protected override void OnBrainStart() => Sleepingtimer = Sleepingtime;
+
+    public override void OnEnable()
+    {
+        if (gameController?.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
+            haveSecurityKey = false;
+    }
+
+    protected override void BeforeStep()
+    {
+        if (!haveSecurityKey)
+            SecurityKey?.SetActive(false);
+    }
+
+    protected override void OnCaughtHook()
+    {
+        if (!playerGetCaught)
+            return;
+        turnOffCamSystem();
+        if (Cameras != null)
+            Cameras.Guardingtimer = 0f;
+    }
+
+    protected override void SetOtherHasPlayerOnOther(bool value)
+    {
+        if (Other is EnemyAIHagvor her)
+            her.brumlekGetPlayer = value;
+    }
+
+    protected override void SetAlarmLook(bool on) => redEyes?.SetActive(on);
+
+    protected override void SetFaderHunting(bool value)
+    {
+        if (Fader != null)
+            Fader.brumlekHunting = value;
+    }
+
+    protected override void SetBedViewLooksAtMe(int bed)
+    {
+        var view = BedView(bed);
+        switch (bed)
+        {
+            case 1 when view?.GetComponent<bedEyes>() is { } v1: v1.lookAtBrumlek = true; break;
+            case 2 when view?.GetComponent<bedEyes2>() is { } v2: v2.lookAtBrumlek = true; break;
+            case 3 when view?.GetComponent<bedEyes3>() is { } v3: v3.lookAtBrumlek = true; break;
+            case 4 when view?.GetComponent<bedEyes4>() is { } v4: v4.lookAtBrumlek = true; break;
+        }
+    }
+
+    protected override void TakePlayer(playerCaught manager)
+    {
+        manager.startFOVBrumlek = true;
+        manager.brumlekTakePlayer = true;
+    }
+
+    protected override void HitHandling()
+    {
+        if (hitByGun)
+        {
+            if (brumlekSleeping)
+                babyIsShot = false;
+            else
+                KnockOutOnce(false, null, hagvorHitByGun);
+        }
+        else if (hitByIronLady && !hitByArrow)
+        {
+            if (brumlekSleeping)
+                babyIsShot = false;
+            else
+                KnockOutOnce(false, null, hagvorHitByIronLady);
+        }
+        else if (hitByArrow && !brumlekElectric)
+        {
+            brumlekElectric = true;
+            if (brumlekSleeping)
+                babyIsShot = false;
+            else
+                KnockOutOnce(true, "arrowHit", () => StartCoroutine(hagvorHitByArrow()));
+        }
+    }
+
+    // a shot or tased sleeper sleeps on: his nap block still runs
+    protected override void OnKnockedOutStep(float dt) => ChoreStep(dt);
+
+    protected override void OnChaseSeenMoving()
+    {
+        if (brumlekSeeSound)
+            return;
+        brumlekSeeSound = true;
+        hagvorSounds?.GetComponent<HagvorSounds>()?.hagvorSkrattar();
+    }
+
+    protected override void OnWaypointReached() => CrossFade("idle");
+
+    protected override void OnChasing() => BrumlekDancing = false;
+
+    protected override void OnFollowingNoise()
+    {
+        brumlekGuarding = false;
+        hagvorHearPlayer = false;
+    }
+
+    protected override void OnReplanEnd()
+    {
+        StartCoroutine(resetLockedDoorSee());
+        SleepingbrumlekEye?.SetActive(true);
+        brumlekGuarding = false;
+        hagvorHearObject = false;
+        Guardingtimer = 50f;
+        brumlekSeeSound = false;
+    }
+
+    protected override bool IsChoreWaypoint(Transform t) => t != null && (t == nav5 || t == nav3);
+
+    protected override bool ArriveAtChore(Transform t)
+    {
+        if (t == null)
+            return false;
+        var skip = Practice || IsAbsent;
+        if (t == nav5)
+        {
+            if (skip)
+            {
+                hagvorHearObject = false;
+                number = Draw(1, 8);
+                newNav();
+                return true;
+            }
+            SleepingBrumlek?.SetActive(true);
+            brumlek?.SetActive(false);
+            SleepingbrumlekEye?.SetActive(false);
+            brumlekSleeping = true;
+            safeTimer = 0f;
+            return true;
+        }
+        if (t == nav3)
+        {
+            if (skip)
+            {
+                number = Draw(7, 18);
+                newNav();
+                return true;
+            }
+            if (!brumlekGuarding)
+            {
+                brumlekGuarding = true;
+                var cams = Cameras;
+                if (cams != null)
+                {
+                    cams.cam5Active = true;
+                    cams.AllCamsOn = true;
+                    cams.Guardingtimer = 50f;
+                    cams.Camtimer = 10f;
+                    cams.cam1Active = false;
+                    cams.cam2Active = false;
+                    cams.cam3Active = false;
+                    cams.cam4Active = false;
+                }
+                safeTimer = 0f;
+            }
+            return true;
+        }
+        if (t == nav2)
+        {
+            if (skip)
+            {
+                hagvorHearObject = false;
+                number = Draw(5, 18);
+                newNav();
+                return true;
+            }
+            if (!BrumlekDancing)
+            {
+                BrumlekDancing = true;
+                radioSound?.SetActive(true);
+                hagvorHearObject = false;
+                CrossFade("dancing");
+                StartCoroutine(afterRadioOn());
+            }
+            return true;
+        }
+        return false;
+    }
+
+    protected override void ChoreStep(float dt)
+    {
+        if (brumlekSleeping)
+        {
+            if (babyIsShot)
+            {
+                Wake();
+                KlockSignal?.SetActive(true);
+                HagvorMoving = true;
+            }
+            else
+            {
+                Sleepingtimer -= dt;
+                if (hitByGun || hitByArrow)
+                    Sleepingtimer = Sleepingtime;
+                if (playerGetCaught && !(hitByGun && hitByArrow))
+                {
+                    Wake();
+                    KlockSignal?.SetActive(true);
+                }
+            }
+        }
+        if (!(hitByGun && (playerGetCaught || hitByArrow)))
+        {
+            if (Sleepingtimer > 7f && Sleepingtimer < 8f)
+                KlockSignal?.SetActive(true);
+            if (Sleepingtimer <= 0f)
+            {
+                Wake();
+                SleepingbrumlekEye?.SetActive(true);
+                number = Draw(1, 8);
+                newNav();
+            }
+        }
+        if (brumlekGuarding)
+        {
+            if (babyIsShot)
+            {
+                brumlekGuarding = false;
+                HagvorMoving = true;
+                Guardingtimer = 50f;
+            }
+            else
+            {
+                Guardingtimer -= dt;
+                if (playerGetCaught)
+                    Guardingtimer = 0f;
+            }
+        }
+        if (Guardingtimer <= 0f)
+        {
+            Guardingtimer = 50f;
+            brumlekGuarding = false;
+            number = Draw(7, 18);
+            newNav();
+        }
+    }
+
+    private void Wake()
+    {
+        brumlekSleeping = false;
+        hagvorHearObject = false;
+        Sleepingtimer = Sleepingtime;
+        SleepingBrumlek?.SetActive(false);
+        brumlek?.SetActive(true);
+    }
+
+    public void turnOffCamSystem()
+    {
+        brumlekGuarding = false;
+        if (camButton != null)
+            camButton.Tag = "cambutton";
+        Guardingtimer = 50f;
+    }
+
+    public void brumlekSoffaHitByArrow() => ShowDefeatText(false);
+
+    public IEnumerator afterRadioOn()
+    {
+        yield return new WaitForSeconds(8f);
+        BrumlekDancing = false;
+        if (!hagvorIsFollow)
+        {
+            number = Draw(5, 18);
+            newNav();
+        }
+    }
 }

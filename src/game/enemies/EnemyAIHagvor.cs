@@ -1,10 +1,18 @@
 using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
+using FiveDays.Game.House;
+using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Enemies;
 
-/// <summary>The old woman's brain, on "HagvorParent".</summary>
+/// <summary>The old woman's brain, on "HagvorParent": the shared design plus her dishes, piano and bear traps.</summary>
 public sealed class EnemyAIHagvor : EnemyAI
 {
+    private static readonly float[] chaseClipSpeeds = { 2.0f, 1.5f, 2.7f, 3.3f };
+    private static readonly Color alarmColour = new(0.2264151f, 0f, 0f, 1f);
+    private static readonly Color eyeColour = new(0.5882353f, 0.5882353f, 0.5882353f, 1f);
+
     public bool brumlekGetPlayer;
     public bool playerFallDeath;
     public bool hagvorIsWithBaby;
@@ -40,8 +48,322 @@ public sealed class EnemyAIHagvor : EnemyAI
     public bool droppingBeartrap;
     public GameObject hagvorLock;
 
-    public IEnumerator dropBearTrap() { yield break; }
-    public IEnumerator cleaning() { yield break; }
-    public void hagvorHitByPepper() { }
-    public void pepperAnimDone() { }
+    protected override bool IsOldWoman => true;
+    protected override int WaypointCount => 16;
+    protected override int MaxWaypointNumber => 32;
+    protected override string WaypointName(int k) => ObjectNames.HagvorWaypoint(k);
+    protected override Transform StartReference => nav7;
+    protected override Transform PlayerTarget => player?.Transform;
+    protected override Transform Eye => hagvorEye;
+    protected override string WalkClip => "Walk";
+    protected override string LookClip => "Look";
+    protected override string CaptureClip => "Hit";
+    protected override string UnderBedClip => "lookBed";
+    protected override float UnderBedClipSpeed => 1f;
+    protected override float[] ChaseClipSpeeds => chaseClipSpeeds;
+    protected override int AbsentInMode => EnemyMode.OnlyBrumlek;
+    protected override string NoiseMarkerName => ObjectNames.NoiseMarker;
+    protected override string NoisePropTag => Tags.NoiseObject;
+    protected override EnemyAI Other => brumlekObject?.GetComponent<EnemyAIBrumlek>();
+    protected override bool OtherEnemyHasPlayer => brumlekGetPlayer;
+    protected override bool UsesShortCapture => !playerCaughtLastTime;
+    protected override bool AttackAllowed => !playerInHole;
+    protected override bool StopsWhenCaught => true;
+    protected override bool AlarmLookSkipped => IsAbsent;
+    protected override bool AtChore => hagvorDiskar || hagvorPlayPiano;
+    protected override bool LayingTrap => droppingBeartrap;
+
+    protected override Transform GetExtraNav(int k) => k switch
+    {
+        10 => nav10,
+        11 => nav11,
+        12 => nav12,
+        13 => nav13,
+        14 => nav14,
+        15 => nav15,
+        16 => nav16,
+        _ => null,
+    };
+
+    protected override void SetExtraNav(int k, Transform t)
+    {
+        switch (k)
+        {
+            case 10: nav10 = t; break;
+            case 11: nav11 = t; break;
+            case 12: nav12 = t; break;
+            case 13: nav13 = t; break;
+            case 14: nav14 = t; break;
+            case 15: nav15 = t; break;
+            case 16: nav16 = t; break;
+        }
+    }
+
+    protected override void LookUpPlayerTarget() => player = Find(ObjectNames.Player) ?? player;
+
+    protected override void OnBrainStart() => hagvorLock?.SetActive(false);
+
+    protected override void SetOtherHasPlayerOnOther(bool value)
+    {
+        if (Other is EnemyAIBrumlek him)
+            him.hagvorGetPlayer = value;
+    }
+
+    protected override void OnOtherHasPlayer()
+    {
+        hagvorIsFollow = false;
+        attackingPlayer = false;
+        huntPlayer = false;
+    }
+
+    protected override void OnCaughtStep()
+    {
+        if (!playerFallDeath)
+            return;
+        SetAgentSpeed(0f);
+        CrossFade("idle");
+    }
+
+    protected override void SetAlarmLook(bool on)
+    {
+        var r = hagvorEyeColor?.GetComponent<MeshRenderer>();
+        if (r?.Material != null)
+            r.Material.Color = on ? alarmColour : eyeColour;
+    }
+
+    protected override void SetFaderHunting(bool value)
+    {
+        if (Fader != null)
+            Fader.hagvorHunting = value;
+    }
+
+    protected override void SetBedViewLooksAtMe(int bed)
+    {
+        var view = BedView(bed);
+        switch (bed)
+        {
+            case 1 when view?.GetComponent<bedEyes>() is { } v1: v1.lookAtHagvor = true; break;
+            case 2 when view?.GetComponent<bedEyes2>() is { } v2: v2.lookAtHagvor = true; break;
+            case 3 when view?.GetComponent<bedEyes3>() is { } v3: v3.lookAtHagvor = true; break;
+            case 4 when view?.GetComponent<bedEyes4>() is { } v4: v4.lookAtHagvor = true; break;
+        }
+    }
+
+    protected override void TakePlayer(playerCaught manager)
+    {
+        manager.startFOV = true;
+        manager.hagvorTakePlayer = true;
+    }
+
+    protected override void OnFullCapture()
+    {
+        diskSteam?.SetActive(false);
+        pianoSound?.SetActive(false);
+    }
+
+    protected override void HitHandling()
+    {
+        if (hitByArrow)
+            KnockOutOnce(true, "arrowHit", () =>
+            {
+                StopPiano();
+                StartCoroutine(hagvorHitByArrow());
+            });
+        else if (hitByGun)
+            KnockOutOnce(false, null, () =>
+            {
+                StopPiano();
+                hagvorHitByGun();
+            });
+        else if (hitByIronLady)
+            KnockOutOnce(false, null, hagvorHitByIronLady);
+    }
+
+    private void StopPiano()
+    {
+        pianoSound?.SetActive(false);
+        if (Clips != null && Clips.HasClip("spelarPiano"))
+            Clips.Stop("spelarPiano");
+    }
+
+    protected override void DropChoresOnSight()
+    {
+        hagvorDiskar = false;
+        hagvorDiskarTimer = 0f;
+        hagvorPlayPiano = false;
+        pianoTimer = 0f;
+        pianoSound?.SetActive(false);
+        tempRotate = false;
+    }
+
+    protected override void OnNoiseMarkerReached() => StartCoroutine(cleaning());
+
+    protected override void OnSearchEnded()
+    {
+        if (!Practice && !IsAbsent)
+            StartCoroutine(dropBearTrap());
+    }
+
+    protected override void OnFollowingNoise()
+    {
+        droppingBeartrap = false;
+        hagvorHearPlayer = false;
+        hagvorPlayPiano = false;
+        hagvorDiskar = false;
+        pianoSound?.SetActive(false);
+        diskSteam?.SetActive(false);
+        stopSeeLockedDoor = false;
+    }
+
+    protected override void OnBedSeen() => droppingBeartrap = false;
+    protected override void OnReplanBegin() => droppingBeartrap = false;
+    protected override void OnFollowBegin() => droppingBeartrap = false;
+    protected override void OnReplanWithoutNoise() => StartCoroutine(cleaning());
+
+    protected override void OnReplanChores()
+    {
+        pianoTimer = 0f;
+        hagvorPlayPiano = false;
+        pianoSound?.SetActive(false);
+        hagvorDiskarTimer = 0f;
+        hagvorDiskar = false;
+        tempRotate = false;
+        hagvorHearObject = false;
+        StartCoroutine(resetLockedDoorSee());
+    }
+
+    protected override bool IsChoreWaypoint(Transform t) => t != null && (t == nav1 || t == nav7);
+
+    protected override bool ArriveAtChore(Transform t)
+    {
+        if (t == null || (t != nav1 && t != nav7))
+            return false;
+        var sink = t == nav1;
+        if (Practice || IsAbsent)
+        {
+            hagvorHearObject = false;
+            number = sink ? Draw(3, 32) : Draw(15, 32);
+            newNav();
+            return true;
+        }
+        safeTimer = 0f;
+        if (sink)
+        {
+            hagvorDiskar = true;
+            diskSteam?.SetActive(true);
+            CrossFade("diskar");
+        }
+        else
+        {
+            hagvorPlayPiano = true;
+            pianoSound?.SetActive(true);
+            CrossFade("spelarPiano");
+        }
+        return true;
+    }
+
+    protected override void ChoreStep(float dt)
+    {
+        if (hagvorDiskar)
+        {
+            if (babyIsShot)
+                EndDishes();
+            else
+            {
+                hagvorDiskarTimer += dt;
+                if (!tempRotate)
+                {
+                    tempRotate = true;
+                    Transform.Rotation = Quaternion.Identity;
+                }
+                if (hagvorDiskarTimer >= 30f)
+                {
+                    EndDishes();
+                    number = Draw(3, 32);
+                    newNav();
+                }
+            }
+        }
+        if (!hagvorPlayPiano)
+            return;
+        if (babyIsShot)
+        {
+            EndPiano();
+            return;
+        }
+        pianoTimer += dt;
+        if (!tempRotate)
+        {
+            tempRotate = true;
+            Transform.Rotation = MathUtil.Euler(new Vector3(0f, 180f, 0f));
+            if (!pianoLuckaOpen)
+            {
+                pianoLuckaOpen = true;
+                var lid = pianoLucka?.GetComponent<Animation>();
+                if (lid != null && lid.HasClip("pianoOpen"))
+                    lid.CrossFade("pianoOpen");
+                if (pianoLucka != null)
+                    pianoLucka.Tag = Tags.Untagged;
+            }
+        }
+        if (pianoTimer >= 30f)
+        {
+            EndPiano();
+            number = Draw(15, 32);
+            newNav();
+        }
+    }
+
+    private void EndDishes()
+    {
+        hagvorDiskarTimer = 0f;
+        hagvorDiskar = false;
+        tempRotate = false;
+        hagvorHearObject = false;
+    }
+
+    private void EndPiano()
+    {
+        pianoTimer = 0f;
+        hagvorPlayPiano = false;
+        pianoSound?.SetActive(false);
+        hagvorHearObject = false;
+        tempRotate = false;
+    }
+
+    public IEnumerator dropBearTrap()
+    {
+        yield return new WaitForSeconds(10f);
+        if ((hagvorIsFollow && hagvorSeeDoor && seePlayerTimer) || !NoHit)
+            yield break;
+        SetAgentSpeed(0f);
+        droppingBeartrap = true;
+        yield return new WaitForSeconds(1f);
+        if (!playerHiding && !babyBitePlayer && !hagvorIsWithBaby && !hagvorHearObject)
+        {
+            var trap = Nightmare ? bearTrapNightmare : bearTrap;
+            if (trap != null && bearTrapSP != null)
+                World.Instantiate(trap, bearTrapSP.Position, bearTrapSP.Rotation);
+        }
+        yield return new WaitForSeconds(1f);
+        droppingBeartrap = false;
+        SetAgentSpeed(walkSpeed);
+        CrossFade(Moving ? WalkClip : "idle");
+    }
+
+    public IEnumerator cleaning()
+    {
+        yield return new WaitForSeconds(15f);
+        var reset = gameController?.GetComponent<furnitureControlls>();
+        if (reset != null)
+            StartCoroutine(reset.cleanUp());
+    }
+
+    public void hagvorHitByPepper()
+    {
+        SetAgentSpeed(0f);
+        CrossFade("pepperHit");
+    }
+
+    public void pepperAnimDone() => newNav();
 }

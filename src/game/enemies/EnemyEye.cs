@@ -1,13 +1,9 @@
 namespace FiveDays.Game.Enemies;
 
-/// <summary>The old woman's eye, on "HagvorEyes": sets her brain's <c>seePlayer</c> each frame.</summary>
-public sealed class EnemyEye : Component
+/// <summary>The old woman's eye, on "HagvorEyes".</summary>
+public sealed class EnemyEye : EnemySight
 {
-    public int layerMask = 1024;
-    public Transform myTransform;
-    public Transform target;
-    public Camera cam;
     public GameObject hagvor;
-    public float seeRange;
-    public GameObject playerCrouch;
+
+    protected override EnemyAI Brain => hagvor?.GetComponent<EnemyAIHagvor>();
 }

@@ -1,13 +1,9 @@
 namespace FiveDays.Game.Enemies;
 
-/// <summary>The old man's eye: sets his brain's <c>seePlayer</c> each frame.</summary>
-public sealed class EnemyEyeBrumlek : Component
+/// <summary>The old man's eye.</summary>
+public sealed class EnemyEyeBrumlek : EnemySight
 {
-    public int layerMask = 1024;
-    public Transform myTransform;
-    public Transform target;
-    public Camera cam;
     public GameObject brumlek;
-    public float seeRange;
-    public GameObject playerCrouch;
+
+    protected override EnemyAI Brain => brumlek?.GetComponent<EnemyAIBrumlek>();
 }

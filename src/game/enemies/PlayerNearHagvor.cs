@@ -1,6 +1,15 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Enemies;
 
+/// <summary>A player standing in this volume counts as seen by the old woman.</summary>
 public sealed class PlayerNearHagvor : Component
 {
     public GameObject Hagvor;
+
+    public override void OnTriggerStay(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player) && Hagvor?.GetComponent<EnemyAIHagvor>() is { } brain)
+            brain.seePlayer = true;
+    }
 }

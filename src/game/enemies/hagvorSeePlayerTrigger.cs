@@ -1,6 +1,19 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Enemies;
 
+/// <summary>The old woman sees a player who is already near her while he is in, or leaves, this volume.</summary>
 public sealed class hagvorSeePlayerTrigger : Component
 {
     public GameObject hagvor;
+
+    public override void OnTriggerStay(Collider other) => SeeIfNear(other);
+
+    public override void OnTriggerExit(Collider other) => SeeIfNear(other);
+
+    private void SeeIfNear(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player) && hagvor?.GetComponent<EnemyAIHagvor>() is { playerNearHagvor: true } brain)
+            brain.seePlayer = true;
+    }
 }

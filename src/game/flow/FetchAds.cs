@@ -1,6 +1,8 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow;
 
-/// <summary>On "GameController": the return to the menu.</summary>
+/// <summary>On "GameController": the return to the menu, which always sets the time scale back to 1 first.</summary>
 public sealed class FetchAds : Component
 {
     public GameObject blackScreen;
@@ -8,6 +10,19 @@ public sealed class FetchAds : Component
     public GameObject hagvor;
     public GameObject brumlek;
 
-    public void toMainMenu() { }
-    public void readyToMainMenu() { }
+    public void toMainMenu()
+    {
+        Time.TimeScale = 1f;
+        blackScreen?.SetActive(true);
+        optionMenu?.SetActive(false);
+        hagvor?.SetActive(false);
+        brumlek?.SetActive(false);
+        World.LoadScene(SceneCatalog.Menu);
+    }
+
+    public void readyToMainMenu()
+    {
+        Time.TimeScale = 1f;
+        World.LoadScene(SceneCatalog.Menu);
+    }
 }

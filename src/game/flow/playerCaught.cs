@@ -1,8 +1,16 @@
 using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.House;
+using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Flow;
 
-/// <summary>On "Player": the capture manager. Each take flag starts its capture sequence.</summary>
+/// <summary>
+/// On "Player": the capture manager. Whatever takes the player only sets a take flag here; each frame the
+/// matching capture sequence starts, takes control away, plays its view clip and, after its waits, starts the
+/// end of day. The baby's bite gives control back after 7.5 s instead.
+/// </summary>
 public sealed class playerCaught : Component
 {
     public bool hagvorTakePlayer;
@@ -57,12 +65,402 @@ public sealed class playerCaught : Component
     public GameObject playerStop;
     public Component playerStopscript;
 
-    public IEnumerator faceHagvor() { yield break; }
-    public IEnumerator faceBrumlek() { yield break; }
-    public IEnumerator faceMonster() { yield break; }
-    public IEnumerator PlayerElectric() { yield break; }
-    public IEnumerator PlayerTortyr() { yield break; }
-    public IEnumerator playerExplode() { yield break; }
-    public IEnumerator babyBite() { yield break; }
-    public void PlayerReturnAfterbabyBite() { }
+    private EnemyAIHagvor Her => hagvor?.GameObject.GetComponent<EnemyAIHagvor>();
+    private EnemyAIBrumlek Him => brumlek?.GameObject.GetComponent<EnemyAIBrumlek>();
+    private endDay DayEnd => gameController?.GetComponent<endDay>();
+
+    public override void Start()
+    {
+        playerStop = Find(ObjectNames.MainCamera) ?? playerStop;
+        playerStopscript = playerStop?.GetComponent("CameraFollowExample") ?? playerStopscript;
+    }
+
+    public override void Update()
+    {
+        var her = Her;
+        var him = Him;
+        if (player != null && player.ActiveInHierarchy)
+        {
+            ClearUnderBed(her);
+            ClearUnderBed(him);
+        }
+        if (hagvorTakePlayer)
+            StartCoroutine(faceHagvor());
+        if (brumlekTakePlayer)
+            StartCoroutine(faceBrumlek());
+        if (monsterTakePlayer)
+            StartCoroutine(faceMonster());
+        if (PlayerGetsElectric)
+        {
+            PlayerGetsElectric = false;
+            StartCoroutine(PlayerElectric());
+        }
+        if (PlayerGetTortyr)
+        {
+            PlayerGetTortyr = false;
+            StartCoroutine(PlayerTortyr());
+        }
+        if (explodingPlayer && !hagvorTakePlayer && !spiderBitePlayer)
+        {
+            StartCoroutine(playerExplode());
+            if (him != null)
+                him.dontHitPlayer = true;
+            if (her != null)
+                her.dontHitPlayer = true;
+        }
+        if (BabyBitePlayer && !playerIsBiten)
+        {
+            BabyBitePlayer = false;
+            playerIsBiten = true;
+            StartCoroutine(babyBite());
+        }
+        Zoom(ref startFOV, ref stopFOV, 30f);
+        Zoom(ref startFOVBrumlek, ref stopFOVBrumlek, 50f);
+        EndDayAfterFallDeath(her);
+    }
+
+    // Nothing clears the stop flag, so each enemy's zoom plays at its first capture of a game only.
+    private void Zoom(ref bool start, ref bool stop, float limit)
+    {
+        if (!start)
+            return;
+        var cam = ViewCamera;
+        if (cam == null)
+            return;
+        if (cam.FieldOfView <= limit)
+        {
+            stop = true;
+            start = false;
+        }
+        else if (!stop)
+            cam.FieldOfView -= 100f * Time.DeltaTime;
+    }
+
+    /// <summary>
+    /// A fall death and the big spider's bite stop the player and the old woman but start no capture, which would
+    /// leave the game frozen: the day ends as after any capture.
+    /// </summary>
+    private void EndDayAfterFallDeath(EnemyAIHagvor her)
+    {
+        if (her is not { playerFallDeath: true, playerGetCaught: true } || DayEnd is not { } day || day.enDayStart)
+            return;
+        her.playerFallDeath = false;
+        StartCoroutine(day.EndDay());
+    }
+
+    private static void ClearUnderBed(EnemyAI enemy)
+    {
+        if (enemy == null)
+            return;
+        enemy.playerHidingUnderBed = false;
+        enemy.hidingUnderBed1 = false;
+        enemy.hidingUnderBed2 = false;
+        enemy.hidingUnderBed3 = false;
+        enemy.hidingUnderBed4 = false;
+    }
+
+    public IEnumerator faceHagvor()
+    {
+        TurnView(hagvorEye);
+        StopFootsteps();
+        StopBody();
+        Overlay?.playerHit();
+        TakeFrom(hideHelicopter: false, hideBoat: true, ladder: true);
+        CaptureSound(() =>
+        {
+            if (Nightmare)
+                Sounds?.playerCaughtNightmare();
+            else
+                Sounds?.playerCaught();
+        });
+        if (Her is { playerCaughtLastTime: true })
+        {
+            yield return new WaitForSeconds(0.8f);
+            SetFieldOfView(60f);
+            PlayClip(MainCam, "PlayerDie");
+            yield return new WaitForSeconds(0.2f);
+        }
+        else
+            yield return new WaitForSeconds(0.2f);
+        monsterTakePlayer = false;
+        hagvorTakePlayer = false;
+        brumlekTakePlayer = false;
+        explodingPlayer = false;
+        StartEndDay();
+    }
+
+    public IEnumerator faceBrumlek()
+    {
+        TurnView(brumlekEye);
+        StopFootsteps();
+        StopBody();
+        Overlay?.playerBrumlekHit();
+        TakeFrom(hideHelicopter: false, hideBoat: true, ladder: true);
+        if (Nightmare)
+            CaptureSound(() => Sounds?.playerCaughtNightmare());
+        yield return new WaitForSeconds(0.7f);
+        SetFieldOfView(60f);
+        PlayClip(MainCam, "PlayerDie2");
+        yield return new WaitForSeconds(0.2f);
+        monsterTakePlayer = false;
+        hagvorTakePlayer = false;
+        brumlekTakePlayer = false;
+        StartEndDay();
+    }
+
+    public IEnumerator faceMonster()
+    {
+        StopFootsteps();
+        StopBody();
+        Overlay?.playerStuck();
+        TakeFrom(hideHelicopter: false, hideBoat: true);
+        yield return new WaitForSeconds(4.1f);
+        EndDarkened();
+    }
+
+    public IEnumerator PlayerElectric()
+    {
+        World.Log.Trace("Get electric");
+        StopFootsteps();
+        StopBody();
+        ResetJoystick();
+        PlayClip(headAnim, "playerElectric");
+        PlayClip(MainCam, "PlayerDie");
+        HideControls(hideHelicopter: false, hideBoat: false);
+        BlockRays(true);
+        DropHeldItem();
+        KnockedOutEnemiesRespawn();
+        yield return new WaitForSeconds(4.1f);
+        EndDarkened();
+    }
+
+    public IEnumerator PlayerTortyr()
+    {
+        StopFootsteps();
+        StopBody();
+        Overlay?.playerStuck();
+        TakeFrom(hideHelicopter: false, hideBoat: false);
+        yield return new WaitForSeconds(1.5f);
+        PlayClip(MainCam, "PlayerDie");
+        yield return new WaitForSeconds(2.6f);
+        EndDarkened();
+    }
+
+    public IEnumerator playerExplode()
+    {
+        StopFootsteps();
+        StopBody();
+        Overlay?.playerStuck();
+        ResetJoystick();
+        StandUp();
+        HideControls(hideHelicopter: true, hideBoat: true);
+        BlockRays(true);
+        DropHeldItem();
+        if (Him != null)
+            Him.playerGetCaught = true;
+        if (Her != null)
+            Her.playerGetCaught = true;
+        PlayClip(MainCam, "PlayerDie2");
+        KnockedOutEnemiesRespawn();
+        yield return new WaitForSeconds(0.2f);
+        hagvorTakePlayer = false;
+        monsterTakePlayer = false;
+        spiderBitePlayer = false;
+        explodingPlayer = false;
+        StartEndDay();
+    }
+
+    public IEnumerator babyBite()
+    {
+        StandUp();
+        StopFootsteps();
+        StopBody();
+        ResetJoystick();
+        PlayClip(MainCam, "babyBite");
+        HideControls(hideHelicopter: false, hideBoat: false);
+        BlockRays(true);
+        DropHeldItem();
+        yield return new WaitForSeconds(7.5f);
+        PlayerReturnAfterbabyBite();
+    }
+
+    public void PlayerReturnAfterbabyBite()
+    {
+        var stuck = Overlay is { playerIsStuck: true };
+        var body = player?.GetComponent<FPSControllerNEW>();
+        var steps = playerEye?.GameObject.GetComponent<Footsteps>();
+        if (body != null)
+        {
+            body.day2 = false;
+            body.day3 = true;
+        }
+        if (steps != null)
+        {
+            steps.day2 = false;
+            steps.day3 = true;
+        }
+        if (!stuck)
+            SetSpeeds(6f, 5f, 6f);
+        ResetJoystick();
+        if (!stuck)
+            joystick?.SetActive(true);
+        swipe?.SetActive(true);
+        duckaKnapp?.SetActive(true);
+        optionButton?.SetActive(true);
+        if (playerStopscript != null)
+            playerStopscript.Enabled = true;
+        trapButton?.SetActive(true);
+        if (removeBar != null)
+            removeBar.FillAmount = 0f;
+        trapBar?.SetActive(true);
+        BlockRays(false);
+        BabyBitePlayer = false;
+        playerIsBiten = false;
+    }
+
+    // the routine ends of the monster, the electric floor and the spikes
+    private void EndDarkened()
+    {
+        monsterTakePlayer = false;
+        hagvorTakePlayer = false;
+        brumlekTakePlayer = false;
+        explodingPlayer = false;
+        blackScreenMonsterEat?.SetActive(true);
+        StartEndDay();
+    }
+
+    private void StartEndDay()
+    {
+        var day = DayEnd;
+        if (day != null)
+            StartCoroutine(day.EndDay());
+    }
+
+    /// <summary>Actions 6 (the old people's captures only) to 11 of taking control away.</summary>
+    private void TakeFrom(bool hideHelicopter, bool hideBoat, bool ladder = false)
+    {
+        if (ladder)
+            ClimbingStops();
+        ResetJoystick();
+        HideControls(hideHelicopter, hideBoat);
+        BlockRays(true);
+        DropHeldItem();
+        KnockedOutEnemiesRespawn();
+    }
+
+    private void TurnView(Transform catcherEye)
+    {
+        if (playerEye == null || catcherEye == null)
+            return;
+        var to = catcherEye.Position - playerEye.Position;
+        if (to.LengthSquared() < 1e-8f)
+            return;
+        var forward = RotateTowards(playerEye.Forward, Vector3.Normalize(to), speed * Time.DeltaTime);
+        playerEye.Rotation = MathUtil.LookRotation(forward);
+    }
+
+    private static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxRadians)
+    {
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
+        if (angle <= maxRadians || angle < 1e-6f)
+            return to;
+        var axis = Vector3.Cross(from, to);
+        if (axis.LengthSquared() < 1e-10f)
+            axis = Vector3.UnitY;
+        return Vector3.Normalize(Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians)));
+    }
+
+    private void StandUp() => playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
+
+    private void StopFootsteps() => footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
+
+    private void StopBody() => SetSpeeds(0f, 0f, 0f);
+
+    private void SetSpeeds(float forward, float backward, float side)
+    {
+        if (player?.GetComponent<FPSControllerNEW>() is not { } body)
+            return;
+        body.forwardSpeed = forward;
+        body.backwardSpeed = backward;
+        body.sidestepSpeed = side;
+    }
+
+    private void ClimbingStops()
+    {
+        if (stegeController?.GetComponent<PlayerclimbLadder>() is { } ladder)
+            ladder.playerGetCaught = true;
+    }
+
+    private void ResetJoystick() => joystickScript?.GetComponent<NewJoystickScript>()?.resetJoystick();
+
+    private void HideControls(bool hideHelicopter, bool hideBoat)
+    {
+        joystick?.SetActive(false);
+        swipe?.SetActive(false);
+        duckaKnapp?.SetActive(false);
+        optionButton?.SetActive(false);
+        if (playerStopscript != null)
+            playerStopscript.Enabled = false;
+        trapButton?.SetActive(false);
+        if (removeBar != null)
+            removeBar.FillAmount = 0f;
+        trapBar?.SetActive(false);
+        bedButton1?.SetActive(false);
+        bedButton2?.SetActive(false);
+        bedButton3?.SetActive(false);
+        bedButton4?.SetActive(false);
+        if (hideHelicopter)
+            helicopterButton?.SetActive(false);
+        if (hideBoat)
+            startBoatButton?.SetActive(false);
+        pianoSound?.SetActive(false);
+        diskSound?.SetActive(false);
+        snarkSound?.SetActive(false);
+    }
+
+    private void BlockRays(bool taken)
+    {
+        if (dooropener?.GetComponent<openDoors>() is { } use)
+            use.playerTaken = taken;
+        if (seeHolder?.GetComponent<PickUp>() is { } pick)
+            pick.playerTaken = taken;
+    }
+
+    private void DropHeldItem() => gameController?.GetComponent<InventoryController>()?.CheckInventory();
+
+    private void KnockedOutEnemiesRespawn()
+    {
+        if (Her is { ragdollSpawn: true } && gameController?.GetComponent<hagvorRestart>() is { } herRestart)
+            herRestart.playerDead = true;
+        if (Him is { ragdollSpawn: true } && gameController?.GetComponent<brumlekRestart>() is { } hisRestart)
+            hisRestart.playerDead = true;
+    }
+
+    private void CaptureSound(Action play)
+    {
+        if (soundPlaying)
+            return;
+        soundPlaying = true;
+        play();
+    }
+
+    private void SetFieldOfView(float degrees)
+    {
+        if (ViewCamera is { } cam)
+            cam.FieldOfView = degrees;
+    }
+
+    /// <summary>Capture clips are left rewound at speed −50 by the end of day, so each play sets speed 1 first.</summary>
+    private static void PlayClip(GameObject holder, string clip)
+    {
+        if (holder?.GetComponent<Animation>() is not { } clips || !clips.HasClip(clip))
+            return;
+        clips[clip].Speed = 1f;
+        clips.CrossFade(clip);
+    }
+
+    private Camera ViewCamera => playerStop?.GetComponent<Camera>();
+    private playerInBeartrap Overlay => gameController?.GetComponent<playerInBeartrap>();
+    private soundEffects Sounds => soundHolder?.GetComponent<soundEffects>();
+    private bool Nightmare => World.Settings.GetInt(SettingKeys.NightMareOnOff) == 1;
 }

@@ -1,10 +1,20 @@
 using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.House;
+using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Flow;
 
-/// <summary>On "GameController": the shorter end of day after an enemy pulls the player from under a bed.</summary>
+/// <summary>
+/// On "GameController": the 6.8 s end of day after an enemy pulls the player from under a bed. It releases the
+/// bed views and buttons and resets a shorter list than <see cref="endDay"/>, whose guard it shares: two
+/// overlapping catches would otherwise run two new days.
+/// </summary>
 public sealed class playerCaughtUnderBed : Component
 {
+    private static readonly float[] bedYaw = { -90f, 90f, 270f, 270f };
+
     public GameObject gameController;
     public Image blackScreenTexture;
     public GameObject daysCountHolder;
@@ -57,6 +67,205 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject playerHead;
     public GameObject teddyMusicHolder;
 
-    public IEnumerator EndDayUnderBed() { yield break; }
-    public void beartrapDestroy() { }
+    private endDay Guard => gameController?.GetComponent<endDay>() ?? GetComponent<endDay>();
+
+    public override void Start() => LookUpView();
+
+    public IEnumerator EndDayUnderBed()
+    {
+        var guard = Guard;
+        if (guard is { enDayStart: true })
+            yield break;
+        if (guard != null)
+            guard.enDayStart = true;
+        try
+        {
+            mittPrick?.SetActive(false);
+            DayReset.ClearBabyAlarm(Hagvor, Brumlek);
+            yield return new WaitForSeconds(1.7f);
+
+            if (hagvorHuntMusicHolder?.GetComponent<fadeUpDownHagvorHunt>() is { } music)
+                music.playerCaught = true;
+            blackScreenTexture?.CrossFadeAlpha(1f, 0.2f, false);
+            yield return new WaitForSeconds(2f);
+
+            SoundZone.FadeDown(soundHolder2);
+            DayReset.Rewind(babyAnim, "deadelec");
+            yield return new WaitForSeconds(3f);
+
+            Release();
+            yield return new WaitForSeconds(0.1f);
+
+            ResetHouse();
+        }
+        finally
+        {
+            if (guard != null)
+                guard.enDayStart = false;
+        }
+    }
+
+    private void Release()
+    {
+        DayReset.Rewind(babyAnim, "deadshot");
+        allBedButtons?.SetActive(true);
+        ReleaseBeds();
+        Player?.SetActive(true);
+        DayReset.SetRaysTaken(DoorHolder, PickUpHolder, true);
+        gameController?.GetComponent<InventoryController>()?.CheckInventory();
+        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { ragdollSpawn: true } && gameController?.GetComponent<brumlekRestart>() is { } hisRestart)
+            hisRestart.playerDead = true;
+        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { ragdollSpawn: true } && gameController?.GetComponent<hagvorRestart>() is { } herRestart)
+            herRestart.playerDead = true;
+        LookUpView();
+        if (playerStopscript is CameraFollowExample look)
+            look.rotationx = 0f;
+        if (playerCam != null)
+            playerCam.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    private void ResetHouse()
+    {
+        DayReset.SetRaysTaken(DoorHolder, PickUpHolder, false);
+        Player?.SetActive(false);
+        dropButtonHolder?.SetActive(true);
+        shootButtonHolder?.SetActive(true);
+        shootStunButtonHolder?.SetActive(true);
+        throwButtonHolder?.SetActive(true);
+        dropButton?.SetActive(false);
+        playerInBedCam?.SetActive(true);
+        if (Player != null && PlayerStartPos != null)
+            Player.Transform.SetPositionAndRotation(PlayerStartPos.Position, PlayerStartPos.Rotation);
+        DayReset.PlaceEnemies(World, Hagvor, HagvorStartPos, Brumlek, BrumlekStartPos);
+
+        joystick?.SetActive(false);
+        crouchButton?.SetActive(false);
+        optionButton?.SetActive(false);
+        allBedButtons?.SetActive(true);
+        ReleaseBeds();
+
+        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        {
+            ResetShared(her);
+            her.brumlekGetPlayer = false;
+            her.monsterGetPlayer = false;
+            her.hagvorHearObject = false;
+            her.waypointStop = false;
+            her.timer = 20f;
+            her.seePlayerTimer = false;
+            her.resetSafeTimer = false;
+            her.hagvorIsWithBaby = false;
+        }
+        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+        {
+            ResetShared(him);
+            him.hagvorGetPlayer = false;
+            him.monsterGetPlayer = false;
+            him.brumlekSleeping = false;
+            him.ragdollSpawn = false;
+            him.hitByGun = false;
+            him.hagvorHearObject = false;
+            him.timer = 20f;
+            him.seePlayerTimer = false;
+            him.resetSafeTimer = false;
+        }
+        DayReset.ResetBaby(baby, babyAnim);
+        DayReset.ReleaseWater(monstertrigger, monstertrigger2);
+        mittPrick?.SetActive(false);
+        DayReset.Rewind(playerBedAnim, "PlayerInBed");
+        DayReset.StartFurnitureReset(this, furnitureHolder);
+        DayReset.StartNewDay(this, daysCountHolder);
+        daysCountHolder?.GetComponent<resetDay>()?.resetDays();
+        beartrapDestroy();
+    }
+
+    private static void ResetShared(EnemyAI enemy)
+    {
+        enemy.playerGetCaught = false;
+        enemy.attackingPlayer = false;
+        enemy.huntPlayer = false;
+        enemy.Enabled = false;
+        enemy.hagvorLookUnderBed = false;
+        enemy.hidingUnderBed1 = false;
+        enemy.hidingUnderBed2 = false;
+        enemy.hidingUnderBed3 = false;
+        enemy.hidingUnderBed4 = false;
+        enemy.playerHidingUnderBed = false;
+        enemy.playerInHole = false;
+    }
+
+    /// <summary>Every bed view still shown turns back and closes; every bed button still shown lets go.</summary>
+    private void ReleaseBeds()
+    {
+        for (var k = 1; k <= 4; k++)
+        {
+            var holder = BedHolder(k);
+            if (holder is not { ActiveSelf: true })
+                continue;
+            var view = BedView(k);
+            switch (k)
+            {
+                case 1 when view?.GetComponent<bedEyes>() is { } v1:
+                    v1.lookAtHagvor = false;
+                    v1.lookAtBrumlek = false;
+                    EnableLook(v1.playerStopscript);
+                    break;
+                case 2 when view?.GetComponent<bedEyes2>() is { } v2:
+                    v2.lookAtHagvor = false;
+                    v2.lookAtBrumlek = false;
+                    EnableLook(v2.playerStopscript);
+                    break;
+                case 3 when view?.GetComponent<bedEyes3>() is { } v3:
+                    v3.lookAtHagvor = false;
+                    v3.lookAtBrumlek = false;
+                    EnableLook(v3.playerStopscript);
+                    break;
+                case 4 when view?.GetComponent<bedEyes4>() is { } v4:
+                    v4.lookAtHagvor = false;
+                    v4.lookAtBrumlek = false;
+                    EnableLook(v4.playerStopscript);
+                    break;
+            }
+            if (view != null)
+                view.Transform.LocalRotation = MathUtil.Euler(0f, bedYaw[k - 1], 0f);
+            holder.SetActive(false);
+        }
+        for (var k = 1; k <= 4; k++)
+        {
+            var button = BedButton(k);
+            if (button is not { ActiveSelf: true })
+                continue;
+            switch (k)
+            {
+                case 1 when button.GetComponent<bedButton>() is { } b1: b1.PlayerHiding = false; break;
+                case 2 when button.GetComponent<bedButton2>() is { } b2: b2.PlayerHiding = false; break;
+                case 3 when button.GetComponent<bedButton3>() is { } b3: b3.PlayerHiding = false; break;
+                case 4 when button.GetComponent<bedButton4>() is { } b4: b4.PlayerHiding = false; break;
+            }
+            button.SetActive(false);
+        }
+    }
+
+
+    private static void EnableLook(Component look)
+    {
+        if (look != null)
+            look.Enabled = true;
+    }
+
+    private GameObject BedHolder(int k) => k switch { 1 => bedCam1Holder, 2 => bedCam2Holder, 3 => bedCam3Holder, _ => bedCam4Holder };
+    private GameObject BedView(int k) => k switch { 1 => bedCam1, 2 => bedCam2, 3 => bedCam3, _ => bedCam4 };
+    private GameObject BedButton(int k) => k switch { 1 => bedButton1, 2 => bedButton2, 3 => bedButton3, _ => bedButton4 };
+
+    private void LookUpView()
+    {
+        var cam = Find(ObjectNames.MainCamera);
+        if (cam != null)
+        {
+            playerStop = cam;
+            playerStopscript = cam.GetComponent("CameraFollowExample") ?? playerStopscript;
+        }
+    }
+
+    public void beartrapDestroy() => beartraps = DayReset.DestroySprungTraps(World);
 }

@@ -1,10 +1,20 @@
 using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.House;
 
 namespace FiveDays.Game.Flow;
 
-/// <summary>On "GameController": the four game-over sequences and the practice one.</summary>
+/// <summary>
+/// On "GameController": the four game-over sequences, which follow one another across games through
+/// "DiffGOsceneData", and the short practice one. Each ends with the return to the menu.
+/// </summary>
 public sealed class playerDead : Component
 {
+    private static readonly string[] ragdollCopies =
+    {
+        "HagvorRagdoll(Clone)", "HagvorRagdollShoot(Clone)", "BrumlekRagdoll(Clone)", "BrumlekRagdollShoot(Clone)",
+    };
+
     public Image blackScreenTexture;
     public GameObject hagvor;
     public GameObject brumlek;
@@ -50,9 +60,135 @@ public sealed class playerDead : Component
     public GameObject player;
     public GameObject BGnoiceHolder;
 
-    public IEnumerator startEndScene() { yield break; }
-    public IEnumerator startEndScene2() { yield break; }
-    public IEnumerator startEndScene3() { yield break; }
-    public IEnumerator startEndScene4() { yield break; }
-    public IEnumerator gameOverNoHagvor() { yield break; }
+    /// <summary>
+    /// The game over of the fifth capture: practice plays the short sequence and leaves the rotation alone;
+    /// otherwise the stored number picks the sequence and the next number is stored before it starts. A stored
+    /// number outside 0 to 3 (a damaged settings file) plays the first, so the house never stays dark.
+    /// </summary>
+    public IEnumerator ChooseGameOver()
+    {
+        if (World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Practice)
+            return gameOverNoHagvor();
+        var next = World.Settings.GetInt(SettingKeys.DiffGOsceneData);
+        next = next is >= 0 and <= 3 ? next : 0;
+        World.Settings.SetInt(SettingKeys.DiffGOsceneData, (next + 1) % 4);
+        return next switch
+        {
+            0 => startEndScene(),
+            1 => startEndScene2(),
+            2 => startEndScene3(),
+            _ => startEndScene4(),
+        };
+    }
+
+    public IEnumerator startEndScene()
+    {
+        Opening(1);
+        yield return new WaitForSeconds(12.2f);
+        gameController?.GetComponent<tortyrtub>()?.shootSpak();
+        yield return new WaitForSeconds(0.8f);
+        gameOverText?.SetActive(true);
+        yield return new WaitForSeconds(1f);
+        hagvorLaughSound?.SetActive(true);
+        yield return new WaitForSeconds(6f);
+        ToMenu();
+    }
+
+    public IEnumerator startEndScene2()
+    {
+        Opening(2);
+        yield return new WaitForSeconds(2f);
+        monster?.SetActive(true);
+        monsterSplashSound?.SetActive(true);
+        yield return new WaitForSeconds(15f);
+        monsterAttackSound?.SetActive(true);
+        if (monsterAnim?.GetComponent<Animation>() is { } clips && clips.HasClip("attack"))
+            clips.Play("attack");
+        yield return new WaitForSeconds(2.8f);
+        gameOverText?.SetActive(true);
+        yield return new WaitForSeconds(2.8f);
+        brumlekLaugh?.SetActive(true);
+        yield return new WaitForSeconds(5f);
+        ToMenu();
+    }
+
+    public IEnumerator startEndScene3()
+    {
+        Opening(3);
+        yield return new WaitForSeconds(8f);
+        meatOnGround?.SetActive(true);
+        yield return new WaitForSeconds(4.8f);
+        babyScreamSound?.SetActive(true);
+        if (babyAnimEndScene?.GetComponent<Animation>() is { } clips && clips.HasClip("walk"))
+        {
+            clips.Play("walk");
+            clips["walk"].Speed = 2f;
+        }
+        yield return new WaitForSeconds(0.9f);
+        gameOverText?.SetActive(true);
+        babyEatSound?.SetActive(true);
+        yield return new WaitForSeconds(6f);
+        ToMenu();
+    }
+
+    public IEnumerator startEndScene4()
+    {
+        Opening(4);
+        yield return new WaitForSeconds(13.5f);
+        HitTakLjud?.SetActive(true);
+        yield return new WaitForSeconds(1.8f);
+        brumlekSound?.SetActive(true);
+        yield return new WaitForSeconds(4.2f);
+        Electric?.SetActive(true);
+        yield return new WaitForSeconds(1f);
+        smoke?.SetActive(true);
+        yield return new WaitForSeconds(6f);
+        gameOverText?.SetActive(true);
+        yield return new WaitForSeconds(1f);
+        hagvorLaughSound2?.SetActive(true);
+        yield return new WaitForSeconds(6f);
+        ToMenu();
+    }
+
+    public IEnumerator gameOverNoHagvor()
+    {
+        helicopterSymbol?.SetActive(false);
+        gameOverText?.SetActive(true);
+        yield return new WaitForSeconds(4f);
+        yield return new WaitForSeconds(3f);
+        ToMenu();
+    }
+
+    private void Opening(int sequence)
+    {
+        foreach (var name in ragdollCopies)
+            foreach (var copy in World.Objects.FindAllNamed(name))
+                Destroy(copy);
+        endSceneRunning = true;
+        if (sequence == 4)
+        {
+            Electric?.SetActive(false);
+            burlockUppe?.SetActive(false);
+            burlockNere?.SetActive(true);
+        }
+        playerInBed?.SetActive(false);
+        pianoSound?.SetActive(false);
+        diskSound?.SetActive(false);
+        snarkSound?.SetActive(false);
+        hagvor?.SetActive(false);
+        brumlek?.SetActive(false);
+        baby?.SetActive(false);
+        helicopterSymbol?.SetActive(false);
+        if (sequence == 2 && monster != null && monsterPos != null)
+            monster.Transform.Position = monsterPos.Position;
+        (sequence switch { 1 => GameOverScene1, 2 => GameOverScene2, 3 => GameOverScene3, _ => GameOverScene4 })?.SetActive(true);
+        musicHolder?.SetActive(false);
+        NightmareMusicHolder?.SetActive(false);
+        SoundZone.FadeDown(OutsideSoundHolder);
+        SoundZone.FadeDown(kloakSoundHolder);
+        SoundZone.FadeDown(backgroundSoundHolder);
+        blackScreenTexture?.CrossFadeAlpha(0f, 2f, false);
+    }
+
+    private void ToMenu() => gameController?.GetComponent<FetchAds>()?.toMainMenu();
 }

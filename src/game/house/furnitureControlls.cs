@@ -1,8 +1,14 @@
 using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
 
 namespace FiveDays.Game.House;
 
-/// <summary>On "GameController": puts the knocked-down props back, one every 0.5 s.</summary>
+/// <summary>
+/// On "GameController": puts the knocked-down props back in a fixed order, one every 0.5 s. A fallen prop is
+/// a copy named as the prop plus "(Clone)"; it is replaced by a fresh copy of the template at the prop's start
+/// place, which takes the prop's own name again.
+/// </summary>
 public sealed class furnitureControlls : Component
 {
     public GameObject gameController;
@@ -31,5 +37,43 @@ public sealed class furnitureControlls : Component
     public GameObject christmasTree;
     public Transform christmasTreePos;
 
-    public IEnumerator cleanUp() { yield break; }
+    public IEnumerator cleanUp()
+    {
+        foreach (var (template, place, painting) in Props())
+        {
+            if (template == null)
+                continue;
+            var fallen = Find(template.Name + ObjectNames.CloneSuffix);
+            if (fallen == null)
+                continue;
+            Destroy(fallen);
+            if (painting)
+                Destroy(Find(template.Name + ObjectNames.CloneSuffix + ObjectNames.CloneSuffix));
+            if (place != null)
+                World.Instantiate(template, place.Position, place.Rotation);
+            else
+                World.Instantiate(template);
+            yield return new WaitForSeconds(0.5f);
+            var fresh = Find(template.Name + ObjectNames.CloneSuffix);
+            if (fresh != null)
+                fresh.Name = template.Name;
+        }
+        if (gameController?.GetComponent<ChristmasScript>() is { itsChristmas: true } && christmasTree != null && christmasTreePos != null)
+            christmasTree.Transform.SetPositionAndRotation(christmasTreePos.Position, christmasTreePos.Rotation);
+    }
+
+    private IEnumerable<(Template Template, Transform Place, bool Painting)> Props()
+    {
+        yield return (TavlaTrappRoom, TavlaTrappRoomPos, true);
+        yield return (TavlaTrappa, TavlaTrappaPos, true);
+        yield return (LitetBordPianoRoom, LitetBordPianoRoomPos, false);
+        yield return (TavlaToa, TavlaToaPos, true);
+        yield return (TavlaTVroom, TavlaTVroomPos, true);
+        yield return (LampaTVroom, LampaTVroomPos, false);
+        yield return (Galge, GalgePos, false);
+        yield return (Galge2, Galge2Pos, false);
+        yield return (TavlaPL2, TavlaPL2Pos, true);
+        yield return (LampaMatsal, LampaMatsalPos, false);
+        yield return (LitetBordMatsal, LitetBordMatsalPos, false);
+    }
 }

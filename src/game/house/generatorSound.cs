@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace FiveDays.Game.House;
 
 public sealed class generatorSound : Component
@@ -5,6 +7,18 @@ public sealed class generatorSound : Component
     public AudioClip generatorStart;
     public AudioClip generatorRun;
 
-    public void startGen() { }
-    public void runGen() { }
+    public void startGen()
+    {
+        if (generatorStart != null)
+            GetComponent<AudioSource>()?.PlayOneShot(generatorStart);
+        StartCoroutine(RunLater());
+    }
+
+    public void runGen() => GetComponent<AudioSource>()?.Play();
+
+    private IEnumerator RunLater()
+    {
+        yield return new WaitForSeconds(2f);
+        runGen();
+    }
 }

@@ -4,5 +4,9 @@ public sealed class playSkiva : Component
 {
     public AudioClip scarySound;
 
-    public void SkivLjud() { }
+    public void SkivLjud()
+    {
+        if (scarySound != null)
+            GetComponent<AudioSource>()?.PlayOneShot(scarySound);
+    }
 }

@@ -1,6 +1,13 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.House;
+
 namespace FiveDays.Game.Player;
 
-/// <summary>The bear-trap sight ray with its hold-to-free button.</summary>
+/// <summary>
+/// The bear-trap sight ray: while the player looks at a sprung trap it shows the hold-to-free button; holding
+/// it fills the bar (in 2 s, about 1.1 s in the baby's zone) and a full bar frees him.
+/// </summary>
 public sealed class seeBearTrap : Component
 {
     public int layerMask = 512;
@@ -17,4 +24,65 @@ public sealed class seeBearTrap : Component
     public GameObject allBedButtons;
     public AudioClip removeBeartrapSound;
     public AudioClip removeBeartrapOrganicSound;
+
+    public override void Start() => layerMask = GameLayers.FuelAndTrapMask;
+
+    public override void Update()
+    {
+        if (playerTaken || SeeRay == null)
+            return;
+        var hitSomething = World.Physics.Raycast(SeeRay.Transform.Position, SeeRay.Transform.Forward, out var hit, 5f, layerMask);
+        var remover = button?.GetComponent<removeBeartrap>();
+        if (hitSomething && hit.GameObject.CompareTag(Tags.BearTrapActivated))
+        {
+            if (button != null)
+                button.Enabled = true;
+            if (remover != null)
+                remover.seeTrap = true;
+            if (removeBar == null)
+                return;
+            if (destroyTrap)
+            {
+                var rate = baby?.GetComponent<EnemyAIBaby>() is { playerwithBaby: true } ? 0.9f : 0.5f;
+                removeBar.FillAmount = MathF.Min(1f, removeBar.FillAmount + Time.DeltaTime * rate);
+            }
+            if (removeBar.FillAmount == 1f)
+                Free(hit.GameObject, remover);
+        }
+        else if (!hitSomething || hit.GameObject.CompareTag(Tags.Golv))
+        {
+            if (remover != null)
+                remover.seeTrap = false;
+            if (button != null)
+                button.Enabled = false;
+            destroyTrap = false;
+        }
+    }
+
+    private void Free(GameObject trap, removeBeartrap remover)
+    {
+        removeBar.FillAmount = 0f;
+        Destroy(trap);
+        if (player?.GetComponent<FPSControllerNEW>() is { } body)
+        {
+            body.forwardSpeed = 6f;
+            body.backwardSpeed = 5f;
+            body.sidestepSpeed = 6f;
+        }
+        joystick?.SetActive(true);
+        crawlButton?.SetActive(true);
+        allBedButtons?.SetActive(true);
+        if (remover != null)
+            remover.seeTrap = false;
+        if (player?.GetComponent<CharacterController>() is { } controller)
+            controller.Height = 2.4f;
+        if (button != null)
+            button.Enabled = false;
+        destroyTrap = false;
+        if (gameController?.GetComponent<playerInBeartrap>() is { } stuck)
+            stuck.playerIsStuck = false;
+        var sound = World.Settings.GetInt(SettingKeys.NightMareOnOff) != 0 ? removeBeartrapOrganicSound : removeBeartrapSound;
+        if (sound != null)
+            GetComponent<AudioSource>()?.PlayOneShot(sound);
+    }
 }

@@ -12,5 +12,6 @@ public static class HouseScene
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
+        HouseEnemies.WireHubs(world, plan);
     }
 }

@@ -123,7 +123,8 @@ public class NewDayTests
         var eye = day.HagvorEye.GetComponent<EnemyEye>();
         eye.seeRange = 9f;
         EndTheDay(run, day, her, him);
-        run.World.RunFor(15f);
+        // read in the frame the wake-up lets them loose: their next physics step acts on the timer at once
+        run.RunUntil(() => her.Enabled && him.Enabled, 16f);
 
         foreach (var brain in new EnemyAI[] { her, him })
         {

@@ -1,0 +1,60 @@
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The baby creature: roams between its activities, hunts and bites.</summary>
+public sealed class EnemyAIBaby : Component
+{
+    public NavMeshAgent navComponent;
+    public GameObject GameController;
+    public GameObject animationHolder;
+    public GameObject Hagvor;
+    public GameObject Brumlek;
+    public Transform target;
+    public Transform player;
+    public Transform hagvor;
+    public Transform brumlek;
+    public bool babyDead;
+    public bool playerDead;
+    public bool pause;
+    public bool playerNear;
+    public bool playerBiten;
+    public bool babyHunting;
+    public bool hitByArrow;
+    public bool hitByGun;
+    public float distance;
+    public float distanceNoNest;
+    public float distanceHagvor;
+    public bool playerwithBaby;
+    public bool hagvorIsHear;
+    public bool brumlekIsHere;
+    public bool toFar;
+    public bool sleeping;
+    public bool ringingBell;
+    public bool inOutHouse;
+    public bool outsideBur;
+    public bool eatingMeat;
+    public bool meatOnPlate;
+    public float Safetimer;
+    public float timer;
+    public float SleepingAndRingingTimer;
+    public float sleepNumber;
+    public float WhatToDoNumber;
+    public Transform distancePoint;
+    public Transform bedPoint;
+    public Transform bellPoint;
+    public Transform outHousePoint;
+    public Transform outsideBurPoint;
+    public Transform platePoint;
+    public GameObject clock;
+    public GameObject clockSound;
+    public GameObject biteAlert;
+    public GameObject Meat;
+    public GameObject bloodScreen;
+    public GameObject Collider1;
+    public GameObject Collider2;
+    public GameObject breathSound;
+    public GameObject SeeSound;
+    public GameObject BiteSound;
+    public GameObject DieSound;
+    public GameObject EatSound;
+    public GameObject pallidraHead;
+}

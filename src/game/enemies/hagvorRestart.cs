@@ -1,0 +1,24 @@
+namespace FiveDays.Game.Enemies;
+
+/// <summary>On "GameController": brings a knocked-out enemy back at a start point after its countdown.</summary>
+public sealed class hagvorRestart : Component
+{
+    public GameObject Hagvor;
+    public GameObject HagvorBody;
+    public GameObject HagvorEyeLock;
+    public Transform HagvorStartPos1;
+    public Transform HagvorStartPos2;
+    public Transform HagvorStartPos3;
+    public Transform HagvorStartPos4;
+    public float timerCount;
+    public bool startTimer;
+    public bool startTimer2;
+    public float RandomNR;
+    public bool playerDead;
+    public bool playerOnFirstFloor;
+    public bool playerOnSecondFloor;
+
+    public void setTime() { }
+    public void setTime2() { }
+    public void noArrow() { }
+}

@@ -1,0 +1,129 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.House;
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.Flow;
+
+/// <summary>The reset steps both ends of a day share.</summary>
+public static class DayReset
+{
+    /// <summary>Plays a clip from its start at speed −50: it rewinds to its first frame and holds it.</summary>
+    public static void Rewind(GameObject holder, string clip)
+    {
+        if (holder?.GetComponent<Animation>() is not { } clips || !clips.HasClip(clip))
+            return;
+        clips.Play(clip);
+        clips[clip].Speed = -50f;
+    }
+
+    public static void ClearBabyAlarm(GameObject hagvor, GameObject brumlek)
+    {
+        if (brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+            him.babyIsShot = false;
+        if (hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+            her.babyIsShot = false;
+    }
+
+    public static void SetRaysTaken(GameObject doorHolder, GameObject pickUpHolder, bool taken)
+    {
+        if (doorHolder?.GetComponent<openDoors>() is { } use)
+            use.playerTaken = taken;
+        if (pickUpHolder?.GetComponent<PickUp>() is { } pick)
+            pick.playerTaken = taken;
+    }
+
+    /// <summary>Only the enemies that play in the stored enemy mode go back to their start places.</summary>
+    public static void PlaceEnemies(World world, GameObject hagvor, Transform hagvorStart, GameObject brumlek, Transform brumlekStart)
+    {
+        switch (world.Settings.GetInt(SettingKeys.EnemyMode))
+        {
+            case EnemyMode.Both:
+                MoveHome(hagvor, hagvorStart);
+                MoveHome(brumlek, brumlekStart);
+                break;
+            case EnemyMode.OnlyHagvor:
+                MoveHome(hagvor, hagvorStart);
+                break;
+            case EnemyMode.OnlyBrumlek:
+                MoveHome(brumlek, brumlekStart);
+                break;
+        }
+    }
+
+    private static void MoveHome(GameObject enemy, Transform start)
+    {
+        if (enemy == null)
+            return;
+        enemy.SetActive(false);
+        if (start != null)
+        {
+            enemy.Transform.Position = start.Position;
+            enemy.GetComponent<NavMeshAgent>()?.Warp(start.Position);
+        }
+        enemy.SetActive(true);
+    }
+
+    public static void ResetBaby(GameObject baby, GameObject babyAnim)
+    {
+        if (baby?.GetComponent<EnemyAIBaby>() is { } b)
+        {
+            b.playerNear = false;
+            b.babyHunting = false;
+            b.playerwithBaby = false;
+            b.playerDead = false;
+            b.pause = false;
+            b.hagvorIsHear = false;
+            b.brumlekIsHere = false;
+            b.babyDead = false;
+            b.hitByArrow = false;
+            b.hitByGun = false;
+            if ((b.navComponent ?? baby.GetComponent<NavMeshAgent>()) is { } agent)
+                agent.Speed = 3f;
+        }
+        if (babyAnim?.GetComponent<Animation>() is not { } clips)
+            return;
+        foreach (var clip in new[] { "deadelec", "deadshot" })
+        {
+            if (!clips.HasClip(clip))
+                continue;
+            clips.Stop(clip);
+            clips[clip].Speed = 1f;
+        }
+    }
+
+    public static void ReleaseWater(GameObject sewer, GameObject pond)
+    {
+        if (sewer?.GetComponent<MonsterTrigger>() is { } s)
+        {
+            s.playerCaught = false;
+            s.playerFaceMonster = false;
+        }
+        if (pond?.GetComponent<MonsterTriggerBackyard>() is { } p)
+        {
+            p.playerCaught = false;
+            p.playerFaceMonster = false;
+        }
+    }
+
+    public static void StartFurnitureReset(Component host, GameObject furnitureHolder)
+    {
+        if (furnitureHolder?.GetComponent<furnitureControlls>() is { } furniture)
+            host.StartCoroutine(furniture.cleanUp());
+    }
+
+    public static void StartNewDay(Component host, GameObject daysCountHolder)
+    {
+        if (daysCountHolder?.GetComponent<startNewDay>() is { } days)
+            host.StartCoroutine(days.newDay());
+    }
+
+    /// <summary>Destroys every sprung bear trap and returns what it found.</summary>
+    public static GameObject[] DestroySprungTraps(World world)
+    {
+        var traps = world.FindAllWithTag(Tags.BearTrapActivated).ToArray();
+        foreach (var t in traps)
+            world.Destroy(t);
+        return traps;
+    }
+}

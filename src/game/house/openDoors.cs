@@ -1,0 +1,62 @@
+namespace FiveDays.Game.House;
+
+/// <summary>The use ray, its on-screen use button and the dispatch table of usable objects.</summary>
+public sealed class openDoors : Component
+{
+    public int layerMask = 256;
+    public GameObject doorRay;
+    public GameObject openDoorButton;
+    public GameObject mittenRing;
+    public bool mittenRingActive;
+    public bool openTheDoor;
+    public bool playSound;
+    public bool playerTaken;
+    public bool textTimerOnOff;
+    public float textTimer;
+    public bool checkBlockedDoor;
+    public bool noText;
+    public bool canJumpOut;
+    public bool canJumpIn;
+    public GameObject gameController;
+    public GameObject securityDoor;
+    public GameObject NeedsecurityKeyText;
+    public GameObject doorBlockedText;
+    public GameObject checkPcrouch;
+    public GameObject winController;
+    public GameObject soundEffects;
+    public GameObject camSwitchButton;
+    public GameObject securityCam1;
+    public GameObject securityCam2;
+    public GameObject securityCam3;
+    public GameObject securityCam4;
+    public GameObject securityCam5;
+    public GameObject securityCam1Screen;
+    public GameObject securityCam2Screen;
+    public GameObject securityCam3Screen;
+    public GameObject securityCam4Screen;
+    public GameObject securityCam5Screen;
+    public GameObject securityCamAnim1;
+    public GameObject securityCamAnim2;
+    public GameObject securityCamAnim3;
+    public GameObject securityCamAnim4;
+    public GameObject securityCamAnim5;
+    public GameObject microCaller;
+    public GameObject pianoCaller;
+    public GameObject radioSound;
+    public GameObject backyardClock;
+    public GameObject tortyrDoorH;
+    public GameObject tortyrDoorV;
+    public GameObject tortyrSpak;
+    public GameObject tortyrSpakCollider;
+    public Template hagvorHearSound;
+    public Transform noiceDP;
+    public Template spawnAmmo;
+    public Transform ammoSpawnPoint;
+    public AudioClip microDoorOpen;
+    public AudioClip pianoLuckaOpen;
+    public AudioClip pianoSound;
+    public AudioClip tortyrSpakSound;
+    public AudioClip klockLuckaOpen;
+    public AudioClip badrumsskopDoorOpen;
+    public AudioClip metalboxOpen;
+}

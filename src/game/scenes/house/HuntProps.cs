@@ -1,0 +1,126 @@
+using FiveDays.Game.House;
+
+namespace FiveDays.Game.Scenes.House;
+
+/// <summary>
+/// The eleven props that can be knocked down (five paintings, two lamps, two small tables, two coat hangers):
+/// each a template, a start place named after it plus "Pos", and the standing prop made from the template.
+/// </summary>
+public static class HuntProps
+{
+    private static readonly Color frame = new(0.3f, 0.2f, 0.1f);
+    private static readonly Color wood = new(0.35f, 0.22f, 0.12f);
+    private static readonly Color brass = new(0.55f, 0.45f, 0.25f);
+    private static readonly Color shade = new(0.75f, 0.62f, 0.42f);
+
+    private sealed record Prop(string Name, Template Template, Vector3 At, float Yaw);
+
+    public static void Build(World world, HousePlan plan)
+    {
+        foreach (var p in Props(plan))
+        {
+            var place = world.CreateObject(p.Name + "Pos");
+            place.Transform.SetPositionAndRotation(p.At, MathUtil.Euler(0f, p.Yaw, 0f));
+            // the standing prop is what the reset makes too: a copy of the template, renamed to the prop's name
+            world.Instantiate(p.Template, p.At, place.Transform.Rotation).Name = p.Name;
+        }
+    }
+
+    /// <summary>Wires the reset to the props' templates and to the start places that <see cref="Build"/> made.</summary>
+    public static void Wire(World world, HousePlan plan, furnitureControlls reset)
+    {
+        foreach (var p in Props(plan))
+        {
+            var place = world.Find(p.Name + "Pos")?.Transform;
+            switch (p.Name)
+            {
+                case "TavlaTrappRoom": (reset.TavlaTrappRoom, reset.TavlaTrappRoomPos) = (p.Template, place); break;
+                case "TavlaTrappa": (reset.TavlaTrappa, reset.TavlaTrappaPos) = (p.Template, place); break;
+                case "LitetBordPianoRoom": (reset.LitetBordPianoRoom, reset.LitetBordPianoRoomPos) = (p.Template, place); break;
+                case "TavlaToa": (reset.TavlaToa, reset.TavlaToaPos) = (p.Template, place); break;
+                case "TavlaTVroom": (reset.TavlaTVroom, reset.TavlaTVroomPos) = (p.Template, place); break;
+                case "LampaTVroom": (reset.LampaTVroom, reset.LampaTVroomPos) = (p.Template, place); break;
+                case "Galge": (reset.Galge, reset.GalgePos) = (p.Template, place); break;
+                case "Galge2": (reset.Galge2, reset.Galge2Pos) = (p.Template, place); break;
+                case "TavlaPL2": (reset.TavlaPL2, reset.TavlaPL2Pos) = (p.Template, place); break;
+                case "LampaMatsal": (reset.LampaMatsal, reset.LampaMatsalPos) = (p.Template, place); break;
+                case "LitetBordMatsal": (reset.LitetBordMatsal, reset.LitetBordMatsalPos) = (p.Template, place); break;
+            }
+        }
+    }
+
+    /// <summary>The props in the reset's order.</summary>
+    private static IEnumerable<Prop> Props(HousePlan plan)
+    {
+        yield return Painting(plan, "TavlaTrappRoom", new Color(0.25f, 0.3f, 0.22f), new Vector3(-2.1f, 1.6f, -2.3f));
+        yield return Painting(plan, "TavlaTrappa", new Color(0.35f, 0.2f, 0.18f), new Vector3(-1.9f, 4.7f, -3f));
+        yield return Standing(plan, "LitetBordPianoRoom", "PianoRoom", new Vector3(-1.4f, 0f, -0.8f), SmallTable);
+        yield return Painting(plan, "TavlaToa", new Color(0.2f, 0.24f, 0.32f), new Vector3(-2.1f, 1.6f, -5f));
+        yield return Painting(plan, "TavlaTVroom", new Color(0.32f, 0.28f, 0.16f), new Vector3(-7.9f, 1.6f, 2.3f));
+        yield return Standing(plan, "LampaTVroom", "TvRoom", new Vector3(-2.4f, 0f, -1.4f), FloorLamp);
+        yield return Standing(plan, "Galge", "HallSouth", new Vector3(1.3f, 0f, 0.9f), CoatHanger);
+        yield return Standing(plan, "Galge2", "HallSouth", new Vector3(-1.3f, 0f, 0.9f), CoatHanger);
+        yield return Painting(plan, "TavlaPL2", new Color(0.28f, 0.18f, 0.26f), new Vector3(-1.9f, 4.7f, 5f));
+        yield return Standing(plan, "LampaMatsal", "Dining", new Vector3(2.3f, 0f, -1.4f), FloorLamp);
+        yield return Standing(plan, "LitetBordMatsal", "Dining", new Vector3(-1.6f, 0f, 1.2f), SmallTable);
+    }
+
+    /// <summary>A framed picture on a wall, facing into the house (toward its middle line).</summary>
+    private static Prop Painting(HousePlan plan, string name, Color picture, Vector3 fallback)
+    {
+        var at = plan.Points.TryGetValue(name, out var p) ? p : fallback;
+        var template = new Template(name, go =>
+        {
+            Box(go, "Frame", new Vector3(0f, 0f, 0.02f), new Vector3(0.62f, 0.48f, 0.04f), frame);
+            var canvas = Box(go, "Canvas", new Vector3(0f, 0f, -0.005f), new Vector3(0.52f, 0.38f, 0.01f), picture);
+            canvas.GetComponent<MeshRenderer>().Material.Gloss = 0.05f;
+            go.AddComponent<BoxCollider>().Size = new Vector3(0.62f, 0.48f, 0.05f);
+        });
+        return new Prop(name, template, at, at.X < 0f ? -90f : 90f);
+    }
+
+    private static Prop Standing(HousePlan plan, string name, string room, Vector3 offset, Action<GameObject> build)
+    {
+        var at = plan.Points.TryGetValue(name, out var p) ? p : (plan.Points.TryGetValue(room, out var r) ? r : Vector3.Zero) + offset;
+        return new Prop(name, new Template(name, build), at, 0f);
+    }
+
+    private static void SmallTable(GameObject go)
+    {
+        Box(go, "Top", new Vector3(0f, 0.62f, 0f), new Vector3(0.5f, 0.04f, 0.5f), wood);
+        foreach (var (x, z) in new[] { (-0.2f, -0.2f), (0.2f, -0.2f), (-0.2f, 0.2f), (0.2f, 0.2f) })
+            Box(go, "Leg", new Vector3(x, 0.3f, z), new Vector3(0.04f, 0.6f, 0.04f), wood);
+        var c = go.AddComponent<BoxCollider>();
+        c.Center = new Vector3(0f, 0.32f, 0f);
+        c.Size = new Vector3(0.5f, 0.64f, 0.5f);
+    }
+
+    private static void FloorLamp(GameObject go)
+    {
+        Box(go, "Foot", new Vector3(0f, 0.02f, 0f), new Vector3(0.3f, 0.04f, 0.3f), brass);
+        EnemyFigures.Part(go.World, "Pole", go, Mesh.Cylinder, new Vector3(0f, 0.75f, 0f), new Vector3(0.04f, 0.72f, 0.04f), brass);
+        var top = EnemyFigures.Part(go.World, "Shade", go, Mesh.Cone, new Vector3(0f, 1.55f, 0f), new Vector3(0.45f, 0.35f, 0.45f), shade);
+        top.GetComponent<MeshRenderer>().Material.Emission = new Color(0.35f, 0.25f, 0.12f);
+        var c = go.AddComponent<BoxCollider>();
+        c.Center = new Vector3(0f, 0.85f, 0f);
+        c.Size = new Vector3(0.4f, 1.7f, 0.4f);
+    }
+
+    private static void CoatHanger(GameObject go)
+    {
+        Box(go, "Foot", new Vector3(0f, 0.03f, 0f), new Vector3(0.4f, 0.06f, 0.4f), wood);
+        EnemyFigures.Part(go.World, "Pole", go, Mesh.Cylinder, new Vector3(0f, 0.9f, 0f), new Vector3(0.06f, 0.87f, 0.06f), wood);
+        foreach (var yaw in new[] { 0f, 90f, 180f, 270f })
+        {
+            var arm = EnemyFigures.Pivot(go.World, "Hook", go, new Vector3(0f, 1.65f, 0f), new Vector3(0f, yaw, 0f));
+            Box(arm, "Peg", new Vector3(0f, 0.04f, -0.12f), new Vector3(0.03f, 0.03f, 0.2f), wood, new Vector3(-30f, 0f, 0f));
+        }
+        Box(go, "Coat", new Vector3(0f, 1.25f, -0.16f), new Vector3(0.42f, 0.7f, 0.12f), new Color(0.18f, 0.17f, 0.2f));
+        var c = go.AddComponent<BoxCollider>();
+        c.Center = new Vector3(0f, 0.9f, 0f);
+        c.Size = new Vector3(0.45f, 1.8f, 0.45f);
+    }
+
+    private static GameObject Box(GameObject parent, string name, Vector3 at, Vector3 size, Color colour, Vector3? euler = null) =>
+        EnemyFigures.Part(parent.World, name, parent, Mesh.Cube, at, size, colour, euler);
+}
