@@ -7,6 +7,7 @@ IFigure[] figures =
     new OverlapFigure(),
     new CharacterFigure(),
     new BusyStepFigure(),
+    new NavigationFigure(),
 ];
 
 var report = new BenchReport(Console.Out);
