@@ -42,23 +42,28 @@ public static class Program
         {
             return options.Headless ? RunHeadless(options, scene, stop.Token) : RunWindow(options, scene, stop.Token);
         }
+        catch (StartFailedException e)
+        {
+            Console.Error.WriteLine("five-days: could not start: " + e.Message);
+            return 1;
+        }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"five-days: stopped: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine($"five-days: stopped by an error: {e.GetType().Name}: {e.Message}");
             return 1;
         }
     }
 
     private static int RunHeadless(HostOptions options, string scene, CancellationToken stop)
     {
-        var world = GameSession.Create(options, new SilentAudioBackend());
-        GameSession.OpenFirstScene(world, options, scene);
         if (options.Bench)
         {
             PrintFrameCost(options, scene);
             PrintPeakMemory();
             return 0;
         }
+        var world = GameSession.Create(options, new SilentAudioBackend());
+        GameSession.OpenFirstScene(world, options, scene);
         RunUntilStopped(world, options.Frames, stop);
         return 0;
     }

@@ -27,14 +27,17 @@ public static class WindowHost
     public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
     {
         figures = default;
-        var flags = ConfigFlags.ResizableWindow;
-        if (!options.Bench)
-            flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
-        if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("no window could be opened (is a display available?)");
+        using (DisplayProbe.Connect())
+        {
+            var flags = ConfigFlags.ResizableWindow;
+            if (!options.Bench)
+                flags |= ConfigFlags.VSyncHint;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(StartWidth, StartHeight, Title);
+            if (!Raylib.IsWindowReady())
+                throw new StartFailedException("no window could be opened on this display");
+        }
         RaylibAudioBackend device = null;
         try
         {

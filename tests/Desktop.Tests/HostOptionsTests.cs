@@ -7,8 +7,42 @@ public class HostOptionsTests
     {
         var o = HostOptions.Parse(Array.Empty<string>(), out var error);
         Assert.Null(error);
-        Assert.Null(o.Scene);
-        Assert.Null(o.Frames);
+        Assert.Equal(new HostOptions(), o);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = HostOptions.Parse(new[]
+        {
+            "--scene", "Menu", "--frames", "120", "--screenshot", "out/shot.PNG", "--seed", "-7", "--settings", "my settings.json", "--bench",
+        }, out var error);
+        Assert.Null(error);
+        Assert.Equal("Menu", o.Scene);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal("out/shot.PNG", o.ScreenshotPath);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("my settings.json", o.SettingsPath);
+        Assert.True(o.Bench);
         Assert.False(o.Headless);
+    }
+
+    [Theory]
+    [InlineData("--fast")]
+    [InlineData("Menu")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "--frames", "3")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--screenshot", "shot")]
+    [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--settings", "")]
+    public void MistakesAreRefusedWithAReason(params string[] args)
+    {
+        Assert.Null(HostOptions.Parse(args, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
     }
 }

@@ -35,6 +35,10 @@ public class WindowSmokeTests
             var shot = Path.Combine(folder.FullName, "shots", scene + ".png");
             var settings = Path.Combine(folder.FullName, "settings.json");
             var run = Run(xvfb, scene, shot, settings);
+            // xvfb-run picks a free display by looking for lock files, which races with other runs on the machine;
+            // a display taken from under us is no fault of the game, so that one case is tried again
+            if (run.ExitCode != 0 && run.Output.Contains("Failed to open display"))
+                run = Run(xvfb, scene, shot, settings);
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
             Assert.DoesNotContain("exception on", run.Output);
@@ -64,7 +68,9 @@ public class WindowSmokeTests
         if (xvfb != null)
         {
             start.FileName = xvfb;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
+            // start the search for a free display at a random number, away from other runs on the machine
+            var first = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", first, "-s", "-screen 0 1280x720x24", "dotnet" })
                 start.ArgumentList.Add(a);
         }
         else

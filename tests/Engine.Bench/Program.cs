@@ -6,6 +6,7 @@ IFigure[] figures =
     new RaycastFigure(),
     new OverlapFigure(),
     new CharacterFigure(),
+    new NavigationFigure(),
 ];
 
 var report = new BenchReport(Console.Out);

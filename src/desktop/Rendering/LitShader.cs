@@ -114,7 +114,7 @@ public sealed class LitShader : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the lit shader did not compile on this OpenGL driver");
+            throw new StartFailedException("the lit shader did not compile on this OpenGL driver (OpenGL 3.3 is needed)");
         uvTransform = Loc("uvTransform");
         emission = Loc("emission");
         surface = Loc("surface");

@@ -35,6 +35,9 @@ public sealed class SceneRenderer : IDisposable
     private IReadOnlyList<LightInfo> lastLights;
     private RenderTexture2D view;
     private bool hasView;
+    private Texture2D? presentFrom;
+    private MultisampleTarget multisample;
+    private bool multisampleFailed;
     private int generation = -1;
     private bool particlesUnavailable;
 
@@ -69,16 +72,26 @@ public sealed class SceneRenderer : IDisposable
                 RenderCameraToTarget(cam, rt);
     }
 
-    /// <summary>Draws the main view into its own lower-resolution target, when the quality level asks for one.</summary>
+    /// <summary>
+    /// Draws the main view offscreen when the quality level asks for it: at a lower resolution, or multisampled.
+    /// Otherwise the view is drawn straight into the window by <see cref="Present"/>.
+    /// </summary>
     public void RenderOffscreen(int width, int height)
     {
         var profile = QualityProfile.For(world.Render.QualityLevel);
-        if (profile.ResolutionScale >= 0.999f)
+        var (w, h) = profile.ViewSize(width, height);
+        presentFrom = null;
+        if (profile.Multisample && MultisampleReady(w, h))
         {
-            ReleaseView();
+            Raylib.BeginTextureMode(multisample.DrawTarget);
+            DrawView(EngineCamera.Main(world), w, h, null);
+            Raylib.EndTextureMode();
+            multisample.Resolve();
+            presentFrom = multisample.Texture;
             return;
         }
-        var (w, h) = profile.ViewSize(width, height);
+        if (profile.ResolutionScale >= 0.999f)
+            return;
         if (!hasView || view.Texture.Width != w || view.Texture.Height != h)
         {
             ReleaseView();
@@ -89,16 +102,30 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginTextureMode(view);
         DrawView(EngineCamera.Main(world), w, h, null);
         Raylib.EndTextureMode();
+        presentFrom = view.Texture;
+    }
+
+    private bool MultisampleReady(int w, int h)
+    {
+        if (multisampleFailed)
+            return false;
+        multisample ??= MultisampleTarget.TryCreate();
+        if (multisample != null && multisample.Ensure(w, h))
+            return true;
+        multisampleFailed = true;
+        world.Log.Warning("multisampling is not available on this OpenGL driver; the high quality level draws without it");
+        return false;
     }
 
     /// <summary>Puts the main view on screen; call inside the frame's drawing.</summary>
     public void Present(int width, int height)
     {
-        if (hasView)
+        if (presentFrom is { } t)
         {
             Raylib.ClearBackground(RlColor.Black);
-            var src = new Rectangle(0, 0, view.Texture.Width, -view.Texture.Height);
-            Raylib.DrawTexturePro(view.Texture, src, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, RlColor.White);
+            // render targets are stored bottom row first
+            var src = new Rectangle(0, 0, t.Width, -t.Height);
+            Raylib.DrawTexturePro(t, src, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, RlColor.White);
         }
         else
         {
@@ -133,7 +160,9 @@ public sealed class SceneRenderer : IDisposable
         var near = Math.Max(0.01f, cam.NearClip);
         var far = Math.Max(near + 0.01f, cam.FarClip);
         var fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
-        var frustum = Frustum.ForCamera(eye, forward, up, fov, aspect, near, far);
+        // past the fog's end everything is the fog colour, which is also what the view is cleared to
+        var cullFar = fogOn && settings.FogEnd > near ? Math.Min(far, settings.FogEnd + 0.5f) : far;
+        var frustum = Frustum.ForCamera(eye, forward, up, fov, aspect, near, cullFar);
 
         Rlgl.SetClipPlanes(near, far);
         var cam3 = new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective);
@@ -143,12 +172,17 @@ public sealed class SceneRenderer : IDisposable
         GatherLights(frustum);
         lastLights = null;
 
-        foreach (var batch in statics.Groups)
-            if (!batch.Mesh.IsEmpty && frustum.Intersects(batch.Min, batch.Max))
-                Draw(batch.Mesh, batch.Key, Matrix4x4.Identity, batch.Min, batch.Max, drawingInto, null);
+        // near things first, so the depth test throws away the hidden pixels of what lies behind them
+        sorted.Clear();
+        foreach (var group in statics.Groups)
+            if (!group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max))
+                sorted.Add((BoxDistance(eye, group.Min, group.Max), new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max)));
         foreach (var item in opaque)
             if (frustum.Intersects(item.Min, item.Max))
-                Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
+                sorted.Add((BoxDistance(eye, item.Min, item.Max), item));
+        sorted.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, item) in sorted)
+            Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -164,6 +198,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
+
+    private static float BoxDistance(Vector3 eye, Vector3 min, Vector3 max) => Vector3.DistanceSquared(eye, Vector3.Clamp(eye, min, max));
 
     private void GatherLights(Frustum frustum)
     {
@@ -349,6 +385,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         ReleaseView();
+        multisample?.Dispose();
         statics.Dispose();
         meshes.Dispose();
         textures.Dispose();

@@ -47,31 +47,7 @@ public static class TexturePainter
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)
             {
-                var u = x / (float)size;
-                var v = y / (float)size;
-                var (r, g, b) = kind switch
-                {
-                    "boards" => Boards(u, v, false),
-                    "wood" => Boards(u, v, true),
-                    "wallpaper" => Wallpaper(u, v),
-                    "plaster" => Plaster(u, v),
-                    "concrete" => Concrete(u, v),
-                    "brick" => Brick(u, v),
-                    "grass" => Grass(u, v),
-                    "water" => Water(u, v),
-                    "tiles" => Tiles(u, v),
-                    "metal" => Metal(u, v),
-                    "rust" => Rust(u, v),
-                    "fabric" => Fabric(u, v, size),
-                    "carpet" => Carpet(u, v),
-                    "dirt" => Dirt(u, v),
-                    "gravel" => Gravel(u, v),
-                    "stone" => Stone(u, v),
-                    "roof" => Roof(u, v),
-                    "paper" => Paper(u, v),
-                    "picture" => Picture(u, v),
-                    _ => Neutral(u, v),
-                };
+                var (r, g, b) = Sample(kind, x / (float)size, y / (float)size);
                 var i = (y * size + x) * 4;
                 px[i] = ToByte(r);
                 px[i + 1] = ToByte(g);
@@ -80,6 +56,31 @@ public static class TexturePainter
             }
         return px;
     }
+
+    /// <summary>The colour at (u, v) of a resolved kind; surfaces repeat every whole unit in both directions.</summary>
+    public static (float R, float G, float B) Sample(string kind, float u, float v) => kind switch
+    {
+        "boards" => Boards(u, v, false),
+        "wood" => Boards(u, v, true),
+        "wallpaper" => Wallpaper(u, v),
+        "plaster" => Plaster(u, v),
+        "concrete" => Concrete(u, v),
+        "brick" => Brick(u, v),
+        "grass" => Grass(u, v),
+        "water" => Water(u, v),
+        "tiles" => Tiles(u, v),
+        "metal" => Metal(u, v),
+        "rust" => Rust(u, v),
+        "fabric" => Fabric(u, v),
+        "carpet" => Carpet(u, v),
+        "dirt" => Dirt(u, v),
+        "gravel" => Gravel(u, v),
+        "stone" => Stone(u, v),
+        "roof" => Roof(u, v),
+        "paper" => Paper(u, v),
+        "picture" => Picture(u, v),
+        _ => Neutral(u, v),
+    };
 
     private static byte ToByte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
 
@@ -90,6 +91,9 @@ public static class TexturePainter
 
     private static float Frac(float f) => f - MathF.Floor(f);
 
+    /// <summary>Which of <paramref name="count"/> cells across one unit a coordinate falls in, repeating every unit.</summary>
+    private static int Cell(float t, int count) => Math.Min(count - 1, (int)(Frac(t) * count));
+
     private static float SmoothStep(float a, float b, float x)
     {
         var t = Math.Clamp((x - a) / (b - a), 0f, 1f);
@@ -99,7 +103,7 @@ public static class TexturePainter
     private static (float, float, float) Boards(float u, float v, bool plain)
     {
         const int planks = 8;
-        var row = (int)(v * planks);
+        var row = Cell(v, planks);
         var inRow = Frac(v * planks);
         // each plank is two half-metre lengths, with its joint shifted per row
         var shift = Noise.Hash(row, 7, 3) * 0.5f;
@@ -139,7 +143,7 @@ public static class TexturePainter
     private static (float, float, float) Concrete(float u, float v)
     {
         var n = Noise.Fbm(u * 4f, v * 4f, 5, 4, 4, 41);
-        var speck = Noise.Hash((int)(u * 256), (int)(v * 256), 43) > 0.93f ? 0.8f : 1f;
+        var speck = Noise.Hash(Cell(u, 256), Cell(v, 256), 43) > 0.93f ? 0.8f : 1f;
         var k = (0.75f + 0.3f * n) * speck;
         return Mul((0.52f, 0.52f, 0.5f), k);
     }
@@ -148,8 +152,8 @@ public static class TexturePainter
     {
         const int rows = 16;
         const int across = 4;
-        var row = (int)(v * rows);
-        var x = u * across + (row % 2 == 0 ? 0f : 0.5f);
+        var row = Cell(v, rows);
+        var x = Frac(u) * across + (row % 2 == 0 ? 0f : 0.5f);
         var col = (int)MathF.Floor(x);
         var fx = Frac(x);
         var fy = Frac(v * rows);
@@ -183,7 +187,7 @@ public static class TexturePainter
         var n = Noise.Fbm(u * 8f, v * 8f, 3, 8, 8, 81);
         if (grout)
             return Mul((0.45f, 0.44f, 0.4f), 0.9f + 0.2f * n);
-        var tone = 0.9f + 0.12f * Noise.Hash((int)(u * count), (int)(v * count), 83);
+        var tone = 0.9f + 0.12f * Noise.Hash(Cell(u, count), Cell(v, count), 83);
         return Mul((0.82f, 0.82f, 0.78f), tone * (0.94f + 0.08f * n));
     }
 
@@ -200,12 +204,12 @@ public static class TexturePainter
         return Mix((0.45f, 0.44f, 0.42f), (0.45f, 0.22f, 0.1f), SmoothStep(0.35f, 0.6f, n));
     }
 
-    private static (float, float, float) Fabric(float u, float v, int size)
+    private static (float, float, float) Fabric(float u, float v)
     {
-        var threads = size / 4f;
+        const float threads = 64f;
         var warp = MathF.Sin(u * threads * MathF.Tau) * 0.5f + 0.5f;
         var weft = MathF.Sin(v * threads * MathF.Tau) * 0.5f + 0.5f;
-        var over = ((int)(u * threads) + (int)(v * threads)) % 2 == 0 ? warp : weft;
+        var over = (Cell(u, 64) + Cell(v, 64)) % 2 == 0 ? warp : weft;
         var n = Noise.Fbm(u * 4f, v * 4f, 3, 4, 4, 101);
         return Mul((0.42f, 0.3f, 0.32f), 0.75f + 0.2f * over + 0.15f * n);
     }
@@ -222,14 +226,14 @@ public static class TexturePainter
     private static (float, float, float) Dirt(float u, float v)
     {
         var n = Noise.Fbm(u * 6f, v * 6f, 5, 6, 6, 121);
-        var pebble = Noise.Hash((int)(u * 64), (int)(v * 64), 123) > 0.9f ? 1.25f : 1f;
+        var pebble = Noise.Hash(Cell(u, 64), Cell(v, 64), 123) > 0.9f ? 1.25f : 1f;
         return Mul((0.33f, 0.25f, 0.17f), (0.7f + 0.45f * n) * pebble);
     }
 
     private static (float, float, float) Gravel(float u, float v)
     {
         var cell = Noise.Cells(u * 16f, v * 16f, 16, 131);
-        var tone = 0.6f + 0.5f * Noise.Hash((int)(u * 16), (int)(v * 16), 133);
+        var tone = 0.6f + 0.5f * Noise.Hash(Cell(u, 16), Cell(v, 16), 133);
         return Mul((0.5f, 0.48f, 0.45f), tone * (0.55f + 0.6f * cell));
     }
 
@@ -243,7 +247,7 @@ public static class TexturePainter
     private static (float, float, float) Roof(float u, float v)
     {
         const int rows = 8;
-        var row = (int)(v * rows);
+        var row = Cell(v, rows);
         var fx = Frac(u * 6f + (row % 2) * 0.5f);
         var fy = Frac(v * rows);
         var edge = fx < 0.05f || fy > 0.9f;

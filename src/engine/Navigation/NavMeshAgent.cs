@@ -309,8 +309,7 @@ public sealed class NavMeshAgent : Component
     private bool TryStand(Vector3 p, float y)
     {
         var surface = Surface;
-        var (cx, cz) = surface.CellOf(p.X, p.Z);
-        var (t, k) = surface.FindNode(cx, cz, y, surface.Step);
+        var (t, k) = surface.FindNodeAt(p.X, p.Z, y, surface.Step);
         if (t == null)
             return false;
         var h = surface.HeightAt(t, k, p.X, p.Z);
@@ -330,14 +329,64 @@ public sealed class NavMeshAgent : Component
     {
         if (!hasPath)
             return;
+        TrimPassedPortals();
+        if (corridorRegions.Count == 0 || corridorRegions[0] == newRegion)
+            return;
+        // standing on the seam of the region the corridor is in counts as in it
+        if (OnRect(corridorRegions[0], position))
+        {
+            region = corridorRegions[0];
+            return;
+        }
         var i = corridorRegions.IndexOf(newRegion);
         if (i > 0)
         {
             corridorRegions.RemoveRange(0, i);
             corridor.RemoveRange(0, i);
         }
-        else if (i < 0)
+        else
             Plan();
+    }
+
+    /// <summary>
+    /// Drops the portals the agent has reached or crossed, judged by where it stands against each portal's
+    /// line rather than by which cell it is in: a path that runs along a seam past a one-cell portal must not
+    /// pull the agent back to it.
+    /// </summary>
+    private void TrimPassedPortals()
+    {
+        var slack = Surface.Cell;
+        while (corridor.Count > 0)
+        {
+            var p = corridor[0];
+            var acrossX = p.Direction.X != 0f;
+            var line = acrossX ? p.A.X : p.A.Z;
+            var at = acrossX ? position.X : position.Z;
+            var side = acrossX ? position.Z : position.X;
+            var lo = MathF.Min(acrossX ? p.A.Z : p.A.X, acrossX ? p.B.Z : p.B.X) - slack;
+            var hi = MathF.Max(acrossX ? p.A.Z : p.A.X, acrossX ? p.B.Z : p.B.X) + slack;
+            var sign = p.Direction.X + p.Direction.Y;
+            if ((at - line) * sign < -1e-4f || side < lo || side > hi || MathF.Abs(position.Y - (p.A.Y + p.B.Y) * 0.5f) > Surface.Step * 2f)
+                break;
+            corridor.RemoveAt(0);
+            corridorRegions.RemoveAt(0);
+            region = corridorRegions[0];
+        }
+    }
+
+    private bool OnRect(int id, Vector3 p)
+    {
+        var surface = Surface;
+        if (!surface.IsAlive(id))
+            return false;
+        var r = surface.Regions[id];
+        var c = surface.Cell;
+        const float seam = 1e-3f;
+        if (p.X < r.X0 * c - seam || p.X > (r.X1 + 1) * c + seam || p.Z < r.Z0 * c - seam || p.Z > (r.Z1 + 1) * c + seam)
+            return false;
+        var (cx, cz) = surface.CellOf(p.X, p.Z);
+        var n = r.Tile.Nodes[r.NodeAt(Math.Clamp(cx, r.X0, r.X1), Math.Clamp(cz, r.Z0, r.Z1))];
+        return MathF.Abs(n.Y - p.Y) <= surface.Step;
     }
 
     private void SurfaceChanged()
@@ -392,6 +441,7 @@ public sealed class NavMeshAgent : Component
             remaining = 0f;
             return;
         }
+        TrimPassedPortals();
         var surface = Surface;
         pathGoal = partial ? surface.ClosestPointIn(surface.Regions[corridorRegions[^1]], destination) : destination;
         NavPathfinder.Funnel(position, corridor, pathGoal, corners);

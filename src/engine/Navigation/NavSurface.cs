@@ -414,6 +414,30 @@ internal sealed class NavSurface
         return best < 0 ? (null, -1) : (tile, best);
     }
 
+    /// <summary>
+    /// The walkable node under a point; a point on a cell's edge (paths run along seams past one-cell portals)
+    /// stands on either cell that meets there.
+    /// </summary>
+    public (NavTile Tile, int Node) FindNodeAt(float x, float z, float y, float tolerance)
+    {
+        var (cx, cz) = CellOf(x, z);
+        var found = FindNode(cx, cz, y, tolerance);
+        if (found.Tile != null)
+            return found;
+        const float seam = 1e-3f;
+        var fx = x / Cell - cx;
+        var fz = z / Cell - cz;
+        var dx = fx < seam ? -1 : fx > 1f - seam ? 1 : 0;
+        var dz = fz < seam ? -1 : fz > 1f - seam ? 1 : 0;
+        if (dx != 0 && (found = FindNode(cx + dx, cz, y, tolerance)).Tile != null)
+            return found;
+        if (dz != 0 && (found = FindNode(cx, cz + dz, y, tolerance)).Tile != null)
+            return found;
+        if (dx != 0 && dz != 0)
+            found = FindNode(cx + dx, cz + dz, y, tolerance);
+        return found;
+    }
+
     /// <summary>The height of the surface at (x, z) on the box that gave this node (smooth on ramps).</summary>
     public float HeightAt(NavTile tile, int node, float x, float z)
     {

@@ -103,8 +103,12 @@ public sealed class NavigationWorld
     /// The corners of a path between two points on the surface (the start first, the end last); false when
     /// either end is off the surface. The end moves to the nearest reachable point when it cannot be reached.
     /// </summary>
-    public bool CalculatePath(Vector3 from, Vector3 to, List<Vector3> corners)
+    public bool CalculatePath(Vector3 from, Vector3 to, List<Vector3> corners) => CalculatePath(from, to, corners, out _);
+
+    /// <summary>As <see cref="CalculatePath(Vector3, Vector3, List{Vector3})"/>; <paramref name="complete"/> tells whether the path reaches the end.</summary>
+    public bool CalculatePath(Vector3 from, Vector3 to, List<Vector3> corners, out bool complete)
     {
+        complete = false;
         corners.Clear();
         if (Surface == null || !Surface.Nearest(from, DestinationSearchRadius, true, out var start, out var startRegion) ||
             !Surface.Nearest(to, DestinationSearchRadius, true, out var goal, out var goalRegion))
@@ -113,6 +117,7 @@ public sealed class NavigationWorld
         var regions = new List<int>();
         if (!Pathfinder.Search(startRegion, start, goalRegion, ref goal, corridor, regions))
             return false;
+        complete = regions[^1] == goalRegion;
         var path = new List<Vector3>();
         NavPathfinder.Funnel(start, corridor, goal, path);
         corners.Add(start);

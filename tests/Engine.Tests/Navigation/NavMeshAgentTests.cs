@@ -223,4 +223,23 @@ public class NavMeshAgentTests
         world.RunFor(0.5f);
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(-4.4f)]
+    [InlineData(-1.4f)]
+    [InlineData(2.2f)]
+    public void AnAgentWalksAlongTheEdgeOfAFloorOverADrop(float edge)
+    {
+        // the straight way runs exactly on the floor's edge, a cell seam with nothing on its other side
+        var world = new World(seed: 1);
+        NavFixture.Box(world, "Landing", new Vector3(0f, -0.2f, edge), new Vector3(4f, 0f, edge + 3f), walkable: true);
+        // a pillar forces a corner onto the edge
+        NavFixture.Box(world, "Pillar", new Vector3(1.8f, 0f, edge + 0.41f), new Vector3(2.2f, 2f, edge + 3f));
+        world.Navigation.Bake();
+        var agent = NavFixture.Agent(world, new Vector3(0.5f, 0f, edge + 1.5f));
+        var goal = new Vector3(3.5f, 0f, edge + 1.5f);
+        NavFixture.Walk(world, agent, () => goal, 2f);
+        Assert.True(Vector3.Distance(agent.Transform.Position, goal) < 0.05f, $"stopped at {agent.Transform.Position}");
+    }
 }

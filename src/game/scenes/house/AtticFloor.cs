@@ -6,7 +6,7 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The attic under the steep roof. The stair comes up in the east half, where three target boards hang on the
 /// gable. A board partition splits off the west half behind a locked inner door and a gap nailed shut with
-/// three planks: there are the cage, the prison cell and the baby's nest.
+/// three planks: there are the cage and the prison cell.
 /// </summary>
 public static class AtticFloor
 {
@@ -48,8 +48,11 @@ public static class AtticFloor
 
         TargetBoards(kit, g);
         Cells(kit, g);
-        kit.Lamp("LampAttic", g, new Vector3(4f, Attic + 2.9f, 0f), 7f, 0.45f);
-        kit.Lamp("LampAtticWest", g, new Vector3(-4f, Attic + 2.9f, 0f), 6f, 0.3f);
+        kit.Lamp("LampAttic", g, new Vector3(4f, Attic + 2.4f, -1.5f), 9f, 1.6f);
+        kit.Lamp("LampAtticWest", g, new Vector3(-3f, Attic + 2.4f, 0f), 7f, 0.9f);
+        // bare bulbs on long cords: the roof space is big and the beams swallow the light
+        kit.Lamp("LampAtticGable", g, new Vector3(5.8f, Attic + 2.3f, 2.2f), 7f, 1.2f);
+        kit.Lamp("LampAtticCells", g, new Vector3(-6f, Attic + 2.3f, 0f), 7f, 1.0f);
         kit.Point("Attic", new Vector3(3.5f, Attic, -2f));
         kit.Point("AtticArrival", new Vector3((sx0 + sx1) / 2f, Attic, hole - 0.6f));
     }
@@ -118,7 +121,7 @@ public static class AtticFloor
         kit.Point("TargetLine", new Vector3(3f, Attic, 0f));
     }
 
-    /// <summary>The cage with its barred door, the prison cell, and the baby's nest of rags.</summary>
+    /// <summary>The cage with its barred door and the prison cell.</summary>
     private static void Cells(HouseKit kit, GameObject g)
     {
         var p = kit.Paint;
@@ -139,14 +142,6 @@ public static class AtticFloor
         kit.Point("PrisonDoor", new Vector3(-4f, Attic, -3.6f));
         Furniture.Bed(kit, g, "PrisonCot", new Vector3(-7f, Attic, -3.6f), 0f, 0.7f);
 
-        // the nest: rags and straw in the dark middle of the west half
-        var nest = Furniture.Piece(kit, g, "BabyNest", new Vector3(-2.2f, Attic, 0.2f), 0f);
-        kit.Box("Straw", nest, new Vector3(0f, 0.08f, 0f), new Vector3(1.6f, 0.16f, 1.4f), p.Dirt);
-        kit.Box("Rags", nest, new Vector3(0.2f, 0.2f, -0.1f), new Vector3(0.9f, 0.14f, 0.7f), p.Fabric);
-        kit.Box("Rags", nest, new Vector3(-0.4f, 0.18f, 0.3f), new Vector3(0.6f, 0.1f, 0.5f), p.RedFabric);
-        kit.Point("BabyNest", new Vector3(-2.2f, Attic, 0.2f));
-        kit.Point("MeatPlate", new Vector3(-1.1f, Attic, 1.2f));
-        Furniture.Table(kit, g, "PlateStool", new Vector3(-1.1f, Attic, 1.2f), new Vector3(0.35f, 0.3f, 0.35f));
     }
 
     private static void Bars(HouseKit kit, GameObject g, string name, bool alongX, float at, float from, float to, float? gapAt = null)

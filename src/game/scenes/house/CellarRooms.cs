@@ -64,7 +64,7 @@ public static class CellarRooms
         Boiler(kit, g);
         Corridor(kit, g);
         Stores(kit, g);
-        kit.Lamp("LampCellarFoot", g, new Vector3(0f, CellarCeiling - 0.45f, -7.5f), 5f, 0.5f);
+        kit.Lamp("LampCellarFoot", g, new Vector3(0f, CellarCeiling - 0.45f, -7.5f), 6f, 0.8f);
         kit.Point("CellarFoot", new Vector3(0f, y, -7.5f));
     }
 
@@ -96,7 +96,7 @@ public static class CellarRooms
         kit.Point("NoiceDP", new Vector3(-4.5f, y + 0.5f, Back + 1.2f));
         Furniture.Table(kit, g, "TortureBench", new Vector3(-6.5f, y, -5f), new Vector3(2f, 0.8f, 0.8f));
         kit.Box("Chains", g, new Vector3(-7.85f, y + 1.6f, -5f), new Vector3(0.04f, 0.8f, 0.6f), p.Metal);
-        kit.Lamp("LampTorture", g, new Vector3(-5.5f, CellarCeiling - 0.5f, -6f), 5f, 0.45f);
+        kit.Lamp("LampTorture", g, new Vector3(-5.5f, CellarCeiling - 0.5f, -6f), 6f, 0.75f);
         kit.Point("TortureRoom", new Vector3(-5.5f, y, -6.5f));
     }
 
@@ -117,7 +117,7 @@ public static class CellarRooms
         kit.Box("HatchLid", g, new Vector3(7.2f, y + 0.5f, -5.78f), new Vector3(0.9f, 0.9f, 0.04f), p.RustyMetal);
         kit.Point("SewerHatch", new Vector3(7.35f, y, -6.3f));
         Stairs.Railing(kit, g, new Vector3(6.7f, y, -6.85f), new Vector3(7.75f, y, -6.85f), 0.9f);
-        kit.Lamp("LampBoiler", g, new Vector3(5f, CellarCeiling - 0.4f, -5f), 5f, 0.4f);
+        kit.Lamp("LampBoiler", g, new Vector3(5f, CellarCeiling - 0.4f, -5f), 6f, 0.7f);
         kit.Point("BoilerRoom", new Vector3(5f, y, -7.5f));
     }
 
@@ -128,8 +128,8 @@ public static class CellarRooms
         // the live plates lie flush with the floor; the trap volume itself belongs to the machinery
         kit.Box("ElectricFloor", g, new Vector3(0.33f, y + 0.005f, -1.5f), new Vector3(2.3f, 0.01f, 3f), p.Metal);
         kit.Point("ElectricFloor", new Vector3(0.33f, y, -1.5f));
-        kit.Lamp("LampCorridor", g, new Vector3(0.3f, CellarCeiling - 0.3f, -4f), 4f, 0.35f);
-        kit.Lamp("LampCorridorSouth", g, new Vector3(0.3f, CellarCeiling - 0.3f, 1.5f), 4f, 0.3f);
+        kit.Lamp("LampCorridor", g, new Vector3(0.3f, CellarCeiling - 0.3f, -4f), 5f, 0.6f);
+        kit.Lamp("LampCorridorSouth", g, new Vector3(0.3f, CellarCeiling - 0.3f, 1.5f), 5f, 0.5f);
 
         // the trap door: a lid over the hole that drops into the sewer water below
         var frame = kit.Group("FalluckaFrame", g);
@@ -169,14 +169,40 @@ public static class CellarRooms
         Furniture.Shelf(kit, g, "WineRack", new Vector3(-7.6f, y, 2f), 90f, 3f);
         Furniture.Shelf(kit, g, "WineRack", new Vector3(-7.6f, y, 5.2f), 90f, 2.6f);
         Coffin(kit, g, "CoffinHouse", new Vector3(-4.5f, y, 5.2f), 90f);
-        kit.Lamp("LampStoreWest", g, new Vector3(-5f, CellarCeiling - 0.4f, 1f), 5f, 0.35f);
+        BabyCorner(kit, g);
+        kit.Lamp("LampStoreWest", g, new Vector3(-5f, CellarCeiling - 0.4f, 1f), 6f, 0.55f);
         kit.Point("CellarStoreWest", new Vector3(-4.5f, y, 1f));
 
         Furniture.Shelf(kit, g, "CellarShelf", new Vector3(7.6f, y, 0f), -90f, 3f);
         Furniture.Shelf(kit, g, "CellarShelf", new Vector3(5f, y, 6.6f), 180f, 3f);
         Furniture.Cabinet(kit, g, "ToolCabinet", new Vector3(3.2f, y, -2.6f), 0f, 1.2f, 1.8f, 2, DoorKind.Cabinet);
-        kit.Lamp("LampStoreEast", g, new Vector3(5f, CellarCeiling - 0.4f, 2f), 5f, 0.35f);
+        kit.Lamp("LampStoreEast", g, new Vector3(5f, CellarCeiling - 0.4f, 2f), 6f, 0.55f);
         kit.Point("CellarStoreEast", new Vector3(5f, y, 2f));
+    }
+
+    /// <summary>
+    /// The baby's corner of the west store, open to every room of the house: its nest of straw and rags, its
+    /// plate, and the wire crate it is kept in.
+    /// </summary>
+    private static void BabyCorner(HouseKit kit, GameObject g)
+    {
+        var p = kit.Paint;
+        var y = Cellar;
+        var nest = Furniture.Piece(kit, g, "BabyNest", new Vector3(-4.3f, y, 2.1f), 0f);
+        kit.Box("Straw", nest, new Vector3(0f, 0.08f, 0f), new Vector3(1.5f, 0.16f, 1.2f), p.Dirt);
+        kit.Box("Rags", nest, new Vector3(0.2f, 0.2f, -0.1f), new Vector3(0.8f, 0.14f, 0.6f), p.Fabric);
+        kit.Box("Rags", nest, new Vector3(-0.4f, 0.18f, 0.3f), new Vector3(0.5f, 0.1f, 0.4f), p.RedFabric);
+        kit.Point("BabyNest", new Vector3(-4.3f, y, 2.1f));
+        Furniture.Table(kit, g, "PlateStool", new Vector3(-2.9f, y, 2.5f), new Vector3(0.4f, 0.3f, 0.4f));
+        kit.Box("Plate", g, new Vector3(-2.9f, y + 0.31f, 2.5f), new Vector3(0.3f, 0.02f, 0.3f), p.Porcelain);
+        kit.Point("MeatPlate", new Vector3(-2.9f, y + 0.32f, 2.5f));
+        kit.Volume("MeatPlateVolume", g, new Vector3(-2.9f, y + 1f, 2.5f), new Vector3(1.4f, 2f, 1.4f));
+        var crate = Furniture.Piece(kit, g, "BabyCage", new Vector3(-2.75f, y, -2.35f), 0f);
+        kit.Solid("Floor", crate, new Vector3(0f, 0.03f, 0f), new Vector3(1.2f, 0.06f, 1.0f), p.RustyMetal, HouseTags.Walls);
+        for (var i = 0; i <= 6; i++)
+            kit.Box("Wire", crate, new Vector3(-0.6f + i * 0.2f, 0.45f, -0.5f), new Vector3(0.02f, 0.9f, 0.02f), p.RustyMetal);
+        kit.Box("Top", crate, new Vector3(0f, 0.9f, 0f), new Vector3(1.2f, 0.03f, 1.0f), p.RustyMetal);
+        kit.Point("BabyCage", new Vector3(-2.75f, y, -1.5f));
     }
 
     /// <summary>A coffin on trestles with its lid ajar; the in-coffin view is built by whoever wires the button.</summary>

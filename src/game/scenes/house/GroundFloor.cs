@@ -98,6 +98,8 @@ public static class GroundFloor
         }
         kit.Solid("UnderStairEnd", g, new Vector3((StairX0 + StairX1) / 2f, 1.3f, end + 0.03f), new Vector3(StairX1 - StairX0, 2.6f, 0.06f), p.DarkBoards, HouseTags.Walls);
         var hole = (StairStart - 3.5f * (StairStart - end) / 4f);
+        kit.Volume("CrawlHoleVolume", g, new Vector3((StairX0 + StairX1) / 2f, 0.7f, (hole + end) / 2f + 0.2f),
+            new Vector3(StairX1 - StairX0 - 0.1f, 1.3f, MathF.Abs(end - hole) + 1.2f));
         kit.Point("CrawlHole", new Vector3(StairX0, Ground, hole));
         kit.Point("CrawlHoleInside", new Vector3((StairX0 + StairX1) / 2f, Ground, hole));
     }
@@ -156,6 +158,7 @@ public static class GroundFloor
         Furniture.Shelf(kit, g, "StoreShelf", new Vector3(-7.6f, Ground, -5f), 90f, 2.4f);
         Furniture.Shelf(kit, g, "StoreShelf", new Vector3(-6.3f, Ground, -6.65f), 0f, 1.6f);
         Furniture.Shelf(kit, g, "StoreShelfHide", new Vector3(-5.6f, Ground, -4.4f), 90f, 1.6f);
+        kit.Volume("HidingSpotVolume", g, new Vector3(-5.3f, Ground + 1f, -5.9f), new Vector3(0.5f, 2f, 1.6f));
         kit.Point("HidingSpot", new Vector3(-5.35f, Ground, -6.2f));
         kit.Point("Store", new Vector3(-6.5f, Ground, -4f));
         Doors.InWallX(kit, g, "DoorToilet", DoorKind.House, -3.5f, -3f, Ground, +1);

@@ -29,7 +29,7 @@ public static class HouseHubs
         var rig = BuildPlayer(world, plan, sounds, hud, bed);
         var holder = rig.SensitivityHolder;
         var zones = rig.Zones;
-        var (wakeUpClips, bedView) = HouseWakeUp.Build(world, bed, rig);
+        var (wakeUpClips, bedView) = HouseWakeUp.Build(world, bed, PlanPoint(plan, "PlayerBedView", bed + new Vector3(0f, 0.75f, -0.7f)), rig);
 
         var gc = world.CreateObject(ObjectNames.GameController);
         var day = gc.AddComponent<startNewDay>();
@@ -234,11 +234,12 @@ public static class HouseHubs
         var blood = new Material(new Color(0.35f, 0.02f, 0.02f)) { Gloss = 0.6f };
 
         // loose boards outside the bedroom that groan under the first step of the day
-        var hall = PlanPoint(plan, "UpperHall", bed + new Vector3(0f, 0f, -3f));
+        var hall = PlanPoint(plan, "StairTop", bed + new Vector3(3f, 0f, 0f));
         day.KnarrandeGolv = LooseBoards(world, "KnarrandeGolv", decor, hall, wood, sounds.FloorCreak("creak"), 3);
         day.KnarrandeGolvExtreme = LooseBoards(world, "KnarrandeGolvExtreme", decor, hall, wood, sounds.FloorCreak("creakExtreme"), 7);
 
-        var bedBlood = Prop(world, "BloodOnBed", decor, bed + new Vector3(0f, 0.62f, 0.3f), new Vector3(0.8f, 0.01f, 0.6f), blood);
+        var bedBlood = Prop(world, "BloodOnBed", decor, PlanPoint(plan, "BloodOnBed", bed + new Vector3(0f, 0.53f, 0.2f)) + new Vector3(0f, 0.03f, 0f),
+            new Vector3(0.7f, 0.01f, 0.55f), blood);
         bedBlood.SetActive(false);
         day.bloodOnBed = bedBlood;
 
@@ -361,6 +362,9 @@ public static class HouseHubs
         var crate = new Material(new Color(0.25f, 0.3f, 0.18f), new Texture("boards"));
         GameObject Box(int n, Vector3 fallback)
         {
+            // the house plan stands the boxes in its cellar, garage and attic; these are for a house without them
+            if (plan.Objects.TryGetValue("GranatBox" + n, out var planned))
+                return planned;
             var box = Prop(world, "GranatBox" + n, layouts, PlanPoint(plan, "GranatBox" + n, fallback) + new Vector3(0f, 0.15f, 0f),
                 new Vector3(0.5f, 0.3f, 0.35f), crate);
             box.Tag = "granatbox";
@@ -375,8 +379,21 @@ public static class HouseHubs
         day.granatBox3 = Box(3, bed + new Vector3(1.2f, 0f, -2.2f));
     }
 
+    /// <summary>The plan's tag-state doors in the day reset's order; a house with fewer leaves the rest unset.</summary>
     private static void WireDoors(resetDay doors, HousePlan plan)
     {
-        // the house plan hands over its tag-state doors here once it has them
+        static GameObject At(List<GameObject> list, int i) => i < list.Count ? list[i] : null;
+        var t = typeof(resetDay);
+        void Fill(string prefix, int count, List<GameObject> list)
+        {
+            for (var i = 0; i < count; i++)
+                t.GetField(prefix + (i + 1))!.SetValue(doors, At(list, i));
+        }
+        Fill("door", 12, plan.HouseDoors);
+        Fill("loda", 12, plan.Drawers);
+        Fill("garderob", 3, plan.WardrobeDoors);
+        Fill("cabinetDoor", 5, plan.CabinetDoors);
+        Fill("wardrobe", 2, plan.FridgeDoors);
+        Fill("kitchenDoor", 6, plan.KitchenDoors);
     }
 }

@@ -63,7 +63,8 @@ public sealed class HouseKit
 
     /// <summary>A ceiling face, drawn downward, under the slab of the storey above.</summary>
     public GameObject Ceiling(string name, GameObject parent, float x0, float x1, float z0, float z1, float y, Material material) =>
-        Shape(name, parent, Mesh.Plane, new Vector3((x0 + x1) / 2f, y, (z0 + z1) / 2f), new Vector3(x1 - x0, 1f, z1 - z0),
+        // a hair below the slab above, so the two faces never fight
+        Shape(name, parent, Mesh.Plane, new Vector3((x0 + x1) / 2f, y - 0.01f, (z0 + z1) / 2f), new Vector3(x1 - x0, 1f, z1 - z0),
             material, new Vector3(180f, 0f, 0f));
 
     /// <summary>An invisible volume; on the layer rays skip so it never blocks a look or a shot.</summary>

@@ -11,7 +11,7 @@ public static class HouseWakeUp
     public const float Seconds = 11f;
 
     /// <returns>The clip holder and the bed view it moves.</returns>
-    public static (GameObject Holder, GameObject View) Build(World world, Vector3 bed, PlayerRig rig)
+    public static (GameObject Holder, GameObject View) Build(World world, Vector3 bed, Vector3 pillow, PlayerRig rig)
     {
         var holder = world.CreateObject(Holder);
         var view = world.CreateObject(View, holder.Transform);
@@ -26,7 +26,7 @@ public static class HouseWakeUp
         if (towardSpawn.LengthSquared() < 1e-4f)
             towardSpawn = new Vector3(0f, 0f, -1f);
         towardSpawn = Vector3.Normalize(towardSpawn);
-        var lying = bed + new Vector3(0f, 0.75f, 0f);
+        var lying = pillow;
         var sitting = bed + towardSpawn * 0.35f + new Vector3(0f, 1.2f, 0f);
         var edge = bed + towardSpawn * 0.55f + new Vector3(0f, 1.15f, 0f);
         var yaw = rig.Yaw;

@@ -8,7 +8,7 @@ public sealed class Palette
 {
     public Material Boards { get; } = Textured("boards", 0.42f, 0.3f, 0.2f);
     public Material DarkBoards { get; } = Textured("boards", 0.26f, 0.18f, 0.12f);
-    public Material AtticBoards { get; } = Textured("boards", 0.33f, 0.27f, 0.2f);
+    public Material AtticBoards { get; } = Textured("boards", 0.46f, 0.37f, 0.27f);
     public Material Wallpaper { get; } = Textured("wallpaper", 0.55f, 0.5f, 0.4f);
     public Material GreenWallpaper { get; } = Textured("wallpaper", 0.36f, 0.42f, 0.32f);
     public Material RedWallpaper { get; } = Textured("wallpaper", 0.5f, 0.3f, 0.28f);

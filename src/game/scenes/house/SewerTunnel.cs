@@ -50,7 +50,7 @@ public static class SewerTunnel
         GateAndLever(kit, g);
         BoatMoored(kit, g);
         for (var z = 4f; z > NorthEnd; z -= 12f)
-            kit.Lamp("LampSewer", g, new Vector3(HalfWidth - 0.2f, Top - 0.6f, z), 7f, 0.35f, hanging: false);
+            kit.Lamp("LampSewer", g, new Vector3(HalfWidth - 0.2f, Top - 0.6f, z), 8f, 0.8f, hanging: false);
         kit.Marker(ObjectNames.ObjectResetPointMonster, g, new Vector3(1.8f, Sewer + 0.3f, -4f));
         kit.Point("SewerLanding", new Vector3(0f, WaterLevel, 5f));
         kit.Point("Sewer", new Vector3(1.8f, Sewer, -2f));
@@ -76,7 +76,7 @@ public static class SewerTunnel
         Stairs.Ladder(kit, g, "SewerLadder", new Vector3(7.35f, Sewer, -5.85f), Cellar - Sewer + 1f, 180f);
         kit.Point("SewerLadderFoot", new Vector3(7.35f, Sewer, -6.4f));
         kit.Point("SewerLadderTop", new Vector3(7.35f, Cellar, -6.9f));
-        kit.Lamp("LampPassage", g, new Vector3(5f, Sewer + 2.2f, -6.3f), 3.5f, 0.3f);
+        kit.Lamp("LampPassage", g, new Vector3(5f, Sewer + 2.2f, -6.3f), 4f, 0.6f);
     }
 
     private static void GateAndLever(HouseKit kit, GameObject g)
@@ -125,7 +125,7 @@ public static class SewerTunnel
         lever.SetActive(false);
         kit.Plan.Objects["KloakSpak"] = lever;
         kit.Point("SewerLocker", new Vector3(HalfWidth - 0.6f, Sewer, Gate + 2f));
-        kit.Lamp("LampGate", g, new Vector3(-HalfWidth + 0.2f, Top - 0.7f, Gate + 1f), 5f, 0.35f, hanging: false);
+        kit.Lamp("LampGate", g, new Vector3(-HalfWidth + 0.2f, Top - 0.7f, Gate + 1f), 6f, 0.7f, hanging: false);
     }
 
     private static void BoatMoored(HouseKit kit, GameObject g)

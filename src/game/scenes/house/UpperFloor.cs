@@ -105,7 +105,8 @@ public static class UpperFloor
         kit.Point("TeddyPos", new Vector3(-5.2f, Upper + 0.56f, 1.55f));
         Furniture.Dresser(kit, g, "BedroomDresser", new Vector3(-7.65f, Upper, 5.6f), 90f, 3);
         Furniture.Table(kit, g, "Nightstand", new Vector3(-6.5f, Upper, 1.35f), new Vector3(0.45f, 0.55f, 0.4f));
-        kit.Lamp("LampBedroom", g, new Vector3(-6.5f, Upper + 0.75f, 1.35f), 4f, 0.4f, hanging: false);
+        kit.Lamp("LampBedroom", g, new Vector3(-6.5f, Upper + 0.75f, 1.35f), 5f, 0.6f, hanging: false);
+        kit.Lamp("LampBedroomCeiling", g, new Vector3(-4.8f, UpperCeiling - 0.55f, 4.2f), 5.5f, 0.45f);
         kit.Solid("RugBedroom", g, new Vector3(-4.8f, Upper + 0.01f, 4.3f), new Vector3(2f, 0.02f, 1.4f), p.Rug, Tags.Matta)
             .GetComponent<BoxCollider>().Walkable = true;
         kit.Point("Bedroom", new Vector3(-4f, Upper, 4.5f));

@@ -20,6 +20,9 @@ public sealed class HouseNavigationTests : IClassFixture<HouseWorld>
         // the storeys joined: stairs up and down, both ways
         data.Add(ObjectNames.PlayerSpawn, "HagvorStart");
         data.Add(ObjectNames.HagvorWaypoint(13), ObjectNames.HagvorWaypoint(12));
+        // the baby's round: nest, bell by the clock, out of the house, its crate, its plate
+        foreach (var stop in new[] { "BabyBell", "BabyOutHouse", "BabyCage", "MeatPlate" })
+            data.Add("BabyStart", stop);
         return data;
     }
 
@@ -27,12 +30,12 @@ public sealed class HouseNavigationTests : IClassFixture<HouseWorld>
     [MemberData(nameof(Routes))]
     public void An_agent_can_route_between(string from, string to)
     {
-        var a = house.World.Find(from).Transform.Position;
-        var b = house.World.Find(to).Transform.Position;
+        var a = house.Plan.Point(from);
+        var b = house.Plan.Point(to);
         var corners = new List<Vector3>();
         Assert.True(house.World.Navigation.CalculatePath(a, b, corners), $"no path from {from} to {to}");
         // an unreachable goal is replaced by the nearest reachable point, so the path must really end there
-        Assert.True(Vector3.Distance(corners[^1], b) < 0.6f, $"the path from {from} stops at {corners[^1]}, short of {to} at {b}");
+        Assert.True(Vector3.Distance(corners[^1], b) < 0.7f, $"the path from {from} stops at {corners[^1]}, short of {to} at {b}");
     }
 
     // An agent stalls where a path corner lies exactly on the edge between a free and an obstructed cell

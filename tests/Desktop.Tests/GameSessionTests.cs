@@ -1,0 +1,44 @@
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Rendering;
+
+namespace FiveDays.Desktop.Tests;
+
+public class GameSessionTests
+{
+    private static World WorldWith(bool splashShowsSomething)
+    {
+        var world = new World();
+        world.Scenes.Register("Splash", w =>
+        {
+            var cam = w.CreateObject("Main Camera");
+            cam.AddComponent<Camera>();
+            if (splashShowsSomething)
+                w.CreateObject("Logo").AddComponent<MeshRenderer>();
+        });
+        world.Scenes.Register("TestRoom", w => w.CreateObject("Floor").AddComponent<MeshRenderer>());
+        return world;
+    }
+
+    [Theory]
+    [InlineData(true, null, "Splash")]
+    [InlineData(false, null, "TestRoom")]
+    [InlineData(false, "Splash", "Splash")]
+    public void APlainLaunchOpensTheSplashUnlessItHasNothingToShow(bool splashShows, string asked, string opened)
+    {
+        var world = WorldWith(splashShows);
+        var options = new HostOptions { Scene = asked };
+        var scene = GameSession.CheckScene(world, options, out var error);
+        Assert.Null(error);
+        GameSession.OpenFirstScene(world, options, scene);
+        Assert.Equal(opened, world.SceneName);
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsAnErrorBeforeAnythingOpens()
+    {
+        var world = WorldWith(true);
+        Assert.Null(GameSession.CheckScene(world, new HostOptions { Scene = "Attic" }, out var error));
+        Assert.Contains("Splash, TestRoom", error);
+        Assert.Equal(-1, world.SceneIndex);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text.RegularExpressions;
+
+namespace FiveDays.Desktop.Tests;
+
+/// <summary>The executable's answers that need no window: usage errors, help, and the headless runs.</summary>
+[Collection(ConsoleCollection.Name)]
+public class ProgramTests
+{
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--scene", "NoSuchScene", "--headless")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    public void BadArgumentsPrintUsageAndExitWithTwo(params string[] args)
+    {
+        var (code, output) = ConsoleCollection.Capture(() => Program.Main(args));
+        Assert.Equal(2, code);
+        Assert.Contains("usage: five-days", output);
+    }
+
+    [Fact]
+    public void AnUnknownSceneNamesTheScenesThereAre()
+    {
+        var (_, output) = ConsoleCollection.Capture(() => Program.Main(new[] { "--scene", "Cellar", "--headless" }));
+        Assert.Contains("'Cellar'", output);
+        Assert.Contains("TestRoom", output);
+    }
+
+    [Fact]
+    public void HeadlessRunStopsAfterItsFramesAndLeavesUnchangedSettingsUnwritten()
+    {
+        var settings = Path.Combine(Path.GetTempPath(), $"five-days-{Guid.NewGuid():N}.json");
+        try
+        {
+            var (code, output) = ConsoleCollection.Capture(() =>
+                Program.Main(new[] { "--headless", "--scene", "TestRoom", "--frames", "30", "--settings", settings, "--seed", "3" }));
+            Assert.Equal(0, code);
+            Assert.DoesNotContain("exception on", output);
+            Assert.False(File.Exists(settings));
+        }
+        finally
+        {
+            File.Delete(settings);
+        }
+    }
+
+    [Fact]
+    public void HeadlessBenchPrintsFrameCostAndMemoryButNoWindowFigures()
+    {
+        var settings = Path.Combine(Path.GetTempPath(), $"five-days-{Guid.NewGuid():N}.json");
+        var (code, output) = ConsoleCollection.Capture(() =>
+            Program.Main(new[] { "--headless", "--bench", "--scene", "TestRoom", "--settings", settings }));
+        Assert.Equal(0, code);
+        Assert.Matches(new Regex(@"^frame_ms_p50: \d+\.\d+$", RegexOptions.Multiline), output);
+        Assert.Matches(new Regex(@"^frame_ms_p99: \d+\.\d+$", RegexOptions.Multiline), output);
+        Assert.Matches(new Regex(@"^peak_mb: \d+$", RegexOptions.Multiline), output);
+        Assert.DoesNotContain("fps:", output);
+        Assert.DoesNotContain("first_frame_s:", output);
+    }
+}

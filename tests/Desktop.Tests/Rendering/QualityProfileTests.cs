@@ -1,0 +1,28 @@
+using FiveDays.Desktop.Rendering;
+
+namespace FiveDays.Desktop.Tests.Rendering;
+
+public class QualityProfileTests
+{
+    [Fact]
+    public void HigherLevelsNeverCostLessAndOnlyTheHighestMultisamples()
+    {
+        var low = QualityProfile.For(0);
+        var medium = QualityProfile.For(1);
+        var high = QualityProfile.For(2);
+        Assert.True(low.ResolutionScale < medium.ResolutionScale && medium.ResolutionScale <= high.ResolutionScale);
+        Assert.Equal(new[] { false, false, true }, new[] { low.Multisample, medium.Multisample, high.Multisample });
+        Assert.Equal(low, QualityProfile.For(-3));
+        Assert.Equal(high, QualityProfile.For(9));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void TheViewIsNeverEmpty(int w, int h)
+    {
+        var (vw, vh) = QualityProfile.For(0).ViewSize(w, h);
+        Assert.True(vw >= 1 && vh >= 1);
+    }
+}

@@ -1,0 +1,76 @@
+using FiveDays.Desktop.Rendering;
+
+namespace FiveDays.Desktop.Tests.Rendering;
+
+public class TexturePainterTests
+{
+    private const int Size = 32;
+
+    public static TheoryData<string> Surfaces()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in TexturePainter.KnownNames.Where(TexturePainter.IsSurface))
+            data.Add(name);
+        data.Add("unknown-name");
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Surfaces))]
+    public void SurfacesAreOpaqueVariedAndTileWithoutASeam(string name)
+    {
+        var px = TexturePainter.Paint(name, Size);
+        Assert.Equal(Size * Size * 4, px.Length);
+        Assert.All(Enumerable.Range(0, Size * Size), i => Assert.Equal(255, px[i * 4 + 3]));
+
+        var first = (px[0], px[1], px[2]);
+        Assert.Contains(Enumerable.Range(0, Size * Size), i => Math.Abs(px[i * 4] - first.Item1) + Math.Abs(px[i * 4 + 1] - first.Item2) > 6);
+
+        // seamless: one unit on in either direction is the same colour (a rounding edge aside)
+        var kind = TexturePainter.Resolve(name);
+        var random = new Random(5);
+        var mismatches = 0;
+        const int samples = 2000;
+        for (var i = 0; i < samples; i++)
+        {
+            var u = (float)random.NextDouble();
+            var v = (float)random.NextDouble();
+            var here = TexturePainter.Sample(kind, u, v);
+            foreach (var there in new[] { TexturePainter.Sample(kind, u + 1f, v), TexturePainter.Sample(kind, u, v + 1f), TexturePainter.Sample(kind, u - 1f, v - 1f) })
+                if (MathF.Abs(here.R - there.R) + MathF.Abs(here.G - there.G) + MathF.Abs(here.B - there.B) > 0.02f)
+                    mismatches++;
+        }
+        Assert.True(mismatches <= samples * 3 / 50, $"'{name}' does not repeat: {mismatches} of {samples * 3} samples differ one unit on");
+    }
+
+    [Theory]
+    [InlineData("boards", "boards")]
+    [InlineData("darkBoards", "boards")]
+    [InlineData("Wallpaper_Red", "wallpaper")]
+    [InlineData("floorTile", "tiles")]
+    [InlineData("Tiles", "tiles")]
+    [InlineData("oldPicture", "picture")]
+    [InlineData("marble", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void NamesResolveToTheFirstKnownWordTheyContain(string name, string expected) =>
+        Assert.Equal(expected, TexturePainter.Resolve(name));
+
+    [Fact]
+    public void PicturesStretchAndSurfacesRepeat()
+    {
+        Assert.False(TexturePainter.IsSurface("picture"));
+        Assert.True(TexturePainter.IsSurface("brick"));
+        Assert.True(TexturePainter.IsSurface("marble"));
+    }
+
+    [Fact]
+    public void DifferentSurfacesLookDifferent()
+    {
+        var brick = TexturePainter.Paint("brick", Size);
+        var grass = TexturePainter.Paint("grass", Size);
+        var neutral = TexturePainter.Paint("marble", Size);
+        Assert.NotEqual(brick, grass);
+        Assert.Equal(neutral, TexturePainter.Paint(null, Size));
+    }
+}
