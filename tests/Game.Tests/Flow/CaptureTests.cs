@@ -181,8 +181,12 @@ public class CaptureTests
     {
         var h = new Hunt(HouseRun.With((SettingKeys.EnemyMode, mode))).Quiet();
         var away = new Vector3(1.5f, 0f, 1.5f);
-        var herFrom = h.Her.Transform.Position += away;
-        var hisFrom = h.Him.Transform.Position += away;
+        h.Her.Transform.Position += away;
+        h.Him.Transform.Position += away;
+        // where they stand once their agents have settled them on the floor
+        h.World.RunFor(0.2f);
+        var herFrom = h.Her.Transform.Position;
+        var hisFrom = h.Him.Transform.Position;
         foreach (var brain in new EnemyAI[] { h.Her, h.Him })
         {
             brain.playerGetCaught = true;
