@@ -60,8 +60,9 @@ public sealed class NavigationWorld
                 continue;
             foreach (var c in go.Components)
             {
+                // bodies and agents move, so they are no part of the static surface
                 if (c is not Collider col || !col.Enabled || col.IsDestroyed || col.IsTrigger || col.NavIgnore ||
-                    col is CharacterController || col.AttachedRigidbody != null)
+                    col is CharacterController || col.AttachedRigidbody != null || go.GetComponentInParent<NavMeshAgent>() != null)
                     continue;
                 if (NavBox.From(col) is { } box)
                     boxes.Add(box);
