@@ -2,16 +2,6 @@ using System.Numerics;
 
 namespace FiveDays.Engine.Physics;
 
-/// <summary>One point of contact between two shapes; the normal points from the second shape toward the first.</summary>
-internal struct ContactPoint
-{
-    public Vector3 Point;
-    public Vector3 Normal;
-
-    /// <summary>Gap along the normal; negative when the shapes overlap.</summary>
-    public float Separation;
-}
-
 /// <summary>
 /// Contact points of shape pairs that are closer than a margin. Points a little apart are kept too, so the solver
 /// can stop a fast body exactly where it would touch instead of finding it already through a thin wall.

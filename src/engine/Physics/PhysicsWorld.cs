@@ -9,6 +9,15 @@ namespace FiveDays.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
+    // the three trees, and masks choosing among them for a query
+    internal const int SolidTree = 0;
+    internal const int MovingTree = 1;
+    internal const int TriggerTree = 2;
+    internal const int Solids = 1 << SolidTree;
+    internal const int Moving = 1 << MovingTree;
+    internal const int Triggers = 1 << TriggerTree;
+    internal const int Everything = Solids | Moving | Triggers;
+
     private const float StaticMargin = 0.01f;
     private const float BodyMargin = 0.1f;
 
@@ -160,14 +169,6 @@ public sealed class PhysicsWorld
         triggers.Dispatch();
         bodies.DispatchCollisions();
     }
-
-    internal const int SolidTree = 0;
-    internal const int MovingTree = 1;
-    internal const int TriggerTree = 2;
-    internal const int Solids = 1 << SolidTree;
-    internal const int Moving = 1 << MovingTree;
-    internal const int Triggers = 1 << TriggerTree;
-    internal const int Everything = Solids | Moving | Triggers;
 
     private static int TreeOf(Collider c) => c.IsTrigger ? TriggerTree : c.IsBody ? MovingTree : SolidTree;
 
