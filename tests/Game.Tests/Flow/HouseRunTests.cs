@@ -35,7 +35,7 @@ public class HouseRunTests
 
         var errors = run.World.Log.History.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
         Assert.True(run.World.Log.ErrorCount == 0, string.Join("\n", errors.Take(3)));
-        // in three minutes the old people may have caught him five times and sent the game back to the menu
+        // the old people can catch him often enough in three minutes to end the fifth day and leave the house
         if (run.World.SceneName == SceneCatalog.House)
             Assert.True(float.IsFinite(run.Day.Player.Transform.Position.Y));
     }

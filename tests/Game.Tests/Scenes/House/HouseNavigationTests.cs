@@ -40,7 +40,7 @@ public sealed class HouseNavigationTests : IClassFixture<HouseWorld>
 
     // An agent stalls where a path corner lies exactly on the edge between a free and an obstructed cell
     // (here at the foot of the attic stair's well, z = -4.8): the agent's step lands in the obstructed cell.
-    [Fact(Skip = "navigation: agents stall at a path corner on a cell edge next to an obstructed cell")]
+    [Fact]
     public void An_agent_walks_from_her_start_up_the_stairs_to_the_landing()
     {
         var go = house.World.CreateObject("Walker");
