@@ -36,6 +36,7 @@ public static class HouseDoors
             Hatch = s.Click("hatch", 1500f);
             Lever = s.MetalDoor("lever");
             Piano = s.Blip("piano", 262f);
+            Chime = s.Blip("clockChime", 880f);
         }
 
         public AudioClip Open { get; }
@@ -49,6 +50,7 @@ public static class HouseDoors
         public AudioClip Hatch { get; }
         public AudioClip Lever { get; }
         public AudioClip Piano { get; }
+        public AudioClip Chime { get; }
     }
 
     /// <summary>Right after the layout: every door follows its clips from the first frame on.</summary>
@@ -216,6 +218,8 @@ public static class HouseDoors
         use.radioSound = Radio(world, world.FindWithTag("radio"));
 
         use.winController = Window(world, plan, holder, use.checkPcrouch);
+        use.backyardClock = ClockChime(world, plan, sounds);
+        Ammo(world, plan, use);
 
         var player = world.Find(ObjectNames.Player);
         foreach (var drawer in plan.Drawers)
@@ -330,6 +334,39 @@ public static class HouseDoors
             .Euler("", (0f, rest), (0.6f, rest + new Vector3(15f, 0f, 0f)), (1.2f, rest)));
         go.SetActive(false);
         return go;
+    }
+
+    /// <summary>The backyard clock's chime: it plays each time it is switched on, and gives the clock its tag back.</summary>
+    private static GameObject ClockChime(World world, HousePlan plan, Sounds sounds)
+    {
+        if (!plan.Objects.TryGetValue("BackyardClock", out var clock))
+            return null;
+        var chime = world.CreateObject("BackyardClockChime", clock.Transform);
+        chime.Layer = GameLayers.IgnoreRaycast;
+        var source = chime.AddComponent<AudioSource>();
+        source.Clip = sounds.Chime;
+        source.PlayOnAwake = true;
+        source.SpatialBlend = 1f;
+        chime.AddComponent<disableClockSound>().clock = clock;
+        chime.SetActive(false);
+        return chime;
+    }
+
+    /// <summary>The attic's ammunition button hands out a box of shells at its tray each time it is pressed.</summary>
+    private static void Ammo(World world, HousePlan plan, openDoors use)
+    {
+        if (!plan.Points.TryGetValue("AmmoSpawnPoint", out var tray))
+            return;
+        use.ammoSpawnPoint = world.CreateObject("AmmoSpawnPoint").At(tray).Transform;
+        var kit = new HouseKit(world, plan);
+        use.spawnAmmo = new Template("Ammo", box =>
+        {
+            box.Tag = "ammo";
+            box.Layer = GameLayers.Usable;
+            box.AddComponent<BoxCollider>().Size = new Vector3(0.16f, 0.08f, 0.1f);
+            box.AddComponent<Rigidbody>().Mass = 0.3f;
+            kit.Shape("Shells", box, Mesh.Cube, Vector3.Zero, new Vector3(0.16f, 0.08f, 0.1f), kit.Paint.RedFabric, isStatic: false);
+        });
     }
 
     /// <summary>A hint line above the centre of the view, hidden until the use ray shows it.</summary>
