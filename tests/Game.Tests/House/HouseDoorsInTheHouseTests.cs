@@ -4,6 +4,7 @@ using FiveDays.Engine.Storage;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.House;
+using FiveDays.Game.Player;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -58,6 +59,18 @@ public sealed class HouseDoorsInTheHouseTests
         Assert.True(use.canJumpOut);
         Assert.True(button.ActiveSelf);
 
+        // crouched he cannot climb: the button stays as it was and the press does nothing
+        var crawl = use.checkPcrouch.GetComponent<playerCrawl>();
+        Press(world, "C");
+        Assert.True(crawl.PlayerHukarSig);
+        Press(world);
+        world.RunFor(0.5f);
+        Assert.True(player.ActiveSelf);
+        Assert.True(use.canJumpOut);
+        Press(world, "C");
+        Assert.False(crawl.PlayerHukarSig);
+        world.RunFor(0.5f);
+
         Press(world);
         Assert.False(player.ActiveSelf);
         Assert.True(jump.camIndoor.ActiveSelf);
@@ -79,11 +92,11 @@ public sealed class HouseDoorsInTheHouseTests
         Assert.True(player.ActiveSelf);
     }
 
-    private static void Press(World world)
+    private static void Press(World world, string key = "F")
     {
-        world.Input.SetKey("F", true);
+        world.Input.SetKey(key, true);
         world.Step(1f / 60f);
-        world.Input.SetKey("F", false);
+        world.Input.SetKey(key, false);
         world.Step(1f / 60f);
     }
 }
