@@ -121,6 +121,7 @@ public sealed class UseRayTests
         room.Run(0.6f);
         Assert.False(room.Use.textTimerOnOff);
         Assert.Equal(0f, room.Use.textTimer);
+        Assert.False(hint.ActiveSelf);
         Assert.Equal(Tags.InnerdoorLocked, door.Tag);
     }
 

@@ -199,6 +199,12 @@ public static class HouseDoors
         use.NeedsecurityKeyText = Hint(world, hud, NeedSecurityKeyText, "Locked. You need the security key.");
         use.doorBlockedText = Hint(world, hud, DoorBlockedText, "Something blocks the door from the other side.");
         use.securityDoor = plan.Objects.GetValueOrDefault("SecurityDoor");
+        if (use.gameController?.GetComponent<InventoryController>() is { } inventory)
+        {
+            // the inventory hides every hint text when a hint times out
+            inventory.NeedsecurityKeyText = use.NeedsecurityKeyText;
+            inventory.doorBlockedText = use.doorBlockedText;
+        }
 
         if (use.openDoorButton?.GetComponent<Button>() is { } button)
         {
