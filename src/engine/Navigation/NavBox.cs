@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 
@@ -86,6 +87,7 @@ internal readonly struct NavBox
     }
 
     /// <summary>Where a vertical line through (x, z) enters and leaves the box, bottom first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool VerticalSpan(float x, float z, out float bottom, out float top)
     {
         bottom = top = 0f;
@@ -123,6 +125,7 @@ internal readonly struct NavBox
     }
 
     /// <summary>Horizontal distance from (x, z) to the footprint of an upright box (0 inside); other boxes use their bounds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float FootprintDistance(float x, float z)
     {
         var dx = x - Center.X;
@@ -135,6 +138,7 @@ internal readonly struct NavBox
     }
 
     /// <summary>How far (x, z) lies inside the footprint of an upright box (0 or less outside or on its edge).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float FootprintDepth(float x, float z)
     {
         var dx = x - Center.X;

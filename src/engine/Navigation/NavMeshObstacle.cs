@@ -14,6 +14,16 @@ public sealed class NavMeshObstacle : Component
     public Vector3 Size { get; set; } = Vector3.One;
     public bool Carving { get; set; }
 
+    /// <summary>
+    /// A carving obstacle that moves (a swinging door) keeps its old hole, or makes none yet, until it has stood
+    /// still for <see cref="TimeToStationary"/> seconds, rather than rebuilding the surface every step of the move.
+    /// </summary>
+    public bool CarveOnlyStationary { get; set; } = true;
+    public float TimeToStationary { get; set; } = 0.5f;
+
+    internal int SeenStamp = -1;
+    internal double StillSince;
+
     internal List<(NavTile Tile, int Node)> CarvedCells;
     internal (int Stamp, Vector3 Center, Vector3 Size, int Bake) CarvedAs;
 

@@ -55,7 +55,10 @@ internal sealed class NavSurface
     }
 
     // ---- building ----
+    // The bake and the carving refresh run rarely but loop over many cells; they are compiled optimised from the
+    // first call, so a scene load or a door does not pay for the runtime's warm-up.
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Build(List<NavBox> all)
     {
         boxes = all;
@@ -70,16 +73,19 @@ internal sealed class NavSurface
             var b = all[i];
             if (!b.Walkable || b.TopSlopeDegrees > MaxSlope)
                 continue;
-            ForCells(b.Min.X, b.Min.Z, b.Max.X, b.Max.Z, 0f, (cx, cz) =>
-            {
-                var (x, z) = CellCenter(cx, cz);
-                if (!b.VerticalSpan(x, z, out _, out var top))
-                    return;
-                var tile = TileFor(cx, cz, create: true);
-                if (!candidates.TryGetValue(tile, out var list))
-                    candidates[tile] = list = new();
-                list.Add((Column(cx, cz), top, i));
-            });
+            var (fromX, fromZ) = CellOf(b.Min.X, b.Min.Z);
+            var (toX, toZ) = CellOf(b.Max.X, b.Max.Z);
+            for (var cz = fromZ; cz <= toZ; cz++)
+                for (var cx = fromX; cx <= toX; cx++)
+                {
+                    var (x, z) = CellCenter(cx, cz);
+                    if (!b.VerticalSpan(x, z, out _, out var top))
+                        continue;
+                    var tile = TileFor(cx, cz, create: true);
+                    if (!candidates.TryGetValue(tile, out var list))
+                        candidates[tile] = list = new();
+                    list.Add((Column(cx, cz), top, i));
+                }
         }
         foreach (var (tile, list) in candidates)
             tile.SetNodes(list, SameSurface);
@@ -94,40 +100,44 @@ internal sealed class NavSurface
     }
 
     /// <summary>Takes away cells that this box buries (its solid covers them) or crowds (it stands within the radius at head height).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Obstruct(NavBox b, int index)
     {
         var r = Radius;
-        ForCells(b.Min.X, b.Min.Z, b.Max.X, b.Max.Z, r, (cx, cz) =>
-        {
-            var tile = TileFor(cx, cz, create: false);
-            if (tile == null)
-                return;
-            var col = Column(cx, cz);
-            var (x, z) = CellCenter(cx, cz);
-            var first = tile.First[col];
-            var end = tile.First[col + 1];
-            if (first == end)
-                return;
-            var d = b.FootprintDistance(x, z);
-            if (d >= r)
-                return;
-            for (var k = first; k < end; k++)
+        var (fromX, fromZ) = CellOf(b.Min.X - r, b.Min.Z - r);
+        var (toX, toZ) = CellOf(b.Max.X + r, b.Max.Z + r);
+        for (var cz = fromZ; cz <= toZ; cz++)
+            for (var cx = fromX; cx <= toX; cx++)
             {
-                ref var node = ref tile.Nodes[k];
-                if (node.Blocked || node.Box == index)
+                var tile = TileFor(cx, cz, create: false);
+                if (tile == null)
                     continue;
-                if (b.Upright)
+                var col = Column(cx, cz);
+                var (x, z) = CellCenter(cx, cz);
+                var first = tile.First[col];
+                var end = tile.First[col + 1];
+                if (first == end)
+                    continue;
+                var d = b.FootprintDistance(x, z);
+                if (d >= r)
+                    continue;
+                for (var k = first; k < end; k++)
                 {
-                    // a box buries the cells well inside it; one beside it (the next stair step) leaves them
-                    if (b.FootprintDepth(x, z) > 1e-3f && b.Min.Y <= node.Y + SameSurface && b.Max.Y > node.Y + SameSurface)
-                        node.Blocked = true;
-                    else if (b.Max.Y > node.Y + Step && b.Min.Y < node.Y + Height)
+                    ref var node = ref tile.Nodes[k];
+                    if (node.Blocked || node.Box == index)
+                        continue;
+                    if (b.Upright)
+                    {
+                        // a box buries the cells well inside it; one beside it (the next stair step) leaves them
+                        if (b.FootprintDepth(x, z) > 1e-3f && b.Min.Y <= node.Y + SameSurface && b.Max.Y > node.Y + SameSurface)
+                            node.Blocked = true;
+                        else if (b.Max.Y > node.Y + Step && b.Min.Y < node.Y + Height)
+                            node.Blocked = true;
+                    }
+                    else if (TiltedObstructs(b, x, z, node.Y))
                         node.Blocked = true;
                 }
-                else if (TiltedObstructs(b, x, z, node.Y))
-                    node.Blocked = true;
             }
-        });
     }
 
     // tilted boxes (planks, ramps used as props): probe vertical lines around the cell
@@ -150,6 +160,7 @@ internal sealed class NavSurface
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BuildRegions(NavTile tile)
     {
         var nodes = tile.Nodes;
@@ -251,6 +262,7 @@ internal sealed class NavSurface
         return best;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BuildPortals(NavRegion r)
     {
         r.Portals.Clear();
@@ -334,29 +346,34 @@ internal sealed class NavSurface
     }
 
     /// <summary>The standing cells an obstacle box covers, grown by the radius; tall enough to matter for an agent.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public List<(NavTile Tile, int Node)> CellsUnder(NavBox b)
     {
         var result = new List<(NavTile, int)>();
-        ForCells(b.Min.X, b.Min.Z, b.Max.X, b.Max.Z, Radius, (cx, cz) =>
-        {
-            var tile = TileFor(cx, cz, create: false);
-            if (tile == null)
-                return;
-            var col = Column(cx, cz);
-            var (x, z) = CellCenter(cx, cz);
-            if (b.FootprintDistance(x, z) >= Radius)
-                return;
-            for (var k = tile.First[col]; k < tile.First[col + 1]; k++)
+        var (fromX, fromZ) = CellOf(b.Min.X - Radius, b.Min.Z - Radius);
+        var (toX, toZ) = CellOf(b.Max.X + Radius, b.Max.Z + Radius);
+        for (var cz = fromZ; cz <= toZ; cz++)
+            for (var cx = fromX; cx <= toX; cx++)
             {
-                var y = tile.Nodes[k].Y;
-                if (b.Max.Y > y - Step && b.Min.Y < y + Height)
-                    result.Add((tile, k));
+                var tile = TileFor(cx, cz, create: false);
+                if (tile == null)
+                    continue;
+                var col = Column(cx, cz);
+                var (x, z) = CellCenter(cx, cz);
+                if (b.FootprintDistance(x, z) >= Radius)
+                    continue;
+                for (var k = tile.First[col]; k < tile.First[col + 1]; k++)
+                {
+                    var y = tile.Nodes[k].Y;
+                    if (b.Max.Y > y - Step && b.Min.Y < y + Height)
+                        result.Add((tile, k));
+                }
             }
-        });
         return result;
     }
 
     /// <summary>Rebuilds the tiles whose cells changed; true when anything did.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Refresh()
     {
         if (dirty.Count == 0)
@@ -535,6 +552,7 @@ internal sealed class NavSurface
     }
 
     /// <summary>The region of a connected part nearest to a point (for a goal out of reach).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int NearestRegionIn(int component, Vector3 p)
     {
         var best = -1;
@@ -561,6 +579,7 @@ internal sealed class NavSurface
         return MathF.Sqrt(dx * dx + dz * dz + dy * dy);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LabelComponents()
     {
         if (components.Length < regions.Count)
@@ -592,15 +611,6 @@ internal sealed class NavSurface
     public bool IsAlive(int region) => region >= 0 && region < regions.Count && regions[region] is { Alive: true };
 
     // ---- grid helpers ----
-
-    private void ForCells(float minX, float minZ, float maxX, float maxZ, float grow, Action<int, int> visit)
-    {
-        var (x0, z0) = CellOf(minX - grow, minZ - grow);
-        var (x1, z1) = CellOf(maxX + grow, maxZ + grow);
-        for (var cz = z0; cz <= z1; cz++)
-            for (var cx = x0; cx <= x1; cx++)
-                visit(cx, cz);
-    }
 
     private static int FloorDiv(int a, int b) => a >= 0 ? a / b : -((-a + b - 1) / b);
     private static long Key(int tx, int tz) => ((long)tx << 32) ^ (uint)tz;

@@ -60,8 +60,9 @@ public sealed class NavigationWorld
                 continue;
             foreach (var c in go.Components)
             {
+                // bodies and agents move, so they are no part of the static surface
                 if (c is not Collider col || !col.Enabled || col.IsDestroyed || col.IsTrigger || col.NavIgnore ||
-                    col is CharacterController || col.AttachedRigidbody != null)
+                    col is CharacterController || col.AttachedRigidbody != null || go.GetComponentInParent<NavMeshAgent>() != null)
                     continue;
                 if (NavBox.From(col) is { } box)
                     boxes.Add(box);
@@ -127,7 +128,13 @@ public sealed class NavigationWorld
 
     internal void Register(NavMeshAgent a) => agents.Add(a);
     internal void Unregister(NavMeshAgent a) => agents.Remove(a);
-    internal void Register(NavMeshObstacle o) => obstacles.Add(o);
+    internal void Register(NavMeshObstacle o)
+    {
+        // an obstacle counts as standing still where it is switched on
+        o.SeenStamp = o.Transform.ChangeStamp;
+        o.StillSince = double.NegativeInfinity;
+        obstacles.Add(o);
+    }
 
     internal void Unregister(NavMeshObstacle o)
     {
@@ -139,16 +146,25 @@ public sealed class NavigationWorld
 
     private void UpdateCarving()
     {
+        var now = world.Time.TimeAsDouble;
         foreach (var o in obstacles.Snapshot())
         {
             var want = o.Carving && o.IsActiveAndEnabled;
-            var shape = (o.Transform.ChangeStamp, o.Center, o.Size, bakes);
-            if (o.CarvedCells != null && (!want || o.CarvedAs != shape))
+            var stamp = o.Transform.ChangeStamp;
+            if (stamp != o.SeenStamp)
+            {
+                o.SeenStamp = stamp;
+                o.StillSince = now;
+            }
+            var shape = (stamp, o.Center, o.Size, bakes);
+            var moving = o.CarveOnlyStationary && now - o.StillSince < o.TimeToStationary;
+            if (o.CarvedCells != null && (!want || (o.CarvedAs != shape && !moving)))
             {
                 Surface.Carve(o.CarvedCells, -1);
                 o.CarvedCells = null;
             }
-            if (want && o.CarvedCells == null)
+            // like a door that starts to swing as its carving is switched on: the hole appears where it comes to rest
+            if (want && o.CarvedCells == null && !moving)
             {
                 o.CarvedCells = Surface.CellsUnder(o.WorldBox);
                 o.CarvedAs = shape;

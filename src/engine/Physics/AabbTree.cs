@@ -145,19 +145,19 @@ internal sealed class AabbTree
 
     /// <summary>
     /// Visits the leaves a ray may hit, nearer boxes first. The visitor returns the new distance limit,
-    /// which prunes every box that starts beyond it.
+    /// which prunes every box that starts beyond it; the last limit is returned.
     /// </summary>
-    public void Raycast<TVisitor>(Vector3 origin, Vector3 dir, float maxDistance, ref TVisitor visitor, float inflate = 0f)
+    public float Raycast<TVisitor>(Vector3 origin, Vector3 dir, float maxDistance, ref TVisitor visitor, float inflate = 0f)
         where TVisitor : struct, IRayVisitor
     {
         if (root == Null)
-            return;
+            return maxDistance;
         // a swept sphere meets the boxes grown by its radius; the ray's start moves instead of every box
         var o = origin.AsVector128();
         var grow = Vector128.Create(inflate);
         var inv = new Vector3(Inverse(dir.X), Inverse(dir.Y), Inverse(dir.Z)).AsVector128();
         if (!Slab(ref nodes[root], o, inv, grow, maxDistance, out var t0))
-            return;
+            return maxDistance;
         Span<int> stack = stackalloc int[64];
         Span<float> entry = stackalloc float[64];
         var top = 0;
@@ -217,6 +217,7 @@ internal sealed class AabbTree
                 entry[top++] = tr;
             }
         }
+        return maxDistance;
     }
 
     private float RayDeep<TVisitor>(int index, Vector128<float> o, Vector128<float> inv, Vector128<float> grow, float maxDistance, ref TVisitor visitor)

@@ -15,7 +15,7 @@ internal sealed class BodySimulation
     private const float Friction = 0.5f;
     private const float Restitution = 0.15f;
     private const float BounceSpeed = 1.5f;
-    private const float Slop = 0.005f;
+    private const float Slop = 0.002f;
     private const float PushBack = 0.2f;
     private const float TouchDistance = 0.01f;
     private const float SleepSpeed = 0.08f;
@@ -28,6 +28,7 @@ internal sealed class BodySimulation
     private readonly List<Collider> candidates = new();
     private readonly List<ContactPoint> points = new();
     private readonly List<SolverContact> contacts = new();
+    private readonly List<SolverContact> pool = new();
     private readonly List<PairGroup> groups = new();
     private readonly Dictionary<long, int> touching = new();
     private readonly List<CollisionEvent> events = new();
@@ -47,6 +48,10 @@ internal sealed class BodySimulation
         public Vector3 CarriedSpinB;
         public Vector3 CenterB;
         public Vector3 Point, Normal, RA, RB, T1, T2, Approach;
+
+        // the change of spin per unit impulse along the normal and the two tangents, for each side
+        public Vector3 AngAN, AngAT1, AngAT2, AngBN, AngBT1, AngBT2;
+        public float InvMassA, InvMassB;
         public float Separation, NormalMass, T1Mass, T2Mass, Target;
         public float Jn, Jt1, Jt2;
     }
@@ -106,7 +111,7 @@ internal sealed class BodySimulation
         if (c.GameObject == null || !anySleeping)
             return;
         wakeQuery.Clear();
-        physics.Candidates(c.Shape.Bounds.Expand(0.05f), wakeQuery);
+        physics.Candidates(c.Shape.Bounds.Expand(0.05f), wakeQuery, PhysicsWorld.Moving);
         foreach (var o in wakeQuery)
             if (o.Body is { IsSleeping: true } rb)
                 rb.WakeUp();
@@ -153,6 +158,9 @@ internal sealed class BodySimulation
             Solve();
             FindImpacts();
             Integrate(dt);
+            // the pooled contacts must not keep bodies of a finished scene alive
+            foreach (var c in contacts)
+                c.A = c.B = null;
         }
         finally
         {
@@ -203,6 +211,10 @@ internal sealed class BodySimulation
             rb.Force = rb.Torque = Vector3.Zero;
             rb.SetVelocities(v, w);
             s.Center = t.TransformPoint(s.LocalCenter);
+            s.AxisX = Vector3.Transform(Vector3.UnitX, rot);
+            s.AxisY = Vector3.Transform(Vector3.UnitY, rot);
+            s.AxisZ = Vector3.Transform(Vector3.UnitZ, rot);
+            s.InverseMass = inv;
             s.Index = awake.Count;
             awake.Add(rb);
             s.Impact = null;
@@ -239,7 +251,7 @@ internal sealed class BodySimulation
                 var extent = (sa.Bounds.Max - sa.Bounds.Min).Length() * 0.5f;
                 var margin = rb.Velocity.Length() * dt + rb.AngularVelocity.Length() * extent * dt + 0.02f;
                 candidates.Clear();
-                physics.Candidates(sa.Bounds.Expand(margin), candidates);
+                physics.Candidates(sa.Bounds.Expand(margin), candidates, PhysicsWorld.Solids | PhysicsWorld.Moving);
                 foreach (var cb in candidates)
                 {
                     if (cb == ca || cb.IsTrigger || cb.Body == rb || physics.Ignores(ca, cb))
@@ -287,19 +299,23 @@ internal sealed class BodySimulation
         groups.Add(new PairGroup(a, b, ca, cb, contacts.Count, points.Count));
         foreach (var p in points)
         {
-            var c = new SolverContact
-            {
-                A = a,
-                B = b,
-                CarriedB = carried,
-                CarriedSpinB = carriedSpin,
-                CenterB = centerB,
-                Point = p.Point,
-                Normal = p.Normal,
-                Separation = p.Separation,
-                RA = p.Point - a.State.Center,
-                RB = p.Point - (b != null ? b.State.Center : centerB),
-            };
+            // contacts are reused from step to step; a busy room makes hundreds each step
+            if (pool.Count <= contacts.Count)
+                pool.Add(new SolverContact());
+            var c = pool[contacts.Count];
+            c.A = a;
+            c.B = b;
+            c.CarriedB = carried;
+            c.CarriedSpinB = carriedSpin;
+            c.CenterB = centerB;
+            c.Point = p.Point;
+            c.Normal = p.Normal;
+            c.Separation = p.Separation;
+            c.RA = p.Point - a.State.Center;
+            c.RB = p.Point - (b != null ? b.State.Center : centerB);
+            c.Jn = c.Jt1 = c.Jt2 = 0f;
+            c.InvMassB = 0f;
+            c.AngBN = c.AngBT1 = c.AngBT2 = Vector3.Zero;
             Prepare(c, dt);
             contacts.Add(c);
         }
@@ -342,10 +358,23 @@ internal sealed class BodySimulation
         var n = c.Normal;
         c.T1 = MathF.Abs(n.X) > 0.57f ? Vector3.Normalize(new Vector3(n.Y, -n.X, 0f)) : Vector3.Normalize(new Vector3(0f, n.Z, -n.Y));
         c.T2 = Vector3.Cross(n, c.T1);
-        c.NormalMass = 1f / EffectiveMass(c, n);
-        c.T1Mass = 1f / EffectiveMass(c, c.T1);
-        c.T2Mass = 1f / EffectiveMass(c, c.T2);
-        c.Approach = Relative(c);
+        var sa = c.A.State;
+        c.InvMassA = sa.InverseMass;
+        c.AngAN = Spin(sa, Vector3.Cross(c.RA, n));
+        c.AngAT1 = Spin(sa, Vector3.Cross(c.RA, c.T1));
+        c.AngAT2 = Spin(sa, Vector3.Cross(c.RA, c.T2));
+        if (c.B != null)
+        {
+            var sb = c.B.State;
+            c.InvMassB = sb.InverseMass;
+            c.AngBN = Spin(sb, Vector3.Cross(c.RB, n));
+            c.AngBT1 = Spin(sb, Vector3.Cross(c.RB, c.T1));
+            c.AngBT2 = Spin(sb, Vector3.Cross(c.RB, c.T2));
+        }
+        c.NormalMass = 1f / EffectiveMass(c, n, c.AngAN, c.AngBN);
+        c.T1Mass = 1f / EffectiveMass(c, c.T1, c.AngAT1, c.AngBT1);
+        c.T2Mass = 1f / EffectiveMass(c, c.T2, c.AngAT2, c.AngBT2);
+        c.Approach = Relative(c, c.A.Velocity, c.A.AngularVelocity, c.B?.Velocity ?? Vector3.Zero, c.B?.AngularVelocity ?? Vector3.Zero);
         var vn = Vector3.Dot(c.Approach, n);
         if (c.Separation > 0f)
             c.Target = -c.Separation / dt;
@@ -353,60 +382,82 @@ internal sealed class BodySimulation
             c.Target = MathF.Max(PushBack * MathF.Max(-c.Separation - Slop, 0f) / dt, vn < -BounceSpeed ? -Restitution * vn : 0f);
     }
 
-    private static float EffectiveMass(SolverContact c, Vector3 dir)
+    /// <summary>The body's inverse inertia in world space applied to a vector, from its axes this step.</summary>
+    private static Vector3 Spin(BodyState s, Vector3 v)
     {
-        var k = 1f / c.A.Mass + Vector3.Dot(dir, Vector3.Cross(InverseInertia(c.A, c.A.Transform.Rotation, Vector3.Cross(c.RA, dir)), c.RA));
+        var inv = s.InverseInertia;
+        return s.AxisX * (inv.X * Vector3.Dot(s.AxisX, v)) + s.AxisY * (inv.Y * Vector3.Dot(s.AxisY, v)) +
+               s.AxisZ * (inv.Z * Vector3.Dot(s.AxisZ, v));
+    }
+
+    private static float EffectiveMass(SolverContact c, Vector3 dir, Vector3 angA, Vector3 angB)
+    {
+        var k = c.InvMassA + Vector3.Dot(Vector3.Cross(angA, c.RA), dir);
         if (c.B != null)
-            k += 1f / c.B.Mass + Vector3.Dot(dir, Vector3.Cross(InverseInertia(c.B, c.B.Transform.Rotation, Vector3.Cross(c.RB, dir)), c.RB));
+            k += c.InvMassB + Vector3.Dot(Vector3.Cross(angB, c.RB), dir);
         return MathF.Max(k, 1e-9f);
     }
 
-    private static Vector3 Relative(SolverContact c)
+    private static Vector3 Relative(SolverContact c, Vector3 va, Vector3 wa, Vector3 vb, Vector3 wb)
     {
-        var va = c.A.Velocity + Vector3.Cross(c.A.AngularVelocity, c.RA);
-        var vb = c.B != null
-            ? c.B.Velocity + Vector3.Cross(c.B.AngularVelocity, c.RB)
-            : c.CarriedB + Vector3.Cross(c.CarriedSpinB, c.RB);
-        return va - vb;
-    }
-
-    private static void ApplyImpulse(SolverContact c, Vector3 j)
-    {
-        var a = c.A;
-        a.SetVelocities(a.Velocity + j / a.Mass, a.AngularVelocity + InverseInertia(a, a.Transform.Rotation, Vector3.Cross(c.RA, j)));
-        if (c.B is { } b)
-            b.SetVelocities(b.Velocity - j / b.Mass, b.AngularVelocity - InverseInertia(b, b.Transform.Rotation, Vector3.Cross(c.RB, j)));
+        var a = va + Vector3.Cross(wa, c.RA);
+        var b = c.B != null ? vb + Vector3.Cross(wb, c.RB) : c.CarriedB + Vector3.Cross(c.CarriedSpinB, c.RB);
+        return a - b;
     }
 
     private void Solve()
     {
+        foreach (var rb in awake)
+        {
+            rb.State.V = rb.Velocity;
+            rb.State.W = rb.AngularVelocity;
+        }
         for (var iter = 0; iter < Iterations; iter++)
         {
-            foreach (var c in contacts)
+            // every other pass runs backward, so no contact always has the first say (a flat landing stays flat)
+            var backward = (iter & 1) == 1;
+            for (var k = 0; k < contacts.Count; k++)
             {
-                var vn = Vector3.Dot(Relative(c), c.Normal);
-                var jn = c.NormalMass * (c.Target - vn);
+                var c = contacts[backward ? contacts.Count - 1 - k : k];
+                var sa = c.A.State;
+                var sb = c.B?.State;
+                var rel = Relative(c, sa.V, sa.W, sb?.V ?? Vector3.Zero, sb?.W ?? Vector3.Zero);
+                var jn = c.NormalMass * (c.Target - Vector3.Dot(rel, c.Normal));
                 var acc = MathF.Max(c.Jn + jn, 0f);
                 jn = acc - c.Jn;
                 c.Jn = acc;
                 if (jn != 0f)
-                    ApplyImpulse(c, c.Normal * jn);
+                    Push(c, sa, sb, c.Normal, c.AngAN, c.AngBN, jn);
 
                 // friction only where the contact pushes
                 var limit = Friction * c.Jn;
-                var rel = Relative(c);
+                rel = Relative(c, sa.V, sa.W, sb?.V ?? Vector3.Zero, sb?.W ?? Vector3.Zero);
                 var j1 = -c.T1Mass * Vector3.Dot(rel, c.T1);
                 var acc1 = Math.Clamp(c.Jt1 + j1, -limit, limit);
                 j1 = acc1 - c.Jt1;
                 c.Jt1 = acc1;
+                if (j1 != 0f)
+                    Push(c, sa, sb, c.T1, c.AngAT1, c.AngBT1, j1);
                 var j2 = -c.T2Mass * Vector3.Dot(rel, c.T2);
                 var acc2 = Math.Clamp(c.Jt2 + j2, -limit, limit);
                 j2 = acc2 - c.Jt2;
                 c.Jt2 = acc2;
-                if (j1 != 0f || j2 != 0f)
-                    ApplyImpulse(c, c.T1 * j1 + c.T2 * j2);
+                if (j2 != 0f)
+                    Push(c, sa, sb, c.T2, c.AngAT2, c.AngBT2, j2);
             }
         }
+        foreach (var rb in awake)
+            rb.SetVelocities(rb.State.V, rb.State.W);
+    }
+
+    private static void Push(SolverContact c, BodyState sa, BodyState sb, Vector3 dir, Vector3 angA, Vector3 angB, float j)
+    {
+        sa.V += dir * (j * c.InvMassA);
+        sa.W += angA * j;
+        if (sb == null)
+            return;
+        sb.V -= dir * (j * c.InvMassB);
+        sb.W -= angB * j;
     }
 
     private void Integrate(float dt)
@@ -501,7 +552,8 @@ internal sealed class BodySimulation
             ref readonly var s = ref c.Shape;
             SweepCore(s, out var a, out var b, out var radius);
             candidates.Clear();
-            physics.Candidates(new Bounds(Vector3.Min(s.Bounds.Min, s.Bounds.Min + motion), Vector3.Max(s.Bounds.Max, s.Bounds.Max + motion)), candidates);
+            physics.Candidates(new Bounds(Vector3.Min(s.Bounds.Min, s.Bounds.Min + motion), Vector3.Max(s.Bounds.Max, s.Bounds.Max + motion)), candidates,
+                PhysicsWorld.Solids | PhysicsWorld.Moving);
             foreach (var o in candidates)
             {
                 if (o == c || o.IsTrigger || o.Body == rb || physics.Ignores(c, o))

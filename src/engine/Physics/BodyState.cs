@@ -25,6 +25,11 @@ internal sealed class BodyState
     public Vector3 Center;
     public int Index;
 
+    /// <summary>The body's axes in world space, its inverse mass, and its velocities while the contacts are solved.</summary>
+    public Vector3 AxisX, AxisY, AxisZ;
+    public float InverseMass;
+    public Vector3 V, W;
+
     /// <summary>Speed before this step's forces: a body resting on a sleeper, only pulled by gravity, leaves it asleep.</summary>
     public float StartSpeed;
 

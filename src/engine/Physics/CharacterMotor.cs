@@ -253,7 +253,7 @@ internal sealed class CharacterMotor
         var lo = Vector3.Min(Vector3.Min(a, b), Vector3.Min(a + motion, b + motion)) - new Vector3(reach);
         var hi = Vector3.Max(Vector3.Max(a, b), Vector3.Max(a + motion, b + motion)) + new Vector3(reach);
         var physics = cc.World.Physics;
-        physics.Candidates(new Bounds(lo, hi), candidates);
+        physics.Candidates(new Bounds(lo, hi), candidates, PhysicsWorld.Solids | PhysicsWorld.Moving);
         var self = cc.Transform;
         for (var i = candidates.Count - 1; i >= 0; i--)
         {

@@ -18,6 +18,7 @@ public abstract class Collider : Component
     // Bookkeeping of the physics world; a collider belongs to one world for its whole life.
     internal int Id;
     internal int Proxy = -1;
+    internal int Tree;
     internal bool Moved;
     internal bool TriggerDirty;
     internal Rigidbody Body;

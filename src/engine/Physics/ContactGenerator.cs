@@ -2,16 +2,6 @@ using System.Numerics;
 
 namespace FiveDays.Engine.Physics;
 
-/// <summary>One point of contact between two shapes; the normal points from the second shape toward the first.</summary>
-internal struct ContactPoint
-{
-    public Vector3 Point;
-    public Vector3 Normal;
-
-    /// <summary>Gap along the normal; negative when the shapes overlap.</summary>
-    public float Separation;
-}
-
 /// <summary>
 /// Contact points of shape pairs that are closer than a margin. Points a little apart are kept too, so the solver
 /// can stop a fast body exactly where it would touch instead of finding it already through a thin wall.
@@ -190,13 +180,71 @@ internal static class ContactGenerator
         count = Clip(tmp, count, poly, -v, -Vector3.Dot(faceCenter, v) + ev);
 
         var normal = faceOfA ? -n : n;
+        Span<float> depth = stackalloc float[16];
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var s = Vector3.Dot(poly[i] - faceCenter, n);
             if (s > margin)
                 continue;
-            into.Add(new ContactPoint { Point = poly[i] - n * (s * 0.5f), Normal = normal, Separation = s });
+            poly[kept] = poly[i] - n * (s * 0.5f);
+            depth[kept++] = s;
         }
+        Reduce(poly, depth, ref kept, n);
+        for (var i = 0; i < kept; i++)
+            into.Add(new ContactPoint { Point = poly[i], Normal = normal, Separation = depth[i] });
+    }
+
+    /// <summary>
+    /// At most four points: the deepest, the one farthest from it, and the farthest on each side of the line
+    /// through those two. Four spread corners hold a resting box as well as eight do, for half the solver work.
+    /// </summary>
+    private static void Reduce(Span<Vector3> points, Span<float> depth, ref int count, Vector3 n)
+    {
+        if (count <= 4)
+            return;
+        var a = 0;
+        for (var i = 1; i < count; i++)
+            if (depth[i] < depth[a])
+                a = i;
+        var b = a == 0 ? 1 : 0;
+        for (var i = 0; i < count; i++)
+            if ((points[i] - points[a]).LengthSquared() > (points[b] - points[a]).LengthSquared())
+                b = i;
+        int c = -1, d = -1;
+        float most = 0f, least = 0f;
+        var edge = points[b] - points[a];
+        for (var i = 0; i < count; i++)
+        {
+            var side = Vector3.Dot(Vector3.Cross(edge, points[i] - points[a]), n);
+            if (side > most)
+            {
+                most = side;
+                c = i;
+            }
+            else if (side < least)
+            {
+                least = side;
+                d = i;
+            }
+        }
+        Span<int> pick = [a, b, c, d];
+        Span<Vector3> keptPoints = stackalloc Vector3[4];
+        Span<float> keptDepth = stackalloc float[4];
+        var k = 0;
+        foreach (var i in pick)
+        {
+            if (i < 0)
+                continue;
+            keptPoints[k] = points[i];
+            keptDepth[k++] = depth[i];
+        }
+        for (var i = 0; i < k; i++)
+        {
+            points[i] = keptPoints[i];
+            depth[i] = keptDepth[i];
+        }
+        count = k;
     }
 
     private static float Project(in WorldShape box, Vector3 axis) =>

@@ -9,6 +9,15 @@ namespace FiveDays.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
+    // the three trees, and masks choosing among them for a query
+    internal const int SolidTree = 0;
+    internal const int MovingTree = 1;
+    internal const int TriggerTree = 2;
+    internal const int Solids = 1 << SolidTree;
+    internal const int Moving = 1 << MovingTree;
+    internal const int Triggers = 1 << TriggerTree;
+    internal const int Everything = Solids | Moving | Triggers;
+
     private const float StaticMargin = 0.01f;
     private const float BodyMargin = 0.1f;
 
@@ -16,7 +25,9 @@ public sealed class PhysicsWorld
     private const float FarDistance = 1e5f;
 
     private readonly World world;
-    private readonly AabbTree tree = new();
+    // static solids, moving bodies and triggers apart: rays skip trigger volumes, and trigger tracking looks
+    // only where a partner can be
+    private readonly AabbTree[] trees = [new(), new(), new()];
     private readonly List<Collider> moved = new();
     private readonly List<Collider> movedSupports = new();
     private readonly List<Collider> query = new();
@@ -48,7 +59,8 @@ public sealed class PhysicsWorld
         EnsureId(c);
         c.Body = c.AttachedRigidbody;
         var b = c.Shape.Bounds.Expand(c.IsBody ? BodyMargin : StaticMargin);
-        c.Proxy = tree.Insert(b, c);
+        c.Tree = TreeOf(c);
+        c.Proxy = trees[c.Tree].Insert(b, c);
         c.Transform.PhysicsUsers++;
         ColliderCount++;
         triggers.MarkDirty(c);
@@ -64,7 +76,7 @@ public sealed class PhysicsWorld
         // what rested on it falls
         if (!c.IsTrigger)
             bodies.WakeAround(c);
-        tree.Remove(c.Proxy);
+        trees[c.Tree].Remove(c.Proxy);
         c.Proxy = -1;
         c.Transform.PhysicsUsers--;
         ColliderCount--;
@@ -103,7 +115,8 @@ public sealed class PhysicsWorld
     /// <summary>Brings the tree up to date with every collider that moved or changed since the last query.</summary>
     internal void Sync()
     {
-        tree.RebuildIfBulkLoaded();
+        foreach (var t in trees)
+            t.RebuildIfBulkLoaded();
         if (moved.Count == 0)
             return;
         for (var i = 0; i < moved.Count; i++)
@@ -120,7 +133,19 @@ public sealed class PhysicsWorld
                 bodies.CollidersChanged(old);
                 bodies.CollidersChanged(body);
             }
-            tree.Update(c.Proxy, c.Shape.Bounds, c.IsBody ? BodyMargin : StaticMargin);
+            var margin = c.IsBody ? BodyMargin : StaticMargin;
+            var kind = TreeOf(c);
+            if (kind != c.Tree)
+            {
+                // it became a trigger, or gained or lost a body: it moves to the other tree
+                trees[c.Tree].Remove(c.Proxy);
+                c.Tree = kind;
+                c.Proxy = trees[kind].Insert(c.Shape.Bounds.Expand(margin), c);
+            }
+            else
+            {
+                trees[c.Tree].Update(c.Proxy, c.Shape.Bounds, margin);
+            }
             if (!c.IsTrigger && (c.Body == null || c.Body.IsKinematic))
                 movedSupports.Add(c);
         }
@@ -145,11 +170,26 @@ public sealed class PhysicsWorld
         bodies.DispatchCollisions();
     }
 
-    /// <summary>Registered colliders whose tree boxes meet the bounds (a candidate list, not exact).</summary>
-    internal void Candidates(Bounds b, List<Collider> into)
+    private static int TreeOf(Collider c) => c.IsTrigger ? TriggerTree : c.IsBody ? MovingTree : SolidTree;
+
+    /// <summary>Registered colliders in the chosen trees whose boxes meet the bounds (a candidate list, not exact).</summary>
+    internal void Candidates(Bounds b, List<Collider> into, int which = Everything)
     {
         Sync();
-        tree.Query(b, into);
+        for (var i = 0; i < trees.Length; i++)
+            if ((which & (1 << i)) != 0)
+                trees[i].Query(b, into);
+    }
+
+    private static int RayTrees(QueryTriggers triggers) => triggers == QueryTriggers.Collide ? Everything : Solids | Moving;
+
+    /// <summary>Walks the chosen trees in turn; a hit in one shortens the ray for the next.</summary>
+    private void Walk<TVisitor>(Vector3 origin, Vector3 dir, float maxDistance, ref TVisitor visitor, int which, float inflate = 0f)
+        where TVisitor : struct, IRayVisitor
+    {
+        for (var i = 0; i < trees.Length; i++)
+            if ((which & (1 << i)) != 0)
+                maxDistance = trees[i].Raycast(origin, dir, maxDistance, ref visitor, inflate);
     }
 
     internal void EnsureId(Collider c)
@@ -198,7 +238,7 @@ public sealed class PhysicsWorld
             return false;
         Sync();
         var visitor = new NearestRay { Origin = origin, Dir = direction / len, Mask = layerMask, Triggers = triggers };
-        tree.Raycast(origin, visitor.Dir, maxDistance, ref visitor);
+        Walk(origin, visitor.Dir, maxDistance, ref visitor, RayTrees(triggers));
         hit = visitor.Hit;
         return visitor.Found;
     }
@@ -216,7 +256,7 @@ public sealed class PhysicsWorld
             return Array.Empty<RaycastHit>();
         Sync();
         var visitor = new AllRay { Origin = origin, Dir = direction / len, Mask = layerMask, Triggers = triggers, Hits = new List<RaycastHit>() };
-        tree.Raycast(origin, visitor.Dir, maxDistance, ref visitor);
+        Walk(origin, visitor.Dir, maxDistance, ref visitor, RayTrees(triggers));
         visitor.Hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
         return visitor.Hits.ToArray();
     }
@@ -250,7 +290,7 @@ public sealed class PhysicsWorld
             return Raycast(origin, direction, out hit, maxDistance, layerMask, triggers);
         Sync();
         var visitor = new NearestSphere { Origin = origin, Dir = direction / len, Radius = radius, Mask = layerMask, Triggers = triggers };
-        tree.Raycast(origin, visitor.Dir, MathF.Min(maxDistance, FarDistance), ref visitor, radius);
+        Walk(origin, visitor.Dir, MathF.Min(maxDistance, FarDistance), ref visitor, RayTrees(triggers), radius);
         hit = visitor.Hit;
         return visitor.Found;
     }
@@ -268,7 +308,7 @@ public sealed class PhysicsWorld
         if (!IsFinite(shape.Center))
             return Array.Empty<Collider>();
         query.Clear();
-        Candidates(shape.Bounds, query);
+        Candidates(shape.Bounds, query, RayTrees(triggers));
         List<Collider> result = null;
         foreach (var c in query)
         {

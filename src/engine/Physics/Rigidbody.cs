@@ -3,14 +3,6 @@ using FiveDays.Engine.Core;
 
 namespace FiveDays.Engine.Physics;
 
-public enum ForceMode
-{
-    Force,
-    Impulse,
-    VelocityChange,
-    Acceleration,
-}
-
 /// <summary>
 /// Moves its object under gravity and forces; its colliders (on the object and its children) collide with the
 /// static world and other bodies. Kinematic bodies are moved only by code and clips.

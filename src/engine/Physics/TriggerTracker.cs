@@ -82,7 +82,11 @@ internal sealed class TriggerTracker
         var bounds = c.Shape.Bounds;
         if (c.SweptFrom is { } from)
             bounds = bounds.Encapsulate(new Bounds(from, from).Expand(c.SweptRadius));
-        physics.Candidates(bounds, candidates);
+        // a solid body meets only triggers; a trigger meets bodies, and static solids too when it rides a body
+        var which = !c.IsTrigger ? PhysicsWorld.Triggers
+            : c.IsBody ? PhysicsWorld.Everything
+            : PhysicsWorld.Moving | PhysicsWorld.Triggers;
+        physics.Candidates(bounds, candidates, which);
         foreach (var o in candidates)
         {
             if (!Counts(c, o) || !Touches(c, o))

@@ -2,14 +2,6 @@ using System.Numerics;
 
 namespace FiveDays.Engine.Physics;
 
-internal enum ShapeKind
-{
-    Box,
-
-    /// <summary>A segment with a radius: a sphere when both ends coincide, else a capsule.</summary>
-    Round,
-}
-
 /// <summary>A collider's shape in world space, refreshed when its transform or its settings change.</summary>
 internal struct WorldShape
 {

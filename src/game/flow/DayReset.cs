@@ -57,11 +57,14 @@ public static class DayReset
             return;
         enemy.SetActive(false);
         if (start != null)
-        {
             enemy.Transform.Position = start.Position;
-            enemy.GetComponent<NavMeshAgent>()?.Warp(start.Position);
-        }
         enemy.SetActive(true);
+        // back home it stands until its brain is let loose again, rather than walking on to where it was going
+        if (start != null && enemy.GetComponent<NavMeshAgent>() is { } agent)
+        {
+            agent.Warp(start.Position);
+            agent.ResetPath();
+        }
     }
 
     public static void ResetBaby(GameObject baby, GameObject babyAnim)

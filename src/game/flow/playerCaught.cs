@@ -253,6 +253,8 @@ public sealed class playerCaught : Component
         Overlay?.playerStuck();
         ResetJoystick();
         StandUp();
+        // standing up gives the standing speeds back: a taken player must not walk off
+        StopBody();
         HideControls(hideHelicopter: true, hideBoat: true);
         BlockRays(true);
         DropHeldItem();

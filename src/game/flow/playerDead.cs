@@ -60,27 +60,6 @@ public sealed class playerDead : Component
     public GameObject player;
     public GameObject BGnoiceHolder;
 
-    /// <summary>
-    /// The game over of the fifth capture: practice plays the short sequence and leaves the rotation alone;
-    /// otherwise the stored number picks the sequence and the next number is stored before it starts. A stored
-    /// number outside 0 to 3 (a damaged settings file) plays the first, so the house never stays dark.
-    /// </summary>
-    public IEnumerator ChooseGameOver()
-    {
-        if (World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Practice)
-            return gameOverNoHagvor();
-        var next = World.Settings.GetInt(SettingKeys.DiffGOsceneData);
-        next = next is >= 0 and <= 3 ? next : 0;
-        World.Settings.SetInt(SettingKeys.DiffGOsceneData, (next + 1) % 4);
-        return next switch
-        {
-            0 => startEndScene(),
-            1 => startEndScene2(),
-            2 => startEndScene3(),
-            _ => startEndScene4(),
-        };
-    }
-
     public IEnumerator startEndScene()
     {
         Opening(1);

@@ -1,8 +1,20 @@
+using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.Player;
+
 namespace FiveDays.Game.House;
 
-/// <summary>The use ray, its on-screen use button and the dispatch table of usable objects.</summary>
+/// <summary>
+/// The use ray: from the centre of the view it looks for a usable object; while one is in reach the use button
+/// shows, and a press runs that object's row of the table. Doors are only ever moved by their clips; their own
+/// scripts follow the clip and retag them. Also hides the hint texts 3 s after the ray last showed one.
+/// </summary>
 public sealed class openDoors : Component
 {
+    public const float Reach = 4.0f;
+    public const float MessageSeconds = 3.0f;
+    public const float TortyrResetSeconds = 3.0f;
+
     public int layerMask = 256;
     public GameObject doorRay;
     public GameObject openDoorButton;
@@ -59,4 +71,290 @@ public sealed class openDoors : Component
     public AudioClip klockLuckaOpen;
     public AudioClip badrumsskopDoorOpen;
     public AudioClip metalboxOpen;
+
+    public override void Update()
+    {
+        RaycastHit hit = default;
+        var seen = !playerTaken && doorRay != null &&
+            World.Physics.Raycast(doorRay.Transform.Position, doorRay.Transform.Forward, out hit, Reach, layerMask);
+        if (!seen)
+            ResetButton();
+        else
+            Dispatch(hit.GameObject);
+        MessageTimer();
+    }
+
+    private void ResetButton()
+    {
+        openDoorButton?.SetActive(false);
+        openTheDoor = false;
+        if (mittenRingActive)
+        {
+            mittenRing?.SetActive(false);
+            mittenRingActive = false;
+        }
+    }
+
+    private void Dispatch(GameObject target)
+    {
+        var tag = target.Tag;
+        if (tag == "window")
+        {
+            WindowRow();
+            return;
+        }
+        if (!IsRow(tag))
+        {
+            ResetButton();
+            return;
+        }
+        openDoorButton?.SetActive(true);
+        if (openTheDoor)
+            Press(target, tag);
+    }
+
+    /// <summary>The tags the use button answers; every other tag, "Untagged" (a moving door) among them, hides it.</summary>
+    public static bool IsRow(string tag) => tag switch
+    {
+        Tags.InnerdoorClosed or Tags.InnerdoorOpen or Tags.InnerdoorLocked or Tags.PlayerLockedDoor or Tags.VinddoorBlocked => true,
+        "lockerdoorclosed" or "lockerdooropen" or "cabinetdoorclosed" or "cabinetdooropen" => true,
+        "gardedoorclosed" or "gardedooropen" or "kitchendoorclosed" or "kitchendoorOpen" => true,
+        "microdoor" or "drawerclosed" or "draweropen" or "pianolucka" or "piano" or "radio" or "tortyrspak" => true,
+        "cabinLclose" or "cabinLopen" or "cabinRclose" or "cabinRopen" => true,
+        "klocklucka" or "badrumsskop" or "backyardclock" or "newammo" or "granatbox" => true,
+        _ => false,
+    };
+
+    private void Press(GameObject target, string tag)
+    {
+        switch (tag)
+        {
+            // the house doors leave the press armed: the door's retagging clears it on the next frame
+            case Tags.InnerdoorClosed:
+                Play(target, "HouseDoorOpen");
+                break;
+            case Tags.InnerdoorOpen:
+                Play(target, "HouseDoorClose");
+                break;
+            case Tags.InnerdoorLocked:
+                if (Latch())
+                    LockedDoor(target);
+                break;
+            case Tags.PlayerLockedDoor:
+                if (Latch())
+                    Play(target, "HouseDoorLocked");
+                break;
+            case Tags.VinddoorBlocked:
+                if (Latch())
+                    BlockedDoor(target);
+                break;
+            case "lockerdoorclosed":
+                Consume(target, "WardrobeOpen");
+                break;
+            case "lockerdooropen":
+                Consume(target, "WardrobeClose");
+                break;
+            case "cabinetdoorclosed":
+                Consume(target, "CabinetDoorOpen");
+                break;
+            case "cabinetdooropen":
+                Consume(target, "CabinetDoorClose");
+                break;
+            case "gardedoorclosed":
+                Consume(target, "GarderobOpen");
+                break;
+            case "gardedooropen":
+                Consume(target, "GarderobClose");
+                break;
+            case "kitchendoorclosed":
+                Consume(target, "KitchenDoorOpen");
+                break;
+            case "kitchendoorOpen":
+                Consume(target, "KitchenDoorClose");
+                break;
+            case "microdoor":
+                Consume(target, "microDoorOpen");
+                OneShot(microDoorOpen);
+                microCaller?.SetActive(true);
+                Once(target);
+                break;
+            case "drawerclosed":
+                Consume(target, "drawerOpen");
+                break;
+            case "draweropen":
+                Consume(target, "drawerClose");
+                break;
+            case "pianolucka":
+                Consume(target, "pianoOpen");
+                OneShot(pianoLuckaOpen);
+                Once(target);
+                break;
+            case "piano":
+                openTheDoor = false;
+                OneShot(pianoSound);
+                pianoCaller?.SetActive(true);
+                break;
+            case "radio":
+                openTheDoor = false;
+                radioSound?.SetActive(true);
+                break;
+            case "tortyrspak":
+                TortureLever();
+                break;
+            case "cabinLclose":
+                Consume(target, "DCdoorLopen");
+                break;
+            case "cabinLopen":
+                Consume(target, "DCdoorLclose");
+                break;
+            case "cabinRclose":
+                Consume(target, "DCdoorRopen");
+                break;
+            case "cabinRopen":
+                Consume(target, "DCdoorRClose");
+                break;
+            case "klocklucka":
+                Consume(target, "klockLuckaOpen");
+                OneShot(klockLuckaOpen);
+                Once(target);
+                break;
+            case "badrumsskop":
+                Consume(target, "badrumsSkopOpen");
+                OneShot(badrumsskopDoorOpen);
+                Once(target);
+                break;
+            case "backyardclock":
+                Consume(target, "backyardClock");
+                backyardClock?.SetActive(true);
+                Once(target);
+                break;
+            case "newammo":
+                openTheDoor = false;
+                if (spawnAmmo != null && ammoSpawnPoint != null)
+                    World.Instantiate(spawnAmmo, ammoSpawnPoint.Position, ammoSpawnPoint.Rotation);
+                OneShot(tortyrSpakSound);
+                break;
+            case "granatbox":
+                Consume(target, "granatboxOpen");
+                OneShot(metalboxOpen);
+                Once(target);
+                break;
+        }
+    }
+
+    private void LockedDoor(GameObject target)
+    {
+        if (Inventory()?.havesecurityKey == true)
+        {
+            // the key stays with the player; from now on the door rests merely closed
+            var door = securityDoor?.GetComponent<OpenCloseSecDoor>();
+            if (door != null)
+                door.tagName = Tags.InnerdoorClosed;
+            Play(target, "HouseDoorOpen");
+            return;
+        }
+        ShowMessage(NeedsecurityKeyText);
+        Play(target, "HouseDoorLocked");
+    }
+
+    private void BlockedDoor(GameObject target)
+    {
+        Play(target, "HouseDoorLocked");
+        // the boards are explained once a game, and never once the player has been on the attic side
+        if (checkBlockedDoor || noText)
+            return;
+        checkBlockedDoor = true;
+        ShowMessage(doorBlockedText);
+    }
+
+    private void TortureLever()
+    {
+        openTheDoor = false;
+        Play(tortyrDoorH, "HDclose");
+        Play(tortyrDoorV, "VDclose");
+        Play(tortyrSpak, "Spak");
+        tortyrSpakCollider?.SetActive(false);
+        OneShot(tortyrSpakSound);
+        if (hagvorHearSound != null && noiceDP != null)
+            World.Instantiate(hagvorHearSound, noiceDP.Position, noiceDP.Rotation);
+        StartCoroutine(resetTortyr());
+    }
+
+    public IEnumerator resetTortyr()
+    {
+        yield return new WaitForSeconds(TortyrResetSeconds);
+        tortyrSpakCollider?.SetActive(true);
+    }
+
+    /// <summary>The window is used from either side; crouched, the player cannot climb and the button stays as it was.</summary>
+    private void WindowRow()
+    {
+        if (checkPcrouch?.GetComponent<playerCrawl>() is { PlayerHukarSig: true })
+            return;
+        if (!canJumpOut && !canJumpIn)
+        {
+            openDoorButton?.SetActive(false);
+            return;
+        }
+        openDoorButton?.SetActive(true);
+        if (!openTheDoor || !Latch())
+            return;
+        var jump = winController?.GetComponent<PlayerWindowController>();
+        if (canJumpOut)
+        {
+            jump?.jumpOut();
+            canJumpOut = false;
+        }
+        else
+        {
+            jump?.jumpIn();
+            canJumpIn = false;
+        }
+        openDoorButton?.SetActive(false);
+        checkPcrouch?.SetActive(false);
+    }
+
+    private void MessageTimer()
+    {
+        // runs while the player is taken too, so no hint outlives a capture
+        if (!textTimerOnOff)
+            return;
+        textTimer += Time.DeltaTime;
+        if (textTimer <= MessageSeconds)
+            return;
+        textTimer = 0f;
+        textTimerOnOff = false;
+        Inventory()?.NoText();
+    }
+
+    private void ShowMessage(GameObject text)
+    {
+        Inventory()?.NoText();
+        textTimer = 0f;
+        text?.SetActive(true);
+        textTimerOnOff = true;
+    }
+
+    /// <summary>One rattle or one jump per click, however long the view rests on the target.</summary>
+    private bool Latch()
+    {
+        if (playSound)
+            return false;
+        playSound = true;
+        return true;
+    }
+
+    private void Consume(GameObject target, string clip)
+    {
+        openTheDoor = false;
+        Play(target, clip);
+    }
+
+    private static void Once(GameObject target) => target.Tag = Tags.Untagged;
+
+    private static void Play(GameObject target, string clip) => target?.GetComponent<Animation>()?.Play(clip);
+
+    private void OneShot(AudioClip clip) => GetComponent<AudioSource>()?.PlayOneShot(clip);
+
+    private InventoryController Inventory() => gameController?.GetComponent<InventoryController>();
 }

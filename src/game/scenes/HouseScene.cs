@@ -8,10 +8,12 @@ public static class HouseScene
     public static void Build(World world)
     {
         var plan = HouseLayout.Build(world);
+        HouseDoors.Build(world, plan);
         HouseEnemies.Build(world, plan);
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
+        HouseDoors.BuildUseRay(world, plan);
         HouseEnemies.WireHubs(world, plan);
     }
 }

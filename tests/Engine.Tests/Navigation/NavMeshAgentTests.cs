@@ -77,6 +77,61 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void AMovingCarvingObstacleKeepsItsOldHoleUntilItStandsStill()
+    {
+        var world = NavFixture.House();
+        world.Navigation.Bake();
+        var go = world.CreateObject("Innerdoor");
+        go.Transform.Position = new Vector3(3f, 1f, 5f);
+        var obstacle = go.AddComponent<NavMeshObstacle>();
+        obstacle.Size = new Vector3(1f, 2f, 1f);
+        obstacle.Carving = true;
+        world.Step(Clock.FixedStep);
+        bool Open(float x) => world.Navigation.SamplePosition(new Vector3(x, 0f, 5f), out _, 0.05f);
+        Assert.False(Open(3f));
+        var version = world.Navigation.Version;
+
+        // swings across for a second: the surface is not rebuilt meanwhile
+        for (var i = 0; i < 50; i++)
+        {
+            go.Transform.Position += new Vector3(0.06f, 0f, 0f);
+            world.Step(Clock.FixedStep);
+        }
+        Assert.Equal(version, world.Navigation.Version);
+        Assert.False(Open(3f));
+
+        world.RunFor(obstacle.TimeToStationary + 0.1f);
+        Assert.True(Open(3f));
+        Assert.False(Open(6f));
+    }
+
+    [Fact]
+    public void ADoorThatStartsToSwingAsItsCarvingIsSwitchedOnCarvesOnlyWhereItComesToRest()
+    {
+        var world = NavFixture.House();
+        world.Navigation.Bake();
+        var leaf = world.CreateObject("HouseDoor");
+        leaf.Transform.Position = new Vector3(10f, 1f, 4.5f);
+        var obstacle = world.CreateObject("Innerdoor", leaf.Transform).AddComponent<NavMeshObstacle>();
+        obstacle.Size = new Vector3(0.1f, 2f, 1f);
+        world.Step(Clock.FixedStep);
+        bool DoorwayOpen() => world.Navigation.SamplePosition(new Vector3(10f, 0f, 4.5f), out _, 0.05f);
+
+        obstacle.Carving = true;
+        for (var i = 0; i <= 30; i++)
+        {
+            // swings open about its edge, into the room on the +X side
+            leaf.Transform.Rotation = MathUtil.Euler(0f, -3f * i, 0f);
+            leaf.Transform.Position = new Vector3(10f + 0.5f * MathF.Sin(3f * i * MathUtil.Deg2Rad), 1f, 4f + 0.5f * MathF.Cos(3f * i * MathUtil.Deg2Rad));
+            world.Step(Clock.FixedStep);
+            Assert.True(DoorwayOpen(), $"doorway carved at swing step {i}");
+        }
+        world.RunFor(obstacle.TimeToStationary + 0.1f);
+        Assert.True(DoorwayOpen());
+        Assert.False(world.Navigation.SamplePosition(new Vector3(10.5f, 0f, 4f), out _, 0.05f));
+    }
+
+    [Fact]
     public void SwitchingTheCarvingObstacleOffGivesTheSurfaceBack()
     {
         var world = NavFixture.House();

@@ -46,16 +46,21 @@ public class NavigationBakeTests
     }
 
     [Fact]
-    public void CollidersOfObjectsSwitchedOffOrMovingBodiesAreLeftOut()
+    public void CollidersOfObjectsSwitchedOffOrOfMovingBodiesAndAgentsAreLeftOut()
     {
         var world = NavFixture.House();
         var crate = NavFixture.Box(world, "Crate", new Vector3(6f, 0f, 6f), new Vector3(7f, 0.8f, 7f));
         crate.AddComponent<Rigidbody>();
         var hidden = NavFixture.Box(world, "Hidden", new Vector3(3f, 0f, 6f), new Vector3(4f, 0.8f, 7f));
         hidden.SetActive(false);
+        // an enemy's own body collider stands where the enemy happens to be at load
+        var enemy = NavFixture.Agent(world, new Vector3(3.5f, 0f, 2.5f)).GameObject;
+        var body = world.CreateObject("Body", enemy.Transform);
+        body.AddComponent<CapsuleCollider>().Center = new Vector3(0f, 1f, 0f);
         world.Navigation.Bake();
         Assert.True(world.Navigation.SamplePosition(new Vector3(6.5f, 0f, 6.5f), out _, 0.05f));
         Assert.True(world.Navigation.SamplePosition(new Vector3(3.5f, 0f, 6.5f), out _, 0.05f));
+        Assert.True(world.Navigation.SamplePosition(new Vector3(3.5f, 0f, 2.5f), out _, 0.05f));
     }
 
     [Fact]

@@ -224,4 +224,26 @@ public class RaycastTests
             }
         }
     }
+
+    [Fact]
+    public void MeshColliderIsHitOnTheBoxAroundItsMesh()
+    {
+        var world = new World();
+        var column = world.CreateObject("Column");
+        column.Transform.Position = new Vector3(0f, 0f, -5f);
+        column.AddComponent<MeshCollider>().Mesh = FiveDays.Engine.Rendering.Mesh.Cylinder;
+        var built = world.CreateObject("Board");
+        built.Transform.Position = new Vector3(10f, 0f, 0f);
+        built.AddComponent<MeshCollider>().Mesh = new FiveDays.Engine.Rendering.Mesh(FiveDays.Engine.Rendering.PrimitiveShape.Custom)
+        {
+            Vertices = [new Vector3(-1f, 0f, -0.1f), new Vector3(2f, 3f, 0.1f)],
+        };
+
+        // a unit cylinder is two units tall
+        Assert.True(world.Physics.Raycast(new Vector3(0f, 0.9f, 0f), Forward, out var hit, 100f));
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.False(world.Physics.Raycast(new Vector3(0f, 1.1f, 0f), Forward, 100f));
+        Assert.True(world.Physics.Raycast(Vector3.Zero + new Vector3(0f, 1f, 0f), Vector3.UnitX, out hit, 100f));
+        Assert.Equal(9f, hit.Distance, 3);
+    }
 }

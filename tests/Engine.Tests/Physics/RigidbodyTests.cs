@@ -243,4 +243,62 @@ public class RigidbodyTests
             Assert.True(rb.GetComponent<Collider>().WorldBounds.Min.Y > -0.03f, $"{rb.Name} sank into the floor");
         }
     }
+
+    [Fact]
+    public void SleepingCrateFallsWhenTheFloorUnderItGoes()
+    {
+        var world = new World();
+        Floor(world, top: -3f);
+        var shelf = Box(world, "Shelf", new Vector3(0f, 0.9f, 0f), new Vector3(2f, 0.2f, 2f));
+        var rb = Crate(world, new Vector3(0f, 1.5f, 0f), new Vector3(0.4f, 0.4f, 0.4f));
+        world.RunFor(2f, Step);
+        Assert.True(rb.IsSleeping);
+
+        shelf.GameObject.SetActive(false);
+        world.RunFor(2f, Step);
+        Assert.Equal(-2.8f, rb.Transform.Position.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void IgnoredPairsAndLayersLetABodyThrough(bool byLayer)
+    {
+        var world = new World();
+        var floor = Floor(world);
+        var rb = Crate(world, new Vector3(0f, 1f, 0f), new Vector3(0.4f, 0.4f, 0.4f), name: "Teddy");
+        var teddy = rb.GetComponent<BoxCollider>();
+        if (byLayer)
+        {
+            rb.GameObject.Layer = 9;
+            world.Physics.IgnoreLayerCollision(9, 0);
+        }
+        else
+        {
+            world.Physics.IgnoreCollision(teddy, floor);
+        }
+        world.RunFor(1f, Step);
+        Assert.True(rb.Transform.Position.Y < -1f);
+    }
+
+    [Fact]
+    public void KinematicBodyMovedByCodePushesWhatItMeets()
+    {
+        var world = new World();
+        Floor(world);
+        var crate = Crate(world, new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        var door = Crate(world, new Vector3(-1f, 0.5f, 0f), new Vector3(0.1f, 1f, 1f), name: "Door");
+        door.IsKinematic = true;
+        world.RunFor(1f, Step);
+        Assert.True(crate.IsSleeping);
+
+        for (var i = 0; i < 50; i++)
+        {
+            door.MovePosition(door.Position + new Vector3(0.02f, 0f, 0f));
+            world.Step(Step);
+        }
+        // the door went 1 m, to x = 0; the crate is ahead of it
+        Assert.True(crate.Transform.Position.X > 0.25f, $"crate at {crate.Transform.Position.X}");
+        Assert.Equal(0.25f, crate.Transform.Position.Y, 1);
+    }
 }

@@ -1,5 +1,6 @@
 using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Tests.Flow;
 
@@ -34,6 +35,8 @@ public class HouseRunTests
 
         var errors = run.World.Log.History.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
         Assert.True(run.World.Log.ErrorCount == 0, string.Join("\n", errors.Take(3)));
-        Assert.True(float.IsFinite(run.Day.Player.Transform.Position.Y));
+        // the old people can catch him often enough in three minutes to end the fifth day and leave the house
+        if (run.World.SceneName == SceneCatalog.House)
+            Assert.True(float.IsFinite(run.Day.Player.Transform.Position.Y));
     }
 }

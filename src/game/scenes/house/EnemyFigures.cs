@@ -49,8 +49,9 @@ public static class EnemyFigures
     {
         var anim = world.CreateObject(name, parent.Transform);
         var body = Pivot(world, "Body", anim, new Vector3(0f, 0.86f, 0f));
-        Part(world, "Dress", body, Mesh.Cone, new Vector3(0f, -0.25f, 0f), new Vector3(0.74f, 1.22f, 0.68f), dress);
-        Part(world, "Apron", body, Mesh.Cube, new Vector3(0f, -0.33f, -0.2f), new Vector3(0.32f, 0.56f, 0.03f), apron, new Vector3(-14f, 0f, 0f));
+        Part(world, "Dress", body, Mesh.Cone, new Vector3(0f, -0.28f, 0f), new Vector3(0.8f, 1.2f, 0.72f), dress);
+        Part(world, "Waist", body, Mesh.Sphere, new Vector3(0f, 0.1f, 0f), new Vector3(0.4f, 0.32f, 0.34f), dress);
+        Part(world, "Apron", body, Mesh.Cube, new Vector3(0f, -0.36f, -0.21f), new Vector3(0.3f, 0.6f, 0.02f), apron, new Vector3(17f, 0f, 0f));
         Leg(world, "LegL", body, -0.09f, shoe, 0.86f, new Vector3(0.09f, 0.07f, 0.2f));
         Leg(world, "LegR", body, 0.09f, shoe, 0.86f, new Vector3(0.09f, 0.07f, 0.2f));
         var spine = Pivot(world, "Spine", body, new Vector3(0f, 0.1f, 0f), new Vector3(-24f, 0f, 0f));
@@ -85,6 +86,7 @@ public static class EnemyFigures
         var body = Pivot(world, "Body", anim, new Vector3(0f, 0.94f, 0f));
         Leg(world, "LegL", body, -0.15f, denim, 0.94f, new Vector3(0.19f, 0.12f, 0.3f), 0.2f, boot);
         Leg(world, "LegR", body, 0.15f, denim, 0.94f, new Vector3(0.19f, 0.12f, 0.3f), 0.2f, boot);
+        Part(world, "Seat", body, Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.52f, 0.1f, 0.4f), denim);
         Part(world, "Belly", body, Mesh.Sphere, new Vector3(0f, 0.3f, -0.04f), new Vector3(0.66f, 0.66f, 0.6f), denim);
         var spine = Pivot(world, "Spine", body, new Vector3(0f, 0.3f, 0f), new Vector3(-6f, 0f, 0f));
         Part(world, "Chest", spine, Mesh.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.62f, 0.22f, 0.46f), shirt);
@@ -100,7 +102,7 @@ public static class EnemyFigures
         Part(world, "EarL", head, Mesh.Sphere, new Vector3(-0.15f, 0f, 0f), new Vector3(0.05f, 0.09f, 0.05f), hisSkin);
         Part(world, "EarR", head, Mesh.Sphere, new Vector3(0.15f, 0f, 0f), new Vector3(0.05f, 0.09f, 0.05f), hisSkin);
         Part(world, "Nose", head, Mesh.Sphere, new Vector3(0f, -0.02f, -0.15f), new Vector3(0.07f, 0.08f, 0.07f), new Color(0.8f, 0.45f, 0.4f));
-        Part(world, "Moustache", head, Mesh.Cube, new Vector3(0f, -0.07f, -0.14f), new Vector3(0.15f, 0.035f, 0.05f), greyHair);
+        Part(world, "Moustache", head, Mesh.Cube, new Vector3(0f, -0.07f, -0.14f), new Vector3(0.15f, 0.035f, 0.05f), new Color(0.42f, 0.4f, 0.38f));
         var eyeColour = Part(world, "EyesDark", head, Mesh.Sphere, new Vector3(0f, 0.035f, -0.135f), new Vector3(0.14f, 0.03f, 0.03f), darkEye);
         var red = Part(world, RedEyes, head, Mesh.Sphere, new Vector3(0f, 0.035f, -0.14f), new Vector3(0.15f, 0.035f, 0.035f), new Color(0.9f, 0.05f, 0.02f));
         red.GetComponent<MeshRenderer>().Material.Emission = new Color(1f, 0.05f, 0f);
@@ -218,19 +220,19 @@ public static class EnemyFigures
         // both hands come up and strike down at the player's face
         a.AddClip(new AnimationClip("Hit", 0.9f)
             .Euler("Body/Spine", (0f, herStoop), (0.35f, herStoop + new Vector3(14f, 0f, 0f)), (0.55f, herStoop + new Vector3(-22f, 0f, 0f)), (0.9f, herStoop))
-            .Euler("Body/Spine/ArmL", (0f, Vector3.Zero), (0.35f, new Vector3(-170f, 0f, -15f)), (0.55f, new Vector3(-70f, 0f, 0f)), (0.9f, new Vector3(-60f, 0f, 0f)))
-            .Euler("Body/Spine/ArmR", (0f, Vector3.Zero), (0.35f, new Vector3(-170f, 0f, 15f)), (0.55f, new Vector3(-70f, 0f, 0f)), (0.9f, new Vector3(-60f, 0f, 0f))));
+            .Euler("Body/Spine/ArmL", (0f, Vector3.Zero), (0.35f, new Vector3(170f, 0f, -15f)), (0.55f, new Vector3(70f, 0f, 0f)), (0.9f, new Vector3(60f, 0f, 0f)))
+            .Euler("Body/Spine/ArmR", (0f, Vector3.Zero), (0.35f, new Vector3(170f, 0f, 15f)), (0.55f, new Vector3(70f, 0f, 0f)), (0.9f, new Vector3(60f, 0f, 0f))));
         // she bends right down to look under the bed and reaches in
         a.AddClip(new AnimationClip("lookBed", 2f)
             .Position("Body", (0f, new Vector3(0f, 0.86f, 0f)), (1f, new Vector3(0f, 0.45f, 0f)), (2f, new Vector3(0f, 0.4f, 0f)))
             .Euler("Body/Spine", (0f, herStoop), (1f, new Vector3(-80f, 0f, 0f)), (2f, new Vector3(-85f, 0f, 0f)))
-            .Euler("Body/Spine/ArmR", (0f, Vector3.Zero), (1.2f, new Vector3(-80f, 0f, 0f)), (2f, new Vector3(-95f, 0f, 0f))));
+            .Euler("Body/Spine/ArmR", (0f, Vector3.Zero), (1.2f, new Vector3(80f, 0f, 0f)), (2f, new Vector3(95f, 0f, 0f))));
         a.AddClip(Jolt("arrowHit", herStoop));
         a.AddClip(Hands("diskar", 1.2f, herStoop, -55f, 20f));
         a.AddClip(Hands("spelarPiano", 0.6f, herStoop, -65f, 8f));
         a.AddClip(new AnimationClip("pepperHit", 2f)
-            .Euler("Body/Spine/ArmL", (0f, Vector3.Zero), (0.3f, new Vector3(-140f, 0f, 30f)), (2f, new Vector3(-140f, 0f, 30f)))
-            .Euler("Body/Spine/ArmR", (0f, Vector3.Zero), (0.3f, new Vector3(-140f, 0f, -30f)), (2f, new Vector3(-140f, 0f, -30f))));
+            .Euler("Body/Spine/ArmL", (0f, Vector3.Zero), (0.3f, new Vector3(140f, 0f, 30f)), (2f, new Vector3(140f, 0f, 30f)))
+            .Euler("Body/Spine/ArmR", (0f, Vector3.Zero), (0.3f, new Vector3(140f, 0f, -30f)), (2f, new Vector3(140f, 0f, -30f))));
     }
 
     private static readonly Vector3 hisLean = new(-6f, 0f, 0f);
@@ -243,19 +245,19 @@ public static class EnemyFigures
         // a heavy two-handed blow from above
         a.AddClip(new AnimationClip("attack", 0.9f)
             .Euler("Body/Spine", (0f, hisLean), (0.4f, hisLean + new Vector3(18f, 0f, 0f)), (0.6f, hisLean + new Vector3(-30f, 0f, 0f)), (0.9f, hisLean + new Vector3(-10f, 0f, 0f)))
-            .Euler("Body/Spine/ArmL", (0f, Vector3.Zero), (0.4f, new Vector3(-175f, 0f, -10f)), (0.6f, new Vector3(-60f, 0f, 0f)), (0.9f, new Vector3(-50f, 0f, 0f)))
-            .Euler("Body/Spine/ArmR", (0f, Vector3.Zero), (0.4f, new Vector3(-175f, 0f, 10f)), (0.6f, new Vector3(-60f, 0f, 0f)), (0.9f, new Vector3(-50f, 0f, 0f))));
+            .Euler("Body/Spine/ArmL", (0f, Vector3.Zero), (0.4f, new Vector3(175f, 0f, -10f)), (0.6f, new Vector3(60f, 0f, 0f)), (0.9f, new Vector3(50f, 0f, 0f)))
+            .Euler("Body/Spine/ArmR", (0f, Vector3.Zero), (0.4f, new Vector3(175f, 0f, 10f)), (0.6f, new Vector3(60f, 0f, 0f)), (0.9f, new Vector3(50f, 0f, 0f))));
         // down on one knee, peering under the bed
         a.AddClip(new AnimationClip("underbed", 2f)
             .Position("Body", (0f, new Vector3(0f, 0.94f, 0f)), (1f, new Vector3(0f, 0.5f, 0f)), (2f, new Vector3(0f, 0.45f, 0f)))
             .Euler("Body/Spine", (0f, hisLean), (1f, new Vector3(-70f, 0f, 0f)), (2f, new Vector3(-78f, 0f, 0f)))
             .Euler("Body/LegL", (0f, Vector3.Zero), (1f, new Vector3(-80f, 0f, 0f)), (2f, new Vector3(-85f, 0f, 0f)))
-            .Euler("Body/Spine/ArmR", (0f, Vector3.Zero), (1.2f, new Vector3(-75f, 0f, 0f)), (2f, new Vector3(-90f, 0f, 0f))));
+            .Euler("Body/Spine/ArmR", (0f, Vector3.Zero), (1.2f, new Vector3(75f, 0f, 0f)), (2f, new Vector3(90f, 0f, 0f))));
         a.AddClip(Jolt("arrowHit", hisLean));
         a.AddClip(new AnimationClip("dancing", 1.6f, WrapMode.Loop)
             .Euler("Body", (0f, new Vector3(0f, 0f, -6f)), (0.8f, new Vector3(0f, 0f, 6f)), (1.6f, new Vector3(0f, 0f, -6f)))
-            .Euler("Body/Spine/ArmL", (0f, new Vector3(-150f, 0f, -20f)), (0.4f, new Vector3(-120f, 0f, -40f)), (0.8f, new Vector3(-150f, 0f, -20f)), (1.6f, new Vector3(-150f, 0f, -20f)))
-            .Euler("Body/Spine/ArmR", (0f, new Vector3(-150f, 0f, 20f)), (0.8f, new Vector3(-150f, 0f, 20f)), (1.2f, new Vector3(-120f, 0f, 40f)), (1.6f, new Vector3(-150f, 0f, 20f))));
+            .Euler("Body/Spine/ArmL", (0f, new Vector3(150f, 0f, -20f)), (0.4f, new Vector3(120f, 0f, -40f)), (0.8f, new Vector3(150f, 0f, -20f)), (1.6f, new Vector3(150f, 0f, -20f)))
+            .Euler("Body/Spine/ArmR", (0f, new Vector3(150f, 0f, 20f)), (0.8f, new Vector3(150f, 0f, 20f)), (1.2f, new Vector3(120f, 0f, 40f)), (1.6f, new Vector3(150f, 0f, 20f))));
     }
 
     /// <summary>A walk cycle: legs and arms swing opposite, the body bobs and rolls a little from foot to foot.</summary>
@@ -271,8 +273,8 @@ public static class EnemyFigures
             .Euler("Body/Spine", (0f, spine), (h, spine + new Vector3(-3f, 0f, 0f)), (length, spine))
             .Euler("Body/LegL", (0f, new Vector3(-legSwing, 0f, 0f)), (h, new Vector3(legSwing, 0f, 0f)), (length, new Vector3(-legSwing, 0f, 0f)))
             .Euler("Body/LegR", (0f, new Vector3(legSwing, 0f, 0f)), (h, new Vector3(-legSwing, 0f, 0f)), (length, new Vector3(legSwing, 0f, 0f)))
-            .Euler("Body/Spine/ArmL", (0f, new Vector3(armSwing, 0f, 0f)), (h, new Vector3(-armSwing, 0f, 0f)), (length, new Vector3(armSwing, 0f, 0f)))
-            .Euler("Body/Spine/ArmR", (0f, new Vector3(-armSwing, 0f, 0f)), (h, new Vector3(armSwing, 0f, 0f)), (length, new Vector3(-armSwing, 0f, 0f)));
+            .Euler("Body/Spine/ArmL", (0f, new Vector3(-armSwing, 0f, 0f)), (h, new Vector3(armSwing, 0f, 0f)), (length, new Vector3(-armSwing, 0f, 0f)))
+            .Euler("Body/Spine/ArmR", (0f, new Vector3(armSwing, 0f, 0f)), (h, new Vector3(-armSwing, 0f, 0f)), (length, new Vector3(armSwing, 0f, 0f)));
     }
 
     /// <summary>Standing still, the head slowly turns from side to side.</summary>
@@ -309,6 +311,6 @@ public static class EnemyFigures
     private static AnimationClip Hands(string name, float length, Vector3 spine, float reach, float work) =>
         new AnimationClip(name, length, WrapMode.Loop)
             .Euler("Body/Spine", (0f, spine), (length, spine))
-            .Euler("Body/Spine/ArmL", (0f, new Vector3(reach, 0f, 0f)), (length / 2f, new Vector3(reach - work, 10f, 0f)), (length, new Vector3(reach, 0f, 0f)))
-            .Euler("Body/Spine/ArmR", (0f, new Vector3(reach - work, -10f, 0f)), (length / 2f, new Vector3(reach, 0f, 0f)), (length, new Vector3(reach - work, -10f, 0f)));
+            .Euler("Body/Spine/ArmL", (0f, new Vector3(-reach, 0f, 0f)), (length / 2f, new Vector3(-reach - work, 10f, 0f)), (length, new Vector3(-reach, 0f, 0f)))
+            .Euler("Body/Spine/ArmR", (0f, new Vector3(-reach - work, -10f, 0f)), (length / 2f, new Vector3(-reach, 0f, 0f)), (length, new Vector3(-reach - work, -10f, 0f)));
 }

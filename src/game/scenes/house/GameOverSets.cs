@@ -196,7 +196,7 @@ public static class GameOverSets
         {
             var up = ((int)((t - from) / 0.3f) & 1) == 0;
             keys.Add((t, spine + new Vector3(up ? -8f : 6f, 0f, 0f)));
-            arms.Add((t, new Vector3(up ? -150f : -130f, 0f, 0f)));
+            arms.Add((t, new Vector3(up ? 150f : 130f, 0f, 0f)));
         }
         clips.AddClip(new AnimationClip(name, length)
             .Euler("Body/Spine", keys.ToArray())

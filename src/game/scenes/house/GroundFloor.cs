@@ -71,6 +71,9 @@ public static class GroundFloor
         kit.Lamp("LampHallNorth", g, new Vector3(-0.2f, GroundCeiling - 0.5f, -5.5f), 6f, 0.6f);
         kit.Marker(ObjectNames.ObjectResetPoint, g, new Vector3(0f, Ground + 0.3f, 2f));
         kit.Point("HallSouth", new Vector3(0f, Ground, 5f));
+        kit.Point("TavlaTrappRoom", new Vector3(-2f + 0.11f, 1.6f, -2.6f));
+        kit.Point("Galge", new Vector3(1.5f, Ground, 6.3f));
+        kit.Point("Galge2", new Vector3(-1.5f, Ground, 6.3f));
         kit.Point("StairBottom", new Vector3((StairX0 + StairX1) / 2f, Ground, StairStart + 0.6f));
         kit.Point("CellarStairTop", new Vector3(-0.3f, Ground, CellarStairStart + 0.5f));
         MainDoor.Build(kit, g);
@@ -116,11 +119,13 @@ public static class GroundFloor
         Furniture.Tv(kit, g, "TV", new Vector3(-5f, Ground, 1.45f), 0f);
         Furniture.Armchair(kit, g, "Armchair", new Vector3(-7.2f, Ground, 3.8f), 90f);
         Furniture.Table(kit, g, "CoffeeTable", new Vector3(-5f, Ground, 4f), new Vector3(1.1f, 0.45f, 0.6f));
-        kit.Lamp("LampaTVroom", g, new Vector3(-5f, GroundCeiling - 0.6f, 4f), 6f, 0.7f);
+        kit.Lamp("LampTVroom", g, new Vector3(-5f, GroundCeiling - 0.6f, 4f), 6f, 0.7f);
         kit.Point("TvRoom", new Vector3(-4f, Ground, 3f));
         kit.Point("Sofa", new Vector3(-5f, Ground, 5.9f));
         kit.Point("SofaSleep", new Vector3(-5f, Ground, 5.1f));
-        kit.Point("TavlaTVroom", new Vector3(-7.9f, 1.6f, 2.3f));
+        // the knock-over props of the furniture reset stand at these places; their builder makes them
+        kit.Point("TavlaTVroom", new Vector3(West + 0.18f, 1.6f, 2.3f));
+        kit.Point("LampaTVroom", new Vector3(-6.6f, Ground, 1.6f));
     }
 
     private static void PianoRoom(HouseKit kit, GameObject g)
@@ -134,11 +139,11 @@ public static class GroundFloor
         Furniture.Piano(kit, g, "Piano", new Vector3(-4.6f, Ground, 0.55f));
         kit.Point("Piano", new Vector3(-4.6f, Ground, 0.55f));
         kit.Point("PianoSeat", new Vector3(-4.6f, Ground, -0.2f));
-        Furniture.Table(kit, g, "LitetBordPianoRoom", new Vector3(-7.3f, Ground, -2.3f), new Vector3(0.6f, 0.7f, 0.6f));
+        kit.Point("LitetBordPianoRoom", new Vector3(-7.3f, Ground, -2.3f));
         Furniture.Armchair(kit, g, "PianoChair", new Vector3(-7.1f, Ground, -0.6f), 90f);
         kit.Lamp("LampPianoRoom", g, new Vector3(-5f, GroundCeiling - 0.6f, -1f), 5.5f, 0.6f);
         kit.Point("PianoRoom", new Vector3(-5f, Ground, -1.5f));
-        kit.Point("TavlaTrappRoom", new Vector3(-2.1f, 1.6f, -2.3f));
+
     }
 
     private static void ToiletAndStore(HouseKit kit, GameObject g)
@@ -153,7 +158,7 @@ public static class GroundFloor
         Furniture.Sink(kit, g, "ToiletSink", new Vector3(-4.6f, Ground, -5f), 90f);
         kit.Lamp("LampToilet", g, new Vector3(-3.5f, GroundCeiling - 0.3f, -5f), 3.5f, 0.45f);
         kit.Point("Toilet", new Vector3(-3.5f, Ground, -5f));
-        kit.Point("TavlaToa", new Vector3(-2.1f, 1.6f, -5f));
+        kit.Point("TavlaToa", new Vector3(-5f + 0.11f, 1.6f, -5.6f));
         // the store room is dark: shelves along the walls and a gap behind the last one to hide in
         Furniture.Shelf(kit, g, "StoreShelf", new Vector3(-7.6f, Ground, -5f), 90f, 2.4f);
         Furniture.Shelf(kit, g, "StoreShelf", new Vector3(-6.3f, Ground, -6.65f), 0f, 1.6f);
@@ -176,8 +181,9 @@ public static class GroundFloor
         foreach (var (x, z, yaw) in new[] { (4.4f, 3.1f, 0f), (5.6f, 3.1f, 0f), (4.4f, 4.9f, 180f), (5.6f, 4.9f, 180f), (3.5f, 4f, -90f), (6.5f, 4f, 90f) })
             Furniture.Chair(kit, g, "Chair", new Vector3(x, Ground, z), yaw);
         Furniture.Cabinet(kit, g, "DiningCabinet", new Vector3(7.65f, Ground, 3f), -90f, 1.6f, 1.9f, 2, DoorKind.Cabinet);
-        Furniture.Table(kit, g, "LitetBordMatsal", new Vector3(2.6f, Ground, 6.4f), new Vector3(0.6f, 0.7f, 0.5f));
-        kit.Lamp("LampaMatsal", g, new Vector3(5f, GroundCeiling - 0.8f, 4f), 6.5f, 0.8f);
+        kit.Point("LitetBordMatsal", new Vector3(2.6f, Ground, 6.4f));
+        kit.Point("LampaMatsal", new Vector3(7.4f, Ground, 6.4f));
+        kit.Lamp("LampDining", g, new Vector3(5f, GroundCeiling - 0.8f, 4f), 6.5f, 0.8f);
         kit.Point("Dining", new Vector3(4f, Ground, 2.2f));
     }
 

@@ -1,0 +1,59 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.House;
+
+/// <summary>The small steps every tag-state door script shares; the scripts themselves stay twins, as the house has them.</summary>
+public static class DoorRules
+{
+    /// <summary>The tag the player's door lock looks for on a slot of a door that rests closed.</summary>
+    public const string PlaceDoorLock = "placedoorlock";
+
+    public static void OneShot(Component door, AudioClip clip) => door.GetComponent<AudioSource>()?.PlayOneShot(clip);
+
+    public static void TagSlots(GameObject slot1, GameObject slot2, string tag)
+    {
+        if (slot1 != null)
+            slot1.Tag = tag;
+        if (slot2 != null)
+            slot2.Tag = tag;
+    }
+
+    public static void Carve(NavMeshObstacle obstacle, bool on)
+    {
+        if (obstacle != null)
+            obstacle.Carving = on;
+    }
+
+    /// <summary>The collider the door blocks with (its volume is the trigger beside it).</summary>
+    public static Collider Solid(GameObject door)
+    {
+        foreach (var c in door.GetComponents<Collider>())
+            if (!c.IsTrigger)
+                return c;
+        return null;
+    }
+
+    public static void SetSolid(GameObject door, bool on)
+    {
+        var solid = Solid(door);
+        if (solid != null)
+            solid.Enabled = on;
+    }
+
+    /// <summary>
+    /// The door's volume: the player who walks into a moving door passes through it; anyone entering the resting
+    /// door gets his collisions with it back. Others entering a moving door are left as they are.
+    /// </summary>
+    public static void PassThrough(GameObject door, Collider other, bool moving)
+    {
+        if (other == null || other.IsTrigger)
+            return;
+        var solid = Solid(door);
+        if (solid == null)
+            return;
+        if (!moving)
+            door.World.Physics.IgnoreCollision(solid, other, false);
+        else if (other.GameObject.CompareTag(Tags.Player))
+            door.World.Physics.IgnoreCollision(solid, other, true);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Collections;
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.House;
+
+/// <summary>A wardrobe door whose tag is its state; it shuts faster than it opens.</summary>
+public sealed class OpenCloseGarde1 : Component
+{
+    public const string OpenClip = "GarderobOpen";
+    public const string CloseClip = "GarderobClose";
+    public const string OpenTag = "gardedooropen";
+    public const string ClosedTag = "gardedoorclosed";
+    public const float OpenSeconds = 0.3f;
+    public const float CloseSeconds = 0.2f;
+
+    public bool DoorOpen;
+    public NavMeshObstacle Innerdoor;
+    public AudioClip doorLjud;
+    public AudioClip doorLjudClose;
+
+    private Animation clips;
+
+    public override void Start() => clips = GetComponent<Animation>();
+
+    public override void Update()
+    {
+        if (clips == null)
+            return;
+        // the leaf's own collider is off while it swings, so it neither pushes nor stops anyone
+        if (!DoorOpen && clips.IsPlaying(OpenClip))
+        {
+            DoorRules.OneShot(this, doorLjud);
+            DoorOpen = true;
+            GameObject.Tag = Tags.Untagged;
+            DoorRules.SetSolid(GameObject, false);
+            DoorRules.Carve(Innerdoor, true);
+            StartCoroutine(OpenTimer());
+        }
+        if (DoorOpen && clips.IsPlaying(CloseClip))
+        {
+            DoorRules.OneShot(this, doorLjudClose);
+            DoorOpen = false;
+            GameObject.Tag = Tags.Untagged;
+            DoorRules.SetSolid(GameObject, false);
+            StartCoroutine(CloseTimer());
+        }
+    }
+
+    private IEnumerator OpenTimer()
+    {
+        yield return new WaitForSeconds(OpenSeconds);
+        GameObject.Tag = OpenTag;
+        DoorRules.SetSolid(GameObject, true);
+    }
+
+    private IEnumerator CloseTimer()
+    {
+        yield return new WaitForSeconds(CloseSeconds);
+        GameObject.Tag = ClosedTag;
+        DoorRules.SetSolid(GameObject, true);
+        DoorRules.Carve(Innerdoor, false);
+    }
+}

@@ -1,0 +1,24 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.House;
+
+/// <summary>A volume by the security door: an old person who walks out of it shuts the door behind him.</summary>
+public sealed class closeSecDoor : Component
+{
+    public GameObject securityDoor;
+    public GameObject landarTrigger;
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Brumlek) && !other.GameObject.CompareTag(Tags.Hagvor))
+            return;
+        if (securityDoor != null && securityDoor.CompareTag(Tags.InnerdoorOpen))
+            securityDoor.GetComponent<Animation>()?.Play(OpenCloseSecDoor.CloseClip);
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player))
+            landarTrigger?.SetActive(false);
+    }
+}

@@ -1,0 +1,123 @@
+using FiveDays.Engine.Audio;
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Physics;
+using FiveDays.Engine.Storage;
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.Flow;
+using FiveDays.Game.Player;
+using FiveDays.Game.Scenes.House;
+
+namespace FiveDays.Game.Tests.Enemies;
+
+/// <summary>
+/// A flat hall, 60 m square, with both old people, their waypoints in rows, the player and the play screen,
+/// wired as in the house by the same builders. The old woman starts at the origin facing -Z, the old man 20 m
+/// to her right; the player starts far behind them. The brains start switched off.
+/// </summary>
+public sealed class HuntArena
+{
+    public const float Frame = 1f / 60f;
+    public static readonly Vector3 HerStart = Vector3.Zero;
+    public static readonly Vector3 HisStart = new(20f, 0f, 0f);
+
+    public HuntArena(MemorySettingsStore settings = null, int seed = 5)
+    {
+        Settings = settings ?? new MemorySettingsStore();
+        Sounds = new RecordingAudioBackend();
+        World = new World(Settings, seed, Sounds);
+        World.Scenes.Register("Arena", Build);
+        World.Start("Arena");
+        World.RunFor(0.1f);
+    }
+
+    public World World { get; }
+    public MemorySettingsStore Settings { get; }
+    public RecordingAudioBackend Sounds { get; }
+    public EnemyAIHagvor Her { get; private set; }
+    public EnemyAIBrumlek Him { get; private set; }
+    public GameObject Player { get; private set; }
+    public GameObject GameController { get; private set; }
+    public playerCrawl Crouch => World.Objects.FindIncludingInactive(ObjectNames.PlayerHukarSigButton).GetComponent<playerCrawl>();
+    public EnemyEye HerEye => Her.GetComponentInChildren<EnemyEye>();
+    public playerCaught Manager => Player.GetComponent<playerCaught>();
+
+    private void Build(World world)
+    {
+        var floor = world.CreateObject("Golv");
+        floor.Tag = Tags.Golv;
+        floor.Transform.Position = new Vector3(0f, -0.1f, 0f);
+        var box = floor.AddComponent<BoxCollider>();
+        box.Size = new Vector3(60f, 0.2f, 60f);
+        box.Walkable = true;
+
+        // her waypoints in a row 6 m ahead of her, his 6 m ahead of him
+        for (var k = 1; k <= 16; k++)
+            world.CreateObject(ObjectNames.HagvorWaypoint(k)).Transform.Position = new Vector3(-12f + k * 1.5f, 0f, -8f);
+        for (var k = 1; k <= 9; k++)
+            world.CreateObject(ObjectNames.BrumlekWaypoint(k)).Transform.Position = new Vector3(14f + k * 1.5f, 0f, -8f);
+
+        var plan = new HousePlan();
+        plan.Points[HouseEnemies.HagvorStart] = HerStart;
+        plan.Points[HouseEnemies.BrumlekStart] = HisStart;
+        HouseEnemies.Build(world, plan);
+        HouseHud.Build(world, plan);
+        var hud = world.Find(HouseHud.Canvas);
+        var rig = HouseHubs.BuildPlayer(world, plan, new HouseSounds(), hud, new Vector3(0f, 0f, 26f));
+        Player = rig.Player;
+        GameController = world.CreateObject(ObjectNames.GameController);
+        HouseEnemies.WireHubs(world, plan);
+        Her = world.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
+        Him = world.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
+        Her.Enabled = false;
+        Him.Enabled = false;
+    }
+
+    /// <summary>Puts the player's feet at a point, facing along -Z.</summary>
+    public void PlacePlayer(Vector3 feet)
+    {
+        var body = Player.GetComponent<CharacterController>();
+        Player.Transform.Position = feet + new Vector3(0f, HousePlayer.PivotHeight + 0.02f, 0f);
+        Step();
+        _ = body;
+    }
+
+    /// <summary>Puts the player so that his body's centre is <paramref name="metres"/> straight ahead of her eye.</summary>
+    public void PlacePlayerAhead(float metres)
+    {
+        var eye = Her.hagvorEye;
+        var ahead = eye.Position + Flat(eye.Forward) * metres;
+        Player.Transform.Position = new Vector3(ahead.X, eye.Position.Y, ahead.Z);
+    }
+
+    public static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return Vector3.Normalize(v);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            World.Step(Frame);
+    }
+
+    /// <summary>Runs frames until the condition holds or the time runs out; returns the game time it took.</summary>
+    public float RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        var start = World.Time.Time;
+        while (!condition() && World.Time.Time - start < maxSeconds)
+            World.Step(Frame);
+        return World.Time.Time - start;
+    }
+
+    /// <summary>A wall of boxes across the line between two points, halfway.</summary>
+    public GameObject WallBetween(Vector3 a, Vector3 b)
+    {
+        var wall = World.CreateObject("Wall");
+        wall.Transform.Position = (a + b) / 2f;
+        wall.Transform.Rotation = MathUtil.LookRotation(Flat(b - a));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 4f, 0.3f);
+        return wall;
+    }
+}

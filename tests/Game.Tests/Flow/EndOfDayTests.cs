@@ -1,0 +1,113 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
+
+namespace FiveDays.Game.Tests.Flow;
+
+/// <summary>The ends of a day where the house could otherwise lose a day, run two, or never end one again.</summary>
+public class EndOfDayTests
+{
+    [Fact]
+    public void AnUnderBedCatchAndACaptureTogetherCostOneDay()
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        var underBed = h.Controller.GetComponent<playerCaughtUnderBed>();
+        underBed.StartCoroutine(underBed.EndDayUnderBed());
+        h.Manager.brumlekTakePlayer = true;
+        h.World.RunFor(25f);
+        Assert.Equal(2f, h.Day.daysCounter);
+
+        // and an under-bed catch while an end of day runs is ignored likewise
+        h.NextMorning();
+        h.Quiet();
+        h.Manager.hagvorTakePlayer = true;
+        h.World.RunFor(1f);
+        underBed.StartCoroutine(underBed.EndDayUnderBed());
+        h.World.RunFor(25f);
+        Assert.Equal(3f, h.Day.daysCounter);
+    }
+
+    [Fact]
+    public void TheUnderBedEndOfDayWakesThePlayerInTheMorning()
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        var underBed = h.Controller.GetComponent<playerCaughtUnderBed>();
+        underBed.StartCoroutine(underBed.EndDayUnderBed());
+        var took = h.RunUntil(() => h.Day.daysCounter == 2f, 10f);
+        Assert.InRange(took, 6.75f, 6.9f);
+        Assert.False(h.End.enDayStart);
+        Assert.False(h.Her.Enabled);
+        Assert.False(h.Run.IsOn(h.Player));
+        h.NextMorning();
+        Assert.True(h.Run.IsOn(h.Player));
+    }
+
+    [Fact]
+    public void AViewMissingWhenTheDayDarkensDoesNotStopEveryLaterDay()
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        var view = h.Manager.MainCam;
+        h.Manager.hagvorTakePlayer = true;
+        h.World.RunFor(1f);
+        // the view is switched off over the moment the end of day looks for it
+        view.SetActive(false);
+        h.World.RunFor(2f);
+        view.SetActive(true);
+        h.RunUntil(() => h.Day.daysCounter == 2f, 8f);
+        Assert.False(h.End.enDayStart);
+        Assert.True(h.Manager.playerStopscript.Enabled);
+
+        h.NextMorning();
+        h.Quiet();
+        h.Manager.hagvorTakePlayer = true;
+        h.RunUntil(() => h.Day.daysCounter == 3f, 9f);
+        Assert.Equal(3f, h.Day.daysCounter);
+    }
+
+    [Fact]
+    public void AfterTheBigSpidersBiteTheNextDaysExplosionStillTakesThePlayer()
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        h.Manager.spiderBitePlayer = true;
+        h.Manager.hagvorTakePlayer = true;
+        h.NextMorning();
+        Assert.Equal(2f, h.Day.daysCounter);
+
+        h.Quiet();
+        h.Manager.explodingPlayer = true;
+        var took = h.RunUntil(() => h.End.enDayStart, 2f);
+        Assert.True(h.End.enDayStart, "the blast ends the day");
+        Assert.InRange(took, 0.15f, 0.3f);
+        Assert.True(h.Her.playerGetCaught && h.Him.playerGetCaught);
+    }
+
+    [Fact]
+    public void AFallDeathThatFreezesThePlayerEndsTheDay()
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        // what a deadly fall and the big spider's bite leave behind: she stands, he cannot move
+        h.Body.forwardSpeed = h.Body.backwardSpeed = h.Body.sidestepSpeed = 0f;
+        h.Her.playerGetCaught = true;
+        h.Her.playerFallDeath = true;
+        h.World.Step(1f / 60f);
+        Assert.True(h.End.enDayStart);
+        h.NextMorning();
+        Assert.Equal(2f, h.Day.daysCounter);
+        Assert.False(h.Her.playerFallDeath);
+        Assert.Equal(6f, h.Body.forwardSpeed);
+    }
+
+    [Fact]
+    public void TheEndOfDayFadesTheAmbienceDownAndTheHouseToneBackUp()
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        var house = h.End.backgroundSound.GetComponent<FiveDays.Game.House.backgroundSound>();
+        var outside = h.End.outsideSound.GetComponent<FiveDays.Game.House.backgroundSound>();
+        h.Manager.hagvorTakePlayer = true;
+        h.World.RunFor(0.5f);
+        Assert.True(house.fadeDown);
+        h.RunUntil(() => h.Day.daysCounter == 2f, 9f);
+        h.World.Step(1f / 60f);
+        Assert.True(house.fadeUp);
+        Assert.False(outside.fadeUp);
+    }
+}

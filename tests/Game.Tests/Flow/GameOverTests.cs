@@ -1,0 +1,97 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes;
+
+namespace FiveDays.Game.Tests.Flow;
+
+public class GameOverTests
+{
+    [Fact]
+    public void FiveCapturesRunFiveDaysThenTheGameOverAndTheMenu()
+    {
+        var h = new CaptureTests.Hunt();
+        for (var capture = 1; capture <= 4; capture++)
+        {
+            h.Quiet();
+            h.Manager.hagvorTakePlayer = true;
+            h.NextMorning();
+            Assert.Equal(capture + 1f, h.Day.daysCounter);
+            Assert.True(h.Her.Enabled && h.Him.Enabled, $"day {capture + 1} lets them loose");
+        }
+
+        h.Quiet();
+        h.Manager.brumlekTakePlayer = true;
+        h.RunUntil(() => h.Day.daysCounter == 6f, 9f);
+        var dead = h.Controller.GetComponent<playerDead>();
+        Assert.True(dead.endSceneRunning);
+        Assert.True(dead.GameOverScene1.ActiveSelf);
+        Assert.Equal(1, h.Run.Settings.GetInt(SettingKeys.DiffGOsceneData));
+        Assert.False(h.Run.IsOn(dead.hagvor));
+        Assert.False(h.Run.IsOn(dead.brumlek));
+
+        var ended = h.RunUntil(() => h.World.SceneName == SceneCatalog.Menu, 25f);
+        Assert.Equal(SceneCatalog.Menu, h.World.SceneName);
+        Assert.InRange(ended, 19.9f, 20.2f);
+        Assert.Equal(1f, h.World.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, 20f)]
+    [InlineData(1, 2, 2, 27.6f)]
+    [InlineData(2, 3, 3, 19.7f)]
+    [InlineData(3, 4, 0, 33.5f)]
+    public void TheGameOversComeInTurnAcrossGames(int stored, int sequence, int next, float seconds)
+    {
+        var h = new CaptureTests.Hunt(HouseRun.With((SettingKeys.DiffGOsceneData, stored))).Quiet();
+        h.Day.daysCounter = 5f;
+        var ragdoll = h.World.CreateObject("HagvorRagdoll(Clone)");
+        h.Manager.hagvorTakePlayer = true;
+        h.RunUntil(() => h.Day.daysCounter == 6f, 9f);
+        var dead = h.Controller.GetComponent<playerDead>();
+
+        Assert.Equal(next, h.Run.Settings.GetInt(SettingKeys.DiffGOsceneData));
+        var scenes = new[] { dead.GameOverScene1, dead.GameOverScene2, dead.GameOverScene3, dead.GameOverScene4 };
+        for (var n = 1; n <= 4; n++)
+            Assert.Equal(n == sequence, scenes[n - 1].ActiveSelf);
+        h.World.Step(1f / 60f);
+        Assert.True(ragdoll.IsDestroyed);
+        var ended = h.RunUntil(() => h.World.SceneName == SceneCatalog.Menu, seconds + 2f);
+        Assert.InRange(ended, seconds - 0.1f, seconds + 0.2f);
+    }
+
+    [Fact]
+    public void PracticeEndsWithTheShortSequenceAndLeavesTheRotationAlone()
+    {
+        var h = new CaptureTests.Hunt(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice), (SettingKeys.DiffGOsceneData, 2))).Quiet();
+        h.Day.daysCounter = 5f;
+        h.Manager.hagvorTakePlayer = true;
+        h.RunUntil(() => h.Day.daysCounter == 6f, 9f);
+        var dead = h.Controller.GetComponent<playerDead>();
+
+        Assert.False(dead.endSceneRunning);
+        Assert.True(dead.gameOverText.ActiveSelf);
+        Assert.All(new[] { dead.GameOverScene1, dead.GameOverScene2, dead.GameOverScene3, dead.GameOverScene4 }, s => Assert.False(s.ActiveSelf));
+        Assert.Equal(2, h.Run.Settings.GetInt(SettingKeys.DiffGOsceneData));
+        var ended = h.RunUntil(() => h.World.SceneName == SceneCatalog.Menu, 9f);
+        Assert.InRange(ended, 6.9f, 7.2f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheReturnToTheMenuRunsAtNormalSpeedAfterAPause(bool withCover)
+    {
+        var h = new CaptureTests.Hunt();
+        var ads = h.Controller.GetComponent<FetchAds>();
+        h.World.Time.TimeScale = 0f;
+        if (withCover)
+            ads.toMainMenu();
+        else
+            ads.readyToMainMenu();
+        Assert.Equal(1f, h.World.Time.TimeScale);
+        if (withCover)
+            Assert.False(h.Run.IsOn(ads.hagvor));
+        h.World.Step(1f / 60f);
+        Assert.Equal(SceneCatalog.Menu, h.World.SceneName);
+    }
+}
