@@ -34,7 +34,9 @@ public class WindowSmokeTests
         {
             var shot = Path.Combine(folder.FullName, "shots", scene + ".png");
             var settings = Path.Combine(folder.FullName, "settings.json");
-            var (picture, output) = RunAndLook(xvfb, scene, shot, settings, 120);
+            // the house opens on a black screen that the day-1 title breaks from 5 s to 9 s: at 60 frames a second
+            // 340 lands in the title, and still does on a window that draws only 40
+            var (picture, output) = RunAndLook(xvfb, scene, shot, settings, scene == SceneCatalog.House ? 340 : 120);
             // a scene may open on a black screen that fades in (the house does): a blank first look is taken again
             // once the fade has had time, and only a picture that stays blank fails
             if (IsBlank(picture))
@@ -90,10 +92,7 @@ public class WindowSmokeTests
         {
             start.FileName = "dotnet";
         }
-        // the house opens on a black screen that the day-1 title breaks from 5 s to 9 s: at 60 frames a second
-        // this lands in the title, and still does on a window that draws only 40
-        var frames = scene == SceneCatalog.House ? "340" : "120";
-        foreach (var a in new[] { dll, "--scene", scene, "--frames", frames, "--screenshot", shot, "--settings", settings, "--seed", "1" })
+        foreach (var a in new[] { dll, "--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--settings", settings, "--seed", "1" })
             start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
