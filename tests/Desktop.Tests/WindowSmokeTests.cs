@@ -53,7 +53,8 @@ public class WindowSmokeTests
 
     private static (PngReader.Picture Picture, string Output) RunAndLook(string xvfb, string scene, string shot, string settings, int frames)
     {
-        File.Delete(shot);
+        if (File.Exists(shot))
+            File.Delete(shot);
         var run = Run(xvfb, scene, shot, settings, frames);
         // xvfb-run picks a free display by looking for lock files, which races with other runs on the machine;
         // a display taken from under us is no fault of the game, so that one case is tried again
