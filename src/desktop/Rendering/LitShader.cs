@@ -1,11 +1,16 @@
+using System.Globalization;
 using System.Numerics;
+using FiveDays.Engine.Rendering;
 using Raylib_cs;
 
 namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
-/// The one shader the world is drawn with: a few nearest point, spot and directional lights over a dim ambient,
-/// a little gloss, emission for lamps and screens, and linear fog toward the fog colour.
+/// The one lighting model the world is drawn with: a few nearest point, spot and directional lights over a dim
+/// ambient, a highlight on glossy surfaces, emission for lamps and screens, and linear fog toward the fog colour.
+/// It is compiled once per light count and gloss, without loops or branches: a software rasteriser evaluates both
+/// sides of every branch, so a variant that does exactly the work a draw needs is the cheap one. Lights are all
+/// written as spot lights: a point light has a cone that takes everything, a directional one sits far away.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -31,7 +36,7 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    private const string FragmentTemplate = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -43,127 +48,161 @@ public sealed class LitShader : IDisposable
         uniform vec3 surface;
         uniform vec3 ambient;
         uniform vec3 viewPos;
-        uniform int lightCount;
-        uniform vec4 lightPos[8];
-        uniform vec4 lightColor[8];
-        uniform vec4 lightDir[8];
+        uniform vec4 lightPos[LIGHT_SLOTS];
+        uniform vec4 lightColor[LIGHT_SLOTS];
+        uniform vec4 lightDir[LIGHT_SLOTS];
         uniform vec4 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw) * colDiffuse;
-            vec3 color = base.rgb;
-            if (surface.z < 0.5)
-            {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 toEye = normalize(viewPos - fragPosition);
-                float gloss = surface.x;
-                float shininess = mix(4.0, 96.0, gloss);
-                vec3 diffuse = ambient;
-                vec3 specular = vec3(0.0);
-                for (int i = 0; i < lightCount; i++)
-                {
-                    vec3 l;
-                    float att = 1.0;
-                    if (lightColor[i].w > 1.5)
-                    {
-                        l = -lightDir[i].xyz;
-                    }
-                    else
-                    {
-                        vec3 d = lightPos[i].xyz - fragPosition;
-                        float dist = length(d);
-                        l = d / max(dist, 0.0001);
-                        float x = clamp(dist / lightPos[i].w, 0.0, 1.0);
-                        att = (1.0 - x * x);
-                        att = att * att / (1.0 + 0.35 * dist * dist / lightPos[i].w);
-                        if (lightColor[i].w > 0.5)
-                        {
-                            float c = dot(-l, lightDir[i].xyz);
-                            att *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.3), c);
-                        }
-                    }
-                    float ndl = max(dot(n, l), 0.0);
-                    diffuse += lightColor[i].rgb * ndl * att;
-                    vec3 h = normalize(l + toEye);
-                    specular += lightColor[i].rgb * pow(max(dot(n, h), 0.0), shininess) * att * step(0.0001, ndl);
-                }
-                float metal = surface.y;
-                vec3 specTint = mix(vec3(1.0), base.rgb, metal);
-                color = base.rgb * diffuse * (1.0 - 0.5 * metal) + specular * specTint * (0.08 + 0.6 * gloss);
-            }
-            color += emission;
-            if (fogColor.a > 0.5)
-            {
-                float dist = length(viewPos - fragPosition);
-                float f = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                color = mix(fogColor.rgb, color, f);
-            }
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 toEye = normalize(viewPos - fragPosition);
+            vec3 diffuse = ambient;
+            vec3 specular = vec3(0.0);
+            float shininess = mix(4.0, 96.0, surface.x);
+        LIGHTS
+            vec3 lit = base.rgb * diffuse * (1.0 - 0.5 * surface.y) + specular * mix(vec3(1.0), base.rgb, surface.y) * (0.6 * surface.x);
+            vec3 color = mix(lit, base.rgb, surface.z) + emission;
+            float dist = length(viewPos - fragPosition);
+            float f = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            color = mix(fogColor.rgb, color, mix(1.0, f, fogColor.a));
             finalColor = vec4(color, base.a);
         }
         """;
 
-    private readonly int uvTransform, emission, surface, ambient, viewPos, lightCount, lightPos, lightColor, lightDir, fogColor, fogRange;
+    private const string LightBlock = """
+            {
+                vec3 d = lightPos[N].xyz - fragPosition;
+                float d2 = dot(d, d);
+                vec3 l = d * inversesqrt(max(d2, 0.000001));
+                float att = max(1.0 - d2 / (lightPos[N].w * lightPos[N].w), 0.0);
+                att *= att * smoothstep(lightDir[N].w, mix(lightDir[N].w, 1.0, 0.3), dot(-l, lightDir[N].xyz));
+                float ndl = max(dot(n, l), 0.0) * att;
+                diffuse += lightColor[N].rgb * ndl;
+                SPECULAR
+            }
+        """;
+
+    private const string SpecularLine = "specular += lightColor[N].rgb * (pow(max(dot(n, normalize(l + toEye)), 0.0), shininess) * ndl);";
+
+    /// <summary>Surfaces below this gloss get no highlight at all.</summary>
+    public const float GlossyFrom = 0.25f;
+
+    private readonly Variant[] variants = new Variant[(MaxLights + 1) * 2];
     private readonly Vector4[] posBuffer = new Vector4[MaxLights];
     private readonly Vector4[] colorBuffer = new Vector4[MaxLights];
     private readonly Vector4[] dirBuffer = new Vector4[MaxLights];
+    private int frame;
+    private int lightsVersion;
+    private int lightCount;
+    private FrameValues frameValues;
+
+    private readonly record struct FrameValues(Vector3 Eye, Vector3 Ambient, Vector4 Fog, Vector2 FogRange);
+
+    private sealed class Variant
+    {
+        public Shader Shader;
+        public int UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir, FogColor, FogRange;
+        public int Frame = -1;
+        public int LightsVersion = -1;
+    }
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
-            throw new StartFailedException("the lit shader did not compile on this OpenGL driver (OpenGL 3.3 is needed)");
-        uvTransform = Loc("uvTransform");
-        emission = Loc("emission");
-        surface = Loc("surface");
-        ambient = Loc("ambient");
-        viewPos = Loc("viewPos");
-        lightCount = Loc("lightCount");
-        lightPos = Loc("lightPos");
-        lightColor = Loc("lightColor");
-        lightDir = Loc("lightDir");
-        fogColor = Loc("fogColor");
-        fogRange = Loc("fogRange");
+        // the richest variant is made at once, so a driver that cannot compile it fails at start, not mid-game
+        Get(MaxLights, true);
     }
 
-    public Shader Shader { get; }
+    private Variant Get(int count, bool glossy)
+    {
+        var index = count * 2 + (glossy ? 1 : 0);
+        if (variants[index] != null)
+            return variants[index];
+        var lights = string.Concat(Enumerable.Range(0, count).Select(i =>
+            LightBlock.Replace("SPECULAR", glossy ? SpecularLine : "").Replace("[N]", "[" + i.ToString(CultureInfo.InvariantCulture) + "]")));
+        var source = FragmentTemplate.Replace("LIGHT_SLOTS", Math.Max(1, count).ToString(CultureInfo.InvariantCulture)).Replace("LIGHTS", lights);
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, source);
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+            throw new StartFailedException("the lighting shader did not compile on this OpenGL driver (OpenGL 3.3 is needed)");
+        int Loc(string name) => Raylib.GetShaderLocation(shader, name);
+        return variants[index] = new Variant
+        {
+            Shader = shader,
+            UvTransform = Loc("uvTransform"),
+            Emission = Loc("emission"),
+            Surface = Loc("surface"),
+            Ambient = Loc("ambient"),
+            ViewPos = Loc("viewPos"),
+            LightPos = Loc("lightPos"),
+            LightColor = Loc("lightColor"),
+            LightDir = Loc("lightDir"),
+            FogColor = Loc("fogColor"),
+            FogRange = Loc("fogRange"),
+        };
+    }
 
-    private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
-
+    /// <summary>What stays the same for a whole view: the eye, ambient light and fog.</summary>
     public void SetFrame(Vector3 eye, Vector3 ambientColor, bool fog, Vector3 fogRgb, float fogStart, float fogEnd)
     {
-        Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambient, ambientColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColor, new Vector4(fogRgb, fog ? 1f : 0f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, fogRange, new Vector2(fogStart, MathF.Max(fogEnd, fogStart + 0.01f)), ShaderUniformDataType.Vec2);
+        frame++;
+        frameValues = new FrameValues(eye, ambientColor, new Vector4(fogRgb, fog ? 1f : 0f), new Vector2(fogStart, MathF.Max(fogEnd, fogStart + 0.01f)));
     }
 
+    /// <summary>The lights of the draws that follow, nearest first; only the first <see cref="MaxLights"/> count.</summary>
     public void SetLights(IReadOnlyList<LightInfo> lights)
     {
-        var n = Math.Min(lights.Count, MaxLights);
-        for (var i = 0; i < n; i++)
+        lightCount = Math.Min(lights.Count, MaxLights);
+        for (var i = 0; i < lightCount; i++)
         {
             var l = lights[i];
-            posBuffer[i] = new Vector4(l.Position, MathF.Max(l.Range, 0.01f));
-            colorBuffer[i] = new Vector4(l.Color, (int)l.Kind);
-            dirBuffer[i] = new Vector4(l.Direction, l.CosHalfAngle);
+            var (position, range, cone) = l.Kind switch
+            {
+                // far enough that its rays are parallel over the whole scene, with a range that never runs out
+                LightKind.Directional => (-l.Direction * 5000f, 50000f, -2f),
+                LightKind.Point => (l.Position, l.Range, -2f),
+                _ => (l.Position, l.Range, l.CosHalfAngle),
+            };
+            posBuffer[i] = new Vector4(position, MathF.Max(range, 0.01f));
+            colorBuffer[i] = new Vector4(l.Color, 1f);
+            dirBuffer[i] = new Vector4(l.Direction, cone);
         }
-        Raylib.SetShaderValue(Shader, lightCount, n, ShaderUniformDataType.Int);
-        if (n == 0)
-            return;
-        Raylib.SetShaderValueV(Shader, lightPos, posBuffer, ShaderUniformDataType.Vec4, n);
-        Raylib.SetShaderValueV(Shader, lightColor, colorBuffer, ShaderUniformDataType.Vec4, n);
-        Raylib.SetShaderValueV(Shader, lightDir, dirBuffer, ShaderUniformDataType.Vec4, n);
+        lightsVersion++;
     }
 
-    public void SetSurface(Vector4 uv, Vector3 emissionColor, float gloss, float metallic, bool unlit)
+    /// <summary>Picks the variant for the current lights and this surface, fills in what it has not seen yet, and returns it.</summary>
+    public Shader Prepare(Vector4 uv, Vector3 emissionColor, float gloss, float metallic, bool unlit)
     {
-        Raylib.SetShaderValue(Shader, uvTransform, uv, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, emission, emissionColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, surface, new Vector3(gloss, metallic, unlit ? 1f : 0f), ShaderUniformDataType.Vec3);
+        var v = Get(unlit ? 0 : lightCount, !unlit && gloss >= GlossyFrom);
+        var s = v.Shader;
+        if (v.Frame != frame)
+        {
+            v.Frame = frame;
+            Raylib.SetShaderValue(s, v.ViewPos, frameValues.Eye, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s, v.Ambient, frameValues.Ambient, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s, v.FogColor, frameValues.Fog, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(s, v.FogRange, frameValues.FogRange, ShaderUniformDataType.Vec2);
+        }
+        if (!unlit && lightCount > 0 && v.LightsVersion != lightsVersion)
+        {
+            v.LightsVersion = lightsVersion;
+            Raylib.SetShaderValueV(s, v.LightPos, posBuffer, ShaderUniformDataType.Vec4, lightCount);
+            Raylib.SetShaderValueV(s, v.LightColor, colorBuffer, ShaderUniformDataType.Vec4, lightCount);
+            Raylib.SetShaderValueV(s, v.LightDir, dirBuffer, ShaderUniformDataType.Vec4, lightCount);
+        }
+        Raylib.SetShaderValue(s, v.UvTransform, uv, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, v.Emission, emissionColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, v.Surface, new Vector3(gloss, metallic, unlit ? 1f : 0f), ShaderUniformDataType.Vec3);
+        return s;
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        foreach (var v in variants)
+            if (v != null)
+                Raylib.UnloadShader(v.Shader);
+        Array.Clear(variants);
+    }
 }

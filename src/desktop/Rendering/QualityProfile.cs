@@ -1,13 +1,17 @@
 namespace FiveDays.Desktop.Rendering;
 
-/// <summary>What a quality level costs: the share of the window's pixels the 3D view is drawn at, and multisampling.</summary>
-public readonly record struct QualityProfile(float ResolutionScale, bool Multisample)
+/// <summary>
+/// What a quality level costs: the share of the window's pixels the 3D view is drawn at, multisampling, and how many
+/// of the nearest lights each surface is lit by (on a software renderer each one costs about as much as the rest of
+/// the pixel's work).
+/// </summary>
+public readonly record struct QualityProfile(float ResolutionScale, bool Multisample, int MaxLights)
 {
     public static QualityProfile For(int level) => level switch
     {
-        <= 0 => new QualityProfile(0.5f, false),
-        1 => new QualityProfile(0.75f, false),
-        _ => new QualityProfile(1f, true),
+        <= 0 => new QualityProfile(0.5f, false, 3),
+        1 => new QualityProfile(0.75f, false, 5),
+        _ => new QualityProfile(1f, true, LitShader.MaxLights),
     };
 
     /// <summary>The size of the 3D view for a window, never below one pixel.</summary>

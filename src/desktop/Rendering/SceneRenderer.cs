@@ -21,7 +21,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly LightPicker picker = new();
     private readonly StaticScene statics;
-    private readonly Raylib_cs.Material material;
+    private Raylib_cs.Material material;
     private readonly Texture2D particleDot;
 
     private readonly List<DrawItem> opaque = new();
@@ -40,6 +40,7 @@ public sealed class SceneRenderer : IDisposable
     private bool multisampleFailed;
     private int generation = -1;
     private bool particlesUnavailable;
+    private int lightLimit = LitShader.MaxLights;
 
     public SceneRenderer(World world)
     {
@@ -48,7 +49,6 @@ public sealed class SceneRenderer : IDisposable
         textures = new TextureCache();
         statics = new StaticScene(world);
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
         particleDot = SoftDot();
     }
 
@@ -122,10 +122,14 @@ public sealed class SceneRenderer : IDisposable
     {
         if (presentFrom is { } t)
         {
-            Raylib.ClearBackground(RlColor.Black);
-            // render targets are stored bottom row first
+            // the view covers the window, so nothing needs clearing or blending under it; render targets are
+            // stored bottom row first
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             var src = new Rectangle(0, 0, t.Width, -t.Height);
             Raylib.DrawTexturePro(t, src, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, RlColor.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
         else
         {
@@ -150,6 +154,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         var fogOn = settings.FogEnabled;
+        lightLimit = QualityProfile.For(settings.QualityLevel).MaxLights;
         Raylib.ClearBackground(ToRl(fogOn ? settings.FogColor : cam.Background));
         var t = cam.Transform;
         var eye = t.Position;
@@ -220,7 +225,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         try
         {
-            var picked = picker.Pick(viewLights, min, max);
+            var picked = picker.Pick(viewLights, min, max, lightLimit);
             if (lastLights == null || !SameLights(picked, lastLights))
             {
                 shader.SetLights(picked);
@@ -232,7 +237,7 @@ public sealed class SceneRenderer : IDisposable
             var uv = key.RenderTarget != null
                 ? new Vector4(key.TextureScale.X, -key.TextureScale.Y, key.TextureOffset.X, 1f - key.TextureOffset.Y)
                 : new Vector4(key.TextureScale.X, key.TextureScale.Y, key.TextureOffset.X, key.TextureOffset.Y);
-            shader.SetSurface(uv, Rgb(key.Emission), Math.Clamp(key.Gloss, 0f, 1f), Math.Clamp(key.Metallic, 0f, 1f), key.Unlit);
+            material.Shader = shader.Prepare(uv, Rgb(key.Emission), Math.Clamp(key.Gloss, 0f, 1f), Math.Clamp(key.Metallic, 0f, 1f), key.Unlit);
             var mirrored = transform.GetDeterminant() < 0f;
             if (mirrored)
                 Rlgl.SetCullFace(0);

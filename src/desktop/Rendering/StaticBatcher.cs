@@ -9,7 +9,7 @@ namespace FiveDays.Desktop.Rendering;
 public static class StaticBatcher
 {
     public const int MaxVertices = 65535;
-    public const float CellSize = 8f;
+    public const float CellSize = 4f;
 
     public static List<StaticBatch<T>> Build<T>(IEnumerable<StaticPiece<T>> pieces)
     {

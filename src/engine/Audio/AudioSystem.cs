@@ -248,7 +248,7 @@ public sealed class AudioSystem
         var frame = world.Time.FrameCount;
         var cached = listenerCamera;
         var lost = cached != null && (cached.IsDestroyed || !cached.IsActiveAndEnabled || cached.TargetTexture != null);
-        // a camera switched off is replaced at once; a new one is noticed within a few frames (the scan walks every object)
+        // a camera switched off is replaced at once; a new one is noticed within a few frames
         if (lost || listenerScanFrame is not { } last || frame - last >= ListenerRescanFrames)
         {
             listenerCamera = FindViewCamera();
@@ -257,18 +257,5 @@ public sealed class AudioSystem
         return listenerCamera?.Transform;
     }
 
-    // same choice as Camera.Main, without building a list of every camera each time
-    private Camera FindViewCamera()
-    {
-        Camera best = null;
-        foreach (var go in world.Objects.All)
-        {
-            var cam = go.GetComponent<Camera>();
-            if (cam == null || cam.TargetTexture != null || !cam.IsActiveAndEnabled)
-                continue;
-            if (best == null || cam.Priority > best.Priority)
-                best = cam;
-        }
-        return best;
-    }
+    private Camera FindViewCamera() => Camera.Main(world);
 }

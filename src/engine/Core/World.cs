@@ -57,6 +57,7 @@ public sealed class World
     public AudioSystem Audio { get; }
     public UISystem UI { get; }
     public RenderSettings Render { get; } = new();
+    internal Roster<Camera> CameraRoster { get; } = new();
     public IAdsService Ads { get; set; }
     public WebLinks Web { get; set; }
     public AppLifetime App { get; }

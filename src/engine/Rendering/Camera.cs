@@ -23,11 +23,15 @@ public sealed class Camera : Component
     public static Camera Main(World world)
     {
         Camera best = null;
-        foreach (var cam in world.FindObjectsOfType<Camera>())
-            if (cam.Enabled && cam.TargetTexture == null && (best == null || cam.Priority > best.Priority))
+        // only cameras that are enabled and active are in the roster, so this walks a handful, not the scene
+        foreach (var cam in world.CameraRoster.Snapshot())
+            if (cam.TargetTexture == null && !cam.IsDestroyed && (best == null || cam.Priority > best.Priority))
                 best = cam;
         return best;
     }
+
+    public override void OnEnable() => World.CameraRoster.Add(this);
+    public override void OnDisable() => World.CameraRoster.Remove(this);
 
     /// <summary>Pixels of what this camera draws: its target texture, or the window.</summary>
     public Vector2 PixelSize => TargetTexture != null ? new Vector2(TargetTexture.Width, TargetTexture.Height) : World.UI.ScreenSize;

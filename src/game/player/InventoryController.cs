@@ -46,9 +46,78 @@ public sealed class InventoryController : Component
     public GameObject shootRay;
     public GameObject shootTaserButton;
     public GameObject shootTaserRay;
+    // the hint texts, in the order they are hidden
+    public GameObject NeedShotgunText;
+    public GameObject shotgunLoadedText;
+    public GameObject TaserGunLoadedText;
+    public GameObject NeedBoatKeyText;
+    public GameObject NeedCuttingPliersText;
+    public GameObject NeedCrowbarText;
+    public GameObject NeedPadlockKeyText;
+    public GameObject NeedGasolineText;
+    public GameObject NeedDoorHandleText;
+    public GameObject NeedHandWheelText;
+    public GameObject NeedSafeKeyText;
+    public GameObject NeedSparkPlugText;
+    public GameObject CantopenDoorYetText;
+    public GameObject NeedboatRattText;
+    public GameObject NeedtaserGunText;
+    public GameObject CantStartTheBoatYetText;
+    public GameObject NeedweaponKeyText;
+    public GameObject NeedsecurityKeyText;
+    public GameObject NeedwrenchText;
+    public GameObject NeedspecialKeyText;
+    public GameObject CantDoThatYetText;
+    public GameObject DirtyPlateText;
+    public GameObject needOpenGateFirst;
+    public GameObject somethingMissingHereText;
+    public GameObject youCanControlHelicopterText;
+    public GameObject NeedglassFuseText;
+    public GameObject NeedFixRotorBladeText;
+    public GameObject CantStartTheHelicopterYetText;
+    public GameObject ThisCanEndBadlyText;
+    public GameObject doorBlockedText;
     public bool textTimerOnOff;
     public float textTimer;
 
     public void CheckInventory() { }
-    public void NoText() { }
+    public void NoText()
+    {
+        foreach (var hint in HintTexts())
+            hint?.SetActive(false);
+    }
+
+    private GameObject[] HintTexts() =>
+    [
+        NeedShotgunText,
+        shotgunLoadedText,
+        TaserGunLoadedText,
+        NeedBoatKeyText,
+        NeedCuttingPliersText,
+        NeedCrowbarText,
+        NeedPadlockKeyText,
+        NeedGasolineText,
+        NeedDoorHandleText,
+        NeedHandWheelText,
+        NeedSafeKeyText,
+        NeedSparkPlugText,
+        CantopenDoorYetText,
+        NeedboatRattText,
+        NeedtaserGunText,
+        CantStartTheBoatYetText,
+        NeedweaponKeyText,
+        NeedsecurityKeyText,
+        NeedwrenchText,
+        NeedspecialKeyText,
+        CantDoThatYetText,
+        DirtyPlateText,
+        needOpenGateFirst,
+        somethingMissingHereText,
+        youCanControlHelicopterText,
+        NeedglassFuseText,
+        NeedFixRotorBladeText,
+        CantStartTheHelicopterYetText,
+        ThisCanEndBadlyText,
+        doorBlockedText,
+    ];
 }

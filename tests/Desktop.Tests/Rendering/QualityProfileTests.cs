@@ -12,6 +12,7 @@ public class QualityProfileTests
         var high = QualityProfile.For(2);
         Assert.True(low.ResolutionScale < medium.ResolutionScale && medium.ResolutionScale <= high.ResolutionScale);
         Assert.Equal(new[] { false, false, true }, new[] { low.Multisample, medium.Multisample, high.Multisample });
+        Assert.True(low.MaxLights < medium.MaxLights && medium.MaxLights <= high.MaxLights && high.MaxLights <= LitShader.MaxLights);
         Assert.Equal(low, QualityProfile.For(-3));
         Assert.Equal(high, QualityProfile.For(9));
     }

@@ -48,7 +48,7 @@ public sealed class DoorRoom
         Plan = new HousePlan();
         var kit = new HouseKit(world, Plan);
         var room = kit.Group("Room");
-        kit.Floor("Floor", room, -4f, 40f, -6f, 6f, 0f, Tags.Golv, kit.Paint.Boards);
+        kit.Floor("Floor", room, -4f, 44f, -6f, 6f, 0f, Tags.Golv, kit.Paint.Boards);
         Doors.InWallZ(kit, room, "DoorHall", DoorKind.House, 0f, 0f, 0f, +1);
         Doors.InWallZ(kit, room, "SecurityDoor", DoorKind.Security, 4f, 0f, 0f, +1);
         Doors.InWallZ(kit, room, "DoorVind", DoorKind.Attic, 8f, 0f, 0f, +1);
@@ -61,6 +61,14 @@ public sealed class DoorRoom
         Doors.Sliding(kit, room, "DuschkabinL", true, new Vector3(31f, 1.05f, 0f), 90f, new Vector3(0.6f, 2f, 0.02f), 0.55f);
         Doors.Sliding(kit, room, "DuschkabinR", false, new Vector3(34f, 1.05f, 0f), 90f, new Vector3(0.6f, 2f, 0.02f), -0.55f);
         HouseDoors.Build(world, Plan);
+        var ammo = kit.Solid("SpawnAmmoButton", room, new Vector3(37f, 1.1f, 0f), new Vector3(0.1f, 0.2f, 0.2f), kit.Paint.RedFabric, "newammo");
+        ammo.Layer = GameLayers.Usable;
+        kit.Point("AmmoSpawnPoint", new Vector3(37f, 0.9f, 1f));
+        var clock = kit.Solid("BackyardClock", room, new Vector3(40f, 1.1f, 0f), new Vector3(0.1f, 0.6f, 0.6f), kit.Paint.Wood, "backyardclock");
+        clock.Layer = GameLayers.Usable;
+        clock.AddComponent<FiveDays.Engine.Animation.Animation>().AddClip(new FiveDays.Engine.Animation.AnimationClip("backyardClock", 2f));
+        Plan.Objects["SpawnAmmoButton"] = ammo;
+        Plan.Objects["BackyardClock"] = clock;
 
         HouseHud.Build(world, Plan);
         Player = world.CreateObject(ObjectNames.Player);

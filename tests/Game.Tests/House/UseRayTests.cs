@@ -121,6 +121,7 @@ public sealed class UseRayTests
         room.Run(0.6f);
         Assert.False(room.Use.textTimerOnOff);
         Assert.Equal(0f, room.Use.textTimer);
+        Assert.False(hint.ActiveSelf);
         Assert.Equal(Tags.InnerdoorLocked, door.Tag);
     }
 
@@ -207,5 +208,38 @@ public sealed class UseRayTests
         Assert.Equal(HouseHud.UseButton, button.Name);
         Assert.Equal("F", button.GetComponent<FiveDays.Engine.UI.KeyShortcut>().Key);
         Assert.Same(room.World.Find(HouseDoors.ScriptHolder), button.GetComponent<pressOpenDoor>().doorScriptHolder);
+    }
+
+    [Fact]
+    public void The_ammunition_button_hands_out_shells_at_every_press()
+    {
+        var room = new DoorRoom();
+        room.Aim(room.Door("SpawnAmmoButton"), -1.2f);
+        room.Step();
+        room.PressUse();
+        room.PressUse();
+        var boxes = room.World.Objects.All.Where(o => o.Name == "Ammo(Clone)").ToList();
+        Assert.Equal(2, boxes.Count);
+        Assert.All(boxes, b => Assert.Equal("ammo", b.Tag));
+        Assert.Equal(2, room.Played(room.Use.tortyrSpakSound));
+    }
+
+    [Fact]
+    public void The_backyard_clock_works_once_and_again_2_s_later()
+    {
+        var room = new DoorRoom();
+        var clock = room.Door("BackyardClock");
+        room.Aim(clock, -1.2f);
+        room.Step();
+        room.PressUse();
+        Assert.Equal(Tags.Untagged, clock.Tag);
+        Assert.True(room.Use.backyardClock.ActiveSelf);
+        room.PressUse();
+        Assert.Equal(Tags.Untagged, clock.Tag);
+        room.Run(2.1f);
+        Assert.Equal("backyardclock", clock.Tag);
+        Assert.False(room.Use.backyardClock.ActiveSelf);
+        room.PressUse();
+        Assert.True(room.Use.backyardClock.ActiveSelf);
     }
 }

@@ -16,6 +16,10 @@ public static class HouseDoors
     public const string NeedSecurityKeyText = "NeedsecurityKeyText";
     public const string DoorBlockedText = "doorBlockedText";
     public const string RadioSound = "RadioSound";
+    public const string WindowName = "ChildRoomWindow";
+    public const string WindowTag = "window";
+    public const string WindowInsidePoint = "WindowInside";
+    public const string WindowOutsidePoint = "WindowOutside";
 
     private sealed class Sounds
     {
@@ -32,6 +36,7 @@ public static class HouseDoors
             Hatch = s.Click("hatch", 1500f);
             Lever = s.MetalDoor("lever");
             Piano = s.Blip("piano", 262f);
+            Chime = s.Blip("clockChime", 880f);
         }
 
         public AudioClip Open { get; }
@@ -45,6 +50,7 @@ public static class HouseDoors
         public AudioClip Hatch { get; }
         public AudioClip Lever { get; }
         public AudioClip Piano { get; }
+        public AudioClip Chime { get; }
     }
 
     /// <summary>Right after the layout: every door follows its clips from the first frame on.</summary>
@@ -193,6 +199,12 @@ public static class HouseDoors
         use.NeedsecurityKeyText = Hint(world, hud, NeedSecurityKeyText, "Locked. You need the security key.");
         use.doorBlockedText = Hint(world, hud, DoorBlockedText, "Something blocks the door from the other side.");
         use.securityDoor = plan.Objects.GetValueOrDefault("SecurityDoor");
+        if (use.gameController?.GetComponent<InventoryController>() is { } inventory)
+        {
+            // the inventory hides every hint text when a hint times out
+            inventory.NeedsecurityKeyText = use.NeedsecurityKeyText;
+            inventory.doorBlockedText = use.doorBlockedText;
+        }
 
         if (use.openDoorButton?.GetComponent<Button>() is { } button)
         {
@@ -210,6 +222,10 @@ public static class HouseDoors
         use.pianoSound = sounds.Piano;
         Torture(world, plan, use);
         use.radioSound = Radio(world, world.FindWithTag("radio"));
+
+        use.winController = Window(world, plan, holder, use.checkPcrouch);
+        use.backyardClock = ClockChime(world, plan, sounds);
+        Ammo(world, plan, use);
 
         var player = world.Find(ObjectNames.Player);
         foreach (var drawer in plan.Drawers)
@@ -237,6 +253,126 @@ public static class HouseDoors
         }
         if (plan.Points.TryGetValue("NoiceDP", out var noise))
             use.noiceDP = world.CreateObject("NoiceDP").At(noise).Transform;
+    }
+
+    /// <summary>
+    /// The child's-room window onto the garage roof: a sash the use ray knows by its tag, the two volumes that tell
+    /// the ray on which side the player stands, and the two views that play the climb while his body is away.
+    /// </summary>
+    private static GameObject Window(World world, HousePlan plan, GameObject holder, GameObject crouchButton)
+    {
+        if (world.FindWithTag(WindowTag) != null || !plan.Points.TryGetValue(WindowInsidePoint, out var inside) ||
+            !plan.Points.TryGetValue(WindowOutsidePoint, out var outside))
+            return null;
+        var across = outside - inside;
+        var outward = Vector3.Normalize(new Vector3(across.X, 0f, across.Z));
+        var sill = inside + outward * (across.Length() * 0.47f) + new Vector3(0f, 0.7f, 0f);
+
+        // the sash lies across the opening, hinged at one side of it
+        var frame = world.CreateObject(WindowName + "Frame");
+        frame.Transform.Position = sill;
+        frame.Transform.LookAt(sill + outward);
+        frame.Transform.Position = sill - frame.Transform.Right * 0.5f;
+        var sash = world.CreateObject(WindowName, frame.Transform);
+        sash.Tag = WindowTag;
+        sash.Layer = GameLayers.Usable;
+        var solid = sash.AddComponent<BoxCollider>();
+        solid.Center = new Vector3(0.5f, 0.6f, 0f);
+        solid.Size = new Vector3(1.0f, 1.2f, 0.06f);
+        solid.NavIgnore = true;
+        var volume = sash.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = solid.Center;
+        volume.Size = new Vector3(1.0f, 1.2f, 1.2f);
+        volume.NavIgnore = true;
+        var clips = sash.AddComponent<Animation>();
+        clips.AddClip(new AnimationClip(PlayerWindowController.WindowClip, 1.2f).Euler("",
+            (0f, Vector3.Zero), (0.4f, new Vector3(0f, 80f, 0f)), (0.9f, new Vector3(0f, 80f, 0f)), (1.2f, Vector3.Zero)));
+        sash.AddComponent<openCloseWindow>();
+
+        Side(world, "CanJumpOutVolume", inside).AddComponent<CanJumpOut>().player = holder;
+        Side(world, "CanJumpInVolume", outside).AddComponent<CanJumpIn>().player = holder;
+
+        var eye = new Vector3(0f, HousePlayer.PivotHeight + 0.6f, 0f);
+        var jump = world.CreateObject("WindowController").AddComponent<PlayerWindowController>();
+        jump.player = world.Find(ObjectNames.Player);
+        jump.hagvor = world.FindObjectOfType<FiveDays.Game.Enemies.EnemyAIHagvor>()?.GameObject;
+        jump.brumlek = world.FindObjectOfType<FiveDays.Game.Enemies.EnemyAIBrumlek>()?.GameObject;
+        jump.window = sash;
+        jump.camIndoor = View(world, "CamIndoor", PlayerWindowController.OutClip, inside + eye, outside + eye);
+        jump.camOutdoor = View(world, "CamOutdoor", PlayerWindowController.InClip, outside + eye, inside + eye);
+        var feet = new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
+        jump.PlayerOutPos = world.CreateObject("PlayerOutPos").At(outside + feet).Transform;
+        jump.PlayerInPos = world.CreateObject("PlayerInPos").At(inside + feet).Transform;
+        jump.crouchButton = crouchButton;
+        // climbing out leaves the house's hum behind for the wind on the roof, and back again
+        jump.SoundOut = world.Find("BackgroundSound");
+        jump.SoundIn = world.Find("OutsideTakSound");
+        return jump.GameObject;
+    }
+
+    private static GameObject Side(World world, string name, Vector3 at)
+    {
+        var go = world.CreateObject(name);
+        go.Layer = GameLayers.IgnoreRaycast;
+        go.Transform.Position = at + new Vector3(0f, 1f, 0f);
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.NavIgnore = true;
+        box.Size = new Vector3(1.3f, 2f, 1.3f);
+        return go;
+    }
+
+    /// <summary>A view that takes over from the player's eyes for the climb: through the window and down on the far side.</summary>
+    private static GameObject View(World world, string name, string clip, Vector3 from, Vector3 to)
+    {
+        var go = world.CreateObject(name);
+        go.Transform.Position = from;
+        go.Transform.LookAt(to);
+        var camera = go.AddComponent<Camera>();
+        camera.Priority = 10;
+        camera.FieldOfView = 60f;
+        var rest = go.Transform.EulerAngles;
+        var ducked = (from + to) / 2f - new Vector3(0f, 0.5f, 0f);
+        var anim = go.AddComponent<Animation>();
+        anim.AddClip(new AnimationClip(clip, 1.2f)
+            .Position("", (0f, from), (0.6f, ducked), (1.2f, to))
+            .Euler("", (0f, rest), (0.6f, rest + new Vector3(15f, 0f, 0f)), (1.2f, rest)));
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The backyard clock's chime: it plays each time it is switched on, and gives the clock its tag back.</summary>
+    private static GameObject ClockChime(World world, HousePlan plan, Sounds sounds)
+    {
+        if (!plan.Objects.TryGetValue("BackyardClock", out var clock))
+            return null;
+        var chime = world.CreateObject("BackyardClockChime", clock.Transform);
+        chime.Layer = GameLayers.IgnoreRaycast;
+        var source = chime.AddComponent<AudioSource>();
+        source.Clip = sounds.Chime;
+        source.PlayOnAwake = true;
+        source.SpatialBlend = 1f;
+        chime.AddComponent<disableClockSound>().clock = clock;
+        chime.SetActive(false);
+        return chime;
+    }
+
+    /// <summary>The attic's ammunition button hands out a box of shells at its tray each time it is pressed.</summary>
+    private static void Ammo(World world, HousePlan plan, openDoors use)
+    {
+        if (!plan.Points.TryGetValue("AmmoSpawnPoint", out var tray))
+            return;
+        use.ammoSpawnPoint = world.CreateObject("AmmoSpawnPoint").At(tray).Transform;
+        var kit = new HouseKit(world, plan);
+        use.spawnAmmo = new Template("Ammo", box =>
+        {
+            box.Tag = "ammo";
+            box.Layer = GameLayers.Usable;
+            box.AddComponent<BoxCollider>().Size = new Vector3(0.16f, 0.08f, 0.1f);
+            box.AddComponent<Rigidbody>().Mass = 0.3f;
+            kit.Shape("Shells", box, Mesh.Cube, Vector3.Zero, new Vector3(0.16f, 0.08f, 0.1f), kit.Paint.RedFabric, isStatic: false);
+        });
     }
 
     /// <summary>A hint line above the centre of the view, hidden until the use ray shows it.</summary>

@@ -38,8 +38,8 @@ public sealed class HouseNavigationTests : IClassFixture<HouseWorld>
         Assert.True(Vector3.Distance(corners[^1], b) < 0.7f, $"the path from {from} stops at {corners[^1]}, short of {to} at {b}");
     }
 
-    // An agent stalls where a path corner lies exactly on the edge between a free and an obstructed cell
-    // (here at the foot of the attic stair's well, z = -4.8): the agent's step lands in the obstructed cell.
+    // the way off the stair top turns round the end of the attic stair's well, where a path corner sits on the
+    // edge of the cells the wall keeps clear
     [Fact]
     public void An_agent_walks_from_her_start_up_the_stairs_to_the_landing()
     {
