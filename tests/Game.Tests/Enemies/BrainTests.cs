@@ -174,4 +174,28 @@ public class BrainTests
         Assert.True(arena.Him.hagvorGetPlayer);
         Assert.True(arena.GameController.GetComponent<endDay>().enDayStart);
     }
+
+    [Fact]
+    public void SlippingUnderABedAsSheStrikesStillEndsTheDayRatherThanLeavingBothStandingForGood()
+    {
+        var arena = Loose();
+        var her = arena.Her;
+        arena.Him.Enabled = true;
+        arena.Step(2);
+        // within her reach and seen, he dives under the bed between two of her steps
+        arena.PlacePlayerAhead(1.5f);
+        arena.HerEye.Enabled = false;
+        arena.Player.SetActive(false);
+        her.playerHidingUnderBed = true;
+        her.hidingUnderBed1 = true;
+        her.seePlayer = true;
+        arena.RunUntil(() => her.playerGetCaught, 1f);
+
+        Assert.True(her.playerGetCaught);
+        Assert.False(arena.Manager.hagvorTakePlayer);
+        Assert.True(arena.GameController.GetComponent<endDay>().enDayStart, "the under-bed end of day runs");
+        arena.World.RunFor(7f);
+        Assert.False(her.playerGetCaught);
+        Assert.False(arena.Him.playerGetCaught);
+    }
 }
