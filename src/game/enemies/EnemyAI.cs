@@ -733,6 +733,7 @@ public abstract class EnemyAI : Component
             if (playerHidingUnderBed)
             {
                 SetAgentSpeed(0f);
+                CaughtUnderBedAtTheLastMoment();
                 yield break;
             }
             if (dontHitPlayer)
@@ -757,6 +758,7 @@ public abstract class EnemyAI : Component
         if (playerHidingUnderBed)
         {
             SetAgentSpeed(0f);
+            CaughtUnderBedAtTheLastMoment();
             yield break;
         }
         playerNearHagvor = false;
@@ -794,6 +796,18 @@ public abstract class EnemyAI : Component
         newNav();
         hagvorIsFollow = false;
         SetAgentSpeed(0f);
+    }
+
+    /// <summary>
+    /// The player got under a bed in the very step the attack took him: both old people already hold him and
+    /// would stand so for good, so the catch ends the day as if he had been pulled out.
+    /// </summary>
+    private void CaughtUnderBedAtTheLastMoment()
+    {
+        if (!playerGetCaught)
+            return;
+        var underBed = gameController?.GetComponent<playerCaughtUnderBed>();
+        underBed?.StartCoroutine(underBed.EndDayUnderBed());
     }
 
     public virtual IEnumerator resetLockedDoorSee()

@@ -203,6 +203,8 @@ public sealed class endDay : Component
             her.resetSafeTimer = false;
             her.HagvorMoving = false;
             her.hagvorIsWithBaby = false;
+            // her own capture leaves her chasing: woken so, she would head straight for the player every morning
+            her.hagvorIsFollow = false;
         }
         if (boneControllerHagvor != null)
             boneControllerHagvor.Enabled = false;
@@ -231,6 +233,7 @@ public sealed class endDay : Component
             him.seePlayerTimer = false;
             him.resetSafeTimer = false;
             him.HagvorMoving = false;
+            him.hagvorIsFollow = false;
         }
         if (boneControllerBrumlek != null)
             boneControllerBrumlek.Enabled = false;

@@ -192,6 +192,8 @@ public sealed class playerCaughtUnderBed : Component
         enemy.hidingUnderBed4 = false;
         enemy.playerHidingUnderBed = false;
         enemy.playerInHole = false;
+        // a chase that caught the player must not go on into the next morning
+        enemy.hagvorIsFollow = false;
     }
 
     /// <summary>Every bed view still shown turns back and closes; every bed button still shown lets go.</summary>

@@ -174,4 +174,77 @@ public class BrainTests
         Assert.True(arena.Him.hagvorGetPlayer);
         Assert.True(arena.GameController.GetComponent<endDay>().enDayStart);
     }
+
+    [Fact]
+    public void SlippingUnderABedAsSheStrikesStillEndsTheDayRatherThanLeavingBothStandingForGood()
+    {
+        var arena = Loose();
+        var her = arena.Her;
+        arena.Him.Enabled = true;
+        arena.Step(2);
+        // within her reach and seen, he dives under the bed between two of her steps
+        arena.PlacePlayerAhead(1.5f);
+        arena.HerEye.Enabled = false;
+        arena.Player.SetActive(false);
+        her.playerHidingUnderBed = true;
+        her.hidingUnderBed1 = true;
+        her.seePlayer = true;
+        arena.RunUntil(() => her.playerGetCaught, 1f);
+
+        Assert.True(her.playerGetCaught);
+        Assert.False(arena.Manager.hagvorTakePlayer);
+        Assert.True(arena.GameController.GetComponent<endDay>().enDayStart, "the under-bed end of day runs");
+        arena.World.RunFor(7f);
+        Assert.False(her.playerGetCaught);
+        Assert.False(arena.Him.playerGetCaught);
+    }
+
+    [Theory]
+    [InlineData(EnemyMode.OnlyBrumlek, Difficulty.Hard, true, false)]
+    [InlineData(EnemyMode.OnlyHagvor, Difficulty.Hard, false, true)]
+    [InlineData(EnemyMode.Both, Difficulty.Practice, true, true)]
+    [InlineData(EnemyMode.Both, Difficulty.Hard, false, false)]
+    public void TheEnemyThatDoesNotPlayIsHiddenAndPassableWhileItsBrainRunsOn(int mode, int difficulty, bool herHidden, bool hisHidden)
+    {
+        var arena = new HuntArena(HouseRun.With((SettingKeys.EnemyMode, mode), (SettingKeys.DiffData, difficulty)));
+        foreach (var brain in new EnemyAI[] { arena.Her, arena.Him })
+        {
+            brain.timer = 20f;
+            brain.Enabled = true;
+        }
+        arena.World.RunFor(2f);
+        foreach (var (brain, hidden) in new (EnemyAI, bool)[] { (arena.Her, herHidden), (arena.Him, hisHidden) })
+        {
+            Assert.Equal(hidden, !brain.GetComponent<FiveDays.Engine.Physics.CapsuleCollider>().Enabled);
+            Assert.Equal(hidden, !brain.anim.ActiveInHierarchy);
+            Assert.StartsWith("Nav", brain.target.GameObject.Name);
+            Assert.True(brain.agent.Velocity != Vector3.Zero, "it walks on unseen");
+        }
+        // one that does not play chases at the normal speed whatever the difficulty
+        var absent = mode == EnemyMode.OnlyBrumlek ? (EnemyAI)arena.Her : mode == EnemyMode.OnlyHagvor ? arena.Him : null;
+        if (absent != null)
+            Assert.Equal(4.3f, absent.hagvorsFollowSpeed);
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Normal, 4.3f, 2.0f, 2.0f)]
+    [InlineData(Difficulty.Practice, 4.3f, 2.0f, 2.0f)]
+    [InlineData(Difficulty.Easy, 3f, 1.5f, 1.4f)]
+    [InlineData(Difficulty.Hard, 5f, 2.7f, 2.32f)]
+    [InlineData(Difficulty.Extreme, 7f, 3.3f, 3.25f)]
+    [InlineData(5, 7f, 3.3f, 3.25f)]
+    [InlineData(6, 9f, 9f, 9f)]
+    public void ChaseSpeedsFollowTheDifficultyAndAnUnknownCodeKeepsTheScenesOwn(int difficulty, float speed, float herClip, float hisClip)
+    {
+        var arena = new HuntArena(HouseRun.With((SettingKeys.DiffData, difficulty)));
+        foreach (var brain in new EnemyAI[] { arena.Her, arena.Him })
+        {
+            brain.hagvorsFollowSpeed = 9f;
+            brain.hagvorsAnimFollowSpeed = 9f;
+            brain.Enabled = true;
+        }
+        arena.Step(2);
+        Assert.Equal((speed, herClip), (arena.Her.hagvorsFollowSpeed, arena.Her.hagvorsAnimFollowSpeed));
+        Assert.Equal((speed, hisClip), (arena.Him.hagvorsFollowSpeed, arena.Him.hagvorsAnimFollowSpeed));
+    }
 }

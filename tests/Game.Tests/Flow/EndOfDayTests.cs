@@ -110,4 +110,21 @@ public class EndOfDayTests
         Assert.True(house.fadeUp);
         Assert.False(outside.fadeUp);
     }
+
+    [Fact]
+    public void CaughtByHerTheNextMorningSheGoesBackToHerRoundsInsteadOfStraightForThePlayer()
+    {
+        var h = new CaptureTests.Hunt();
+        // her own catch: she chases, reaches him and takes him in the short form
+        h.Her.hagvorIsFollow = true;
+        h.Her.playerGetCaught = true;
+        h.Him.playerGetCaught = true;
+        h.Manager.startFOV = true;
+        h.Manager.hagvorTakePlayer = true;
+        h.NextMorning();
+        h.World.RunFor(1f);
+
+        Assert.False(h.Her.hagvorIsFollow);
+        Assert.StartsWith("Nav", h.Her.target.GameObject.Name);
+    }
 }

@@ -65,7 +65,10 @@ public static class EnemyFigures
         Part(world, "Hair", head, Mesh.Sphere, new Vector3(0f, 0.06f, 0.025f), new Vector3(0.235f, 0.2f, 0.24f), greyHair);
         Part(world, "Bun", head, Mesh.Sphere, new Vector3(0f, 0.09f, 0.13f), new Vector3(0.13f, 0.12f, 0.12f), greyHair);
         Part(world, "Nose", head, Mesh.Sphere, new Vector3(0f, -0.02f, -0.115f), new Vector3(0.04f, 0.06f, 0.05f), new Color(0.78f, 0.64f, 0.56f));
-        var eyeColour = Part(world, HagvorEyeColor, head, Mesh.Sphere, new Vector3(0f, 0.015f, -0.1f), new Vector3(0.13f, 0.03f, 0.03f), eyeGrey);
+        Part(world, "Brows", head, Mesh.Cube, new Vector3(0f, 0.045f, -0.1f), new Vector3(0.14f, 0.012f, 0.02f), greyHair);
+        Part(world, "Sockets", head, Mesh.Sphere, new Vector3(0f, 0.015f, -0.095f), new Vector3(0.15f, 0.045f, 0.04f), new Color(0.35f, 0.25f, 0.22f));
+        Part(world, "Mouth", head, Mesh.Sphere, new Vector3(0f, -0.075f, -0.1f), new Vector3(0.07f, 0.015f, 0.03f), new Color(0.25f, 0.08f, 0.08f));
+        var eyeColour = Part(world, HagvorEyeColor, head, Mesh.Sphere, new Vector3(0f, 0.015f, -0.108f), new Vector3(0.12f, 0.028f, 0.03f), eyeGrey);
         AddHerClips(anim.AddComponent<Animation>());
         return (anim, head, eyeColour);
     }

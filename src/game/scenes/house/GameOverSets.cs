@@ -50,7 +50,7 @@ public static class GameOverSets
         Box(world, right, "Half", new Vector3(-0.225f, 1.1f, 0f), new Vector3(0.45f, 2.2f, 0.08f), iron);
         for (var i = 0; i < 4; i++)
             Box(world, left, "Spike", new Vector3(0.22f, 0.5f + i * 0.45f, 0.1f), new Vector3(0.04f, 0.04f, 0.2f), new Color(0.6f, 0.6f, 0.62f));
-        var her = EnemyFigures.Pivot(world, "Hagvor", set, new Vector3(-1f, 0f, 0.3f), new Vector3(0f, -25f, 0f));
+        var her = EnemyFigures.Pivot(world, "Hagvor", set, new Vector3(-1f, 0f, 0.3f), new Vector3(0f, 205f, 0f));
         var (anim, _, _) = EnemyFigures.HagvorBody(world, her, "HagvorEnd");
         Laugh(anim.GetComponent<Animation>(), "endLaugh", 20f, 13f, new Vector3(-24f, 0f, 0f));
         var clips = set.AddComponent<Animation>();
@@ -102,7 +102,7 @@ public static class GameOverSets
         Room(world, set, new Color(0.18f, 0.17f, 0.16f));
         var meat = EnemyFigures.Part(world, "MeatOnGround", set, Mesh.Sphere, new Vector3(0f, 0.06f, 1f), new Vector3(0.3f, 0.12f, 0.22f), new Color(0.5f, 0.1f, 0.08f), gloss: 0.7f);
         meat.SetActive(false);
-        var her = EnemyFigures.Pivot(world, "Hagvor", set, new Vector3(-1.2f, 0f, -2.2f), new Vector3(0f, 15f, 0f));
+        var her = EnemyFigures.Pivot(world, "Hagvor", set, new Vector3(-1.2f, 0f, -2.2f), new Vector3(0f, 195f, 0f));
         var (herAnim, _, _) = EnemyFigures.HagvorBody(world, her, "HagvorEnd");
         Laugh(herAnim.GetComponent<Animation>(), "endLaugh", 19.7f, 14f, new Vector3(-24f, 0f, 0f));
 
@@ -132,10 +132,10 @@ public static class GameOverSets
         var lockUp = Box(world, set, "BurlockUppe", new Vector3(0.25f, 1.15f, -0.65f), new Vector3(0.12f, 0.16f, 0.06f), new Color(0.5f, 0.45f, 0.2f));
         lockDown.SetActive(false);
         lockUp.SetActive(true);
-        var him = EnemyFigures.Pivot(world, "Brumlek", set, new Vector3(0.5f, 0f, -1.8f));
+        var him = EnemyFigures.Pivot(world, "Brumlek", set, new Vector3(0.5f, 0f, -1.8f), new Vector3(0f, 180f, 0f));
         var (hisAnim, _, _) = EnemyFigures.BrumlekBody(world, him, "BrumlekEnd");
         Laugh(hisAnim.GetComponent<Animation>(), "endLaugh", 33.5f, 15.3f, new Vector3(-6f, 0f, 0f));
-        var her = EnemyFigures.Pivot(world, "Hagvor", set, new Vector3(-0.8f, 0f, -2.1f), new Vector3(0f, 20f, 0f));
+        var her = EnemyFigures.Pivot(world, "Hagvor", set, new Vector3(-0.8f, 0f, -2.1f), new Vector3(0f, 200f, 0f));
         var (herAnim, _, _) = EnemyFigures.HagvorBody(world, her, "HagvorEnd");
         Laugh(herAnim.GetComponent<Animation>(), "endLaugh", 33.5f, 26.5f, new Vector3(-24f, 0f, 0f));
 
