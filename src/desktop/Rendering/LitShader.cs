@@ -36,6 +36,26 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    // moving renderers that share a mesh and a material are drawn in one call, each with its own transform
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(instanceTransform * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            gl_Position = mvp * vec4(fragPosition, 1.0);
+        }
+        """;
+
     private const string FragmentTemplate = """
         #version 330
         in vec3 fragPosition;
@@ -91,7 +111,7 @@ public sealed class LitShader : IDisposable
     /// <summary>Surfaces below this gloss get no highlight at all.</summary>
     public const float GlossyFrom = 0.25f;
 
-    private readonly Variant[] variants = new Variant[(MaxLights + 1) * 2];
+    private readonly Variant[] variants = new Variant[(MaxLights + 1) * 4];
     private readonly Vector4[] posBuffer = new Vector4[MaxLights];
     private readonly Vector4[] colorBuffer = new Vector4[MaxLights];
     private readonly Vector4[] dirBuffer = new Vector4[MaxLights];
@@ -113,20 +133,24 @@ public sealed class LitShader : IDisposable
     public LitShader()
     {
         // the richest variant is made at once, so a driver that cannot compile it fails at start, not mid-game
-        Get(MaxLights, true);
+        Get(MaxLights, true, false);
+        Get(MaxLights, true, true);
     }
 
-    private Variant Get(int count, bool glossy)
+    private unsafe Variant Get(int count, bool glossy, bool instanced)
     {
-        var index = count * 2 + (glossy ? 1 : 0);
+        var index = (count * 2 + (glossy ? 1 : 0)) * 2 + (instanced ? 1 : 0);
         if (variants[index] != null)
             return variants[index];
         var lights = string.Concat(Enumerable.Range(0, count).Select(i =>
             LightBlock.Replace("SPECULAR", glossy ? SpecularLine : "").Replace("[N]", "[" + i.ToString(CultureInfo.InvariantCulture) + "]")));
         var source = FragmentTemplate.Replace("LIGHT_SLOTS", Math.Max(1, count).ToString(CultureInfo.InvariantCulture)).Replace("LIGHTS", lights);
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, source);
+        var shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, source);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new StartFailedException("the lighting shader did not compile on this OpenGL driver (OpenGL 3.3 is needed)");
+        // this version of the drawing library feeds instance transforms to the attribute at the model matrix's slot
+        if (instanced)
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         int Loc(string name) => Raylib.GetShaderLocation(shader, name);
         return variants[index] = new Variant
         {
@@ -173,9 +197,9 @@ public sealed class LitShader : IDisposable
     }
 
     /// <summary>Picks the variant for the current lights and this surface, fills in what it has not seen yet, and returns it.</summary>
-    public Shader Prepare(Vector4 uv, Vector3 emissionColor, float gloss, float metallic, bool unlit)
+    public Shader Prepare(Vector4 uv, Vector3 emissionColor, float gloss, float metallic, bool unlit, bool instanced = false)
     {
-        var v = Get(unlit ? 0 : lightCount, !unlit && gloss >= GlossyFrom);
+        var v = Get(unlit ? 0 : lightCount, !unlit && gloss >= GlossyFrom, instanced);
         var s = v.Shader;
         if (v.Frame != frame)
         {

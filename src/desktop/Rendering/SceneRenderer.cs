@@ -31,6 +31,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<ParticleEmitter> emitters = new();
     private readonly List<LightInfo> viewLights = new();
     private readonly List<(float Distance, DrawItem Item)> sorted = new();
+    private readonly List<DrawItem> visible = new();
+    private readonly Dictionary<(GpuMesh, MaterialKey, int, int, int), List<DrawItem>> repeats = new();
     private readonly HashSet<GameObject> reported = new();
     private IReadOnlyList<LightInfo> lastLights;
     private RenderTexture2D view;
@@ -54,7 +56,8 @@ public sealed class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max);
+    private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
+        Matrix4x4[] Instances = null, int InstanceCount = 0);
 
     /// <summary>Everything before drawing: the scene's static set, this frame's renderers, and the texture cameras.</summary>
     public void Prepare()
@@ -182,12 +185,17 @@ public sealed class SceneRenderer : IDisposable
         foreach (var group in statics.Groups)
             if (!group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max))
                 sorted.Add((BoxDistance(eye, group.Min, group.Max), new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max)));
-        foreach (var item in opaque)
-            if (frustum.Intersects(item.Min, item.Max))
-                sorted.Add((BoxDistance(eye, item.Min, item.Max), item));
+        GroupRepeats(frustum);
+        foreach (var item in visible)
+            sorted.Add((BoxDistance(eye, item.Min, item.Max), item));
         sorted.Sort((a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, item) in sorted)
-            Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
+        {
+            if (item.Instances != null)
+                DrawInstanced(item, drawingInto);
+            else
+                Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -202,6 +210,51 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// Seen moving renderers, with those that share a mesh and a material in one small stretch of space made into one
+    /// instanced draw: a software renderer pays mostly per call, and a house has many like props.
+    /// </summary>
+    private void GroupRepeats(Frustum frustum)
+    {
+        visible.Clear();
+        repeats.Clear();
+        foreach (var item in opaque)
+        {
+            if (!frustum.Intersects(item.Min, item.Max))
+                continue;
+            if (item.World.GetDeterminant() < 0f)
+            {
+                // mirrored ones flip their winding, which one instanced call cannot do per instance
+                visible.Add(item);
+                continue;
+            }
+            var c = (item.Min + item.Max) * 0.5f;
+            var cell = (item.Mesh, item.Key, (int)MathF.Floor(c.X / StaticBatcher.CellSize), (int)MathF.Floor(c.Y / StaticBatcher.CellSize),
+                (int)MathF.Floor(c.Z / StaticBatcher.CellSize));
+            if (!repeats.TryGetValue(cell, out var list))
+                repeats[cell] = list = new List<DrawItem>();
+            list.Add(item);
+        }
+        foreach (var list in repeats.Values)
+        {
+            if (list.Count == 1)
+            {
+                visible.Add(list[0]);
+                continue;
+            }
+            var transforms = new Matrix4x4[list.Count];
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var i = 0; i < list.Count; i++)
+            {
+                transforms[i] = Matrix4x4.Transpose(list[i].World);
+                min = Vector3.Min(min, list[i].Min);
+                max = Vector3.Max(max, list[i].Max);
+            }
+            visible.Add(new DrawItem(list[0].Renderer, list[0].Mesh, list[0].Key, Matrix4x4.Identity, min, max, transforms, list.Count));
+        }
     }
 
     private static float BoxDistance(Vector3 eye, Vector3 min, Vector3 max) => Vector3.DistanceSquared(eye, Vector3.Clamp(eye, min, max));
@@ -225,19 +278,8 @@ public sealed class SceneRenderer : IDisposable
             return;
         try
         {
-            var picked = picker.Pick(viewLights, min, max, lightLimit);
-            if (lastLights == null || !SameLights(picked, lastLights))
-            {
-                shader.SetLights(picked);
-                lastLights = picked.ToArray();
-            }
-            var texture = key.RenderTarget != null ? textures.Get(key.RenderTarget) : textures.Get(key.TextureName);
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(key.Color);
-            var uv = key.RenderTarget != null
-                ? new Vector4(key.TextureScale.X, -key.TextureScale.Y, key.TextureOffset.X, 1f - key.TextureOffset.Y)
-                : new Vector4(key.TextureScale.X, key.TextureScale.Y, key.TextureOffset.X, key.TextureOffset.Y);
-            material.Shader = shader.Prepare(uv, Rgb(key.Emission), Math.Clamp(key.Gloss, 0f, 1f), Math.Clamp(key.Metallic, 0f, 1f), key.Unlit);
+            UseLights(min, max);
+            UseSurface(key, false);
             var mirrored = transform.GetDeterminant() < 0f;
             if (mirrored)
                 Rlgl.SetCullFace(0);
@@ -250,6 +292,45 @@ public sealed class SceneRenderer : IDisposable
         {
             Report(owner.GameObject, e);
         }
+    }
+
+    private void DrawInstanced(DrawItem item, RenderTexture drawingInto)
+    {
+        if (item.Mesh.IsEmpty || (item.Key.RenderTarget != null && ReferenceEquals(item.Key.RenderTarget, drawingInto)))
+            return;
+        try
+        {
+            UseLights(item.Min, item.Max);
+            UseSurface(item.Key, true);
+            Raylib.DrawMeshInstanced(item.Mesh.Mesh, material, item.Instances, item.InstanceCount);
+            DrawCalls++;
+        }
+        catch (Exception e) when (item.Renderer != null)
+        {
+            Report(item.Renderer.GameObject, e);
+        }
+    }
+
+    private void UseLights(Vector3 min, Vector3 max)
+    {
+        var picked = picker.Pick(viewLights, min, max, lightLimit);
+        if (lastLights == null || !SameLights(picked, lastLights))
+        {
+            shader.SetLights(picked);
+            lastLights = picked.ToArray();
+        }
+    }
+
+    private unsafe void UseSurface(MaterialKey key, bool instanced)
+    {
+        var texture = key.RenderTarget != null ? textures.Get(key.RenderTarget) : textures.Get(key.TextureName);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(key.Color);
+        // render targets are stored bottom row first
+        var uv = key.RenderTarget != null
+            ? new Vector4(key.TextureScale.X, -key.TextureScale.Y, key.TextureOffset.X, 1f - key.TextureOffset.Y)
+            : new Vector4(key.TextureScale.X, key.TextureScale.Y, key.TextureOffset.X, key.TextureOffset.Y);
+        material.Shader = shader.Prepare(uv, Rgb(key.Emission), Math.Clamp(key.Gloss, 0f, 1f), Math.Clamp(key.Metallic, 0f, 1f), key.Unlit, instanced);
     }
 
     private static bool SameLights(IReadOnlyList<LightInfo> a, IReadOnlyList<LightInfo> b)
