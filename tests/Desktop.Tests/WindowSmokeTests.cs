@@ -34,23 +34,39 @@ public class WindowSmokeTests
         {
             var shot = Path.Combine(folder.FullName, "shots", scene + ".png");
             var settings = Path.Combine(folder.FullName, "settings.json");
-            var run = Run(xvfb, scene, shot, settings);
-            // xvfb-run picks a free display by looking for lock files, which races with other runs on the machine;
-            // a display taken from under us is no fault of the game, so that one case is tried again
-            if (run.ExitCode != 0 && run.Output.Contains("Failed to open display"))
-                run = Run(xvfb, scene, shot, settings);
-
-            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-            Assert.DoesNotContain("exception on", run.Output);
-            Assert.True(File.Exists(shot), $"no screenshot was written\n{run.Output}");
-            var picture = PngReader.Read(shot);
-            Assert.Equal((1280, 720), (picture.Width, picture.Height));
-            Assert.False(IsBlank(picture), $"the screenshot of '{scene}' is one flat colour");
+            // the house opens on a black screen that the day-1 title breaks from 5 s to 9 s: at 60 frames a second
+            // 340 lands in the title, and still does on a window that draws only 40
+            var (picture, output) = RunAndLook(xvfb, scene, shot, settings, scene == SceneCatalog.House ? 340 : 120);
+            // a scene may open on a black screen that fades in (the house does): a blank first look is taken again
+            // once the fade has had time, and only a picture that stays blank fails
+            if (IsBlank(picture))
+                (picture, output) = RunAndLook(xvfb, scene, shot, settings, LateFrames);
+            Assert.False(IsBlank(picture), $"the screenshot of '{scene}' is one flat colour, also after {LateFrames} frames\n{output}");
         }
         finally
         {
             folder.Delete(true);
         }
+    }
+
+    private const int LateFrames = 1200;
+
+    private static (PngReader.Picture Picture, string Output) RunAndLook(string xvfb, string scene, string shot, string settings, int frames)
+    {
+        if (File.Exists(shot))
+            File.Delete(shot);
+        var run = Run(xvfb, scene, shot, settings, frames);
+        // xvfb-run picks a free display by looking for lock files, which races with other runs on the machine;
+        // a display taken from under us is no fault of the game, so that one case is tried again
+        if (run.ExitCode != 0 && run.Output.Contains("Failed to open display"))
+            run = Run(xvfb, scene, shot, settings, frames);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.DoesNotContain("exception on", run.Output);
+        Assert.True(File.Exists(shot), $"no screenshot was written\n{run.Output}");
+        var picture = PngReader.Read(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        return (picture, run.Output);
     }
 
     private static bool HasSomethingToDraw(string scene)
@@ -61,7 +77,7 @@ public class WindowSmokeTests
         return GameSession.ShowsAnything(world);
     }
 
-    private static (int ExitCode, string Output) Run(string xvfb, string scene, string shot, string settings)
+    private static (int ExitCode, string Output) Run(string xvfb, string scene, string shot, string settings, int frames)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "five-days.dll");
         var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -77,18 +93,15 @@ public class WindowSmokeTests
         {
             start.FileName = "dotnet";
         }
-        // the house opens on a black screen that the day-1 title breaks from 5 s to 9 s: at 60 frames a second
-        // this lands in the title, and still does on a window that draws only 40
-        var frames = scene == SceneCatalog.House ? "340" : "120";
-        foreach (var a in new[] { dll, "--scene", scene, "--frames", frames, "--screenshot", shot, "--settings", settings, "--seed", "1" })
+        foreach (var a in new[] { dll, "--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--settings", settings, "--seed", "1" })
             start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!p.WaitForExit(TimeSpan.FromMinutes(3)))
         {
             p.Kill(true);
-            return (-1, "timed out after two minutes\n" + stdout.Result + stderr.Result);
+            return (-1, "timed out after three minutes\n" + stdout.Result + stderr.Result);
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }

@@ -35,6 +35,10 @@ public sealed class InputMapper
         foreach (var (key, name) in KeyNames.ByKey)
             if (Raylib.IsKeyDown(key))
                 namesDown.Add(name);
+        // a tap pressed and released between two frames still counts: it is down for this one frame
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyNames.ByKey.TryGetValue(key, out var name))
+                namesDown.Add(name);
         foreach (var name in KeyNames.Names)
             input.SetKey(name, namesDown.Contains(name));
 

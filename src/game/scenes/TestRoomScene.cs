@@ -24,6 +24,7 @@ public static class TestRoomScene
         var room = world.CreateObject("Room");
         BuildRoom(world, room.Transform, crates > 0);
         BuildFurniture(world, room.Transform);
+        BuildMonitor(world, room.Transform);
         var lamps = BuildLights(world, room.Transform);
         if (crates > 0)
             BuildHall(world, room.Transform, crates);
@@ -105,6 +106,30 @@ public static class TestRoomScene
         ball.Material.Gloss = 0.8f;
         Box(world, room, "Vase", new Vector3(-1.9f, 0.96f, -0.9f), new Vector3(0.14f, 0.15f, 0.14f), new Color(0.3f, 0.45f, 0.55f),
             isStatic: false, mesh: Mesh.Capsule);
+    }
+
+    /// <summary>A screen on the cabinet that shows what a camera in the corridor sees, and steam rising from the barrel.</summary>
+    private static void BuildMonitor(World world, Transform room)
+    {
+        var feed = new RenderTexture("CorridorFeed", 256, 192);
+        var eye = world.CreateObject("CorridorCamera", room).At(new Vector3(10.6f, 2.4f, 1.2f), MathUtil.Euler(-25f, 120f, 0f));
+        var cam = eye.AddComponent<Camera>();
+        cam.TargetTexture = feed;
+        cam.FieldOfView = 70f;
+        cam.FarClip = 20f;
+        Box(world, room, "MonitorCase", new Vector3(-4.45f, 2.05f, -3f), new Vector3(0.45f, 0.45f, 0.6f), new Color(0.15f, 0.15f, 0.16f), "metal");
+        var screen = Box(world, room, "MonitorScreen", new Vector3(-4.215f, 2.05f, -3f), new Vector3(0.5f, 0.36f, 1f), Color.White,
+            isStatic: false, mesh: Mesh.Quad, rotation: MathUtil.Euler(0f, 90f, 0f));
+        screen.Material = new Material(Color.White, feed) { ShaderName = "Unlit", Emission = new Color(0.05f, 0.06f, 0.05f) };
+
+        var steam = world.CreateObject("BarrelSteam", room).At(new Vector3(9.5f, 1.05f, 0.8f), MathUtil.Euler(90f, 0f, 0f));
+        var emitter = steam.AddComponent<ParticleEmitter>();
+        emitter.RatePerSecond = 25f;
+        emitter.Lifetime = 2.5f;
+        emitter.StartSpeed = 0.5f;
+        emitter.Size = 0.08f;
+        emitter.SpreadDegrees = 20f;
+        emitter.Color = new Color(0.8f, 0.85f, 0.9f, 0.35f);
     }
 
     private static List<Light> BuildLights(World world, Transform room)
