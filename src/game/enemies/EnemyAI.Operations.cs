@@ -1,0 +1,253 @@
+using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The brain's operations: the re-plan, the chase, the turns, the capture routine and the knock-outs.</summary>
+public abstract partial class EnemyAI
+{
+    public virtual void newNav()
+    {
+        if (!NoHit || Asleep)
+            return;
+        OnReplanBegin();
+        if (!hagvorHearObject)
+        {
+            foreach (var prop in World.FindAllWithTag(NoisePropTag))
+                Destroy(prop);
+            OnReplanWithoutNoise();
+        }
+        OnReplanChores();
+        SetClipSpeed(WalkClip, walkAnimSpeed);
+        if (target != null)
+            agent?.SetDestination(target.Position);
+        SetAgentSpeed(walkSpeed);
+        OnReplanEnd();
+        safeTimer = 0f;
+        var next = Waypoint(number);
+        if (next != null)
+            target = next;
+    }
+
+    public virtual void followPlayer()
+    {
+        if (!NoHit)
+            return;
+        OnFollowBegin();
+        if (!StoppedAtDoor)
+            SetAgentSpeed(hagvorsFollowSpeed);
+        SetStoppingDistance(2f);
+        CrossFade(Moving ? WalkClip : "idle");
+        SetClipSpeed(WalkClip, hagvorsAnimFollowSpeed);
+        startTimerSearch = false;
+        HagvorSearching = false;
+        timerSearch = 0f;
+        target = PlayerTarget;
+    }
+
+    public virtual void facePlayer()
+    {
+        if (!NoHit || !seePlayer || target == null)
+            return;
+        TurnToward(target.Position, speed * Time.DeltaTime);
+    }
+
+    public virtual void facePlayerBed()
+    {
+        for (var k = 1; k <= 4; k++)
+        {
+            if (!HidingUnderBed(k) || BedTarget(k) == null)
+                continue;
+            var bed = BedTarget(k).Position;
+            FaceFlat(bed);
+            TurnToward(bed, speed * Time.DeltaTime);
+        }
+        SetHeadLook(false);
+    }
+
+    public virtual void HagvorDecisions()
+    {
+        if (!NoHit)
+            return;
+        if (hagvorIsFollow)
+        {
+            if (distance < 4f)
+                facePlayer();
+            if (distance > 6f)
+                playerNearHagvor = false;
+        }
+        else if (distance > 6f && target != PlayerTarget && !HagvorGonnaSmack)
+            playerNearHagvor = false;
+    }
+
+    /// <summary>The capture the attack starts; the short form ends in the step it starts.</summary>
+    public virtual IEnumerator Playercaught()
+    {
+        if (!NoHit || playerInHole)
+            yield break;
+        var manager = Find(ObjectNames.Player)?.GetComponent<playerCaught>();
+        if (UsesShortCapture)
+        {
+            if (playerHidingUnderBed)
+            {
+                SetAgentSpeed(0f);
+                CaughtUnderBedAtTheLastMoment();
+                yield break;
+            }
+            if (dontHitPlayer)
+            {
+                CrossFade("idle");
+                SetAgentSpeed(0f);
+                yield break;
+            }
+            playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
+            playerHukaKnappParent?.SetActive(false);
+            if (!Moving)
+                CrossFade("idle");
+            if (manager != null)
+            {
+                manager.startFOV = true;
+                manager.hagvorTakePlayer = true;
+            }
+            HagvorGonnaSmack = false;
+            SetAgentSpeed(0f);
+            yield break;
+        }
+        if (playerHidingUnderBed)
+        {
+            SetAgentSpeed(0f);
+            CaughtUnderBedAtTheLastMoment();
+            yield break;
+        }
+        playerNearHagvor = false;
+        HagvorGonnaSmack = false;
+        SetAgentSpeed(0f);
+        if (dontHitPlayer)
+        {
+            CrossFade("idle");
+            SetAgentSpeed(0f);
+            yield break;
+        }
+        SetHeadLook(false);
+        var babyBrain = baby?.GetComponent<EnemyAIBaby>();
+        if (babyBrain != null)
+            babyBrain.playerDead = true;
+        SetOtherHasPlayerOnOther(true);
+        playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
+        playerHukaKnappParent?.SetActive(false);
+        CrossFade(CaptureClip);
+        if (manager != null)
+            TakePlayer(manager);
+        OnFullCapture();
+        if (Nightmare && Fader != null)
+        {
+            SetFaderHunting(false);
+            Fader.hagvorSmackPlayer = true;
+            Fader.playerCaught = true;
+        }
+        yield return new WaitForSeconds(0.6f);
+        playerSounds?.GetComponent<soundEffects>()?.playerGetHit();
+        yield return new WaitForSeconds(0.3f);
+        SetHeadLook(true);
+        gameController?.GetComponent<playerInBeartrap>()?.playerHit();
+        number = Draw(1, 18);
+        newNav();
+        hagvorIsFollow = false;
+        SetAgentSpeed(0f);
+    }
+
+    /// <summary>
+    /// The player got under a bed in the very step the attack took him: both old people already hold him and
+    /// would stand so for good, so the catch ends the day as if he had been pulled out.
+    /// </summary>
+    private void CaughtUnderBedAtTheLastMoment()
+    {
+        if (!playerGetCaught)
+            return;
+        var underBed = gameController?.GetComponent<playerCaughtUnderBed>();
+        underBed?.StartCoroutine(underBed.EndDayUnderBed());
+    }
+
+    public virtual IEnumerator resetLockedDoorSee()
+    {
+        yield return new WaitForSeconds(0.5f);
+        stopSeeLockedDoor = false;
+    }
+
+    public virtual IEnumerator hagvorHitByArrow()
+    {
+        SetHeadLook(false);
+        yield return new WaitForSeconds(3f);
+        KnockOut(hagvorRagdoll, shot: false);
+    }
+
+    public virtual void hagvorHitByGun() => KnockOut(hagvorForceRagdoll, shot: true);
+
+    public virtual void hagvorHitByIronLady() => KnockOut(hagvorRagdoll, shot: false);
+
+    private void KnockOut(Template ragdoll, bool shot)
+    {
+        if (gameController?.GetComponent<playerDead>() is { endSceneRunning: true })
+            return;
+        if (ragdoll != null)
+            World.Instantiate(ragdoll, Transform.Position, Transform.Rotation);
+        hagvorDisaper?.SetActive(false);
+        ShowDefeatText(shot);
+    }
+
+    protected void ShowDefeatText(bool shot)
+    {
+        var text = DifficultyCode switch
+        {
+            Difficulty.Normal => shot ? hagvorGoneNormalShotText : hagvorGoneNormalText1,
+            Difficulty.Easy => shot ? hagvorGoneEasyShotText : hagvorGoneEasyText1,
+            Difficulty.Hard => shot ? hagvorGoneHardShotText : hagvorGoneHardText1,
+            Difficulty.Extreme or 5 => shot ? hagvorGoneExtremeShotText : hagvorGoneExtremeText1,
+            _ => null,
+        };
+        var gone = text?.GetComponent<HagvorGoneText>();
+        if (gone != null)
+            gone.textOnOff = true;
+    }
+
+    /// <summary>The hunt fader's flags and the one-time knock-out start shared by every hit kind.</summary>
+    protected void KnockOutOnce(bool tagUntagged, string clip, Action action)
+    {
+        SetFaderHunting(false);
+        if (Fader != null)
+            Fader.hagvorDead = true;
+        if (ragdollSpawn)
+            return;
+        ragdollSpawn = true;
+        SetAgentSpeed(0f);
+        if (tagUntagged)
+            GameObject.Tag = Tags.Untagged;
+        if (clip != null)
+        {
+            CrossFade(clip);
+            SetClipSpeed(clip, 0.8f);
+        }
+        action();
+        huntPlayer = false;
+        babyIsShot = false;
+    }
+
+    public override void OnTriggerStay(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player) || !NoHit || playerHiding || Asleep)
+            return;
+        playerNearHagvor = true;
+        HagvorGonnaSmack = true;
+        target = PlayerTarget;
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player) && !Asleep)
+            HagvorGonnaSmack = false;
+    }
+
+    // The flags are the brain's truth (other components write them); the state is read from them for what watches the enemy.
+}
