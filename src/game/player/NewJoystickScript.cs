@@ -10,10 +10,11 @@ public class NewJoystickScript : Component
     private Vector2 dragDir;
     private Vector2 shownKeys;
 
-    /// <summary>The stick's direction; on the desktop the movement keys add theirs.</summary>
+    /// <summary>The stick's direction; on the desktop the movement keys add theirs while the stick is shown.</summary>
     public Vector2 inputDir
     {
-        get => Combine(dragDir, World.Input.MoveKeys);
+        // a hidden stick can't be touched, so the keys that stand in for it don't walk either
+        get => Combine(dragDir, GameObject.ActiveInHierarchy ? World.Input.MoveKeys : Vector2.Zero);
         set => dragDir = value;
     }
 

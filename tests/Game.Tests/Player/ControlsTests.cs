@@ -59,6 +59,18 @@ public class ControlsTests
     }
 
     [Fact]
+    public void TheMovementKeysDoNothingWhileTheStickIsHidden()
+    {
+        var room = new PlayerRoom();
+        room.Joystick.GameObject.SetActive(false);
+        var from = room.Player.Transform.Position;
+        room.World.Input.MoveKeys = new Vector2(0f, 1f);
+        room.World.RunFor(1f);
+        Assert.Equal(Vector2.Zero, room.Joystick.inputDir);
+        Assert.True(room.Flat(room.Player.Transform.Position - from).Length() < 0.05f);
+    }
+
+    [Fact]
     public void DraggingTheLookAreaTurnsTheBodyAndTiltsTheHeadWithinItsLimits()
     {
         var room = new PlayerRoom();
