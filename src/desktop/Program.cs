@@ -101,11 +101,20 @@ public static class Program
     /// <summary>The world's own cost per 60 Hz frame, measured on a fresh run of the same scene with nothing drawn.</summary>
     private static void PrintFrameCost(HostOptions options, string scene)
     {
-        const int warmup = 60;
         const int measured = 1200;
         var world = GameSession.Create(options, new SilentAudioBackend(), new MemorySettingsStore());
         GameSession.OpenFirstScene(world, options, scene);
-        HeadlessHost.Run(world, warmup);
+        // the runtime compiles hot code again, optimised, a moment after it first runs: warm up for a while of
+        // real time so the figure is the steady cost
+        var warm = Stopwatch.StartNew();
+        var warmed = 0;
+        while ((warm.Elapsed.TotalSeconds < 2.0 || warmed < 600) && warmed < 20000)
+        {
+            var ran = HeadlessHost.Run(world, 100);
+            if (ran == 0)
+                break;
+            warmed += ran;
+        }
         var stats = new FrameStats();
         HeadlessHost.Run(world, measured, stats);
         Console.WriteLine(FrameStats.Line("frame_ms_p50", stats.Percentile(0.5), "0.000"));
