@@ -12,9 +12,9 @@ public static class Doors
     public const float LeafWidth = 0.9f;
     public const float LeafHeight = 2.05f;
 
-    private sealed record Spec(string Open, string Close, string Locked, float OpenSeconds, float CloseSeconds, string Rest);
+    private sealed record KindClips(string Open, string Close, string Locked, float OpenSeconds, float CloseSeconds, string Rest);
 
-    private static Spec For(DoorKind kind) => kind switch
+    private static KindClips For(DoorKind kind) => kind switch
     {
         DoorKind.House => new("HouseDoorOpen", "HouseDoorClose", "HouseDoorLocked", 0.6f, 0.6f, Tags.InnerdoorClosed),
         DoorKind.Security => new("HouseDoorOpen", "HouseDoorClose", "HouseDoorLocked", 1f, 1f, Tags.InnerdoorLocked),
@@ -47,13 +47,13 @@ public static class Doors
     public static GameObject Hinged(HouseKit kit, GameObject parent, string name, DoorKind kind, Vector3 hinge, float frameYaw,
         float width, float height, float openYaw, Material material, bool walkThrough = false, float thickness = 0.045f)
     {
-        var spec = For(kind);
+        var clips = For(kind);
         var frame = kit.Group(name + "Frame", parent);
         frame.Transform.LocalPosition = hinge;
         frame.Transform.LocalEulerAngles = new Vector3(0f, frameYaw, 0f);
 
         var door = kit.World.CreateObject(name, frame.Transform);
-        door.Tag = spec.Rest;
+        door.Tag = clips.Rest;
         door.Layer = GameLayers.Usable;
         var center = new Vector3(width / 2f, height / 2f, 0f);
         var solid = door.AddComponent<BoxCollider>();
@@ -89,10 +89,10 @@ public static class Doors
             isStatic: false);
 
         var anim = door.AddComponent<FiveDays.Engine.Animation.Animation>();
-        anim.AddClip(Turn(spec.Open, spec.OpenSeconds, 0f, openYaw));
-        anim.AddClip(Turn(spec.Close, spec.CloseSeconds, openYaw, 0f));
-        if (spec.Locked != null)
-            anim.AddClip(Rattle(spec.Locked, openYaw));
+        anim.AddClip(Turn(clips.Open, clips.OpenSeconds, 0f, openYaw));
+        anim.AddClip(Turn(clips.Close, clips.CloseSeconds, openYaw, 0f));
+        if (clips.Locked != null)
+            anim.AddClip(Rattle(clips.Locked, openYaw));
         Register(kit.Plan, kind, door);
         kit.Plan.Objects[name] = door;
         return door;

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// The player: a body, a head that the look tilts and the crouch lowers, a head-bob joint and the view.
-/// The body is scaled to the house, so the spec'd heights (2.4 standing, 1.3 crouched) fit its doors.
+/// The body is scaled to the house, so the controller's heights (2.4 standing, 1.3 crouched) fit its doors.
 /// </summary>
 public static class HousePlayer
 {
