@@ -12,6 +12,18 @@ public class ProjectBoundaryTests
         return dir ?? throw new InvalidOperationException("solution root not found");
     }
 
+    // the drawing library is whatever package the desktop host pulls in; nothing else may name it
+    private static List<string> HostPackages() =>
+        XDocument.Load(Path.Combine(Root(), "src/desktop/Desktop.csproj")).Descendants("PackageReference")
+            .Select(p => (string)p.Attribute("Include"))
+            .ToList();
+
+    // a package's code is named after the first part of its id ("Name-cs" is used as Name_cs)
+    private static List<string> HostLibraryNames() => HostPackages().Select(id => id.Split('-', '.')[0]).Distinct().ToList();
+
+    [Fact]
+    public void TheHostReferencesADrawingLibrary() => Assert.NotEmpty(HostPackages());
+
     [Theory]
     [InlineData("src/engine/Engine.csproj")]
     [InlineData("src/game/Game.csproj")]
@@ -21,7 +33,8 @@ public class ProjectBoundaryTests
     {
         var doc = XDocument.Load(Path.Combine(Root(), project));
         var packages = doc.Descendants("PackageReference").Select(p => (string)p.Attribute("Include"));
-        Assert.DoesNotContain(packages, p => p.Contains("Raylib", StringComparison.OrdinalIgnoreCase));
+        var names = HostLibraryNames();
+        Assert.DoesNotContain(packages, p => names.Any(n => p.Contains(n, StringComparison.OrdinalIgnoreCase)));
     }
 
     [Fact]
@@ -37,8 +50,9 @@ public class ProjectBoundaryTests
     [InlineData("src/game")]
     public void NoSourceOutsideTheHostNamesTheDrawingLibrary(string folder)
     {
+        var names = HostLibraryNames();
         var offenders = Directory.EnumerateFiles(Path.Combine(Root(), folder), "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.Contains("/obj/") && File.ReadAllText(f).Contains("Raylib"))
+            .Where(f => !f.Contains("/obj/") && names.Any(n => File.ReadAllText(f).Contains(n)))
             .ToList();
         Assert.Empty(offenders);
     }
