@@ -159,7 +159,8 @@ public static class MenuScene
         reopen.menuButtons = group;
         reopen.btn1 = privacyButton;
 
-        var quit = Ui.Button(world, "QuitButton", group, "Quit", x, 240f, key: "Escape");
+        // no key: Escape on the main menu must never end the game by surprise, and the button quits at once
+        var quit = Ui.Button(world, "QuitButton", group, "Quit", x, 240f);
         var quitClick = quit.GameObject.AddComponent<clickQuitButton>();
         quitClick.ljudHolder = sounds;
         quitClick.btn1 = quit;

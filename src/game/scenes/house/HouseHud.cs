@@ -39,8 +39,11 @@ public static class HouseHud
         ("Day5LastDayText", "Day 5 - the last day"),
     };
 
-    /// <summary>The look's drag scale: a 1440-unit drag turns the body once round at the default sensitivity.</summary>
-    public const float LookSensitivity = 0.02f;
+    /// <summary>
+    /// The look's drag scale: the look area reports units per second, which the look multiplies by the frame time,
+    /// so a 1440-unit drag (or mouse move) turns the body once round at the default sensitivity at any frame rate.
+    /// </summary>
+    public const float LookSensitivity = 1f / 3000f;
 
     public static void Build(World world, HousePlan plan)
     {
