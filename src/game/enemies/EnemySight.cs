@@ -31,6 +31,11 @@ public abstract class EnemySight : Component
         var brain = Brain;
         if (brain == null || target == null || myTransform == null)
             return;
+        if (brain.IsHidden)
+        {
+            brain.seePlayer = false;
+            return;
+        }
         var view = ViewportPoint(cam, target.Position);
         var squared = Vector3.DistanceSquared(target.Position, myTransform.Position);
         seeRange = SightRange(World.Settings.GetInt(SettingKeys.DiffData), Crouching, brain.playerHiding);

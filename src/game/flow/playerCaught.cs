@@ -138,14 +138,20 @@ public sealed class playerCaught : Component
 
     /// <summary>
     /// A fall death and the big spider's bite stop the player and the old woman but start no capture, which would
-    /// leave the game frozen: the day ends as after any capture.
+    /// leave the game frozen with the controls still shown: the player is taken as by a capture (standing, controls,
+    /// look and rays off, the held item dropped) and the day ends.
     /// </summary>
     private void EndDayAfterFallDeath(EnemyAIHagvor her)
     {
         if (her is not { playerFallDeath: true, playerGetCaught: true } || DayEnd is not { } day || day.enDayStart)
             return;
+        StandUp();
+        StopFootsteps();
+        // after standing up: standing up gives the standing speeds back
+        StopBody();
+        TakeFrom(hideHelicopter: true, hideBoat: true, ladder: true);
         her.playerFallDeath = false;
-        StartCoroutine(day.EndDay());
+        StartEndDay();
     }
 
     private static void ClearUnderBed(EnemyAI enemy)
@@ -331,11 +337,13 @@ public sealed class playerCaught : Component
         StartEndDay();
     }
 
+    // Hosted by the end-of-day component: "Player" can be switched off while it runs (the reset itself does, and so
+    // may a hiding place), which would stop it half way with its guard set and no day could end again.
     private void StartEndDay()
     {
         var day = DayEnd;
         if (day != null)
-            StartCoroutine(day.EndDay());
+            day.StartCoroutine(day.EndDay());
     }
 
     /// <summary>Actions 6 (the old people's captures only) to 11 of taking control away.</summary>
