@@ -69,6 +69,30 @@ public class WidgetTests
     }
 
     [Fact]
+    public void AControlBoundToAKeyShowsItUnlessItsOwnCaptionAlreadyDoes()
+    {
+        var crouch = ui.Widget<Button>("crouch", 0, 0, 100, 100);
+        crouch.GameObject.AddComponent<KeyShortcut>().Key = "C";
+        var back = ui.Widget<Button>("back", 300, 0, 300, 56);
+        ui.World.CreateObject("Caption", back.Transform).AddComponent<Text>().Content = "Back   [Esc]";
+        back.GameObject.AddComponent<KeyShortcut>().Key = "Escape";
+        var resume = ui.Widget<Button>("resume", 300, 300, 300, 56);
+        resume.GameObject.AddComponent<KeyShortcut>().Key = "Escape";
+        ui.World.Step(UIFixture.Frame);
+
+        var hint = crouch.Transform.Find(KeyShortcut.HintName);
+        Assert.Equal("[C]", hint.GameObject.GetComponent<Text>().Content);
+        // under a small control, and never in the way of the pointer
+        Assert.True(hint.GameObject.GetComponent<RectTransform>().CanvasRect.Y >= 100f);
+        Assert.False(hint.GameObject.GetComponent<Text>().RaycastTarget);
+        Assert.Null(back.Transform.Find(KeyShortcut.HintName));
+        // inside a wide one
+        var wide = resume.Transform.Find(KeyShortcut.HintName).GameObject.GetComponent<RectTransform>().CanvasRect;
+        Assert.Equal("[Esc]", resume.Transform.Find(KeyShortcut.HintName).GameObject.GetComponent<Text>().Content);
+        Assert.InRange(wide.Y + wide.Height / 2f, 300f, 356f);
+    }
+
+    [Fact]
     public void AKeyPressedWhileAListIsOpenOnlyClosesIt()
     {
         var dd = ui.Widget<Dropdown>("quality", 100, 100, 200, 40);
