@@ -68,6 +68,7 @@ public abstract partial class EnemyAI : Component
     public float distance;
     public float distanceWaypoint;
     public float number;
+    [EmptyInScene("set by the brain: the waypoint or the noise it walks to")]
     public Transform target;
     public bool stopWalk;
 
@@ -89,14 +90,23 @@ public abstract partial class EnemyAI : Component
     public bool stopSeeLockedDoor;
 
     // waypoints shared by both (the old woman adds nav10 .. nav16)
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav1;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav2;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav3;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav4;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav5;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav6;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav7;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav8;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav9;
 
     // scene references
@@ -104,18 +114,31 @@ public abstract partial class EnemyAI : Component
     public Transform playerPos;
     public GameObject anim;
     public HeadLookController boneController;
+    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp3;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp4;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder3;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder4;
     public GameObject allBedButtons;
     public GameObject gameController;
@@ -124,16 +147,26 @@ public abstract partial class EnemyAI : Component
     public GameObject playerSounds;
     public GameObject hagvorSounds;
     public GameObject HagvorHuntMusicHolder;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public Template hagvorRagdoll;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public Template hagvorForceRagdoll;
     public GameObject hagvorDisaper;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneNormalText1;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneEasyText1;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneHardText1;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneExtremeText1;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneNormalShotText;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneEasyShotText;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneHardShotText;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneExtremeShotText;
 
     // declared and never read

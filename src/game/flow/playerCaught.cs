@@ -43,18 +43,29 @@ public sealed class playerCaught : Component
     public GameObject optionButton;
     public GameObject footstepScriptHolder;
     public GameObject dooropener;
+    [EmptyInScene(EmptyBecause.Items)]
     public GameObject seeHolder;
+    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapButton;
+    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapBar;
+    [EmptyInScene(EmptyBecause.Traps)]
     public Image removeBar;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton3;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton4;
+    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject helicopterButton;
+    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject startBoatButton;
     public GameObject pianoSound;
     public GameObject diskSound;
+    [EmptyInScene(EmptyBecause.Snoring)]
     public GameObject snarkSound;
     public GameObject MainCam;
     public GameObject headAnim;
@@ -62,7 +73,9 @@ public sealed class playerCaught : Component
     public GameObject soundHolder;
     public GameObject stegeController;
     public GameObject gameController;
+    [EmptyInScene("looked up by name when it starts")]
     public GameObject playerStop;
+    [EmptyInScene("looked up by name when it starts")]
     public Component playerStopscript;
 
     private EnemyAIHagvor Her => hagvor?.GameObject.GetComponent<EnemyAIHagvor>();
