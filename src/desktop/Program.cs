@@ -93,6 +93,10 @@ public static class Program
             PrintFrameCost(options, scene);
             Console.WriteLine(FrameStats.Line("fps", figures.FramesPerSecond, "0.0"));
             Console.WriteLine(FrameStats.Line("first_frame_s", figures.FirstFrameSeconds));
+            Console.WriteLine(FrameStats.Line("draw_calls", figures.DrawCalls, "0"));
+            Console.WriteLine(FrameStats.Line("triangles", figures.Triangles, "0"));
+            Console.WriteLine(FrameStats.Line("window_frame_ms_p50", figures.FrameMsP50));
+            Console.WriteLine(FrameStats.Line("window_frame_ms_p99", figures.FrameMsP99));
             PrintPeakMemory();
         }
         return code;
