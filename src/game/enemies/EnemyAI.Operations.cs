@@ -21,7 +21,7 @@ public abstract partial class EnemyAI
         }
         OnReplanChores();
         SetClipSpeed(WalkClip, walkAnimSpeed);
-        if (target != null)
+        if (target.Exists())
             agent?.SetDestination(target.Position);
         SetAgentSpeed(walkSpeed);
         OnReplanEnd();
@@ -49,7 +49,7 @@ public abstract partial class EnemyAI
 
     public virtual void facePlayer()
     {
-        if (!NoHit || !seePlayer || target == null)
+        if (!NoHit || !seePlayer || !target.Exists())
             return;
         TurnToward(target.Position, speed * Time.DeltaTime);
     }
@@ -236,7 +236,7 @@ public abstract partial class EnemyAI
 
     public override void OnTriggerStay(Collider other)
     {
-        if (!other.GameObject.CompareTag(Tags.Player) || !NoHit || playerHiding || Asleep)
+        if (!other.GameObject.CompareTag(Tags.Player) || !NoHit || playerHiding || Asleep || IsHidden)
             return;
         playerNearHagvor = true;
         HagvorGonnaSmack = true;

@@ -68,6 +68,7 @@ public abstract partial class EnemyAI : Component
     public float distance;
     public float distanceWaypoint;
     public float number;
+    [EmptyInScene("set by the brain: the waypoint or the noise it walks to")]
     public Transform target;
     public bool stopWalk;
 
@@ -89,14 +90,23 @@ public abstract partial class EnemyAI : Component
     public bool stopSeeLockedDoor;
 
     // waypoints shared by both (the old woman adds nav10 .. nav16)
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav1;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav2;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav3;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav4;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav5;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav6;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav7;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav8;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav9;
 
     // scene references
@@ -104,18 +114,31 @@ public abstract partial class EnemyAI : Component
     public Transform playerPos;
     public GameObject anim;
     public HeadLookController boneController;
+    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp3;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp4;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder3;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder4;
     public GameObject allBedButtons;
     public GameObject gameController;
@@ -124,16 +147,26 @@ public abstract partial class EnemyAI : Component
     public GameObject playerSounds;
     public GameObject hagvorSounds;
     public GameObject HagvorHuntMusicHolder;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public Template hagvorRagdoll;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public Template hagvorForceRagdoll;
     public GameObject hagvorDisaper;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneNormalText1;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneEasyText1;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneHardText1;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneExtremeText1;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneNormalShotText;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneEasyShotText;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneHardShotText;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneExtremeShotText;
 
     // declared and never read
@@ -150,6 +183,10 @@ public abstract partial class EnemyAI : Component
 
     private Animation clips;
 
+    // set by the near sensors in the trigger phase, read at the next step: the eye, which runs between the two,
+    // must not be able to clear what the sensors felt
+    private bool playerSensedNear;
+
     /// <summary>What the flags say the enemy is doing, read after each physics step.</summary>
     public EnemyState State { get; private set; } = EnemyState.Patrol;
 
@@ -162,6 +199,23 @@ public abstract partial class EnemyAI : Component
 
     /// <summary>This enemy does not play in the stored enemy mode.</summary>
     public bool IsAbsent => World.Settings.GetInt(SettingKeys.EnemyMode) == AbsentInMode;
+
+    /// <summary>
+    /// The game hides this enemy (absent in the enemy mode, or practice): its brain walks on unseen, but it sees,
+    /// catches and follows nobody, since the player could neither see it coming nor escape it.
+    /// </summary>
+    public bool IsHidden => IsAbsent || Practice;
+
+    /// <summary>A near sensor has the player in its volume: he counts as seen at this brain's next step.</summary>
+    public void SensePlayerNear()
+    {
+        if (IsHidden)
+            return;
+        seePlayer = true;
+        playerSensedNear = true;
+    }
+
+    public override void OnDisable() => playerSensedNear = false;
 
     public override void Start()
     {
@@ -243,6 +297,11 @@ public abstract partial class EnemyAI : Component
     public override void FixedUpdate()
     {
         var dt = Time.DeltaTime;
+        if (IsHidden)
+            seePlayer = false;
+        else if (playerSensedNear)
+            seePlayer = true;
+        playerSensedNear = false;
         BeforeStep();
         if (OtherEnemyHasPlayer || monsterGetPlayer)
         {
@@ -257,7 +316,7 @@ public abstract partial class EnemyAI : Component
         {
             var q = Transform.Rotation;
             Transform.Rotation = Quaternion.Normalize(new Quaternion(0f, q.Y, q.Z, q.W));
-            if (target != null)
+            if (target.Exists())
                 distanceWaypoint = Vector3.Distance(Transform.Position, target.Position);
             if (Eye != null && playerPos != null)
                 distance = Vector3.Distance(Eye.Position, playerPos.Position);
@@ -269,7 +328,8 @@ public abstract partial class EnemyAI : Component
             return;
         }
         var caught = playerGetCaught;
-        if (NoHit && target == null && !Asleep && !caught)
+        // a destroyed target (a noise marker replaced by a newer one) is as good as none
+        if (NoHit && !target.Exists() && !Asleep && !caught)
             target = nav1;
         SafetyReroute(dt, caught);
         if (!caught)
@@ -311,7 +371,7 @@ public abstract partial class EnemyAI : Component
         if (safeTimer < (HagvorMoving ? 80f : 40f))
             return;
         safeTimer = 0f;
-        if (target != null && target.GameObject.Name == ObjectNames.Player)
+        if (target.Exists() && target.GameObject.Name == ObjectNames.Player)
             return;
         hagvorHearObject = false;
         hagvorHearPlayer = false;
@@ -368,7 +428,7 @@ public abstract partial class EnemyAI : Component
 
     private void DestinationAndArrival(bool caught)
     {
-        if (target == null || agent == null)
+        if (!target.Exists() || agent == null)
             return;
         SetStoppingDistance(IsChoreWaypoint(target) ? 0.2f : 2f);
         if (IsOldWoman)
@@ -546,7 +606,7 @@ public abstract partial class EnemyAI : Component
     {
         if (distanceWaypoint < 4f || !playerHidingUnderBed)
         {
-            if (playerHidingUnderBed && hagvorIsFollow)
+            if (playerHidingUnderBed && hagvorIsFollow && !IsHidden)
                 PullFromUnderBed(dt);
             else if (hagvorIsFollow)
                 followPlayer();

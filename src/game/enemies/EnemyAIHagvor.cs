@@ -24,12 +24,19 @@ public sealed class EnemyAIHagvor : EnemyAI
     public GameObject hagvorEyeColor;
     public GameObject brumlekObject;
 
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav10;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav11;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav12;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav13;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav14;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav15;
+    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav16;
 
     // chores
@@ -42,10 +49,14 @@ public sealed class EnemyAIHagvor : EnemyAI
     public GameObject pianoLucka;
     public bool pianoLuckaOpen;
     public bool tempRotate;
+    [EmptyInScene(EmptyBecause.Traps)]
     public Template bearTrap;
+    [EmptyInScene(EmptyBecause.Traps)]
     public Template bearTrapNightmare;
+    [EmptyInScene(EmptyBecause.Traps)]
     public Transform bearTrapSP;
     public bool droppingBeartrap;
+    [EmptyInScene(EmptyBecause.Chores)]
     public GameObject hagvorLock;
 
     protected override bool IsOldWoman => true;

@@ -18,6 +18,7 @@ public sealed class playerDead : Component
     public Image blackScreenTexture;
     public GameObject hagvor;
     public GameObject brumlek;
+    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
     public GameObject gameController;
     public GameObject babyAnimEndScene;
@@ -31,6 +32,7 @@ public sealed class playerDead : Component
     public GameObject playerInBed;
     public GameObject pianoSound;
     public GameObject diskSound;
+    [EmptyInScene(EmptyBecause.Snoring)]
     public GameObject snarkSound;
     public GameObject hagvorLaughSound;
     public GameObject hagvorLaughSound2;
@@ -52,12 +54,14 @@ public sealed class playerDead : Component
     public GameObject smoke;
     public GameObject burlockNere;
     public GameObject burlockUppe;
+    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject helicopterSymbol;
     public bool endSceneRunning;
 
     // declared and never read
     public float fadeBlackSpeed;
     public GameObject player;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject BGnoiceHolder;
 
     public IEnumerator startEndScene()

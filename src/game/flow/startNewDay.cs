@@ -49,15 +49,22 @@ public class startNewDay : Component
 
     // carried for the scene data; nothing reads them
     public float fadeBlackSpeed;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public Image bloodscreenImage;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject bloodscreen;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject day5Text, day6Text;
     public GameObject playerHead;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject adsPauseContinueButton;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject scriptC;
     public float RandomNR;
     public bool pallidraMomAppeard;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject allTexts;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public Graphic day5, day6;
 
     public const float WakeUpSeconds = 11f;

@@ -12,11 +12,14 @@ public sealed class seeBearTrap : Component
 {
     public int layerMask = 512;
     public GameObject SeeRay;
+    [EmptyInScene(EmptyBecause.Traps)]
     public Image button;
+    [EmptyInScene(EmptyBecause.Traps)]
     public Image removeBar;
     public bool destroyTrap;
     public bool playerTaken;
     public GameObject gameController;
+    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
     public GameObject player;
     public GameObject joystick;
