@@ -16,7 +16,7 @@ public class StopSignalTests
     [Theory]
     [InlineData(SigTerm)]
     [InlineData(SigHup)]
-    public void ASignalEndsTheGameAsCtrlCDoesAndTheHouseStartsChangeIsOnDisk(int signal)
+    public async Task ASignalEndsTheGameAsCtrlCDoesAndTheHouseStartsChangeIsOnDisk(int signal)
     {
         var folder = Directory.CreateTempSubdirectory("five-days-signal-");
         try
@@ -33,13 +33,13 @@ public class StopSignalTests
                 // the house start moves the layout rotation on; that change is saved while the game runs
                 var clock = Stopwatch.StartNew();
                 while (ReadRotation(settings) == null && clock.Elapsed < TimeSpan.FromSeconds(60) && !p.HasExited)
-                    Thread.Sleep(50);
+                    await Task.Delay(50);
                 // (the output is read only once the process has ended: reading it sooner waits for the end)
                 Assert.True(ReadRotation(settings) != null, "the house start's change never reached the disk");
 
                 Assert.Equal(0, kill(p.Id, signal));
                 Assert.True(p.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not end on the signal");
-                Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}\n{output.Result}{errors.Result}");
+                Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}\n{await output}{await errors}");
                 Assert.NotNull(ReadRotation(settings));
                 Assert.False(File.Exists(settings + ".tmp"));
             }
