@@ -34,7 +34,8 @@ public static class HouseOptionPanel
         Ui.Picture(world, "OptionBox", panel, 0f, 0f, 560f, 440f, Ui.PanelFace);
         Ui.Label(world, "OptionTitle", panel, "Paused", 0f, -170f, 500f, 56f, 44f, bold: true);
 
-        var slider = Ui.Slider(world, "SensitivitySlider", panel, "Look speed", 0f, -90f, 50f, 300f, 480f);
+        var slider = Ui.Slider(world, "SensitivitySlider", panel, "Look speed", 0f, -90f, SensitivitySlider.MinSensitivity,
+            SensitivitySlider.MaxSensitivity, 480f);
         var sensitivity = slider.GameObject.AddComponent<SensitivitySlider>();
         sensitivity.slider = slider;
         slider.OnValueChanged += sensitivity.DragSlider;
