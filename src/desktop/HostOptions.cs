@@ -7,7 +7,7 @@ public sealed record HostOptions
 {
     public const string Usage =
         "usage: five-days [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--seed N]\n" +
-        "                 [--settings FILE] [--bench]\n" +
+        "                 [--settings FILE] [--bench] [--view-check FOLDER]\n" +
         "  --scene NAME       open this scene first (default: Splash)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as PNG before quitting (not with --headless)\n" +
@@ -23,6 +23,7 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public string SettingsPath { get; init; }
     public bool Bench { get; init; }
+    public string ViewCheck { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
@@ -69,6 +70,11 @@ public sealed record HostOptions
                     }
                     o = o with { ScreenshotPath = shot };
                     break;
+                case "--view-check":
+                    if (!TakeValue(args, ref i, arg, out var views, out error))
+                        return null;
+                    o = o with { ViewCheck = views };
+                    break;
                 case "--settings":
                     if (!TakeValue(args, ref i, arg, out var settings, out error))
                         return null;
@@ -82,6 +88,11 @@ public sealed record HostOptions
         if (o.Headless && o.ScreenshotPath != null)
         {
             error = "--screenshot needs a window; it cannot be used with --headless";
+            return null;
+        }
+        if (o.Headless && o.ViewCheck != null)
+        {
+            error = "--view-check draws in a window; it cannot be used with --headless";
             return null;
         }
         return o;

@@ -43,6 +43,7 @@ public sealed class SceneRenderer : IDisposable
     private int generation = -1;
     private bool particlesUnavailable;
     private int lightLimit = LitShader.MaxLights;
+    private Vector3 viewEye;
 
     public SceneRenderer(World world)
     {
@@ -182,6 +183,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(cam3);
         var fog = settings.FogColor;
         shader.SetFrame(eye, Rgb(settings.Ambient), fogOn, Rgb(fog), settings.FogStart, settings.FogEnd);
+        viewEye = eye;
         GatherLights(frustum);
         lastLights = null;
 
@@ -320,7 +322,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void UseLights(Vector3 min, Vector3 max)
     {
-        var picked = picker.Pick(viewLights, min, max, lightLimit);
+        var picked = picker.Pick(viewLights, min, max, lightLimit, viewEye);
         if (lastLights == null || !SameLights(picked, lastLights))
         {
             shader.SetLights(picked);
