@@ -76,7 +76,7 @@ public class HouseRunTests
                 4 => new Vector2(0f, -1f),
                 _ => Vector2.Zero,
             };
-            input.LookDelta = second % 4 == 0 ? new Vector2(8f, second % 8 == 0 ? 3f : -3f) : Vector2.Zero;
+            input.LookRate = second % 4 == 0 ? new Vector2(480f, second % 8 == 0 ? 180f : -180f) : Vector2.Zero;
             if (second % 20 == 10)
                 input.SetKey("C", true);
             run.World.RunFor(1f);

@@ -154,7 +154,10 @@ public class HouseStartTests
     [Theory]
     [InlineData(0, 150f)]
     [InlineData(90, 90f)]
-    public void TheHouseStartLoadsTheSensitivityWithoutWritingItBack(int stored, float held)
+    [InlineData(int.MaxValue, 300f)]
+    [InlineData(20, 50f)]
+    [InlineData(-40, 50f)]
+    public void TheHouseStartLoadsTheSensitivityHeldToTheSlidersRangeWithoutWritingItBack(int stored, float held)
     {
         var settings = stored == 0 ? new MemorySettingsStore() : HouseRun.With((SettingKeys.SensSlideData, stored));
         var run = Started(settings);
