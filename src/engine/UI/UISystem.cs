@@ -26,6 +26,7 @@ public sealed class UISystem
     public static readonly Vector2 ReferenceSize = new(1280f, 720f);
 
     private readonly World world;
+    private readonly List<KeyShortcut> shortcutWalk = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<KeyShortcut> shortcuts = new();
     private readonly Dictionary<int, Press> presses = new();
@@ -101,6 +102,13 @@ public sealed class UISystem
     internal void Unregister(KeyShortcut k) => shortcuts.Remove(k);
 
     internal void ProcessPointers()
+    {
+        world.Meter?.Begin();
+        RoutePointers();
+        world.Meter?.End("ui pointers", null);
+    }
+
+    private void RoutePointers()
     {
         if (OpenDropdown != null && !IsShown(OpenDropdown.GetComponent<RectTransform>()))
             OpenDropdown = null;
@@ -188,7 +196,9 @@ public sealed class UISystem
         if (shortcuts.Count == 0)
             return;
         var input = world.Input;
-        foreach (var k in shortcuts.ToArray())
+        shortcutWalk.Clear();
+        shortcutWalk.AddRange(shortcuts);
+        foreach (var k in shortcutWalk)
         {
             if (k.IsDestroyed || string.IsNullOrEmpty(k.Key))
                 continue;
@@ -243,7 +253,7 @@ public sealed class UISystem
             return;
         foreach (var c in target.Components.ToArray())
             if (c.IsActiveAndEnabled)
-                world.Lifecycle.Safe(c, () => hook(c, e));
+                world.Lifecycle.Safe(c, "pointer", (hook, e), static (c, s) => s.hook(c, s.e));
     }
 
     private void Click(GameObject target)
