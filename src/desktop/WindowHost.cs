@@ -57,7 +57,8 @@ public static class WindowHost
             var assets = Path.Combine(AppContext.BaseDirectory, "assets");
             using var renderer = new SceneRenderer(world);
             using var ui = new UIRenderer(world, assets);
-            var input = new InputMapper();
+            using var input = new InputMapper();
+            input.Attach(world.Log);
             GameSession.OpenFirstScene(world, options, scene);
             return Loop(world, options, renderer, ui, input, device, stop, out figures);
         }
@@ -93,8 +94,9 @@ public static class WindowHost
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             world.UI.ScreenSize = new Vector2(width, height);
-            input.Map(world.Input);
-            world.Step(Raylib.GetFrameTime());
+            var frameTime = Raylib.GetFrameTime();
+            input.Map(world, frameTime);
+            world.Step(frameTime);
             device?.Pump();
 
             var last = options.Frames.HasValue && frames + 1 >= options.Frames.Value;

@@ -97,7 +97,7 @@ public static class HouseOptionPanel
     // used only when the play screen has none of its own
     private static GameObject BuildOptionButton(World world, GameObject canvas)
     {
-        var button = Ui.Button(world, OptionButtonName, canvas, "II", 0f, 0f, 70f, 70f, key: "Escape");
+        var button = Ui.Button(world, OptionButtonName, canvas, "II", 0f, 0f, 70f, 70f, key: DesktopKeys.Pause);
         var rt = button.GetComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = new Vector2(1f, 0f);
         rt.AnchoredPosition = new Vector2(-60f, 60f);

@@ -38,7 +38,7 @@ public class SteadyHouseFrameTests
                 4 => new Vector2(0f, -1f),
                 _ => Vector2.Zero,
             };
-            world.Input.LookDelta = frame % 3 == 0 ? new Vector2(4f, frame / 30 % 2 == 0 ? 1f : -1f) : Vector2.Zero;
+            world.Input.LookRate = new Vector2(120f, frame / 30 % 2 == 0 ? 30f : -30f);
             world.Step(1f / 60f);
             frame++;
         }
