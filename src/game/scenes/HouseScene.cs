@@ -14,6 +14,7 @@ public static class HouseScene
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
+        AmbienceTriggers.Build(world, plan);
         HouseEnemies.WireHubs(world, plan);
         HouseWiring.Wire(world, plan);
     }
