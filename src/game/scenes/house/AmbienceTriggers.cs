@@ -221,10 +221,12 @@ public static class AmbienceTriggers
         ticking.clockLjud2 = sounds.Tock();
         var clips = hand.AddComponent<FiveDays.Engine.Animation.Animation>();
         var rest = hand.Transform.LocalEulerAngles;
+        // the events sit inside the cycle: one at its very start would sound only on the first pass
         var clip = new AnimationClip("ClockTick", 2f, WrapMode.Loop)
-            .Euler("", (0f, rest), (0.05f, rest + new Vector3(0f, 0f, 4f)), (1f, rest + new Vector3(0f, 0f, 4f)), (1.05f, rest), (2f, rest))
-            .Event(0f, go => go.GetComponent<clockSound>()?.tik())
-            .Event(1f, go => go.GetComponent<clockSound>()?.tak());
+            .Euler("", (0f, rest), (0.5f, rest), (0.55f, rest + new Vector3(0f, 0f, 4f)), (1.5f, rest + new Vector3(0f, 0f, 4f)),
+                (1.55f, rest), (2f, rest))
+            .Event(0.5f, go => go.GetComponent<clockSound>()?.tik())
+            .Event(1.5f, go => go.GetComponent<clockSound>()?.tak());
         clips.AddClip(clip);
         clips.DefaultClip = clip;
         clips.PlayAutomatically = true;
