@@ -15,5 +15,6 @@ public static class HouseScene
         HouseHubs.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
         HouseEnemies.WireHubs(world, plan);
+        HouseCreatures.Build(world, plan);
     }
 }
