@@ -11,5 +11,6 @@ public static class HouseCreatures
         var kit = new CreatureKit(world, plan);
         var head = CreaturesGhost.Build(kit);
         CreaturesBaby.Build(kit, head);
+        CreaturesWater.Build(kit);
     }
 }
