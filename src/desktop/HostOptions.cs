@@ -14,7 +14,7 @@ public sealed record HostOptions
         "  --headless         run the frame loop without a window, at a fixed 60 Hz, as fast as it can\n" +
         "  --seed N           seed the game's random source\n" +
         "  --settings FILE    keep the stored settings in this file\n" +
-        "  --bench            print frame cost, frames per second, start time and peak memory\n" +
+        "  --bench            print frame cost, frames per second, draw calls, start time and peak memory\n" +
         "  --eye X,Y,Z,YAW,PITCH  development: draw the world from this place instead of the game's view";
 
     public string Scene { get; init; }

@@ -21,6 +21,7 @@ public sealed class World
     private readonly List<GameObject> pendingDestroys = new();
     private readonly List<Component> pendingComponentDestroys = new();
     private float physicsAccumulator;
+    private double nextSettingsSave;
     private string pendingScene;
     private bool lastFocused = true;
 
@@ -95,6 +96,8 @@ public sealed class World
         Audio.Update();
         // Structural changes last: destroys and the scene load are applied once nobody is iterating.
         ApplyPendingChanges();
+        // A changed setting reaches the disk within moments, so no way of ending the program can lose it.
+        SaveSettingsWhenDue();
     }
 
     /// <summary>Steps frames of the given length until <paramref name="seconds"/> of real time have passed.</summary>
@@ -333,6 +336,17 @@ public sealed class World
             foreach (var c in go.Components.ToArray())
                 if (c.EnabledCalled)
                     Lifecycle.Safe(c, () => c.OnSceneLoaded(SceneIndex));
+    }
+
+    /// <summary>Real seconds between two looks at whether the settings need saving; a store writes only what changed.</summary>
+    public const float SettingsSaveSeconds = 0.5f;
+
+    private void SaveSettingsWhenDue()
+    {
+        if (Time.UnscaledTimeAsDouble < nextSettingsSave)
+            return;
+        nextSettingsSave = Time.UnscaledTimeAsDouble + SettingsSaveSeconds;
+        FlushSettings();
     }
 
     /// <summary>Ends the application: settings are flushed first.</summary>

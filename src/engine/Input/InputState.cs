@@ -20,8 +20,8 @@ public sealed class InputState
     private readonly HashSet<string> keysReleasedThisFrame = new();
     private readonly HashSet<string> keysRaw = new();
     private readonly HashSet<string> keysTapped = new();
-    private Vector2 lookDelta;
-    private bool lookDeltaWritten;
+    private Vector2 lookRate;
+    private bool lookRateWritten;
 
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
@@ -43,17 +43,18 @@ public sealed class InputState
     public Vector2 MoveKeys { get; set; }
 
     /// <summary>
-    /// Look motion from the mouse in pixels (y down, like the pointers) for one frame; the look area adds it to its
-    /// drags before its sensitivity. A value holds for the next frame only: the frame after, it reads 0 unless
-    /// written again.
+    /// Look motion from the mouse as a rate: pixels per second of real time (y down, like the pointers), so that a
+    /// look that multiplies it by the frame time turns by the same angle per pixel at any frame rate. The look
+    /// area adds it to the rate of its drags before its sensitivity. A value holds for the next frame only: the
+    /// frame after, it reads 0 unless written again.
     /// </summary>
-    public Vector2 LookDelta
+    public Vector2 LookRate
     {
-        get => lookDelta;
+        get => lookRate;
         set
         {
-            lookDelta = value;
-            lookDeltaWritten = true;
+            lookRate = value;
+            lookRateWritten = true;
         }
     }
 
@@ -83,9 +84,9 @@ public sealed class InputState
 
     internal void BeginFrame(float dt)
     {
-        if (!lookDeltaWritten)
-            lookDelta = Vector2.Zero;
-        lookDeltaWritten = false;
+        if (!lookRateWritten)
+            lookRate = Vector2.Zero;
+        lookRateWritten = false;
         if (!Focused)
         {
             keysRaw.Clear();

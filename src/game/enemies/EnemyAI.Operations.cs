@@ -15,13 +15,13 @@ public abstract partial class EnemyAI
         OnReplanBegin();
         if (!hagvorHearObject)
         {
-            foreach (var prop in World.FindAllWithTag(NoisePropTag))
+            foreach (var prop in World.FindAllWithTag(Profile.NoisePropTag))
                 Destroy(prop);
             OnReplanWithoutNoise();
         }
         OnReplanChores();
-        SetClipSpeed(WalkClip, walkAnimSpeed);
-        if (target != null)
+        SetClipSpeed(Profile.WalkClip, walkAnimSpeed);
+        if (target.Exists())
             agent?.SetDestination(target.Position);
         SetAgentSpeed(walkSpeed);
         OnReplanEnd();
@@ -39,8 +39,8 @@ public abstract partial class EnemyAI
         if (!StoppedAtDoor)
             SetAgentSpeed(hagvorsFollowSpeed);
         SetStoppingDistance(2f);
-        CrossFade(Moving ? WalkClip : "idle");
-        SetClipSpeed(WalkClip, hagvorsAnimFollowSpeed);
+        CrossFade(Moving ? Profile.WalkClip : "idle");
+        SetClipSpeed(Profile.WalkClip, hagvorsAnimFollowSpeed);
         startTimerSearch = false;
         HagvorSearching = false;
         timerSearch = 0f;
@@ -49,7 +49,7 @@ public abstract partial class EnemyAI
 
     public virtual void facePlayer()
     {
-        if (!NoHit || !seePlayer || target == null)
+        if (!NoHit || !seePlayer || !target.Exists())
             return;
         TurnToward(target.Position, speed * Time.DeltaTime);
     }
@@ -137,7 +137,7 @@ public abstract partial class EnemyAI
         SetOtherHasPlayerOnOther(true);
         playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
         playerHukaKnappParent?.SetActive(false);
-        CrossFade(CaptureClip);
+        CrossFade(Profile.CaptureClip);
         if (manager != null)
             TakePlayer(manager);
         OnFullCapture();
@@ -236,7 +236,7 @@ public abstract partial class EnemyAI
 
     public override void OnTriggerStay(Collider other)
     {
-        if (!other.GameObject.CompareTag(Tags.Player) || !NoHit || playerHiding || Asleep)
+        if (!other.GameObject.CompareTag(Tags.Player) || !NoHit || playerHiding || Asleep || IsHidden)
             return;
         playerNearHagvor = true;
         HagvorGonnaSmack = true;

@@ -13,6 +13,7 @@ public abstract class EnemySight : Component
     public int layerMask = 1 << GameLayers.EyeIgnored;
     public Transform myTransform;
     public Transform target;
+    [EmptyInScene("fetched from its own object when it starts")]
     public Camera cam;
     public float seeRange;
     public GameObject playerCrouch;
@@ -31,6 +32,11 @@ public abstract class EnemySight : Component
         var brain = Brain;
         if (brain == null || target == null || myTransform == null)
             return;
+        if (brain.IsHidden)
+        {
+            brain.seePlayer = false;
+            return;
+        }
         var view = ViewportPoint(cam, target.Position);
         var squared = Vector3.DistanceSquared(target.Position, myTransform.Position);
         seeRange = SightRange(World.Settings.GetInt(SettingKeys.DiffData), Crouching, brain.playerHiding);

@@ -10,6 +10,6 @@ public sealed class PlayerNearBrumlek : Component
     public override void OnTriggerStay(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player) && Brumlek?.GetComponent<EnemyAIBrumlek>() is { } brain)
-            brain.seePlayer = true;
+            brain.SensePlayerNear();
     }
 }

@@ -10,6 +10,6 @@ public sealed class PlayerNearHagvor : Component
     public override void OnTriggerStay(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player) && Hagvor?.GetComponent<EnemyAIHagvor>() is { } brain)
-            brain.seePlayer = true;
+            brain.SensePlayerNear();
     }
 }

@@ -14,6 +14,6 @@ public sealed class hagvorSeePlayerTrigger : Component
     private void SeeIfNear(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player) && hagvor?.GetComponent<EnemyAIHagvor>() is { playerNearHagvor: true } brain)
-            brain.seePlayer = true;
+            brain.SensePlayerNear();
     }
 }

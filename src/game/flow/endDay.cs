@@ -15,6 +15,7 @@ namespace FiveDays.Game.Flow;
 public sealed class endDay : Component
 {
     public bool enDayStart;
+    [EmptyInScene("filled by the end-of-day routine with the sprung traps")]
     public GameObject[] beartraps = Array.Empty<GameObject>();
 
     public Image blackScreenTexture;
@@ -30,22 +31,35 @@ public sealed class endDay : Component
     public GameObject playerMonsterAnim;
     public GameObject stegeController;
     public GameObject DoorHolder;
+    [EmptyInScene(EmptyBecause.Items)]
     public GameObject PickUpHolder;
     public GameObject swipe;
     public GameObject joystick;
     public GameObject crouchButton;
     public GameObject optionButton;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton3;
+    [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButtonHolder;
+    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootButtonHolder;
+    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootStunButtonHolder;
+    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject throwButtonHolder;
+    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapButton;
+    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapBar;
+    [EmptyInScene(EmptyBecause.Traps)]
     public Image trapButtonUI;
+    [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;
+    [EmptyInScene("written by the end-of-day routine")]
     public Component playerStopscript;
 
     public GameObject Hagvor;
@@ -54,7 +68,9 @@ public sealed class endDay : Component
     public Transform BrumlekStartPos;
     public HeadLookController boneControllerHagvor;
     public HeadLookController boneControllerBrumlek;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject HagvorEyeLock;
+    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject HagvorBlindSensor;
     public GameObject BrumlekEyes;
     public GameObject brumlekVisible;
@@ -80,7 +96,9 @@ public sealed class endDay : Component
     // declared and never read
     public float fadeBlackSpeed;
     public float fadeBlackSpeed2;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject cameraSee;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject teddyMusicHolder;
 
     // The player view is looked up while it is surely active and kept: found missing later (the player

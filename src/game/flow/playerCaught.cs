@@ -43,18 +43,29 @@ public sealed class playerCaught : Component
     public GameObject optionButton;
     public GameObject footstepScriptHolder;
     public GameObject dooropener;
+    [EmptyInScene(EmptyBecause.Items)]
     public GameObject seeHolder;
+    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapButton;
+    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapBar;
+    [EmptyInScene(EmptyBecause.Traps)]
     public Image removeBar;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton3;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton4;
+    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject helicopterButton;
+    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject startBoatButton;
     public GameObject pianoSound;
     public GameObject diskSound;
+    [EmptyInScene(EmptyBecause.Snoring)]
     public GameObject snarkSound;
     public GameObject MainCam;
     public GameObject headAnim;
@@ -62,7 +73,9 @@ public sealed class playerCaught : Component
     public GameObject soundHolder;
     public GameObject stegeController;
     public GameObject gameController;
+    [EmptyInScene("looked up by name when it starts")]
     public GameObject playerStop;
+    [EmptyInScene("looked up by name when it starts")]
     public Component playerStopscript;
 
     private EnemyAIHagvor Her => hagvor?.GameObject.GetComponent<EnemyAIHagvor>();
@@ -138,14 +151,20 @@ public sealed class playerCaught : Component
 
     /// <summary>
     /// A fall death and the big spider's bite stop the player and the old woman but start no capture, which would
-    /// leave the game frozen: the day ends as after any capture.
+    /// leave the game frozen with the controls still shown: the player is taken as by a capture (standing, controls,
+    /// look and rays off, the held item dropped) and the day ends.
     /// </summary>
     private void EndDayAfterFallDeath(EnemyAIHagvor her)
     {
         if (her is not { playerFallDeath: true, playerGetCaught: true } || DayEnd is not { } day || day.enDayStart)
             return;
+        StandUp();
+        StopFootsteps();
+        // after standing up: standing up gives the standing speeds back
+        StopBody();
+        TakeFrom(hideHelicopter: true, hideBoat: true, ladder: true);
         her.playerFallDeath = false;
-        StartCoroutine(day.EndDay());
+        StartEndDay();
     }
 
     private static void ClearUnderBed(EnemyAI enemy)
@@ -331,11 +350,13 @@ public sealed class playerCaught : Component
         StartEndDay();
     }
 
+    // Hosted by the end-of-day component: "Player" can be switched off while it runs (the reset itself does, and so
+    // may a hiding place), which would stop it half way with its guard set and no day could end again.
     private void StartEndDay()
     {
         var day = DayEnd;
         if (day != null)
-            StartCoroutine(day.EndDay());
+            day.StartCoroutine(day.EndDay());
     }
 
     /// <summary>Actions 6 (the old people's captures only) to 11 of taking control away.</summary>

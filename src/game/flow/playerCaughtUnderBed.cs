@@ -36,35 +36,57 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject furnitureHolder;
     public GameObject allBedButtons;
     public GameObject DoorHolder;
+    [EmptyInScene(EmptyBecause.Items)]
     public GameObject PickUpHolder;
+    [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButtonHolder;
+    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootButtonHolder;
+    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootStunButtonHolder;
+    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject throwButtonHolder;
+    [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButton;
     public GameObject soundHolder2;
     public GameObject hagvorHuntMusicHolder;
     public GameObject monstertrigger;
     public GameObject monstertrigger2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1Holder;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2Holder;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3Holder;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4Holder;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton2;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton3;
+    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton4;
+    [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;
+    [EmptyInScene("written by the end-of-day routine")]
     public Component playerStopscript;
+    [EmptyInScene("filled by the end-of-day routine with the sprung traps")]
     public GameObject[] beartraps = Array.Empty<GameObject>();
 
     // declared and never read
     public float fadeBlackSpeed2;
     public GameObject playerHead;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject teddyMusicHolder;
 
     private endDay Guard => gameController?.GetComponent<endDay>() ?? GetComponent<endDay>();

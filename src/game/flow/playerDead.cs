@@ -31,6 +31,7 @@ public sealed class playerDead : Component
     public GameObject playerInBed;
     public GameObject pianoSound;
     public GameObject diskSound;
+    [EmptyInScene(EmptyBecause.Snoring)]
     public GameObject snarkSound;
     public GameObject hagvorLaughSound;
     public GameObject hagvorLaughSound2;
@@ -52,12 +53,14 @@ public sealed class playerDead : Component
     public GameObject smoke;
     public GameObject burlockNere;
     public GameObject burlockUppe;
+    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject helicopterSymbol;
     public bool endSceneRunning;
 
     // declared and never read
     public float fadeBlackSpeed;
     public GameObject player;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject BGnoiceHolder;
 
     public IEnumerator startEndScene()

@@ -49,15 +49,22 @@ public class startNewDay : Component
 
     // carried for the scene data; nothing reads them
     public float fadeBlackSpeed;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public Image bloodscreenImage;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject bloodscreen;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject day5Text, day6Text;
     public GameObject playerHead;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject adsPauseContinueButton;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject scriptC;
     public float RandomNR;
     public bool pallidraMomAppeard;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject allTexts;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public Graphic day5, day6;
 
     public const float WakeUpSeconds = 11f;
@@ -75,7 +82,7 @@ public class startNewDay : Component
         World.Ads.LoadInterstitial();
         PlaceDifficultyDecor();
 
-        var sens = Stored.GetInt(SettingKeys.SensSlideData);
+        var sens = SensitivitySlider.ReadStored(Stored);
         var holder = savedValue?.GetComponent<saveSensitivityData>();
         if (holder != null)
             holder.sliderValue = sens == 0 ? SensitivitySlider.DefaultSensitivity : sens;

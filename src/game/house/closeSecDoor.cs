@@ -6,6 +6,7 @@ namespace FiveDays.Game.House;
 public sealed class closeSecDoor : Component
 {
     public GameObject securityDoor;
+    [EmptyInScene("nothing for it to switch off: no object of the house is named for it")]
     public GameObject landarTrigger;
 
     public override void OnTriggerExit(Collider other)

@@ -14,6 +14,7 @@ public sealed class openCloseBackyardDoor : Component
     public bool DoorOpen;
     public bool DoorMoving;
     public NavMeshObstacle Innerdoor;
+    [EmptyInScene("fetched when it starts, on the practice difficulty only")]
     public NavMeshObstacle obs;
     public AudioClip doorOpen;
     public AudioClip doorClose;

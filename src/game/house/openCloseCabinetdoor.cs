@@ -14,6 +14,7 @@ public sealed class openCloseCabinetdoor : Component
     public const float CloseSeconds = 0.5f;
 
     public bool DoorOpen;
+    [EmptyInScene(EmptyBecause.NoLeafObstacle)]
     public NavMeshObstacle Innerdoor;
     public AudioClip doorLjud;
     public AudioClip doorLjudClose;

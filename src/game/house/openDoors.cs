@@ -35,12 +35,18 @@ public sealed class openDoors : Component
     public GameObject doorBlockedText;
     public GameObject checkPcrouch;
     public GameObject winController;
+    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject soundEffects;
     public GameObject camSwitchButton;
+    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject securityCam1;
+    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject securityCam2;
+    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject securityCam3;
+    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject securityCam4;
+    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject securityCam5;
     public GameObject securityCam1Screen;
     public GameObject securityCam2Screen;
@@ -52,7 +58,9 @@ public sealed class openDoors : Component
     public GameObject securityCamAnim3;
     public GameObject securityCamAnim4;
     public GameObject securityCamAnim5;
+    [EmptyInScene(EmptyBecause.Noise)]
     public GameObject microCaller;
+    [EmptyInScene(EmptyBecause.Noise)]
     public GameObject pianoCaller;
     public GameObject radioSound;
     public GameObject backyardClock;
@@ -60,6 +68,7 @@ public sealed class openDoors : Component
     public GameObject tortyrDoorV;
     public GameObject tortyrSpak;
     public GameObject tortyrSpakCollider;
+    [EmptyInScene(EmptyBecause.Noise)]
     public Template hagvorHearSound;
     public Transform noiceDP;
     public Template spawnAmmo;

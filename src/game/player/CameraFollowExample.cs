@@ -11,6 +11,7 @@ public class CameraFollowExample : Component
     public float rotationx;
     public GameObject playerActive;
     public GameObject senseHolder;
+    [EmptyInScene("taken from senseHolder when it starts")]
     public saveSensitivityData SensData;
 
     public override void Start()

@@ -1,3 +1,4 @@
+using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.House;
 
@@ -19,7 +20,9 @@ public sealed class PlayerFreeze : Component
     public GameObject joystick;
     public GameObject allBedButtons;
     public GameObject doorRay;
+    [EmptyInScene(EmptyBecause.Items)]
     public GameObject pickUpRay;
+    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject iceBreakSoundHolder;
     public GameObject FreezeScreenTexture;
     public GameObject playerHead;

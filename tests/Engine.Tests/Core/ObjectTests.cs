@@ -166,6 +166,24 @@ public class ObjectTests
     }
 
     [Fact]
+    public void AHeldReferenceCountsAsMissingOnceItsObjectIsDestroyed()
+    {
+        var marker = world.CreateObject("marker");
+        var recorder = marker.AddComponent<HookRecorder>();
+        Assert.True(marker.Exists() && marker.Transform.Exists() && recorder.Exists());
+        world.Destroy(marker);
+        // a destroy waits for the frame's end: until then the object is still there
+        Assert.True(marker.Transform.Exists());
+        world.Step(Frame);
+
+        Assert.False(marker.Exists());
+        Assert.False(marker.Transform.Exists());
+        Assert.False(recorder.Exists());
+        Assert.False(((GameObject)null).Exists());
+        Assert.False(((Transform)null).Exists());
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldPose()
     {
         var cart = world.CreateObject("cart");

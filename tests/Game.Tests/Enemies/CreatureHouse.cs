@@ -16,8 +16,8 @@ public sealed class CreatureHouse
 
     public CreatureHouse(MemorySettingsStore settings = null, bool quiet = true)
     {
-        Run = new HouseRun(settings);
-        Run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.2f);
+        Run = HouseRun.AfterStart(settings);
+        Run.World.RunFor(0.2f);
         Player = World.Find(ObjectNames.Player);
         Manager = Player.GetComponent<playerCaught>();
         Controller = World.Find(ObjectNames.GameController);

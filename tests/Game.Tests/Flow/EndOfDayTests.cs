@@ -1,5 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
+using FiveDays.Game.House;
+using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Tests.Flow;
 
@@ -81,19 +83,52 @@ public class EndOfDayTests
     }
 
     [Fact]
-    public void AFallDeathThatFreezesThePlayerEndsTheDay()
+    public void AFallDeathTakesControlAwayAsACaptureDoesAndEndsTheDay()
     {
         var h = new CaptureTests.Hunt().Quiet();
+        var crouch = h.World.Find(ObjectNames.PlayerHukarSigButton).GetComponent<playerCrawl>();
+        var use = h.World.FindObjectOfType<openDoors>();
+        crouch.TaskOnClick();
         // what a deadly fall and the big spider's bite leave behind: she stands, he cannot move
         h.Body.forwardSpeed = h.Body.backwardSpeed = h.Body.sidestepSpeed = 0f;
         h.Her.playerGetCaught = true;
         h.Her.playerFallDeath = true;
         h.World.Step(1f / 60f);
+
         Assert.True(h.End.enDayStart);
+        Assert.False(crouch.PlayerHukarSig);
+        Assert.False(h.Shown(ObjectNames.CrouchButtonParent));
+        Assert.False(h.Shown(ObjectNames.JoystickParent));
+        Assert.False(h.Manager.playerStopscript.Enabled);
+        Assert.True(use.playerTaken);
+        // standing up on the way down must not give him his legs back for the dark seven seconds
+        h.World.RunFor(5f);
+        Assert.Equal((0f, 0f, 0f), (h.Body.forwardSpeed, h.Body.backwardSpeed, h.Body.sidestepSpeed));
+
         h.NextMorning();
         Assert.Equal(2f, h.Day.daysCounter);
         Assert.False(h.Her.playerFallDeath);
         Assert.Equal(6f, h.Body.forwardSpeed);
+        Assert.False(use.playerTaken);
+    }
+
+    [Fact]
+    public void AnEndOfDayRunsOnWhilePlayerIsSwitchedOff()
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        h.Manager.hagvorTakePlayer = true;
+        h.RunUntil(() => h.End.enDayStart, 1f);
+        // a hiding place switches "Player" off while the day darkens
+        h.Player.SetActive(false);
+        h.RunUntil(() => h.Day.daysCounter == 2f, 9f);
+        Assert.Equal(2f, h.Day.daysCounter);
+        Assert.False(h.End.enDayStart);
+
+        h.NextMorning();
+        h.Quiet();
+        h.Manager.brumlekTakePlayer = true;
+        h.RunUntil(() => h.Day.daysCounter == 3f, 9f);
+        Assert.Equal(3f, h.Day.daysCounter);
     }
 
     [Fact]

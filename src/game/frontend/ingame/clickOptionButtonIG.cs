@@ -1,3 +1,4 @@
+using FiveDays.Game.Common;
 using FiveDays.Game.House;
 
 namespace FiveDays.Game.Frontend.Ingame;
@@ -10,6 +11,7 @@ public class clickOptionButtonIG : Component
     public GameObject joystick;
     public GameObject crouchButton;
     public GameObject bedButtons;
+    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject carControls;
     public GameObject soundHolder;
     public Button btn1;

@@ -1,3 +1,4 @@
+using FiveDays.Game.Common;
 using FiveDays.Game.House;
 using FiveDays.Game.Player;
 
@@ -11,6 +12,7 @@ public class closeOptionMenuIG : Component
     public GameObject joystick;
     public GameObject crouchButton;
     public GameObject bedButtons;
+    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject carControls;
     public GameObject savedValue;
     public GameObject soundHolder;

@@ -19,7 +19,7 @@ public sealed class CreatureKit
         Hagvor = Need(ObjectNames.HagvorParent);
         Brumlek = Need(ObjectNames.BrumlekParent);
         Hud = Need(HouseHud.Canvas);
-        Root = world.CreateObject("Creatures");
+        Root = world.CreateObject(HouseCreatures.Root);
     }
 
     public World World { get; }

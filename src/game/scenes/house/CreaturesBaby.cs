@@ -28,8 +28,9 @@ public static class CreaturesBaby
     public static GameObject Build(CreatureKit kit, GameObject ghostHead)
     {
         var group = kit.Group("Baby", null);
-        var (root, anim) = Figure(kit, kit.Point("BabyStart"));
+        var (root, anim) = Figure(kit.World, kit.Root, kit.Point("BabyStart"));
         var brain = root.AddComponent<EnemyAIBaby>();
+        brain.navComponent = root.GetComponent<NavMeshAgent>();
         brain.GameController = kit.GameController;
         brain.animationHolder = anim;
         brain.Hagvor = kit.Hagvor;
@@ -38,6 +39,7 @@ public static class CreaturesBaby
         brain.hagvor = kit.Hagvor.Transform;
         brain.brumlek = kit.Brumlek.Transform;
         brain.bedPoint = kit.Marker("BabyBedPoint", group, kit.Point("BabyNest"));
+        brain.target = brain.bedPoint;
         brain.bellPoint = kit.Marker("BabyBellPoint", group, kit.Point("BabyBell"));
         brain.outHousePoint = kit.Marker("BabyOutHousePoint", group, kit.Point("BabyOutHouse"));
         brain.outsideBurPoint = kit.Marker("BabyOutsideBurPoint", group, kit.Point("BabyCage"));
@@ -129,12 +131,14 @@ public static class CreaturesBaby
         var underBed = kit.Need<playerCaughtUnderBed>(kit.GameController);
         underBed.baby = baby;
         underBed.babyAnim = anim;
+        kit.Need<playerDead>(kit.GameController).baby = baby;
+        kit.Need<FiveDays.Game.Player.seeBearTrap>(kit.Camera).baby = baby;
     }
 
     /// <summary>The baby at its feet: the brain's object with its agent and body, the drawn figure under "BabyAnim".</summary>
-    public static (GameObject Root, GameObject Anim) Figure(CreatureKit kit, Vector3 feet)
+    public static (GameObject Root, GameObject Anim) Figure(World world, GameObject parent, Vector3 feet)
     {
-        var root = kit.World.CreateObject(ObjectNames.PallidraBaby);
+        var root = world.CreateObject(ObjectNames.PallidraBaby, parent?.Transform);
         root.Tag = Tags.Baby;
         root.Transform.Position = feet;
         CreatureKit.Kinematic(root);
@@ -146,12 +150,12 @@ public static class CreaturesBaby
         agent.Acceleration = 10f;
         agent.StoppingDistance = 0.5f;
         // the weapons hit what is tagged "Baby": its body and its head
-        var body = kit.World.CreateObject("Collider1", root.Transform);
+        var body = world.CreateObject("Collider1", root.Transform);
         body.Tag = Tags.Baby;
         var box = body.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 0.3f, 0.02f);
         box.Size = new Vector3(0.34f, 0.3f, 0.56f);
-        var skull = kit.World.CreateObject("Collider2", root.Transform);
+        var skull = world.CreateObject("Collider2", root.Transform);
         skull.Tag = Tags.Baby;
         var sphere = skull.AddComponent<SphereCollider>();
         sphere.Center = new Vector3(0f, 0.42f, -0.32f);

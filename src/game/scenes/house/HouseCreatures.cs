@@ -6,6 +6,9 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public static class HouseCreatures
 {
+    /// <summary>The object every creature lives under.</summary>
+    public const string Root = "Creatures";
+
     public static void Build(World world, HousePlan plan)
     {
         var kit = new CreatureKit(world, plan);

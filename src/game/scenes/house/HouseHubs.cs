@@ -37,6 +37,7 @@ public static class HouseHubs
         day.gameController = gc;
         day.Player = rig.Player;
         day.playerCam = rig.Camera.Transform;
+        day.playerHead = rig.Head;
         day.clipPlaneHolder = rig.Camera;
         day.animationHolder = wakeUpClips;
         day.playerInBed = bedView;
@@ -101,6 +102,8 @@ public static class HouseHubs
     /// <summary>The five ambience zones the player's ground check fades; the house's own starts audible.</summary>
     private static AmbienceZones SoundZones(World world, HouseSounds sounds)
     {
+        // the option panel's buttons click on the zone they hold
+        var click = sounds.Click("buttonClick", 1900f);
         GameObject Zone(string name, AudioClip loop, float volume)
         {
             var go = world.Find(name);
@@ -112,7 +115,7 @@ public static class HouseHubs
             source.Loop = true;
             source.Volume = volume;
             source.PlayOnAwake = true;
-            go.AddComponent<backgroundSound>();
+            go.AddComponent<backgroundSound>().knappLjud = click;
             return go;
         }
 

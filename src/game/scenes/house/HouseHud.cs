@@ -40,8 +40,11 @@ public static class HouseHud
         ("Day5LastDayText", "Day 5 - the last day"),
     };
 
-    /// <summary>The look's drag scale: a 1440-unit drag turns the body once round at the default sensitivity.</summary>
-    public const float LookSensitivity = 0.02f;
+    /// <summary>
+    /// The look's drag scale: the look area reports units per second, which the look multiplies by the frame time,
+    /// so a 1440-unit drag (or mouse move) turns the body once round at the default sensitivity at any frame rate.
+    /// </summary>
+    public const float LookSensitivity = 1f / 3000f;
 
     public static void Build(World world, HousePlan plan)
     {
@@ -91,6 +94,9 @@ public static class HouseHud
         AddImage(knob, new Color(0.85f, 0.82f, 0.78f, 0.6f), "circle");
         // the knob reaches the rim at full push
         stick.AddComponent<NewJoystickScript>().offset = 2f;
+        // the movement keys steer the stick, so it shows them as the buttons show theirs
+        var keys = Rect(world, "JoystickKeys", stick, new Vector2(0.5f, 1f), new Vector2(0f, 16f), new Vector2(220f, 26f));
+        AddText(keys, "[W A S D]", 20f, new Color(0.93f, 0.89f, 0.8f, 0.9f), bold: true);
         parent.SetActive(false);
     }
 
@@ -98,16 +104,16 @@ public static class HouseHud
     {
         var crouchParent = Full(world, ObjectNames.CrouchButtonParent, hud);
         var crouch = AddButton(world, ObjectNames.PlayerHukarSigButton, crouchParent, BottomRight, new Vector2(-150f, -150f), 120f,
-            "", "C", CrouchStandSprite);
+            "", DesktopKeys.Crouch, CrouchStandSprite);
         crouch.GameObject.AddComponent<playerCrawl>();
         crouchParent.SetActive(false);
 
-        var pickUp = AddButton(world, PickUpButton, hud, BottomRight, new Vector2(-290f, -230f), 110f, "", "E", "hand");
+        var pickUp = AddButton(world, PickUpButton, hud, BottomRight, new Vector2(-290f, -230f), 110f, "", DesktopKeys.PickUp, "hand");
         pickUp.GameObject.SetActive(false);
-        var use = AddButton(world, UseButton, hud, BottomRight, new Vector2(-150f, -300f), 110f, "Use", "F");
+        var use = AddButton(world, UseButton, hud, BottomRight, new Vector2(-150f, -300f), 110f, "Use", DesktopKeys.Use);
         use.GameObject.SetActive(false);
 
-        var option = AddButton(world, OptionButton, hud, TopRight, new Vector2(-60f, 60f), 70f, "", "Escape", "pause");
+        var option = AddButton(world, OptionButton, hud, TopRight, new Vector2(-60f, 60f), 70f, "", DesktopKeys.Pause, "pause");
         option.GameObject.SetActive(false);
 
         var beds = Full(world, ObjectNames.AllBedButtons, hud);

@@ -34,7 +34,8 @@ public static class HouseOptionPanel
         Ui.Picture(world, "OptionBox", panel, 0f, 0f, 560f, 440f, Ui.PanelFace);
         Ui.Label(world, "OptionTitle", panel, "Paused", 0f, -170f, 500f, 56f, 44f, bold: true);
 
-        var slider = Ui.Slider(world, "SensitivitySlider", panel, "Look speed", 0f, -90f, 50f, 300f, 480f);
+        var slider = Ui.Slider(world, "SensitivitySlider", panel, "Look speed", 0f, -90f, SensitivitySlider.MinSensitivity,
+            SensitivitySlider.MaxSensitivity, 480f);
         var sensitivity = slider.GameObject.AddComponent<SensitivitySlider>();
         sensitivity.slider = slider;
         slider.OnValueChanged += sensitivity.DragSlider;
@@ -96,7 +97,7 @@ public static class HouseOptionPanel
     // used only when the play screen has none of its own
     private static GameObject BuildOptionButton(World world, GameObject canvas)
     {
-        var button = Ui.Button(world, OptionButtonName, canvas, "II", 0f, 0f, 70f, 70f, key: "Escape");
+        var button = Ui.Button(world, OptionButtonName, canvas, "II", 0f, 0f, 70f, 70f, key: DesktopKeys.Pause);
         var rt = button.GetComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = new Vector2(1f, 0f);
         rt.AnchoredPosition = new Vector2(-60f, 60f);

@@ -34,6 +34,7 @@ public static class HuntWiring
         foreach (var brain in new EnemyAI[] { her, him })
             if (brain != null)
                 WireBrain(brain, h);
+
         WireEyes(herRoot, hisRoot, h);
         AddCaptureClips(h);
 
@@ -131,12 +132,14 @@ public static class HuntWiring
         underBed.bedButton2 = caught.bedButton2;
         underBed.bedButton3 = caught.bedButton3;
         underBed.bedButton4 = caught.bedButton4;
+        underBed.playerHead = end.playerHead;
 
         var dead = gc.AddComponent<playerDead>();
         dead.blackScreenTexture = end.blackScreenTexture;
         dead.hagvor = herRoot;
         dead.brumlek = hisRoot;
         dead.gameController = gc;
+        dead.player = player;
         dead.gameOverText = GameOverCaption(world, h);
         dead.GameOverScene1 = world.Objects.FindIncludingInactive("GameOverScene1");
         dead.GameOverScene2 = world.Objects.FindIncludingInactive("GameOverScene2");
@@ -211,6 +214,9 @@ public static class HuntWiring
             sight.joystick = caught.joystick;
             sight.crawlButton = caught.duckaKnapp;
             sight.allBedButtons = underBed.allBedButtons;
+            var freeing = new HouseSounds(13);
+            sight.removeBeartrapSound = freeing.MetalDoor("removeBeartrap");
+            sight.removeBeartrapOrganicSound = freeing.Splash("removeBeartrapOrganic");
         }
 
         var hide = gc.AddComponent<HideAbsentEnemy>();
