@@ -15,7 +15,7 @@ public static class TexturePainter
         "stone", "carpet", "roof", "gravel", "rust",
     };
 
-    private static readonly string[] Pictures = { "paper", "picture", "note1", "note2", "note3", "note4" };
+    private static readonly string[] Pictures = { "paper", "picture", "portrait", "note1", "note2", "note3", "note4" };
 
     public static IReadOnlyList<string> KnownNames => Surfaces.Concat(Pictures).ToArray();
 
@@ -83,6 +83,7 @@ public static class TexturePainter
         "note2" => Note(u, v, 2),
         "note3" => Note(u, v, 3),
         "note4" => Note(u, v, 4),
+        "portrait" => Portrait(u, v),
         _ => Neutral(u, v),
     };
 
@@ -304,6 +305,29 @@ public static class TexturePainter
         };
         var line = Frac(v * 14f) < 0.04f ? 0.9f : 1f;
         return ink ? (0.12f, 0.08f, 0.07f) : Mul(paper, line);
+    }
+
+    /// <summary>A pale girl with long black hair and hollow eyes, on a dark ground.</summary>
+    private static (float, float, float) Portrait(float u, float v)
+    {
+        var grain = 0.85f + 0.3f * Noise.Fbm(u * 12f, v * 12f, 3, 12, 12, 191);
+        (float, float, float) ground = Mul((0.16f, 0.14f, 0.12f), grain);
+        var dx = u - 0.5f;
+        float Ellipse(float cx, float cy, float rx, float ry) => ((u - cx) / rx) * ((u - cx) / rx) + ((v - cy) / ry) * ((v - cy) / ry);
+        var face = Ellipse(0.5f, 0.42f, 0.15f, 0.21f) < 1f;
+        var hair = Ellipse(0.5f, 0.38f, 0.21f, 0.27f) < 1f || (v > 0.4f && v < 0.97f && MathF.Abs(dx) < 0.23f - (v - 0.4f) * 0.08f);
+        var dress = v > 0.68f && MathF.Abs(dx) < 0.1f + (v - 0.68f) * 0.9f;
+        if (face)
+        {
+            if (Ellipse(0.44f, 0.41f, 0.035f, 0.025f) < 1f || Ellipse(0.56f, 0.41f, 0.035f, 0.025f) < 1f || Ellipse(0.5f, 0.53f, 0.025f, 0.035f) < 1f)
+                return (0.03f, 0.02f, 0.02f);
+            return Mul((0.82f, 0.84f, 0.86f), 0.9f + 0.1f * grain);
+        }
+        if (hair)
+            return Mul((0.03f, 0.03f, 0.035f), grain);
+        if (dress)
+            return Mul((0.7f, 0.72f, 0.74f), grain);
+        return ground;
     }
 
     private static (float, float, float) Neutral(float u, float v) =>

@@ -18,7 +18,6 @@ public sealed class playerDead : Component
     public Image blackScreenTexture;
     public GameObject hagvor;
     public GameObject brumlek;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
     public GameObject gameController;
     public GameObject babyAnimEndScene;

@@ -17,5 +17,6 @@ public static class HouseScene
         AmbienceTriggers.Build(world, plan);
         HouseEnemies.WireHubs(world, plan);
         HouseWiring.Wire(world, plan);
+        HouseCreatures.Build(world, plan);
     }
 }

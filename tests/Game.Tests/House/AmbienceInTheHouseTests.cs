@@ -152,17 +152,17 @@ public sealed class AmbienceInTheHouseTests
         var sewer = w.Any("KloakSound").GetComponent<backgroundSound>();
         // from under the trap door's hole, down into the water
         w.StandAt(new Vector3(0f, HouseLayout.Cellar - 1.2f, 5f), 1.5f);
-        Assert.Equal(1, w.Played("plask"));
+        Assert.Equal(1, w.Played(AmbienceTriggers.PlaskTrigger));
         Assert.True(sewer.fadeUp || w.Volume("KloakSound") > 0.3f, "the sewer comes up");
         Assert.True(house.fadeDown || w.Volume("BackgroundSound") < 0.1f, "the house goes down");
         Assert.False(w.Shown(AmbienceTriggers.PlaskTrigger), "the splash sounds once");
 
         w.StandAt(new Vector3(0f, HouseLayout.Sewer + 0.5f, 5f), 1f);
-        Assert.Equal(1, w.Played("plask"));
+        Assert.Equal(1, w.Played(AmbienceTriggers.PlaskTrigger));
         w.StandAt(new Vector3(0f, HouseLayout.Cellar, 3.6f));
         Assert.True(w.Shown(AmbienceTriggers.PlaskTrigger), "the trap room re-arms it");
         w.StandAt(new Vector3(0f, HouseLayout.Sewer + 0.5f, 5f), 1f);
-        Assert.Equal(2, w.Played("plask"));
+        Assert.Equal(2, w.Played(AmbienceTriggers.PlaskTrigger));
     }
 
     [Fact]

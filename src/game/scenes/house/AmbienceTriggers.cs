@@ -49,7 +49,7 @@ public static class AmbienceTriggers
         AtticGrille(kit, sounds);
         PinnedNote(kit, g);
         MovingWater(kit, g);
-        Splash(kit, g, board);
+        Splash(kit, g);
         RoofLanding(kit, g, zones, board);
         SewerDrop(kit, g, zones);
     }
@@ -308,12 +308,12 @@ public static class AmbienceTriggers
     }
 
     /// <summary>Dropping into the sewer through the trap door splashes once; each visit to the trap room re-arms it.</summary>
-    private static void Splash(HouseKit kit, GameObject g, GameObject board)
+    private static void Splash(HouseKit kit, GameObject g)
     {
         var splash = Volume(kit, g, PlaskTrigger, new Vector3(0f, Sewer - 0.1f, 5f), new Vector3(2.4f, 1f, 2.4f));
         splash.AddComponent<AudioSource>().SpatialBlend = 0f;
-        splash.AddComponent<plaskLjudTrigger>().plaskljud = board.GetComponent<soundEffects>()?.plaskljud ??
-            throw new InvalidOperationException("the sound board has no splash");
+        // a splash of its own, told apart from the water's other splashes by its name
+        splash.AddComponent<plaskLjudTrigger>().plaskljud = new HouseSounds().Splash(PlaskTrigger);
         var rearm = Volume(kit, g, "PlaskRearmVolume", new Vector3(0f, Cellar + 1f, 3.8f), new Vector3(5.6f, 2f, 1.4f))
             .AddComponent<activatePlaskTrigger>();
         rearm.plaskTrigger = splash;
