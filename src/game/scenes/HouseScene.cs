@@ -14,7 +14,9 @@ public static class HouseScene
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
+        AmbienceTriggers.Build(world, plan);
         HouseEnemies.WireHubs(world, plan);
         HouseWiring.Wire(world, plan);
+        HouseCreatures.Build(world, plan);
     }
 }

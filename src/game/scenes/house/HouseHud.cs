@@ -24,6 +24,7 @@ public static class HouseHud
     public const string BloodScreen = "BloodScreen";
     public const string BloodScreenHit = "BloodScreenHit";
     public const string BloodScreenBiten = "BloodScreenBiten";
+    public const string BloodScreenBabyBite = "BloodScreenBabyBite";
     public const string FreezeScreen = "FreezeScreen";
     public const string HagvorMessage = "HagvorMessage";
     public const string CrouchStandSprite = "crouch";
@@ -66,6 +67,7 @@ public static class HouseHud
         Overlay(world, BloodScreen, hud, new Color(0.6f, 0f, 0f, 0.45f));
         Overlay(world, BloodScreenHit, hud, new Color(0.7f, 0f, 0f, 0.5f));
         Overlay(world, BloodScreenBiten, hud, new Color(0.55f, 0.02f, 0.02f, 0.5f));
+        Overlay(world, BloodScreenBabyBite, hud, new Color(0.5f, 0f, 0.01f, 0.85f), "vignette");
         Overlay(world, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 0.4f));
 
         var message = Rect(world, HagvorMessage, hud, TopCentre, new Vector2(0f, 60f), new Vector2(900f, 50f));

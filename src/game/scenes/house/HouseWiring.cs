@@ -19,12 +19,17 @@ public static class HouseWiring
         WireCameras(plan, him, use);
     }
 
-    /// <summary>Her piano lid, and the radio the old man dances to (the same one the player can switch on).</summary>
+    /// <summary>Her piano lid, the radio the old man dances to (the same one the player can switch on) and his nap.</summary>
     private static void WireChores(World world, HousePlan plan, EnemyAIHagvor her, EnemyAIBrumlek him)
     {
         her.pianoLucka = plan.Object("PianoLucka");
         him.radioSound = world.Objects.FindIncludingInactive(HouseDoors.RadioSound) ??
             throw new InvalidOperationException($"the house has no '{HouseDoors.RadioSound}'");
+        // his nap on the sofa: the sleeping figure stands in for his walking body
+        him.SleepingBrumlek = plan.Object(AmbienceTriggers.SleepingBrumlek);
+        him.brumlek = him.Transform.Find(EnemyFigures.BrumlekBone)?.GameObject ??
+            throw new InvalidOperationException($"the old man has no '{EnemyFigures.BrumlekBone}'");
+        him.SleepingbrumlekEye = him.brumlekEye.GameObject;
     }
 
     /// <summary>The camera room's lever, each camera's sweeping body and monitor, and the door of the camera room.</summary>
