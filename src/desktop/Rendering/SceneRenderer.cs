@@ -153,6 +153,9 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndTextureMode();
     }
 
+    /// <summary>Development only: the main view is drawn from here (position, yaw, pitch) instead of the game's camera.</summary>
+    public float[] Eye { get; set; }
+
     private void DrawView(EngineCamera cam, int width, int height, RenderTexture drawingInto)
     {
         var settings = world.Render;
@@ -168,6 +171,13 @@ public sealed class SceneRenderer : IDisposable
         var eye = t.Position;
         var forward = t.Forward;
         var up = t.Up;
+        if (Eye != null && drawingInto == null)
+        {
+            var turn = MathUtil.Euler(Eye[4], Eye[3], 0f);
+            eye = new Vector3(Eye[0], Eye[1], Eye[2]);
+            forward = Vector3.Transform(-Vector3.UnitZ, turn);
+            up = Vector3.Transform(Vector3.UnitY, turn);
+        }
         var aspect = width / (float)Math.Max(1, height);
         cam.Aspect = aspect;
         var near = Math.Max(0.01f, cam.NearClip);

@@ -114,7 +114,6 @@ public abstract partial class EnemyAI : Component
     public Transform playerPos;
     public GameObject anim;
     public HeadLookController boneController;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
     [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp1;

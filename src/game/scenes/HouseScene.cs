@@ -20,6 +20,9 @@ public static class HouseScene
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
+        AmbienceTriggers.Build(world, plan);
         HouseWiring.Wire(world, plan);
+        // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
+        HouseCreatures.Build(world, plan);
     }
 }

@@ -4,6 +4,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Scenes;
+using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Flow;
 
@@ -32,7 +33,9 @@ public class HouseRunTests
 
     /// <summary>
     /// Every object's place, switch and tag, every component's switch and plain values, to the centimetre, and which
-    /// sounds play; the alphas of the fades, which stop a frame's step short of their end, are left out.
+    /// sounds play; the alphas of the fades, which stop a frame's step short of their end, are left out, and so are
+    /// the creatures, which live through the start on their own clocks (the baby sleeps, the ghost girl reaches):
+    /// their phase at the handover depends on the frame the start ends in.
     /// </summary>
     private static List<string> State(World world)
     {
@@ -40,6 +43,8 @@ public class HouseRunTests
         var lines = new List<string>();
         foreach (var go in world.Objects.All)
         {
+            if (go.Transform.Root.GameObject.Name == HouseCreatures.Root)
+                continue;
             var p = go.Transform.Position;
             var q = go.Transform.Rotation;
             lines.Add($"{SceneCheck.PathOf(go)} {go.ActiveSelf} {go.Tag} {Value(p.X)} {Value(p.Y)} {Value(p.Z)} {Value(q.X)} {Value(q.Y)} {Value(q.Z)}");

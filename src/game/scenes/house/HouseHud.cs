@@ -24,6 +24,7 @@ public static class HouseHud
     public const string BloodScreen = "BloodScreen";
     public const string BloodScreenHit = "BloodScreenHit";
     public const string BloodScreenBiten = "BloodScreenBiten";
+    public const string BloodScreenBabyBite = "BloodScreenBabyBite";
     public const string FreezeScreen = "FreezeScreen";
     public const string HagvorMessage = "HagvorMessage";
     public const string NeedSecurityKeyText = "NeedsecurityKeyText";
@@ -68,6 +69,7 @@ public static class HouseHud
         Overlay(world, BloodScreen, hud, new Color(0.6f, 0f, 0f, 0.45f));
         Overlay(world, BloodScreenHit, hud, new Color(0.7f, 0f, 0f, 0.5f));
         Overlay(world, BloodScreenBiten, hud, new Color(0.55f, 0.02f, 0.02f, 0.5f));
+        Overlay(world, BloodScreenBabyBite, hud, new Color(0.5f, 0f, 0.01f, 0.85f), "vignette");
         Overlay(world, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 0.4f));
 
         Hint(world, hud, NeedSecurityKeyText, "Locked. You need the security key.");

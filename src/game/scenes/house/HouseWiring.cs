@@ -37,15 +37,29 @@ public static class HouseWiring
         HuntWiring.WireTrapStates(h);
         HuntWiring.WireAbsentEnemy(h);
         HouseOptionPanel.Wire(h);
+        WireSnoring(h);
         WireChores(h);
         WireCameras(h);
     }
 
-    /// <summary>Her piano lid, and the radio the old man dances to (the same one the player can switch on).</summary>
+    /// <summary>The captures and the game over silence the old man's snoring with the house's other chore sounds.</summary>
+    private static void WireSnoring(HouseRefs h)
+    {
+        var snoring = h.Object(AmbienceTriggers.SnarkSound);
+        h.Player.Required<FiveDays.Game.Flow.playerCaught>().snarkSound = snoring;
+        h.GameController.Required<FiveDays.Game.Flow.playerDead>().snarkSound = snoring;
+    }
+
+    /// <summary>Her piano lid, the radio the old man dances to (the same one the player can switch on) and his nap.</summary>
     private static void WireChores(HouseRefs h)
     {
         h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent).pianoLucka = h.Plan.Object("PianoLucka");
-        h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent).radioSound = h.Object(HouseDoors.RadioSound);
+        var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
+        him.radioSound = h.Object(HouseDoors.RadioSound);
+        // his nap on the sofa: the sleeping figure stands in for his walking body
+        him.SleepingBrumlek = h.Plan.Object(AmbienceTriggers.SleepingBrumlek);
+        him.brumlek = him.GameObject.Child(EnemyFigures.BrumlekBone);
+        him.SleepingbrumlekEye = him.brumlekEye.GameObject;
     }
 
     /// <summary>The camera room's lever, each camera's sweeping body and monitor, and the door of the camera room.</summary>
