@@ -15,6 +15,7 @@ public static class HouseScene
         HouseHubs.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
         AmbienceTriggers.Build(world, plan);
+        HouseVolumes.Build(world, plan);
         HouseEnemies.WireHubs(world, plan);
         HouseWiring.Wire(world, plan);
         HouseCreatures.Build(world, plan);
