@@ -2,81 +2,90 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.House;
 using FiveDays.Game.Player;
-using FiveDays.Game.Player.Sensitivity;
 using static FiveDays.Game.Scenes.House.HouseLayout;
 
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The small helpers of the player, the enemies and the use ray: where the crouch button hides, the sensitivity
-/// holder's keep-alive, the beds' caught sounds, the player's second sound board, the old woman's close sensor, the
-/// attic's presence volume, the blocked-door message's stop and the sewer's tunnel lock. Runs after the hubs.
+/// The small helpers of the player, the enemies and the use ray: where the crouch button hides, the beds' caught
+/// sounds, the player's second sound board, the old woman's close sensor, the attic's presence volume, the
+/// blocked-door message's stop and the sewer's tunnel lock. <see cref="Build"/> makes them; <see cref="Wire"/> gives
+/// them the play screen, the enemies and the use ray.
 /// </summary>
 public static class HouseVolumes
 {
     public const string TunnelLock = "TunnelLock";
     public const string SoundEffects2 = "SoundEffects2";
+    public const string HagvorCloseSensor = "HagvorCloseSensor";
+    public const string DisableTextVolume = "DisableTextVolume";
+
+    private static readonly string[] noStanding = { "CrawlHoleVolume", "DuctVolume" };
 
     public static void Build(World world, HousePlan plan)
     {
         var kit = new HouseKit(world, plan);
         var g = kit.Group("HelperVolumes");
         CrouchButtonZones(kit, g);
-        KeepSensitivity(world);
         BedSounds(kit, g);
-        SecondSoundBoard(kit);
+        SecondSoundBoard(kit, g);
         EnemySensors(kit, g);
         BlockedDoorMessage(kit, g);
         TunnelLockInTheSewer(kit, g);
     }
 
+    public static void Wire(HouseRefs h)
+    {
+        var button = h.Widget(ObjectNames.CrouchButtonParent);
+        foreach (var zone in noStanding)
+            h.Get<hideCrouchButton>(NoStandingName(zone)).crouchButton = button;
+
+        var her = h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
+        var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
+        foreach (var brain in new EnemyAI[] { her, him })
+            (brain.soundHolder1, brain.soundHolder2, brain.soundHolder3, brain.soundHolder4) =
+                (h.Object("BedSound1"), h.Object("BedSound2"), h.Object("BedSound3"), h.Object("BedSound4"));
+
+        var close = h.Get<FiveDays.Game.Enemies.HagvorCloseSensor>(HagvorCloseSensor);
+        close.hagvor = her.GameObject;
+        close.hagvorEye = her.hagvorEye.GameObject;
+        h.Get<disableText>(DisableTextVolume).ScriptHolder = h.Object(HouseDoors.ScriptHolder);
+    }
+
+    private static string NoStandingName(string zone) => "HideCrouch" + zone.Replace("Volume", "");
+
     /// <summary>In the crawl hole's closet and in the duct there is no room to stand, so the crouch button hides there.</summary>
     private static void CrouchButtonZones(HouseKit kit, GameObject g)
     {
-        var button = Need(kit.World, ObjectNames.CrouchButtonParent);
-        foreach (var inside in new[] { "CrawlHoleVolume", "DuctVolume" })
+        foreach (var zone in noStanding)
         {
-            var hole = Need(kit.World, inside);
-            var size = hole.GetComponent<BoxCollider>().Size;
-            kit.Volume("HideCrouch" + inside.Replace("Volume", ""), g, hole.Transform.Position, size - new Vector3(0.2f, 0.2f, 0.2f))
-                .AddComponent<hideCrouchButton>().crouchButton = button;
+            var hole = kit.World.Named(zone);
+            var size = hole.Required<BoxCollider>().Size;
+            kit.Volume(NoStandingName(zone), g, hole.Transform.Position, size - new Vector3(0.2f, 0.2f, 0.2f)).AddComponent<hideCrouchButton>();
         }
-    }
-
-    /// <summary>The sensitivity holder is kept across scene loads from the moment it exists, not only once it starts.</summary>
-    private static void KeepSensitivity(World world)
-    {
-        var holder = Need(world, ObjectNames.SensitivityHolder);
-        if (holder.GetComponent<SaveSensitivityData>() == null)
-            holder.AddComponent<SaveSensitivityData>();
     }
 
     /// <summary>Each bed sounds the catch when an old person pulls the player out from under it.</summary>
     private static void BedSounds(HouseKit kit, GameObject g)
     {
         var caught = new HouseSounds().CaughtSting();
-        var holders = new GameObject[5];
         for (var k = 1; k <= 4; k++)
         {
-            holders[k] = kit.World.CreateObject("BedSound" + k, g.Transform);
-            holders[k].Transform.Position = kit.Plan.Point("Bed" + k) + new Vector3(0f, 0.3f, 0f);
-            holders[k].AddComponent<soundEffectsBeds>().PCaught = caught;
+            var holder = kit.World.CreateObject("BedSound" + k, g.Transform);
+            holder.Transform.Position = kit.Plan.Point("Bed" + k) + new Vector3(0f, 0.3f, 0f);
+            holder.AddComponent<soundEffectsBeds>().PCaught = caught;
         }
-        foreach (var brain in new EnemyAI[] { Her(kit.World), Him(kit.World) })
-            (brain.soundHolder1, brain.soundHolder2, brain.soundHolder3, brain.soundHolder4) = (holders[1], holders[2], holders[3], holders[4]);
     }
 
-    /// <summary>The player's second board, with its sword, pain and death sounds, beside the first.</summary>
-    private static void SecondSoundBoard(HouseKit kit)
+    /// <summary>The player's second board, with its sword, pain and death sounds.</summary>
+    private static void SecondSoundBoard(HouseKit kit, GameObject g)
     {
-        var board = Need(kit.World, ObjectNames.SoundEffects);
-        var second = kit.World.CreateObject(SoundEffects2, board.Transform);
+        var second = kit.World.CreateObject(SoundEffects2, g.Transform);
         second.AddComponent<AudioSource>();
-        var sounds = new HouseSounds();
+        var hunt = new HuntSounds();
         var clips = second.AddComponent<soundEffects2>();
-        clips.sword = sounds.WoodScrape("sword");
-        clips.pain = new HuntSounds().Scream("pallidraPain");
-        clips.die = new HuntSounds().Scream("pallidraDie");
+        clips.sword = new HouseSounds().WoodScrape("sword");
+        clips.pain = hunt.Scream("pallidraPain");
+        clips.die = hunt.Scream("pallidraDie");
     }
 
     /// <summary>
@@ -85,11 +94,8 @@ public static class HouseVolumes
     /// </summary>
     private static void EnemySensors(HouseKit kit, GameObject g)
     {
-        var her = Her(kit.World);
-        var close = kit.Volume("HagvorCloseSensor", g, new Vector3(-1.3f, Upper + 1f, 2f), new Vector3(1f, 2f, 1.4f))
-            .AddComponent<HagvorCloseSensor>();
-        close.hagvor = her.GameObject;
-        close.hagvorEye = her.hagvorEye.GameObject;
+        kit.Volume(HagvorCloseSensor, g, new Vector3(-1.3f, Upper + 1f, 2f), new Vector3(1f, 2f, 1.4f))
+            .AddComponent<FiveDays.Game.Enemies.HagvorCloseSensor>();
         kit.Volume("AtticPresence", g, new Vector3(0f, Attic + 1f, 0f), new Vector3(2f * East, 2f, South - North - 0.4f))
             .AddComponent<turnOffGeyes>();
     }
@@ -98,8 +104,7 @@ public static class HouseVolumes
     private static void BlockedDoorMessage(HouseKit kit, GameObject g)
     {
         var top = kit.Plan.Point("AtticArrival");
-        kit.Volume("DisableTextVolume", g, top + new Vector3(0f, 1f, 0.4f), new Vector3(1.3f, 2f, 1.4f))
-            .AddComponent<disableText>().ScriptHolder = Need(kit.World, HouseDoors.ScriptHolder);
+        kit.Volume(DisableTextVolume, g, top + new Vector3(0f, 1f, 0.4f), new Vector3(1.3f, 2f, 1.4f)).AddComponent<disableText>();
     }
 
     /// <summary>
@@ -134,12 +139,4 @@ public static class HouseVolumes
         grate.AddComponent<AudioSource>().SpatialBlend = 1f;
         grate.AddComponent<moveTunnellock>().ObjectLjud = new HouseSounds().MetalDoor("tunnelLock");
     }
-
-    private static EnemyAIHagvor Her(World world) => Need(world, ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-
-    private static EnemyAIBrumlek Him(World world) => Need(world, ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
-
-    private static GameObject Need(World world, string name) =>
-        world.Find(name) ?? world.Objects.FindIncludingInactive(name) ??
-        throw new InvalidOperationException($"the house has no '{name}' for its helper volumes");
 }
