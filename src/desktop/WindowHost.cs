@@ -45,7 +45,7 @@ public static class WindowHost
             }
             var world = GameSession.Create(options, audio);
             var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-            using var renderer = new SceneRenderer(world);
+            using var renderer = new SceneRenderer(world) { Eye = options.Eye };
             using var ui = new UIRenderer(world, assets);
             using var input = new InputMapper();
             input.Attach(world.Log);

@@ -90,23 +90,14 @@ public abstract partial class EnemyAI : Component
     public bool stopSeeLockedDoor;
 
     // waypoints shared by both (the old woman adds nav10 .. nav16)
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav1;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav2;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav3;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav4;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav5;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav6;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav7;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav8;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav9;
 
     // scene references
@@ -114,7 +105,6 @@ public abstract partial class EnemyAI : Component
     public Transform playerPos;
     public GameObject anim;
     public HeadLookController boneController;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
     [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp1;
@@ -132,13 +122,9 @@ public abstract partial class EnemyAI : Component
     public GameObject bedCam3;
     [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder4;
     public GameObject allBedButtons;
     public GameObject gameController;

@@ -57,9 +57,7 @@ public sealed class endDay : Component
     public GameObject trapBar;
     [EmptyInScene(EmptyBecause.Traps)]
     public Image trapButtonUI;
-    [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;
-    [EmptyInScene("written by the end-of-day routine")]
     public Component playerStopscript;
 
     public GameObject Hagvor;
@@ -75,21 +73,13 @@ public sealed class endDay : Component
     public GameObject BrumlekEyes;
     public GameObject brumlekVisible;
 
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject babyAnim;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monster;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monsterAnim;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public Transform monsterStartPosition;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monsterSound;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger2;
 
     public GameObject gameController;

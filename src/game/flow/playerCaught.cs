@@ -65,7 +65,6 @@ public sealed class playerCaught : Component
     public GameObject startBoatButton;
     public GameObject pianoSound;
     public GameObject diskSound;
-    [EmptyInScene(EmptyBecause.Snoring)]
     public GameObject snarkSound;
     public GameObject MainCam;
     public GameObject headAnim;
@@ -73,9 +72,7 @@ public sealed class playerCaught : Component
     public GameObject soundHolder;
     public GameObject stegeController;
     public GameObject gameController;
-    [EmptyInScene("looked up by name when it starts")]
     public GameObject playerStop;
-    [EmptyInScene("looked up by name when it starts")]
     public Component playerStopscript;
 
     private EnemyAIHagvor Her => hagvor?.GameObject.GetComponent<EnemyAIHagvor>();

@@ -22,9 +22,7 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject playerInBedCam;
     public GameObject Hagvor;
     public GameObject Brumlek;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject babyAnim;
     public GameObject Player;
     public Transform PlayerStartPos;
@@ -52,9 +50,7 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject dropButton;
     public GameObject soundHolder2;
     public GameObject hagvorHuntMusicHolder;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger2;
     [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;
@@ -80,9 +76,7 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject bedButton3;
     [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton4;
-    [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;
-    [EmptyInScene("written by the end-of-day routine")]
     public Component playerStopscript;
     [EmptyInScene("filled by the end-of-day routine with the sprung traps")]
     public GameObject[] beartraps = Array.Empty<GameObject>();

@@ -147,7 +147,7 @@ public class HouseStartTests
     {
         var run = Started(HouseRun.With((SettingKeys.FogOnOff, fogOnOff), (SettingKeys.FogOnExtreme, fogOnExtreme)));
         Assert.Equal(fog, run.World.Render.FogEnabled);
-        run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        run.PlayStart();
         Assert.Equal(far, run.Day.clipPlaneHolder.GetComponent<Camera>().FarClip);
     }
 
