@@ -116,29 +116,17 @@ public abstract partial class EnemyAI : Component
     public HeadLookController boneController;
     [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp4;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder4;
     public GameObject allBedButtons;
     public GameObject gameController;

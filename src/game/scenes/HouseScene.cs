@@ -16,5 +16,7 @@ public static class HouseScene
         HouseDoors.BuildUseRay(world, plan);
         HouseEnemies.WireHubs(world, plan);
         HouseWiring.Wire(world, plan);
+        HidingPlaces.Build(world, plan);
+        Ladders.Build(world, plan);
     }
 }
