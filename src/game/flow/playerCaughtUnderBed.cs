@@ -22,9 +22,7 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject playerInBedCam;
     public GameObject Hagvor;
     public GameObject Brumlek;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject babyAnim;
     public GameObject Player;
     public Transform PlayerStartPos;
@@ -52,9 +50,7 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject dropButton;
     public GameObject soundHolder2;
     public GameObject hagvorHuntMusicHolder;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger2;
     public GameObject bedCam1;
     public GameObject bedCam2;

@@ -16,6 +16,7 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
     {
         var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal), (SettingKeys.EnemyMode, EnemyMode.OnlyHagvor)));
         run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        BabyAsleep(run.World);
         return (run, new TestPlayer(run.World), run.World.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>());
     }
 
@@ -121,4 +122,7 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
         me.WaitUntil(() => me.Shown("BedButton1"), 1f, "the hide button beside his bed");
         Assert.NotEqual(ObjectNames.BedCams[0], Camera.Main(w)?.Name);
     }
+
+    /// <summary>The baby roams the house on every difficulty; these walks are about other things, so it sleeps.</summary>
+    internal static void BabyAsleep(World w) => w.Objects.FindIncludingInactive(ObjectNames.PallidraBaby)?.SetActive(false);
 }

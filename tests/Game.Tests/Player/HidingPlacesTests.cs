@@ -17,6 +17,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
     {
         var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.EnemyMode, mode)));
         run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        BabyAsleep(run.World);
         return (run, new TestPlayer(run.World));
     }
 
@@ -273,4 +274,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+
+    /// <summary>The baby roams the house on every difficulty; these walks are about other things, so it sleeps.</summary>
+    internal static void BabyAsleep(World w) => w.Objects.FindIncludingInactive(ObjectNames.PallidraBaby)?.SetActive(false);
 }

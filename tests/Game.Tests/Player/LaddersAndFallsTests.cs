@@ -15,6 +15,7 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
     {
         var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
         run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        BabyAsleep(run.World);
         return (run, new TestPlayer(run.World));
     }
 
@@ -178,13 +179,14 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
         var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
         var w = run.World;
         w.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        BabyAsleep(w);
         var me = new TestPlayer(w);
         var player = me.Body;
         var manager = player.GetComponent<playerCaught>();
         var her = w.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
         var him = w.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
         var floor = w.Find("FloorGivesWay");
-        int Splashes() => run.Sounds.CountOf("plask");
+        int Splashes() => run.Sounds.CountOf("plaskIhop");
 
         // he wades in from the walkway, where the trap door drops whoever stands on it
         var above = floor.Transform.Position + new Vector3(0f, 1f, 0f);
@@ -218,4 +220,7 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
         me.WalkTo("HallSouth");
         Assert.True(record.playerFloor1 && !record.playerFloor2 && !record.playerFloor3);
     }
+
+    /// <summary>The baby roams the house on every difficulty; these walks are about other things, so it sleeps.</summary>
+    internal static void BabyAsleep(World w) => w.Objects.FindIncludingInactive(ObjectNames.PallidraBaby)?.SetActive(false);
 }

@@ -7,16 +7,20 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// Ladders, floors and falls: every ladder's four volumes and the climb that uses them, the climb button that takes
-/// the crouch button's place at a ladder, the reset floor that puts the player back when he falls out of the
-/// world, the storey records, the drop zone and the floor that gives way under the trap door, the teddy's way back
-/// from below the map and the bats' volume. Built once the hubs exist.
+/// the crouch button's place at a ladder, the reset floor that puts the player back when he falls out of the world,
+/// the storey records, the drop zones, the floor that gives way under the trap door, the teddy's way back from below
+/// the map and the bats' volume. <see cref="Build"/> makes the volumes and the button; <see cref="Wire"/> puts the
+/// climb and the reset on the player and joins the volumes to him and to the ambience.
 /// </summary>
 public static class Ladders
 {
     public const string ClimbButton = "ClimbButton";
-    public const string ClimbKey = "Space";
+    public const string ClimbSound = "ClimbSound";
     public const string EyeToLadder = "EyeToLadder";
     public const string PlayerResetPos = "PlayerResetPos";
+    public const string FloorGivesWay = "FloorGivesWay";
+    public const string AtticStorey = "FloorPL3";
+    public const string BatsVolume = "BatsVolume";
 
     /// <summary>Every ladder of the house.</summary>
     public static readonly IReadOnlyList<string> All = ["GarageLadder", "SewerLadder"];
@@ -25,48 +29,42 @@ public static class Ladders
     public const float ClimbingSpeed = 0.7f;
     public const float WalkOffLadderSpeed = 0.8f;
 
+    private static readonly string[] DropZones = { "DropZoneHatch", "DropZoneTrapDoor" };
+
     public static void Build(World world, HousePlan plan)
     {
-        var h = new Parts(world);
-        Climber(world, h);
         foreach (var name in All)
-            Ladder(world, plan, h, name);
-        Falls(world, plan, h);
-        Storeys(world, h);
-    }
+            LadderVolumes(world, plan, name);
 
-    /// <summary>The climb on "Player", its sound and the climb button beside the crouch button.</summary>
-    private static PlayerclimbLadder Climber(World world, Parts h)
-    {
-        var player = h.Player;
-        var climb = player.AddComponent<PlayerclimbLadder>();
-        climb.chController = player.GetComponent<CharacterController>() ??
-            throw new InvalidOperationException("Player has no character body to climb with");
-        climb.player = player;
-        // the ray leaves from the eyes: it sees the ladder until they have risen past the floor it serves
-        var eye = world.CreateObject(EyeToLadder, h.Need("PlayerHead").Transform);
-        climb.eyeToLadder = eye;
-        climb.climbingSpeed = ClimbingSpeed;
-        climb.walkOffLadderSpeed = WalkOffLadderSpeed;
-
-        var crouchParent = h.Need(ObjectNames.CrouchButtonParent);
-        var crouch = h.Need(ObjectNames.PlayerHukarSigButton);
-        var place = crouch.GetComponent<RectTransform>();
-        var button = AddButton(world, ClimbButton, crouchParent, BottomRight, place.AnchoredPosition, place.SizeDelta.X, "", ClimbKey, "arrow");
-        button.OnClick += climb.climbButtonPressed;
+        var crouch = world.Named(ObjectNames.PlayerHukarSigButton).Required<RectTransform>();
+        var button = AddButton(world, ClimbButton, world.Named(ObjectNames.CrouchButtonParent), BottomRight, crouch.AnchoredPosition,
+            crouch.SizeDelta.X, "", DesktopKeys.Climb, "arrow");
         button.GameObject.SetActive(false);
-        climb.climbButton = button.GameObject;
-        climb.crouchButton = crouch;
 
-        var sound = world.CreateObject("ClimbSound", player.Transform);
-        var source = sound.AddComponent<AudioSource>();
-        source.Clip = Rungs();
-        source.Loop = true;
-        source.Volume = 0.6f;
-        source.PlayOnAwake = true;
-        sound.SetActive(false);
-        climb.climbSound = sound;
-        return climb;
+        // put back in the hall
+        var back = world.CreateObject(PlayerResetPos);
+        back.Transform.Position = plan.Point("HallSouth") + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
+
+        // the two ways down into the sewer that are falls: the boiler room's hatch (its ladder climbs the same shaft)
+        // and the trap door's shaft over the water
+        Volume(world, DropZones[0], null, plan.Point("SewerHatch") + new Vector3(0f, -1.15f, 0f), new Vector3(1.3f, 1.7f, 1f))
+            .AddComponent<stratFallTimer>();
+        Volume(world, DropZones[1], null, plan.Point("TrapDoor") + new Vector3(0f, -1.4f, 0f), new Vector3(1.1f, 1.6f, 1.1f))
+            .AddComponent<stratFallTimer>();
+
+        // the channel's bed under the trap door gives way under whoever lands or wades there: he goes down in the water
+        // as after a bite, once a game
+        var give = Volume(world, FloorGivesWay, null, plan.Point("SewerLanding") + new Vector3(0f, 0.25f, 0f), new Vector3(2.2f, 1f, 1.6f));
+        give.AddComponent<AudioSource>().SpatialBlend = 1f;
+        give.AddComponent<PlayerFallerIhop>().plaskljud = new HouseSounds(21).Splash("plaskIhop");
+
+        // the first step into the attic startles the bats up there
+        var bats = Volume(world, BatsVolume, null, plan.Point("AtticArrival") + new Vector3(0f, 1f, 0f), new Vector3(1.4f, 2f, 1.4f));
+        bats.AddComponent<resetFloorTrigger>().triggerHolder = bats;
+
+        world.Named(ObjectNames.FloorPL1).AddComponent<floor1Trigger>();
+        world.Named(ObjectNames.FloorPL2).AddComponent<floor2Trigger>();
+        Volume(world, AtticStorey, null, new Vector3(0f, HouseLayout.Attic + 0.6f, 0f), new Vector3(16f, 1.2f, 11.6f)).AddComponent<floor3Trigger>();
     }
 
     /// <summary>
@@ -74,97 +72,101 @@ public static class Ladders
     /// of it from foot to top, the foot inside the zone, the top where the climb carries him off, and the space round
     /// it all, which switches the zone off once he walks away (the foot switches it on again).
     /// </summary>
-    private static void Ladder(World world, HousePlan plan, Parts h, string name)
+    private static void LadderVolumes(World world, HousePlan plan, string name)
     {
         var ladder = plan.Object(name);
-        var top = plan.Object(name + "Top");
-        var reach = top.GetComponent<BoxCollider>();
-        var climb = reach.Center.Y - reach.Size.Y / 2f - 0.05f;
-        // the part above the floor it serves is seen by the ray but never stops the body stepping off
-        world.Physics.IgnoreCollision(reach, h.Player.GetComponent<CharacterController>());
-
+        var climb = Serves(plan, name);
         var zone = Volume(world, name + "Zone", ladder, new Vector3(0f, (climb + 2.2f) / 2f, 0.4f), new Vector3(0.9f, climb + 2.2f, 1f));
-        zone.AddComponent<climbLadder>().player = h.Player;
+        zone.AddComponent<climbLadder>();
         // the body reaches into the top once its feet are within a step of the floor the ladder serves
-        var up = Volume(world, name + "TopVolume", ladder, new Vector3(0f, climb + 2.2f, 0f), new Vector3(1f, 2f, 1.8f));
-        up.AddComponent<UpFromLadder>().player = h.Player;
-        var foot = Volume(world, name + "Foot", ladder, new Vector3(0f, 0.5f, 0.45f), new Vector3(0.8f, 1f, 0.8f));
-        var down = foot.AddComponent<DownFromLadder>();
-        down.player = h.Player;
-        down.ladderTrigger1 = zone;
-        var space = Volume(world, name + "Space", ladder, new Vector3(0f, (climb + 2.6f) / 2f, 0.2f), new Vector3(3.2f, climb + 2.8f, 3.6f));
-        var leave = space.AddComponent<LeaveLadder>();
-        leave.player = h.Player;
-        leave.ladderTrigger1 = zone;
+        Volume(world, name + "TopVolume", ladder, new Vector3(0f, climb + 2.2f, 0f), new Vector3(1f, 2f, 1.8f)).AddComponent<UpFromLadder>();
+        Volume(world, name + "Foot", ladder, new Vector3(0f, 0.5f, 0.45f), new Vector3(0.8f, 1f, 0.8f)).AddComponent<DownFromLadder>().ladderTrigger1 = zone;
+        Volume(world, name + "Space", ladder, new Vector3(0f, (climb + 2.6f) / 2f, 0.2f), new Vector3(3.2f, climb + 2.8f, 3.6f))
+            .AddComponent<LeaveLadder>().ladderTrigger1 = zone;
     }
 
-    private static void Falls(World world, HousePlan plan, Parts h)
+    /// <summary>How far above its foot the floor lies that a ladder serves: where its solid part ends.</summary>
+    private static float Serves(HousePlan plan, string name)
     {
-        var house = h.Zone("BackgroundSound");
-        var outside = h.Zone("OutsideSound");
-        var sewer = h.Zone("KloakSound");
+        var reach = plan.Object(name + "Top").Required<BoxCollider>();
+        return reach.Center.Y - reach.Size.Y / 2f - 0.05f;
+    }
 
-        // put back in the hall: the house's own ambience comes up, the outdoor one goes
-        var back = world.CreateObject(PlayerResetPos, h.Need(ObjectNames.GameController).Transform);
-        back.Transform.Position = plan.Point("HallSouth") + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
-        var reset = h.Player.AddComponent<playerResetFloor>();
-        reset.gameController = h.Need(ObjectNames.GameController);
-        reset.player = h.Player;
-        reset.playerResetPos = back.Transform;
+    public static void Wire(HouseRefs h)
+    {
+        var player = h.Player;
+        var body = player.Required<CharacterController>();
+
+        var climb = player.AddComponent<PlayerclimbLadder>();
+        climb.chController = body;
+        climb.player = player;
+        // the ray leaves from the eyes: it sees the ladder until they have risen past the floor it serves
+        var eye = h.World.CreateObject(EyeToLadder, h.Object(HousePlayer.HeadName).Transform);
+        climb.eyeToLadder = eye;
+        climb.climbingSpeed = ClimbingSpeed;
+        climb.walkOffLadderSpeed = WalkOffLadderSpeed;
+        var button = h.Widget<Button>(ClimbButton);
+        button.OnClick += climb.climbButtonPressed;
+        climb.climbButton = button.GameObject;
+        climb.crouchButton = h.Widget(ObjectNames.PlayerHukarSigButton);
+        var sound = h.World.CreateObject(ClimbSound, player.Transform);
+        var source = sound.AddComponent<AudioSource>();
+        source.Clip = Rungs();
+        source.Loop = true;
+        source.Volume = 0.6f;
+        source.PlayOnAwake = true;
+        sound.SetActive(false);
+        climb.climbSound = sound;
+
+        foreach (var name in All)
+        {
+            // the part above the floor it serves is seen by the ray but never stops the body stepping off
+            h.World.Physics.IgnoreCollision(h.Plan.Object(name + "Top").Required<BoxCollider>(), body);
+            h.Get<climbLadder>(name + "Zone").player = player;
+            h.Get<UpFromLadder>(name + "TopVolume").player = player;
+            h.Get<DownFromLadder>(name + "Foot").player = player;
+            h.Get<LeaveLadder>(name + "Space").player = player;
+        }
+
+        var house = h.Get<backgroundSound>("BackgroundSound");
+        var outside = h.Get<backgroundSound>("OutsideSound");
+        var sewer = h.Get<backgroundSound>("KloakSound");
+        var reset = player.AddComponent<playerResetFloor>();
+        reset.gameController = h.GameController;
+        reset.player = player;
+        reset.playerResetPos = h.Object(PlayerResetPos).Transform;
+        // back in the hall: the house's own ambience comes up, the outdoor one goes
         reset.Sound1 = outside;
         reset.Sound2 = house;
+        foreach (var zone in DropZones)
+        {
+            var timer = h.Get<stratFallTimer>(zone);
+            timer.player = player;
+            timer.Sound1 = house;
+            timer.Sound2 = sewer;
+        }
 
-        // the two ways down into the sewer that are falls: the boiler room's hatch (its ladder climbs the same
-        // shaft) and the trap door's shaft over the water
-        var hatch = plan.Point("SewerHatch");
-        DropZone(world, h, "DropZoneHatch", hatch + new Vector3(0f, -1.15f, 0f), new Vector3(1.3f, 1.7f, 1f), house, sewer);
-        var trap = plan.Point("TrapDoor");
-        DropZone(world, h, "DropZoneTrapDoor", trap + new Vector3(0f, -1.4f, 0f), new Vector3(1.1f, 1.6f, 1.1f), house, sewer);
+        var ihop = h.Get<PlayerFallerIhop>(FloorGivesWay);
+        ihop.player = player;
+        ihop.Hagvor = h.Object(ObjectNames.HagvorParent);
+        ihop.Brumlek = h.Object(ObjectNames.BrumlekParent);
 
-        // the channel's bed under the trap door gives way under whoever lands or wades there: he goes down in the
-        // water as after a bite, once a game
-        var landing = plan.Point("SewerLanding");
-        var give = Volume(world, "FloorGivesWay", null, landing + new Vector3(0f, 0.25f, 0f), new Vector3(2.2f, 1f, 1.6f));
-        give.AddComponent<AudioSource>().SpatialBlend = 1f;
-        var ihop = give.AddComponent<PlayerFallerIhop>();
-        ihop.player = h.Player;
-        ihop.Hagvor = h.Need(ObjectNames.HagvorParent);
-        ihop.Brumlek = h.Need(ObjectNames.BrumlekParent);
-        ihop.plaskljud = new HouseSounds(21).Splash("plask");
+        // the bats come with the creatures; until then the volume startles nothing
+        h.Get<resetFloorTrigger>(BatsVolume).bats = h.World.Objects.FindIncludingInactive("Bats");
+
+        h.GameController.AddComponent<checkMapFloor>();
+        h.Get<floor1Trigger>(ObjectNames.FloorPL1).gameController = h.GameController;
+        h.Get<floor2Trigger>(ObjectNames.FloorPL2).gameController = h.GameController;
+        h.Get<floor3Trigger>(AtticStorey).gameController = h.GameController;
 
         // the teddy comes back to the reset point if it ever falls out of the map
-        if (h.Need(ObjectNames.GameController).GetComponent<Flow.startNewDay>() is { Teddy: { } teddy } day)
-            day.Teddy = new Template(teddy.Name, root =>
-            {
-                teddy.Build(root);
-                root.AddComponent<teddyFalls>().ParentObject = root;
-            });
-
-        // the first step into the attic startles the bats up there
-        var arrival = plan.Point("AtticArrival");
-        var bats = Volume(world, "BatsVolume", null, arrival + new Vector3(0f, 1f, 0f), new Vector3(1.4f, 2f, 1.4f));
-        var release = bats.AddComponent<resetFloorTrigger>();
-        release.bats = world.Objects.FindIncludingInactive("Bats");
-        release.triggerHolder = bats;
-    }
-
-    private static void DropZone(World world, Parts h, string name, Vector3 center, Vector3 size, backgroundSound from, backgroundSound to)
-    {
-        var timer = Volume(world, name, null, center, size).AddComponent<stratFallTimer>();
-        timer.player = h.Player;
-        timer.Sound1 = from;
-        timer.Sound2 = to;
-    }
-
-    /// <summary>The three storey records on the game controller: ground floor, upper floor, attic.</summary>
-    private static void Storeys(World world, Parts h)
-    {
-        var gc = h.Need(ObjectNames.GameController);
-        gc.AddComponent<checkMapFloor>();
-        h.Need(ObjectNames.FloorPL1).AddComponent<floor1Trigger>().gameController = gc;
-        h.Need(ObjectNames.FloorPL2).AddComponent<floor2Trigger>().gameController = gc;
-        var attic = Volume(world, "FloorPL3", null, new Vector3(0f, HouseLayout.Attic + 0.6f, 0f), new Vector3(16f, 1.2f, 11.6f));
-        attic.AddComponent<floor3Trigger>().gameController = gc;
+        var day = h.GameController.Required<Flow.startNewDay>();
+        var teddy = day.Teddy;
+        day.Teddy = new Template(teddy.Name, root =>
+        {
+            teddy.Build(root);
+            root.AddComponent<teddyFalls>().ParentObject = root;
+        });
     }
 
     /// <summary>An invisible trigger on the layer rays skip, in the parent's frame (the world's when none).</summary>
@@ -195,25 +197,5 @@ public static class Ladders
                 loop[start + i] += scuff[i] * 0.5f;
         }
         return new AudioClip("climbLadder", loop, HouseSounds.Rate);
-    }
-
-    private sealed class Parts
-    {
-        private readonly World world;
-
-        public Parts(World world)
-        {
-            this.world = world;
-            Player = Need(ObjectNames.Player);
-        }
-
-        public GameObject Player { get; }
-
-        public GameObject Need(string name) =>
-            world.Find(name) ?? world.Objects.FindIncludingInactive(name) ??
-            throw new InvalidOperationException($"the ladders and falls need '{name}', and the house has none");
-
-        public backgroundSound Zone(string name) =>
-            Need(name).GetComponent<backgroundSound>() ?? throw new InvalidOperationException($"'{name}' is no sound zone");
     }
 }
