@@ -202,6 +202,7 @@ public static class HidingPlaces
             var cam = h.Object(ObjectNames.BedCams[k - 1]).Required<CameraFollowExample>();
             cam.RotateJoystick = look;
             cam.senseHolder = sense;
+            cam.SensData = sense.Required<saveSensitivityData>();
             var eyes = views[k].Required<BedEyesBase>();
             eyes.hagvor = her.Transform;
             eyes.brumlek = him.Transform;
