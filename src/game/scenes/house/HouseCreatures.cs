@@ -15,5 +15,6 @@ public static class HouseCreatures
         var head = CreaturesGhost.Build(kit);
         CreaturesBaby.Build(kit, head);
         CreaturesWater.Build(kit);
+        CreaturesSpiders.Build(kit);
     }
 }
