@@ -16,5 +16,6 @@ public static class HouseCreatures
         CreaturesBaby.Build(kit, head);
         CreaturesWater.Build(kit);
         CreaturesSpiders.Build(kit);
+        CreaturesSmall.Build(kit);
     }
 }
