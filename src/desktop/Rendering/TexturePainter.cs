@@ -15,7 +15,7 @@ public static class TexturePainter
         "stone", "carpet", "roof", "gravel", "rust",
     };
 
-    private static readonly string[] Pictures = { "paper", "picture", "portrait" };
+    private static readonly string[] Pictures = { "paper", "picture", "portrait", "note1", "note2", "note3", "note4" };
 
     public static IReadOnlyList<string> KnownNames => Surfaces.Concat(Pictures).ToArray();
 
@@ -79,6 +79,10 @@ public static class TexturePainter
         "roof" => Roof(u, v),
         "paper" => Paper(u, v),
         "picture" => Picture(u, v),
+        "note1" => Note(u, v, 1),
+        "note2" => Note(u, v, 2),
+        "note3" => Note(u, v, 3),
+        "note4" => Note(u, v, 4),
         "portrait" => Portrait(u, v),
         _ => Neutral(u, v),
     };
@@ -272,6 +276,35 @@ public static class TexturePainter
         var sky = Mix((0.45f, 0.5f, 0.55f), (0.25f, 0.28f, 0.3f), v);
         var ground = Mix((0.22f, 0.28f, 0.14f), (0.15f, 0.18f, 0.1f), (v - hills) * 3f);
         return v < hills ? sky : ground;
+    }
+
+    /// <summary>A torn scrap of paper with one of four scrawls in dark ink: a house, an eye, a cross of days, a stick figure.</summary>
+    private static (float, float, float) Note(float u, float v, int which)
+    {
+        var paper = Mul((0.8f, 0.76f, 0.62f), 0.88f + 0.14f * Noise.Fbm(u * 6f, v * 6f, 3, 6, 6, 191 + which));
+        var torn = v > 0.96f - 0.03f * Noise.Fbm(u * 12f, 0f, 2, 12, 12, 197);
+        if (torn)
+            return (0.05f, 0.04f, 0.03f);
+        var x = u - 0.5f;
+        // rows run down from the top: y grows upward on the paper
+        var y = 0.55f - v;
+        var ink = which switch
+        {
+            // a house: walls, a roof and a black window
+            1 => (MathF.Abs(MathF.Abs(x) - 0.22f) < 0.02f && y > -0.2f && y < 0.1f) || (MathF.Abs(y + 0.2f) < 0.02f && MathF.Abs(x) < 0.22f) ||
+                 MathF.Abs(y - 0.1f - (0.22f - MathF.Abs(x)) * 0.8f) < 0.02f && MathF.Abs(x) < 0.24f || (MathF.Abs(x) < 0.06f && y > -0.1f && y < 0f),
+            // an eye
+            2 => MathF.Abs(MathF.Sqrt(x * x / 0.09f + y * y / 0.02f) - 1f) < 0.12f || Distance(u, v, 0.5f, 0.55f) < 0.05f,
+            // five strokes, four crossed through
+            3 => (MathF.Abs(Frac((x + 0.3f) * 10f) - 0.5f) < 0.12f && x > -0.3f && x < 0.2f && MathF.Abs(y) < 0.15f) ||
+                 (MathF.Abs(y - x * 0.6f + 0.03f) < 0.015f && x > -0.32f && x < 0.12f),
+            // a stick figure with its arms up
+            _ => Distance(u, v, 0.5f, 0.37f) is > 0.05f and < 0.075f || (MathF.Abs(x) < 0.015f && y > -0.15f && y < 0.12f) ||
+                 (MathF.Abs(MathF.Abs(x) - (y - 0.02f) * 0.8f) < 0.02f && y > 0.02f && y < 0.16f) ||
+                 (MathF.Abs(MathF.Abs(x) + (y + 0.15f) * 0.7f) < 0.02f && y < -0.15f && y > -0.3f),
+        };
+        var line = Frac(v * 14f) < 0.04f ? 0.9f : 1f;
+        return ink ? (0.12f, 0.08f, 0.07f) : Mul(paper, line);
     }
 
     /// <summary>A pale girl with long black hair and hollow eyes, on a dark ground.</summary>

@@ -63,6 +63,9 @@ public sealed class World
     public WebLinks Web { get; set; }
     public AppLifetime App { get; }
 
+    /// <summary>Counts what each part of a frame allocates while set; null (off) in play.</summary>
+    public AllocationMeter Meter { get; set; }
+
     public string SceneName { get; private set; } = "";
     public int SceneIndex { get; private set; } = -1;
 
@@ -76,6 +79,7 @@ public sealed class World
     /// </summary>
     public void Step(float realDelta)
     {
+        Meter?.BeginFrame();
         // Clock first: everything this frame sees the same time.
         Time.Advance(realDelta);
         // Input snapshot, and focus changes as application pause and resume, before anything reacts to input.
@@ -98,6 +102,7 @@ public sealed class World
         ApplyPendingChanges();
         // A changed setting reaches the disk within moments, so no way of ending the program can lose it.
         SaveSettingsWhenDue();
+        Meter?.End("frame", null);
     }
 
     /// <summary>Steps frames of the given length until <paramref name="seconds"/> of real time have passed.</summary>

@@ -16,6 +16,8 @@ public sealed class InputState
     private readonly List<Touch> touches = new();
     private readonly Dictionary<string, float> axes = new();
     private readonly HashSet<string> keysDown = new();
+    private readonly List<string> keyWalk = new();
+    private readonly List<KeyValuePair<int, RawPointer>> pointerWalk = new();
     private readonly HashSet<string> keysPressedThisFrame = new();
     private readonly HashSet<string> keysReleasedThisFrame = new();
     private readonly HashSet<string> keysRaw = new();
@@ -100,7 +102,9 @@ public sealed class InputState
     {
         keysPressedThisFrame.Clear();
         keysReleasedThisFrame.Clear();
-        foreach (var k in keysDown.ToArray())
+        keyWalk.Clear();
+        keyWalk.AddRange(keysDown);
+        foreach (var k in keyWalk)
         {
             if (!keysRaw.Contains(k))
             {
@@ -129,7 +133,9 @@ public sealed class InputState
             raw.Clear();
             return;
         }
-        foreach (var (id, state) in raw.ToArray())
+        pointerWalk.Clear();
+        pointerWalk.AddRange(raw);
+        foreach (var (id, state) in pointerWalk)
         {
             var had = last.TryGetValue(id, out var prev);
             if (!had && (state.Down || state.Pressed))

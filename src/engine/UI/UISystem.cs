@@ -29,6 +29,7 @@ public sealed class UISystem
     public const string CloseListKey = "Escape";
 
     private readonly World world;
+    private readonly List<KeyShortcut> shortcutWalk = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<KeyShortcut> shortcuts = new();
     private readonly Dictionary<int, Press> presses = new();
@@ -104,6 +105,13 @@ public sealed class UISystem
     internal void Unregister(KeyShortcut k) => shortcuts.Remove(k);
 
     internal void ProcessPointers()
+    {
+        world.Meter?.Begin();
+        RoutePointers();
+        world.Meter?.End("ui pointers", null);
+    }
+
+    private void RoutePointers()
     {
         if (OpenDropdown != null && !IsShown(OpenDropdown.GetComponent<RectTransform>()))
             OpenDropdown = null;
@@ -193,7 +201,9 @@ public sealed class UISystem
         // first closes the list and does not also leave the screen under it)
         var listOpen = OpenDropdown != null;
         var closeList = false;
-        foreach (var k in shortcuts.ToArray())
+        shortcutWalk.Clear();
+        shortcutWalk.AddRange(shortcuts);
+        foreach (var k in shortcutWalk)
         {
             if (k.IsDestroyed || string.IsNullOrEmpty(k.Key))
                 continue;
@@ -255,7 +265,7 @@ public sealed class UISystem
             return;
         foreach (var c in target.Components.ToArray())
             if (c.IsActiveAndEnabled)
-                world.Lifecycle.Safe(c, () => hook(c, e));
+                world.Lifecycle.Safe(c, "pointer", (hook, e), static (c, s) => s.hook(c, s.e));
     }
 
     private void Click(GameObject target)

@@ -143,8 +143,10 @@ public abstract partial class EnemyAI
     {
         if (!t.Exists())
             return false;
-        foreach (var k in Profile.ChoreWaypoints)
-            if (GetNav(k) == t)
+        // by index: asked every physics step, and a foreach over the list's interface allocates
+        var chores = Profile.ChoreWaypoints;
+        for (var i = 0; i < chores.Count; i++)
+            if (GetNav(chores[i]) == t)
                 return true;
         return false;
     }

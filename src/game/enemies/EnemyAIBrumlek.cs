@@ -24,11 +24,8 @@ public sealed class EnemyAIBrumlek : EnemyAI
     public bool brumlekSleeping;
     public float Sleepingtime = 60f;
     public float Sleepingtimer;
-    [EmptyInScene(EmptyBecause.Chores)]
     public GameObject SleepingBrumlek;
-    [EmptyInScene(EmptyBecause.Chores)]
     public GameObject brumlek;
-    [EmptyInScene(EmptyBecause.Chores)]
     public GameObject SleepingbrumlekEye;
     [EmptyInScene(EmptyBecause.Chores)]
     public GameObject KlockSignal;

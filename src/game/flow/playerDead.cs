@@ -31,7 +31,6 @@ public sealed class playerDead : Component
     public GameObject playerInBed;
     public GameObject pianoSound;
     public GameObject diskSound;
-    [EmptyInScene(EmptyBecause.Snoring)]
     public GameObject snarkSound;
     public GameObject hagvorLaughSound;
     public GameObject hagvorLaughSound2;

@@ -86,9 +86,11 @@ public class LookRateTests
             floor.AddComponent<BoxCollider>().Size = new Vector3(20f, 0.2f, 20f);
             var plan = new HousePlan();
             plan.Points[ObjectNames.PlayerSpawn] = Vector3.Zero;
+            world.CreateObject(ObjectNames.PlayerSpawn);
             HouseHud.Build(world, plan);
             hud = world.Find(HouseHud.Canvas);
-            rig = HouseHubs.BuildPlayer(world, plan, new HouseSounds(), hud, new Vector3(0f, 0f, 1.3f));
+            rig = HouseHubs.BuildPlayer(world, plan, new HouseSounds(), new Vector3(0f, 0f, 1.3f));
+            HouseHubs.WirePlayer(new HouseRefs(world, plan));
         });
         // the head tilts only while the play controls are shown
         HudWidgets.Descendant(hud, ObjectNames.JoystickParent).SetActive(true);

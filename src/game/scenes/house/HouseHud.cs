@@ -27,6 +27,8 @@ public static class HouseHud
     public const string BloodScreenBabyBite = "BloodScreenBabyBite";
     public const string FreezeScreen = "FreezeScreen";
     public const string HagvorMessage = "HagvorMessage";
+    public const string NeedSecurityKeyText = "NeedsecurityKeyText";
+    public const string DoorBlockedText = "doorBlockedText";
     public const string CrouchStandSprite = "crouch";
     public const string CrouchDownSprite = "arrow";
 
@@ -69,6 +71,9 @@ public static class HouseHud
         Overlay(world, BloodScreenBiten, hud, new Color(0.55f, 0.02f, 0.02f, 0.5f));
         Overlay(world, BloodScreenBabyBite, hud, new Color(0.5f, 0f, 0.01f, 0.85f), "vignette");
         Overlay(world, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 0.4f));
+
+        Hint(world, hud, NeedSecurityKeyText, "Locked. You need the security key.");
+        Hint(world, hud, DoorBlockedText, "Something blocks the door from the other side.");
 
         var message = Rect(world, HagvorMessage, hud, TopCentre, new Vector2(0f, 60f), new Vector2(900f, 50f));
         AddText(message, "Practice: nobody else is home. Learn the house.", 26f, new Color(0.9f, 0.85f, 0.75f, 0.9f));
@@ -118,5 +123,14 @@ public static class HouseHud
 
         var beds = Full(world, ObjectNames.AllBedButtons, hud);
         beds.SetActive(false);
+    }
+
+    /// <summary>A hint line above the centre of the view, hidden until the use ray shows it.</summary>
+    private static void Hint(World world, GameObject hud, string name, string content)
+    {
+        var go = Rect(world, name, hud, Centre, new Vector2(0f, 140f), new Vector2(900f, 50f));
+        var text = AddText(go, content, 28f, new Color(0.92f, 0.86f, 0.78f, 0.95f));
+        text.RaycastTarget = false;
+        go.SetActive(false);
     }
 }
