@@ -130,7 +130,7 @@ public class SmallCreatureTests
     public void ARatTouchedByThePlayerHurtsHimAndEachTouchDropsOneNoise()
     {
         var h = new CreatureHouse();
-        var rat = h.Object("Rat3").GetComponent<ratController>();
+        var rat = h.Object("Rat2").GetComponent<ratController>();
         h.RunUntil(() => rat.ratS && rat.boxCol.Enabled, 30f);
         var spot = rat.Transform.Position;
         rat.Enabled = false;

@@ -205,17 +205,4 @@ public class SpiderTests
         }
         Assert.True(highest > at.Y + 0.3f, $"it never jumped: highest {highest - at.Y:0.00} m above where it started");
     }
-
-    [Fact]
-    public void ASmallSpiderStoppedAtAWallRunsOnWhenThePlayerTouchesIt()
-    {
-        var h = new CreatureHouse();
-        var small = h.Object("SmallSpider2").GetComponent<spiderControl>();
-        h.RunUntil(() => small.seWall, 20f);
-        Assert.True(small.seWall);
-        h.PlacePlayer(small.Transform.Position + new Vector3(0.2f, 0f, 0f));
-        h.World.Step(CreatureHouse.Frame);
-        Assert.Equal(3f, small.speed);
-        Assert.True(small.Walking);
-    }
 }

@@ -7,7 +7,7 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The small scares. A black crow in a wire cage on the back porch table, over a piece of meat it guards; it flies
 /// out once to the seed on its plate in the yard as the house opens, which leaves its cage door open. Grey rats with
-/// pink tails on the sewer walkways and in the boiler room. A flock of bats roosting under the attic roof.
+/// pink tails on the sewer walkways. A flock of bats roosting under the attic roof.
 /// </summary>
 public static class CreaturesSmall
 {
@@ -220,7 +220,7 @@ public static class CreaturesSmall
 
     private static void BuildRats(CreatureKit kit, GameObject group)
     {
-        var places = new[] { new Vector3(1.8f, Sewer, -9f), new Vector3(-1.8f, Sewer, 1f), new Vector3(5.2f, Cellar, -7.7f) };
+        var places = new[] { new Vector3(1.8f, Sewer, -9f), new Vector3(-1.8f, Sewer, 1f) };
         var noise = NoiseTemplate(RatNoise);
         var hurt = kit.Need("PlayerHead").GetComponent<Animation>();
         if (!hurt.HasClip("playerHurt"))
@@ -235,6 +235,7 @@ public static class CreaturesSmall
             agent.Acceleration = 20f;
             agent.AngularSpeed = 500f;
             agent.StoppingDistance = 0.2f;
+            agent.AvoidedByOthers = false;
             CreatureKit.Kinematic(root);
             CreatureKit.Source(root, 10f);
             var rat = root.AddComponent<ratController>();

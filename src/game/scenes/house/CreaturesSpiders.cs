@@ -7,8 +7,8 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The spiders of the cellar. The big one, black, long-legged and red-eyed, lives in a plank hutch against the east
 /// store's east wall, behind a hatch that stands open; a round target over the hatch drops it when a dart hits it.
-/// Stepping in front of the hatch wakes the whole store: the spider runs at the player and bites. Three small brown
-/// ones wander the cellar's other rooms.
+/// Stepping in front of the hatch wakes the whole store: the spider runs at the player and bites. Two small brown
+/// ones wander the torture room and the boiler room.
 /// </summary>
 public static class CreaturesSpiders
 {
@@ -202,7 +202,7 @@ public static class CreaturesSpiders
     private static void SmallSpiders(CreatureKit kit, GameObject group)
     {
         var reset = kit.Marker("SmallSpiderResetPoint", group, new Vector3(0f, Cellar + 0.2f, -7.5f));
-        var places = new[] { new Vector3(-5.5f, Cellar, -6.2f), new Vector3(5.2f, Cellar, -7.6f), new Vector3(1.2f, Cellar, 4.6f) };
+        var places = new[] { new Vector3(-5.5f, Cellar, -6.2f), new Vector3(5.2f, Cellar, -7.6f) };
         for (var i = 0; i < places.Length; i++)
         {
             var (root, anim) = Figure(kit.World, "SmallSpider" + (i + 1), group, places[i], 40f + i * 110f, 0.14f, brown, new Color(0.2f, 0.14f, 0.09f));
@@ -214,9 +214,11 @@ public static class CreaturesSpiders
             feet.Center = new Vector3(0f, 0.03f, 0f);
             var feel = root.AddComponent<SphereCollider>();
             feel.IsTrigger = true;
-            feel.Radius = 0.12f;
+            // small enough that it stops at its feelers before it brushes a wall
+            feel.Radius = 0.07f;
             feel.Center = new Vector3(0f, 0.03f, 0f);
             var small = root.AddComponent<spiderControl>();
+            small.rb = rb;
             small.spider2AnimHolder = anim.GetComponent<Animator>();
             small.speed = 3f;
             small.checkWallsForward = Feeler(root, "CheckWallsForward", new Vector3(0f, 0.04f, -0.1f), 0f);
