@@ -7,14 +7,16 @@ namespace FiveDays.Desktop.Rendering;
 /// <summary>
 /// The scene's static renderers, merged when the scene loads. Scene code still switches static things on and off
 /// (decor chosen at start, doors); such a change rebuilds only its group. A static renderer that moves or whose
-/// material changes leaves its group for good and is drawn on its own from then on.
+/// material changes leaves its group for good and is drawn on its own from then on. Only members the world
+/// reports changed are looked at.
 /// </summary>
 public sealed class StaticScene : IDisposable
 {
     private readonly World world;
     private readonly List<Entry> entries = new();
     private readonly List<StaticGroup> groups = new();
-    private readonly HashSet<MeshRenderer> held = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshRenderer, (Entry Entry, Member Member)> held = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Entry> changed = new();
 
     public StaticScene(World world) => this.world = world;
 
@@ -35,7 +37,7 @@ public sealed class StaticScene : IDisposable
         public bool WasShown { get; set; }
     }
 
-    public bool Holds(MeshRenderer r) => held.Contains(r);
+    public bool Holds(MeshRenderer r) => held.ContainsKey(r);
 
     public void Bake()
     {
@@ -64,8 +66,8 @@ public sealed class StaticScene : IDisposable
                     WasShown = r.IsActiveAndEnabled,
                 }).ToList(),
             };
-            foreach (var r in b.Owners)
-                held.Add(r);
+            foreach (var m in entry.Members)
+                held[m.Renderer] = (entry, m);
             if (entry.Members.All(m => m.WasShown))
             {
                 entry.Group.Mesh = new GpuMesh(b.Mesh);
@@ -81,30 +83,44 @@ public sealed class StaticScene : IDisposable
         }
     }
 
-    /// <summary>Notices switched, moved and repainted members; once a frame, before drawing.</summary>
-    public void Refresh()
+    /// <summary>
+    /// A member the world reports changed: switched on or off, it marks its group for rebuilding; moved, repainted or
+    /// destroyed, it leaves the group for good. True when it left, so the caller draws it on its own from now on.
+    /// </summary>
+    public bool Changed(MeshRenderer r)
     {
-        foreach (var entry in entries)
+        if (!held.TryGetValue(r, out var place))
+            return true;
+        var (entry, m) = place;
+        var shown = !r.IsDestroyed && r.IsActiveAndEnabled;
+        if (r.IsDestroyed || (shown && (r.Transform.ChangeStamp != m.TransformStamp || r.MaterialStamp != m.MaterialStamp ||
+                                        MaterialKey.Of(r.Material) != entry.Group.Key)))
         {
-            for (var i = entry.Members.Count - 1; i >= 0; i--)
-            {
-                var m = entry.Members[i];
-                var r = m.Renderer;
-                var shown = !r.IsDestroyed && r.IsActiveAndEnabled;
-                if (r.IsDestroyed || (shown && (r.Transform.ChangeStamp != m.TransformStamp || r.MaterialStamp != m.MaterialStamp ||
-                                                MaterialKey.Of(r.Material) != entry.Group.Key)))
-                {
-                    entry.Members.RemoveAt(i);
-                    held.Remove(r);
-                    entry.Dirty = true;
-                    continue;
-                }
-                if (shown != m.WasShown)
-                    entry.Dirty = true;
-            }
+            entry.Members.Remove(m);
+            held.Remove(r);
+            MarkChanged(entry);
+            return true;
+        }
+        if (shown != m.WasShown)
+            MarkChanged(entry);
+        return false;
+    }
+
+    /// <summary>Rebuilds the groups whose members changed; once a frame, before drawing.</summary>
+    public void RebuildChanged()
+    {
+        foreach (var entry in changed)
             if (entry.Dirty)
                 Rebuild(entry);
-        }
+        changed.Clear();
+    }
+
+    private void MarkChanged(Entry entry)
+    {
+        if (entry.Dirty)
+            return;
+        entry.Dirty = true;
+        changed.Add(entry);
     }
 
     private static void Rebuild(Entry entry)
@@ -139,6 +155,7 @@ public sealed class StaticScene : IDisposable
         entries.Clear();
         groups.Clear();
         held.Clear();
+        changed.Clear();
     }
 
     public void Dispose() => Clear();

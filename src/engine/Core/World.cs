@@ -58,6 +58,7 @@ public sealed class World
     public AudioSystem Audio { get; }
     public UISystem UI { get; }
     public RenderSettings Render { get; } = new();
+    public Drawables Drawables { get; } = new();
     internal Roster<Camera> CameraRoster { get; } = new();
     public IAdsService Ads { get; set; }
     public WebLinks Web { get; set; }
@@ -331,6 +332,7 @@ public sealed class World
         ApplyDestroys();
         timedDestroys.RemoveAll(t => t.Go.IsDestroyed);
         Render.Reset();
+        Drawables.SceneChanged();
         Audio.OnSceneChanged();
         SceneName = name;
         SceneIndex = Scenes.IndexOf(name);

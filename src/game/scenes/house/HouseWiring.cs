@@ -38,6 +38,7 @@ public static class HouseWiring
         HuntWiring.WireAbsentEnemy(h);
         HouseOptionPanel.Wire(h);
         WireSnoring(h);
+        HouseVolumes.Wire(h);
         WireChores(h);
         WireCameras(h);
     }
