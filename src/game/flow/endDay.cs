@@ -57,9 +57,7 @@ public sealed class endDay : Component
     public GameObject trapBar;
     [EmptyInScene(EmptyBecause.Traps)]
     public Image trapButtonUI;
-    [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;
-    [EmptyInScene("written by the end-of-day routine")]
     public Component playerStopscript;
 
     public GameObject Hagvor;

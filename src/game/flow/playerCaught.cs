@@ -72,9 +72,7 @@ public sealed class playerCaught : Component
     public GameObject soundHolder;
     public GameObject stegeController;
     public GameObject gameController;
-    [EmptyInScene("looked up by name when it starts")]
     public GameObject playerStop;
-    [EmptyInScene("looked up by name when it starts")]
     public Component playerStopscript;
 
     private EnemyAIHagvor Her => hagvor?.GameObject.GetComponent<EnemyAIHagvor>();

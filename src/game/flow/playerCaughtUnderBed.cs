@@ -76,9 +76,7 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject bedButton3;
     [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton4;
-    [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;
-    [EmptyInScene("written by the end-of-day routine")]
     public Component playerStopscript;
     [EmptyInScene("filled by the end-of-day routine with the sprung traps")]
     public GameObject[] beartraps = Array.Empty<GameObject>();

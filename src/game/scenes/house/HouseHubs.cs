@@ -68,6 +68,7 @@ public static class HouseHubs
         look.player = rig.Player;
         look.playerHead = rig.Head;
         look.senseHolder = holder;
+        look.SensData = holder.Required<saveSensitivityData>();
         return rig;
     }
 
