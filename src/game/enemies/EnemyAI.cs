@@ -106,21 +106,13 @@ public abstract partial class EnemyAI : Component
     public GameObject anim;
     public HeadLookController boneController;
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp4;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
     public GameObject soundHolder1;
     public GameObject soundHolder2;
