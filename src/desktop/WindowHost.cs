@@ -28,17 +28,7 @@ public static class WindowHost
     public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
     {
         figures = default;
-        using (DisplayProbe.Connect())
-        {
-            var flags = ConfigFlags.ResizableWindow;
-            if (!options.Bench)
-                flags |= ConfigFlags.VSyncHint;
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(StartWidth, StartHeight, Title);
-            if (!Raylib.IsWindowReady())
-                throw new StartFailedException("no window could be opened on this display");
-        }
+        OpenWindow(vsync: !options.Bench);
         RaylibAudioBackend device = null;
         try
         {
@@ -66,6 +56,22 @@ public static class WindowHost
         {
             device?.Dispose();
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Opens the game's window, or throws <see cref="StartFailedException"/> when the display has none to give.</summary>
+    public static void OpenWindow(bool vsync, ConfigFlags extra = 0)
+    {
+        using (DisplayProbe.Connect())
+        {
+            var flags = ConfigFlags.ResizableWindow | extra;
+            if (vsync)
+                flags |= ConfigFlags.VSyncHint;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(StartWidth, StartHeight, Title);
+            if (!Raylib.IsWindowReady())
+                throw new StartFailedException("no window could be opened on this display");
         }
     }
 

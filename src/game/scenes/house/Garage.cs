@@ -65,7 +65,7 @@ public static class Garage
         kit.Point("Radio", new Vector3(X1 - 0.45f, Ground + 1f, -0.8f));
         kit.Point("RadioDance", new Vector3(X1 - 2.2f, Ground, -1f));
         Furniture.Shelf(kit, g, "GarageShelf", new Vector3(9f, Ground, Z0 + 0.3f), 0f, 1.6f);
-        kit.Lamp("LampGarage", g, new Vector3(11.5f, GroundCeiling - 0.3f, 1f), 6.5f, 0.55f);
+        kit.Lamp("LampGarage", g, new Vector3(11.5f, GroundCeiling - 0.3f, 1f), 7f, 0.7f);
         kit.Point("Garage", new Vector3(9.5f, Ground, 0.5f));
     }
 

@@ -49,8 +49,10 @@ public static class SewerTunnel
         SidePassage(kit, g);
         GateAndLever(kit, g);
         BoatMoored(kit, g);
-        for (var z = 4f; z > NorthEnd; z -= 12f)
-            kit.Lamp("LampSewer", g, new Vector3(HalfWidth - 0.2f, Top - 0.6f, z), 8f, 0.8f, hanging: false);
+        // close enough, and on each wall in turn, that neither walkway runs dark between two lamps
+        var wall = 1f;
+        for (var z = 4f; z > NorthEnd; z -= 9f, wall = -wall)
+            kit.Lamp("LampSewer", g, new Vector3(wall * (HalfWidth - 0.2f), Top - 0.6f, z), 8f, 0.8f, hanging: false);
         kit.Marker(ObjectNames.ObjectResetPointMonster, g, new Vector3(1.8f, Sewer + 0.3f, -4f));
         kit.Point("SewerLanding", new Vector3(0f, WaterLevel, 5f));
         kit.Point("Sewer", new Vector3(1.8f, Sewer, -2f));
