@@ -41,17 +41,7 @@ public static class WindowHost
         var building = Task.Run(() => GameSession.OpenFirstScene(world, options, scene));
         try
         {
-            using (DisplayProbe.Connect())
-            {
-                var flags = ConfigFlags.ResizableWindow;
-                if (!options.Bench)
-                    flags |= ConfigFlags.VSyncHint;
-                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-                Raylib.SetConfigFlags(flags);
-                Raylib.InitWindow(StartWidth, StartHeight, Title);
-                if (!Raylib.IsWindowReady())
-                    throw new StartFailedException("no window could be opened on this display");
-            }
+            OpenWindow(vsync: !options.Bench);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
@@ -78,6 +68,22 @@ public static class WindowHost
             device?.Dispose();
             if (Raylib.IsWindowReady())
                 Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Opens the game's window, or throws <see cref="StartFailedException"/> when the display has none to give.</summary>
+    public static void OpenWindow(bool vsync, ConfigFlags extra = 0)
+    {
+        using (DisplayProbe.Connect())
+        {
+            var flags = ConfigFlags.ResizableWindow | extra;
+            if (vsync)
+                flags |= ConfigFlags.VSyncHint;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(StartWidth, StartHeight, Title);
+            if (!Raylib.IsWindowReady())
+                throw new StartFailedException("no window could be opened on this display");
         }
     }
 

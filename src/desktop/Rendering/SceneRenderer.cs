@@ -47,6 +47,7 @@ public sealed class SceneRenderer : IDisposable
     private int generation = -1;
     private bool particlesUnavailable;
     private int lightLimit = LitShader.MaxLights;
+    private Vector3 viewEye;
 
     public SceneRenderer(World world)
     {
@@ -209,6 +210,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(cam3);
         var fog = settings.FogColor;
         shader.SetFrame(eye, Rgb(settings.Ambient), fogOn, Rgb(fog), settings.FogStart, settings.FogEnd);
+        viewEye = eye;
         GatherLights(frustum);
         lightsSet = false;
 
@@ -359,7 +361,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void UseLights(Vector3 min, Vector3 max)
     {
-        var picked = picker.Pick(viewLights, min, max, lightLimit);
+        var picked = picker.Pick(viewLights, min, max, lightLimit, viewEye);
         if (!lightsSet || !SameLights(picked, lastLights))
         {
             shader.SetLights(picked);
