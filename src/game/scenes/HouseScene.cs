@@ -27,5 +27,6 @@ public static class HouseScene
         HouseWiring.Wire(world, plan);
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(world, plan);
+        Ladders.WireBats(new HouseRefs(world, plan));
     }
 }

@@ -151,6 +151,28 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
     }
 
     [Fact]
+    public void Taken_from_beside_a_coffin_he_wakes_without_its_button()
+    {
+        var (run, me) = Awake();
+        var w = run.World;
+        me.WalkTo("CoffinHouseOut", within: 0.4f);
+        me.WaitUntil(() => me.Shown("CoffinButton"), 1f, "the coffin's button");
+
+        // a capture's end of day takes him from where he stands to his bed
+        var end = w.Find(ObjectNames.GameController).GetComponent<endDay>();
+        end.StartCoroutine(end.EndDay());
+        var player = Player(w);
+        run.RunUntil(() => !player.ActiveSelf, 10f);
+        run.RunUntil(() => player.ActiveSelf && me.Shown(HouseHud.Joystick), 30f);
+        me.Step(2);
+
+        Assert.False(me.Shown("CoffinButton"), "no way into the cellar's coffin from the bedroom");
+        Assert.True(me.Shown("BedButton1"));
+        me.Press("BedButton1");
+        Assert.Equal(ObjectNames.BedCams[0], Camera.Main(w)?.Name);
+    }
+
+    [Fact]
     public void In_the_wardrobe_both_enemies_know_he_hides_until_he_steps_out()
     {
         var (run, me) = Awake();
