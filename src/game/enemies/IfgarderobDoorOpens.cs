@@ -28,9 +28,11 @@ public sealed class IfgarderobDoorOpens : Component
         doorV.Tag = Common.Tags.Untagged;
         doorH.Tag = Common.Tags.Untagged;
         nos.GetComponent<AIfollow>().playerHiding = false;
-        var body = player.GetComponent<Player.FPSControllerNEW>();
-        body.forwardSpeed = 8f;
-        body.sidestepSpeed = 6f;
+        if (player.GetComponent<Player.FPSControllerNEW>() is { } body)
+        {
+            body.forwardSpeed = 8f;
+            body.sidestepSpeed = 6f;
+        }
         doorButton.SetActive(false);
     }
 }

@@ -27,9 +27,12 @@ public sealed class triggerCloseGarderobdoor : Component
         doorH.GetComponent<Animation>().Play("HgarderobDoorClose");
         doorV.GetComponent<IfgarderobDoorOpens>().doorsClosed = true;
         doorH.GetComponent<IfHgarderobDoorOpens>().doorsClosed = true;
-        var body = player.GetComponent<FPSControllerNEW>();
-        body.forwardSpeed = 1f;
-        body.sidestepSpeed = 1f;
+        // the player's first-person controller, where his scene gives him one
+        if (player.GetComponent<FPSControllerNEW>() is { } body)
+        {
+            body.forwardSpeed = 1f;
+            body.sidestepSpeed = 1f;
+        }
         nos.GetComponent<AIfollow>().playerHiding = true;
         doorV.Tag = DoorVTag;
         doorH.Tag = DoorHTag;

@@ -1,6 +1,5 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.Player;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Scenes;
@@ -39,10 +38,10 @@ public static class TestRoomPursuer
     private static readonly Color skin = new(0.6f, 0.52f, 0.46f);
     private static readonly Color steel = new(0.6f, 0.62f, 0.64f);
 
-    public static void Build(World world, Transform room, GameObject camera, TestRoomWalker walker)
+    public static void Build(World world, Transform room, GameObject camera)
     {
         var sounds = new CreatureSounds();
-        var player = PlayerBody(world, camera, walker);
+        var player = PlayerBody(world, camera);
         HallAndFloors(world, room);
         for (var k = 1; k <= waypoints.Length; k++)
             world.CreateObject("Nav" + k, room).At(waypoints[k - 1]);
@@ -60,8 +59,8 @@ public static class TestRoomPursuer
         _ = wardrobe;
     }
 
-    /// <summary>The "Player" under the view: a body the rays hit and the volumes notice, and the speeds a wardrobe sets.</summary>
-    private static GameObject PlayerBody(World world, GameObject camera, TestRoomWalker walker)
+    /// <summary>The "Player" under the view: a body the rays hit and the volumes notice. It has no first-person controller.</summary>
+    private static GameObject PlayerBody(World world, GameObject camera)
     {
         var body = world.CreateObject(ObjectNames.Player);
         body.Tag = Tags.Player;
@@ -70,13 +69,8 @@ public static class TestRoomPursuer
         capsule.Height = 1.7f;
         capsule.Center = new Vector3(0f, 0.85f, 0f);
         CreatureKit.Kinematic(body);
-        var speeds = body.AddComponent<FPSControllerNEW>();
-        speeds.forwardSpeed = 6f;
-        speeds.backwardSpeed = 5f;
-        speeds.sidestepSpeed = 6f;
         body.AddComponent<TestRoomBody>().view = camera.Transform;
         body.Transform.Position = camera.Transform.Position - new Vector3(0f, 1.6f, 0f);
-        walker.Body = speeds;
         return body;
     }
 
@@ -133,6 +127,13 @@ public static class TestRoomPursuer
     {
         var brain = maniac.AddComponent<AIfollow>();
         brain.animationHolder = anim;
+        brain.player = world.Find(ObjectNames.Player);
+        var navs = Enumerable.Range(1, waypoints.Length).Select(k => world.Find("Nav" + k).Transform).ToArray();
+        (brain.nav1, brain.nav2, brain.nav3, brain.nav4, brain.nav5, brain.nav6, brain.nav7, brain.nav8, brain.nav9, brain.nav10) =
+            (navs[0], navs[1], navs[2], navs[3], navs[4], navs[5], navs[6], navs[7], navs[8], navs[9]);
+        (brain.nav11, brain.nav12, brain.nav13, brain.nav14, brain.nav15, brain.nav16, brain.nav17, brain.nav18, brain.nav19) =
+            (navs[10], navs[11], navs[12], navs[13], navs[14], navs[15], navs[16], navs[17], navs[18]);
+        brain.target = navs[0];
         brain.navComponent = maniac.GetComponent<NavMeshAgent>();
         brain.seeRange = 22f;
         // it stops 4.5 from whom it follows: its strike must reach past that
@@ -417,6 +418,7 @@ public static class TestRoomPursuer
                 new Vector3(0f, 0f, side * 50f));
         }
         var walker = crawler.AddComponent<CreatureMovementNM>();
+        walker.agent = agent;
         walker.targets = new[] { new Vector3(25f, 0f, -6f), new Vector3(14f, 0f, -6f), new Vector3(19f, 0f, 6f) }
             .Select((p, i) => world.CreateObject("CrawlerTarget" + (i + 1), room).At(p).Transform).ToArray();
 
@@ -429,6 +431,7 @@ public static class TestRoomPursuer
         CreatureKit.Part(orb, "Skin", Mesh.Sphere, Vector3.Zero, new Vector3(0.7f), new Color(0.35f, 0.3f, 0.32f), gloss: 0.6f);
         CreatureKit.Glow(orb, "Eye", new Vector3(0f, 0.1f, -0.3f), new Vector3(0.2f, 0.12f, 0.1f), new Color(0.9f, 0.85f, 0.2f));
         var mover = orb.AddComponent<CreatureMovement>();
+        mover.target = world.Find(ObjectNames.Player).Transform;
         mover.moveSpeed = 2;
         mover.rotationSpeed = 3;
         mover.attackSpeed = 4;

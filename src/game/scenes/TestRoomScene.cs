@@ -40,7 +40,7 @@ public static class TestRoomScene
         BuildControls(world, walker, cam, lamps);
         // the pursuer's hall is the plain room's; the bench keeps to its crates
         if (crates == 0)
-            TestRoomPursuer.Build(world, room.Transform, camera, walker);
+            TestRoomPursuer.Build(world, room.Transform, camera);
     }
 
     private static MeshRenderer Box(World world, Transform parent, string name, Vector3 position, Vector3 size, Color color,

@@ -6,9 +6,6 @@ public sealed class TestRoomWalker : Component
     public TestRoomStick Stick;
     public TouchArea Look;
     public float Speed = 3f;
-
-    /// <summary>When set, the walk follows its speeds (6 is the walker's own speed), as a wardrobe changes them.</summary>
-    public FiveDays.Game.Player.FPSControllerNEW Body;
     public float TurnDegreesPerUnit = 1.5f;
 
     private float yaw;
@@ -34,8 +31,6 @@ public sealed class TestRoomWalker : Component
         var dir = Stick != null ? Stick.Direction : World.Input.MoveKeys;
         var flatForward = Vector3.Normalize(MathUtil.Flat(Transform.Forward) + new Vector3(0f, 0f, 1e-6f));
         var flatRight = Vector3.Normalize(MathUtil.Flat(Transform.Right) + new Vector3(1e-6f, 0f, 0f));
-        var forward = Body != null ? Speed * Body.forwardSpeed / 6f : Speed;
-        var side = Body != null ? Speed * Body.sidestepSpeed / 6f : Speed;
-        Transform.Position += (flatForward * dir.Y * forward + flatRight * dir.X * side) * Time.DeltaTime;
+        Transform.Position += (flatForward * dir.Y + flatRight * dir.X) * Speed * Time.DeltaTime;
     }
 }

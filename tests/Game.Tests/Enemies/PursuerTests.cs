@@ -24,7 +24,9 @@ public class PursuerTests
             World.Step(1f / 60f);
             Pursuer = World.Find(TestRoomPursuer.Maniac).GetComponent<AIfollow>();
             View = World.Find("Main Camera");
-            Body = World.Find("Player").GetComponent<FPSControllerNEW>();
+            // the test room's player has no first-person controller; one is given here so its speeds can be seen
+            Body = World.Find("Player").AddComponent<FPSControllerNEW>();
+            (Body.forwardSpeed, Body.backwardSpeed, Body.sidestepSpeed) = (6f, 5f, 6f);
         }
 
         public World World { get; }
