@@ -39,10 +39,12 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         if (bed != 1)
             me.WalkTo($"Bed{bed}Out", within: 0.4f);
         me.WaitUntil(() => me.Shown($"BedButton{bed}"), 1f, $"bed {bed}'s hide button");
+        Her(w).playerNearHagvor = Him(w).playerNearHagvor = true;
         me.Press($"BedButton{bed}");
         me.Step(2);
 
         Assert.False(Player(w).ActiveSelf);
+        Assert.False(Her(w).playerNearHagvor || Him(w).playerNearHagvor, "neither feels him near any more");
         Assert.Equal(ObjectNames.BedCams[bed - 1], Camera.Main(w)?.Name);
         var expected = new bool[5];
         expected[0] = expected[bed] = true;
