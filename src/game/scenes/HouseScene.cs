@@ -13,8 +13,10 @@ public static class HouseScene
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
+        HouseItems.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
         HouseEnemies.WireHubs(world, plan);
+        HouseItems.WireHunt(world);
         HouseWiring.Wire(world, plan);
     }
 }

@@ -67,6 +67,8 @@ public sealed class HuntArena
         Player = rig.Player;
         GameController = world.CreateObject(ObjectNames.GameController);
         HouseEnemies.WireHubs(world, plan);
+        // the escape checks keep the enemy that does not play hidden
+        HouseItems.WireEnemies(world, GameController.AddComponent<CheckExitDoor>());
         Her = world.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
         Him = world.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
         Her.Enabled = false;

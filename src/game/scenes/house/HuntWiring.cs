@@ -218,12 +218,6 @@ public static class HuntWiring
             sight.removeBeartrapSound = freeing.MetalDoor("removeBeartrap");
             sight.removeBeartrapOrganicSound = freeing.Splash("removeBeartrapOrganic");
         }
-
-        var hide = gc.AddComponent<HideAbsentEnemy>();
-        hide.Hagvor = herRoot;
-        hide.HagvorBone = herRoot?.Transform.Find(EnemyFigures.HagvorBone)?.GameObject;
-        hide.Brumlek = hisRoot;
-        hide.BrumlekBone = end.brumlekVisible;
     }
 
     private static void WireBrain(EnemyAI brain, Hubs h)
