@@ -21,8 +21,9 @@ public static class WindowHost
     public const int StartHeight = 720;
     public const double BenchSeconds = 10.0;
 
-    /// <summary>What the window measured for the bench.</summary>
-    public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond);
+    /// <summary>What the window measured for the bench: draw calls and triangles are the mean of a frame.</summary>
+    public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
+        double FrameMsP50, double FrameMsP99);
 
     public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
     {
@@ -54,9 +55,10 @@ public static class WindowHost
             }
             var world = GameSession.Create(options, audio);
             var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-            using var renderer = new SceneRenderer(world);
+            using var renderer = new SceneRenderer(world) { Eye = options.Eye };
             using var ui = new UIRenderer(world, assets);
-            var input = new InputMapper();
+            using var input = new InputMapper();
+            input.Attach(world.Log);
             GameSession.OpenFirstScene(world, options, scene);
             return Loop(world, options, renderer, ui, input, device, stop, out figures);
         }
@@ -75,6 +77,9 @@ public static class WindowHost
         var benchClock = new Stopwatch();
         var firstFrame = 0.0;
         var saved = false;
+        var frameClock = new Stopwatch();
+        var frameTimes = new FrameStats();
+        long drawCalls = 0, triangles = 0;
         while (true)
         {
             // the window's close button and an interrupt are the only ways out that the game did not ask for;
@@ -89,8 +94,9 @@ public static class WindowHost
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             world.UI.ScreenSize = new Vector2(width, height);
-            input.Map(world.Input);
-            world.Step(Raylib.GetFrameTime());
+            var frameTime = Raylib.GetFrameTime();
+            input.Map(world, frameTime);
+            world.Step(frameTime);
             device?.Pump();
 
             var last = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
@@ -108,11 +114,23 @@ public static class WindowHost
                 firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
                 benchClock.Start();
             }
+            else if (options.Bench)
+            {
+                // the first frame is the start's; the figures are those of the frames after it
+                frameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
+                drawCalls += renderer.DrawCalls;
+                triangles += renderer.Triangles;
+            }
+            frameClock.Restart();
             if (last || (options.Bench && benchClock.Elapsed.TotalSeconds >= BenchSeconds))
                 world.Quit();
         }
         if (options.Bench)
-            figures = new WindowFigures(firstFrame, Math.Max(0, frames - 1) / Math.Max(1e-9, benchClock.Elapsed.TotalSeconds));
+        {
+            var counted = Math.Max(1, frameTimes.Count);
+            figures = new WindowFigures(firstFrame, Math.Max(0, frames - 1) / Math.Max(1e-9, benchClock.Elapsed.TotalSeconds),
+                drawCalls / (double)counted, triangles / (double)counted, frameTimes.Percentile(0.5), frameTimes.Percentile(0.99));
+        }
         if (options.ScreenshotPath != null && !saved)
         {
             // the game quit on its own: show its last state once more and keep that

@@ -37,6 +37,9 @@ public sealed class TestPlayer
     private const float LookReach = 260f;
     private const float MaxLookStep = 90f;
 
+    /// <summary>The longest the controls stay away without the day ending: the baby's bite.</summary>
+    private const float KnockDownSeconds = 10f;
+
     private static readonly string[] ClosedDoorTags =
     [
         Tags.InnerdoorClosed, "cabinetdoorclosed", "lockerdoorclosed", "gardedoorclosed", "kitchendoorclosed",
@@ -617,9 +620,18 @@ public sealed class TestPlayer
 
     private void Stick(Vector2 dir)
     {
-        var stick = world.Find(HouseHud.Joystick)?.GetComponent<RectTransform>() ?? throw Fail("the joystick is not shown");
-        if (!world.UI.IsShown(stick))
-            throw Fail("the joystick is not shown");
+        if (!Shown(HouseHud.Joystick))
+        {
+            // knocked down for a while (the baby's bite): wait for the controls, as a person would
+            Trace?.Invoke($"t {world.Time.Time:0.00} the controls are gone, waits");
+            ReleaseAll();
+            var until = world.Time.Time + KnockDownSeconds;
+            while (!Shown(HouseHud.Joystick) && world.Time.Time < until)
+                Step();
+            if (!Shown(HouseHud.Joystick))
+                throw Fail("the joystick is not shown");
+        }
+        var stick = world.Find(HouseHud.Joystick).GetComponent<RectTransform>();
         var centre = stick.CanvasRect.Center;
         var radius = stick.SizeDelta.X * 0.5f * 0.9f;
         if (dir.Length() > 1f)

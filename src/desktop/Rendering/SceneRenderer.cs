@@ -54,7 +54,10 @@ public sealed class SceneRenderer : IDisposable
         particleDot = SoftDot();
     }
 
+    /// <summary>Draw calls and triangles of the last frame (every view, monitors included), for the bench.</summary>
     public int DrawCalls { get; private set; }
+
+    public long Triangles { get; private set; }
 
     private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
         Matrix4x4[] Instances = null, int InstanceCount = 0);
@@ -62,6 +65,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Everything before drawing: the scene's static set, this frame's renderers, and the texture cameras.</summary>
     public void Prepare()
     {
+        DrawCalls = 0;
+        Triangles = 0;
         if (world.SceneGeneration != generation)
         {
             generation = world.SceneGeneration;
@@ -148,6 +153,9 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndTextureMode();
     }
 
+    /// <summary>Development only: the main view is drawn from here (position, yaw, pitch) instead of the game's camera.</summary>
+    public float[] Eye { get; set; }
+
     private void DrawView(EngineCamera cam, int width, int height, RenderTexture drawingInto)
     {
         var settings = world.Render;
@@ -163,6 +171,13 @@ public sealed class SceneRenderer : IDisposable
         var eye = t.Position;
         var forward = t.Forward;
         var up = t.Up;
+        if (Eye != null && drawingInto == null)
+        {
+            var turn = MathUtil.Euler(Eye[4], Eye[3], 0f);
+            eye = new Vector3(Eye[0], Eye[1], Eye[2]);
+            forward = Vector3.Transform(-Vector3.UnitZ, turn);
+            up = Vector3.Transform(Vector3.UnitY, turn);
+        }
         var aspect = width / (float)Math.Max(1, height);
         cam.Aspect = aspect;
         var near = Math.Max(0.01f, cam.NearClip);
@@ -287,6 +302,7 @@ public sealed class SceneRenderer : IDisposable
             if (mirrored)
                 Rlgl.SetCullFace(1);
             DrawCalls++;
+            Triangles += mesh.Mesh.TriangleCount;
         }
         catch (Exception e) when (owner != null)
         {
@@ -304,6 +320,7 @@ public sealed class SceneRenderer : IDisposable
             UseSurface(item.Key, true);
             Raylib.DrawMeshInstanced(item.Mesh.Mesh, material, item.Instances, item.InstanceCount);
             DrawCalls++;
+            Triangles += (long)item.Mesh.Mesh.TriangleCount * item.InstanceCount;
         }
         catch (Exception e) when (item.Renderer != null)
         {
@@ -347,6 +364,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (particlesUnavailable)
             return;
+        var drewParticles = false;
         foreach (var emitter in emitters)
         {
             IReadOnlyList<Particle> particles;
@@ -364,6 +382,11 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (!frustum.Intersects(p.Position, emitter.Size))
                     continue;
+                // billboards of one texture go out in one batch
+                if (!drewParticles)
+                    DrawCalls++;
+                drewParticles = true;
+                Triangles += 2;
                 var life = p.Lifetime > 0f ? Math.Clamp(1f - p.Age / p.Lifetime, 0f, 1f) : 1f;
                 Raylib.DrawBillboard(cam3, particleDot, p.Position, MathF.Max(0.005f, emitter.Size * 2f), ToRl(c.WithAlpha(c.A * life)));
             }

@@ -20,7 +20,7 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
     public Transform Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
+    public ReadOnlyItems<Transform> Children => new(children);
     public int ChildCount => children.Count;
 
     /// <summary>Grows whenever the world pose of this transform may have changed; physics uses it to refresh bounds.</summary>

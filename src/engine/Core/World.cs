@@ -21,6 +21,7 @@ public sealed class World
     private readonly List<GameObject> pendingDestroys = new();
     private readonly List<Component> pendingComponentDestroys = new();
     private float physicsAccumulator;
+    private double nextSettingsSave;
     private string pendingScene;
     private bool lastFocused = true;
 
@@ -62,6 +63,9 @@ public sealed class World
     public WebLinks Web { get; set; }
     public AppLifetime App { get; }
 
+    /// <summary>Counts what each part of a frame allocates while set; null (off) in play.</summary>
+    public AllocationMeter Meter { get; set; }
+
     public string SceneName { get; private set; } = "";
     public int SceneIndex { get; private set; } = -1;
 
@@ -75,6 +79,7 @@ public sealed class World
     /// </summary>
     public void Step(float realDelta)
     {
+        Meter?.BeginFrame();
         // Clock first: everything this frame sees the same time.
         Time.Advance(realDelta);
         // Input snapshot, and focus changes as application pause and resume, before anything reacts to input.
@@ -95,6 +100,9 @@ public sealed class World
         Audio.Update();
         // Structural changes last: destroys and the scene load are applied once nobody is iterating.
         ApplyPendingChanges();
+        // A changed setting reaches the disk within moments, so no way of ending the program can lose it.
+        SaveSettingsWhenDue();
+        Meter?.End("frame", null);
     }
 
     /// <summary>Steps frames of the given length until <paramref name="seconds"/> of real time have passed.</summary>
@@ -333,6 +341,17 @@ public sealed class World
             foreach (var c in go.Components.ToArray())
                 if (c.EnabledCalled)
                     Lifecycle.Safe(c, () => c.OnSceneLoaded(SceneIndex));
+    }
+
+    /// <summary>Real seconds between two looks at whether the settings need saving; a store writes only what changed.</summary>
+    public const float SettingsSaveSeconds = 0.5f;
+
+    private void SaveSettingsWhenDue()
+    {
+        if (Time.UnscaledTimeAsDouble < nextSettingsSave)
+            return;
+        nextSettingsSave = Time.UnscaledTimeAsDouble + SettingsSaveSeconds;
+        FlushSettings();
     }
 
     /// <summary>Ends the application: settings are flushed first.</summary>

@@ -83,11 +83,13 @@ public sealed class NavigationWorld
     {
         if (Surface == null)
             return;
+        world.Meter?.Begin();
         UpdateCarving();
         var all = agents.Snapshot();
         foreach (var a in all)
             if (a.IsActiveAndEnabled)
-                world.Lifecycle.Safe(a, () => a.Move(dt, all));
+                world.Lifecycle.Safe(a, "agent move", (dt, all), static (a, s) => a.Move(s.dt, s.all));
+        world.Meter?.End("navigation", null);
     }
 
     /// <summary>The nearest walkable point within <paramref name="maxDistance"/>.</summary>

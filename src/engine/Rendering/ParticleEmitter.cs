@@ -102,12 +102,12 @@ public sealed class ParticleEmitter : Component
     {
         foreach (var c in GameObject.Components.ToArray())
             if (c.IsActiveAndEnabled)
-                World.Lifecycle.Safe(c, () => c.OnParticleCollision(other));
+                World.Lifecycle.Safe(c, "particle collision", other, static (c, o) => c.OnParticleCollision(o));
         if (other == null || other.IsDestroyed)
             return;
         foreach (var c in other.Components.ToArray())
             if (c.IsActiveAndEnabled)
-                World.Lifecycle.Safe(c, () => c.OnParticleCollision(GameObject));
+                World.Lifecycle.Safe(c, "particle collision", GameObject, static (c, o) => c.OnParticleCollision(o));
     }
 
     private Particle NewParticle()

@@ -20,5 +20,4 @@ public static class EmptyBecause
     public const string Cameras = "read only by a later feature: the security cameras";
     public const string Chores = "read only by a later feature: the old people's chores";
     public const string Noise = "read only by a later feature: the noise objects";
-    public const string Snoring = "read only by a later feature: the old man's snoring sound, placed with the ambience triggers";
 }

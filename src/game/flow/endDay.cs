@@ -70,21 +70,13 @@ public sealed class endDay : Component
     public GameObject BrumlekEyes;
     public GameObject brumlekVisible;
 
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject babyAnim;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monster;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monsterAnim;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public Transform monsterStartPosition;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monsterSound;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger2;
 
     public GameObject gameController;

@@ -64,7 +64,6 @@ public sealed class playerCaught : Component
     public GameObject startBoatButton;
     public GameObject pianoSound;
     public GameObject diskSound;
-    [EmptyInScene(EmptyBecause.Snoring)]
     public GameObject snarkSound;
     public GameObject MainCam;
     public GameObject headAnim;

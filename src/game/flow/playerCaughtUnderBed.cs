@@ -22,9 +22,7 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject playerInBedCam;
     public GameObject Hagvor;
     public GameObject Brumlek;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject babyAnim;
     public GameObject Player;
     public Transform PlayerStartPos;
@@ -46,9 +44,7 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject dropButton;
     public GameObject soundHolder2;
     public GameObject hagvorHuntMusicHolder;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger2;
     [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;

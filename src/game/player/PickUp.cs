@@ -15,7 +15,6 @@ public sealed partial class PickUp : Component
 
     public GameObject gameController;
     public GameObject Brumlek;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
     public GameObject SeeRay;
     public int layerMask = 256;

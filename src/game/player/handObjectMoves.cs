@@ -19,6 +19,10 @@ public sealed class handObjectMoves : Component
             return;
         var follow = goFollow.Transform;
         Transform.Position = follow.Position + vectOffset;
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, follow.Rotation, Math.Clamp(speed * Time.DeltaTime, 0f, 1f));
+        // once it has caught up, it holds exactly the view's turn rather than creeping toward it for ever
+        var target = follow.Rotation;
+        Transform.Rotation = MathUtil.Angle(Transform.Rotation, target) < 0.05f
+            ? target
+            : Quaternion.Slerp(Transform.Rotation, target, Math.Clamp(speed * Time.DeltaTime, 0f, 1f));
     }
 }

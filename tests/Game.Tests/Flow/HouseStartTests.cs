@@ -147,14 +147,17 @@ public class HouseStartTests
     {
         var run = Started(HouseRun.With((SettingKeys.FogOnOff, fogOnOff), (SettingKeys.FogOnExtreme, fogOnExtreme)));
         Assert.Equal(fog, run.World.Render.FogEnabled);
-        run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        run.PlayStart();
         Assert.Equal(far, run.Day.clipPlaneHolder.GetComponent<Camera>().FarClip);
     }
 
     [Theory]
     [InlineData(0, 150f)]
     [InlineData(90, 90f)]
-    public void TheHouseStartLoadsTheSensitivityWithoutWritingItBack(int stored, float held)
+    [InlineData(int.MaxValue, 300f)]
+    [InlineData(20, 50f)]
+    [InlineData(-40, 50f)]
+    public void TheHouseStartLoadsTheSensitivityHeldToTheSlidersRangeWithoutWritingItBack(int stored, float held)
     {
         var settings = stored == 0 ? new MemorySettingsStore() : HouseRun.With((SettingKeys.SensSlideData, stored));
         var run = Started(settings);

@@ -194,7 +194,12 @@ public static class CellarRooms
         kit.Box("Rags", nest, new Vector3(-0.4f, 0.18f, 0.3f), new Vector3(0.5f, 0.1f, 0.4f), p.RedFabric);
         kit.Point("BabyNest", new Vector3(-4.3f, y, 2.1f));
         Furniture.Table(kit, g, "PlateStool", new Vector3(-2.9f, y, 2.5f), new Vector3(0.4f, 0.3f, 0.4f));
-        kit.Box("Plate", g, new Vector3(-2.9f, y + 0.31f, 2.5f), new Vector3(0.3f, 0.02f, 0.3f), p.Porcelain);
+        // the meat is put down here with the pick-up button
+        var plate = kit.Box("Plate", g, new Vector3(-2.9f, y + 0.31f, 2.5f), new Vector3(0.3f, 0.02f, 0.3f), p.Porcelain);
+        plate.Tag = "plate";
+        plate.Layer = GameLayers.Usable;
+        plate.AddComponent<BoxCollider>();
+        kit.Plan.Objects["Plate"] = plate;
         kit.Point("MeatPlate", new Vector3(-2.9f, y + 0.32f, 2.5f));
         kit.Volume("MeatPlateVolume", g, new Vector3(-2.9f, y + 1f, 2.5f), new Vector3(1.4f, 2f, 1.4f));
         var crate = Furniture.Piece(kit, g, "BabyCage", new Vector3(-2.75f, y, -2.35f), 0f);

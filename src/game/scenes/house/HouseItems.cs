@@ -61,33 +61,37 @@ public static class HouseItems
     }
 
     /// <summary>
-    /// After the hunt's wiring: the capture, the end of day, the hiding places and the freeze take the ray, the drop
-    /// and the fire buttons from here.
+    /// The wiring phase's step for the items: the capture, the end of day, the hiding places and the freeze take the
+    /// ray, the drop and the fire buttons from here.
     /// </summary>
-    public static void WireHunt(World world)
+    public static void Wire(HouseRefs h)
     {
-        var gc = world.Find(ObjectNames.GameController);
-        var hud = world.Find(HouseHud.Canvas);
-        GameObject Hud(string name) => HudWidgets.Descendant(hud, name) ?? throw new InvalidOperationException($"the play screen has no '{name}'");
-        var ray = world.FindObjectOfType<PickUp>()?.GameObject ?? throw new InvalidOperationException("the house has no pick-up ray");
-
-        var end = gc.GetComponent<endDay>();
+        var ray = h.Object(PickUpHolder);
+        var end = h.GameController.Required<endDay>();
         end.PickUpHolder = ray;
-        end.dropButtonHolder = Hud(ItemScreen.DropButtonHolder);
-        end.shootButtonHolder = Hud(ItemScreen.ShootButtonHolder);
-        end.shootStunButtonHolder = Hud(ItemScreen.ShootStunButtonHolder);
-        end.throwButtonHolder = Hud(ItemScreen.ThrowButtonHolder);
+        end.dropButtonHolder = h.Widget(ItemScreen.DropButtonHolder);
+        end.shootButtonHolder = h.Widget(ItemScreen.ShootButtonHolder);
+        end.shootStunButtonHolder = h.Widget(ItemScreen.ShootStunButtonHolder);
+        end.throwButtonHolder = h.Widget(ItemScreen.ThrowButtonHolder);
 
-        var underBed = gc.GetComponent<playerCaughtUnderBed>();
+        var underBed = h.GameController.Required<playerCaughtUnderBed>();
         underBed.PickUpHolder = ray;
         underBed.dropButtonHolder = end.dropButtonHolder;
         underBed.shootButtonHolder = end.shootButtonHolder;
         underBed.shootStunButtonHolder = end.shootStunButtonHolder;
         underBed.throwButtonHolder = end.throwButtonHolder;
-        underBed.dropButton = Hud(ItemScreen.DropButton);
+        underBed.dropButton = h.Widget(ItemScreen.DropButton);
 
-        world.Find(ObjectNames.Player).GetComponent<playerCaught>().seeHolder = ray;
-        gc.GetComponent<PlayerFreeze>().pickUpRay = ray;
+        h.Player.Required<playerCaught>().seeHolder = ray;
+        h.GameController.Required<PlayerFreeze>().pickUpRay = ray;
+    }
+
+    /// <summary>After the creatures are built: the meat put on the baby's plate is the baby's meal, shown on the plate.</summary>
+    public static void WireBaby(World world)
+    {
+        var ray = world.Named(PickUpHolder).Required<PickUp>();
+        ray.baby = world.Named(ObjectNames.PallidraBaby);
+        ray.meatOnPlate = world.Named(CreaturesBaby.MeatOnPlate);
     }
 
     /// <summary>The hand holder and one model per item kind in it, all hidden until their item is taken.</summary>
@@ -277,7 +281,6 @@ public static class HouseItems
         var hud = screen.Hud;
         GameObject Hud(string name) => HudWidgets.Descendant(hud, name) ?? throw new InvalidOperationException($"the play screen has no '{name}'");
         exits.blackScreenTexture = Hud(HouseHud.BlackScreen).GetComponent<Image>();
-        WireEnemies(world, exits);
         exits.player = player;
         exits.footstepScriptHolder = camera;
         exits.dooropener = world.Find(HouseDoors.ScriptHolder) ?? throw new InvalidOperationException("the exit needs the use ray's holder");
@@ -290,19 +293,6 @@ public static class HouseItems
         exits.HandHoldItems = hand;
         exits.DropButton = screen.DropHolder;
         exits.OptionButton = Hud(HouseHud.OptionButton);
-    }
-
-    /// <summary>The two old people's bodies, which the escape checks hide when one of them does not play.</summary>
-    public static void WireEnemies(World world, CheckExitDoor exits)
-    {
-        var her = world.Find(ObjectNames.HagvorParent) ?? throw new InvalidOperationException("the escape checks need \"HagvorParent\"");
-        var him = world.Find(ObjectNames.BrumlekParent) ?? throw new InvalidOperationException("the escape checks need \"BrumlekParent\"");
-        exits.Hagvor = her;
-        exits.HagvorBone = her.Transform.Find(EnemyFigures.HagvorBone).GameObject;
-        exits.HagvorSkin = exits.HagvorBone.Transform.FindDeep("Dress").GameObject;
-        exits.Brumlek = him;
-        exits.BrumlekBone = him.Transform.Find(EnemyFigures.BrumlekBone).GameObject;
-        exits.BrumlekSkin = exits.BrumlekBone.Transform.FindDeep("Belly").GameObject;
     }
 
     private static GameObject Aim(World world, GameObject camera, string name)

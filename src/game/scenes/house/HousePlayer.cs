@@ -16,6 +16,7 @@ public static class HousePlayer
     public const float PivotHeight = playerCrawl.StandHeight / 2f * BodyScale;
 
     public const float HeadBobSeconds = 0.7f;
+    public const string HeadName = "PlayerHead";
 
     public static PlayerRig Build(World world, HousePlan plan, HouseSounds sounds, GameObject spawn, float yaw)
     {
@@ -34,7 +35,7 @@ public static class HousePlayer
         controller.backwardSpeed = 5f;
         controller.sidestepSpeed = 6f;
 
-        var head = world.CreateObject("PlayerHead", player.Transform);
+        var head = world.CreateObject(HeadName, player.Transform);
         head.Transform.LocalPosition = playerCrawl.StandHeadPosition;
         var bob = world.CreateObject("HeadBob", head.Transform);
         var cam = world.CreateObject(ObjectNames.MainCamera, bob.Transform);

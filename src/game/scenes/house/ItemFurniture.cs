@@ -9,7 +9,7 @@ namespace FiveDays.Game.Scenes.House;
 /// The house's locked and hidden places that items open: a safe in the old couple's bedroom, a weapon locker in the
 /// garage, a nailed crate in the cellar, a chained chest in the attic, a bookshelf that swings aside when its diary
 /// is pulled, the picture frame that frees the attic's inner door, the barred door of the trap-door room with the
-/// fuse holder inside, the baby's plate, and the helicopter on its pad with its broken rotor and its filler.
+/// fuse holder inside, and the helicopter on its pad with its broken rotor and its filler.
 /// Every container is built hollow, from its walls, so what lies inside can be seen once it is open.
 /// </summary>
 public static class ItemFurniture
@@ -32,7 +32,6 @@ public static class ItemFurniture
         Chest(kit, g, ray, sounds);
         PictureFrame(kit, g, plan, ray, paint);
         TrapRoom(kit, g, plan, ray, paint, sounds);
-        Plate(kit, g, plan, ray, paint);
         Helicopter(kit, g, plan, ray);
         ray.doorVindBom = plan.Object("DoorVind");
         return inside;
@@ -265,22 +264,6 @@ public static class ItemFurniture
         ray.falluckaLampa = lamp;
         ray.falluckaLockedSound = ItemTargets.SoundObject(kit, g, "FalluckaLockedSound", at, sounds.Unlock, loop: false);
         ray.falluckaTrigger = kit.World.Find("FalluckaVolume") ?? throw new InvalidOperationException("the fuse holder needs the trap door's \"FalluckaVolume\"");
-    }
-
-    private static void Plate(HouseKit kit, GameObject g, HousePlan plan, PickUp ray, Palette paint)
-    {
-        var at = plan.Point("MeatPlate");
-        var plate = kit.Shape("Plate", g, Mesh.Cylinder, at + new Vector3(0f, 0.01f, 0f), new Vector3(0.26f, 0.02f, 0.26f), kit.Paint.Porcelain,
-            isStatic: false);
-        plate.Tag = "plate";
-        plate.Layer = GameLayers.Usable;
-        plate.AddComponent<BoxCollider>().Size = new Vector3(1f, 3f, 1f);
-        var meat = ItemLooks.Model(kit.World, "meat", "MeatOnPlate", g.Transform, paint);
-        meat.Transform.Position = at + new Vector3(0f, 0.07f, 0f);
-        meat.SetActive(false);
-        ray.meatOnPlate = meat;
-        if (kit.World.Find(ObjectNames.PallidraBaby) is { } baby)
-            ray.baby = baby;
     }
 
     /// <summary>A drawn part of something that is switched or moves: not merged with the house's fixed geometry.</summary>

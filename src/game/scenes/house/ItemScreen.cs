@@ -1,3 +1,4 @@
+using FiveDays.Game.Common;
 using static FiveDays.Game.Scenes.House.HudWidgets;
 
 namespace FiveDays.Game.Scenes.House;
@@ -73,7 +74,7 @@ public sealed class ItemScreen
         ("NeedtaserGunText", "A taser dart. You need the taser for it."),
         ("CantStartTheBoatYetText", "The boat won't start yet."),
         ("NeedweaponKeyText", "The weapon locker is locked."),
-        (HouseDoors.NeedSecurityKeyText, "Locked. You need the security key."),
+        (HouseHud.NeedSecurityKeyText, "Locked. You need the security key."),
         ("NeedwrenchText", "It is screwed tight. You need a wrench."),
         ("NeedspecialKeyText", "An old keyhole. None of your keys fits."),
         ("CantDoThatYetText", "The wheel won't turn. Something holds it."),
@@ -85,7 +86,7 @@ public sealed class ItemScreen
         ("NeedFixRotorBladeText", "A rotor blade is broken. Fix it first."),
         ("CantStartTheHelicopterYetText", "The helicopter won't start yet."),
         ("ThisCanEndBadlyText", "This can end badly..."),
-        (HouseDoors.DoorBlockedText, "Something blocks the door from the other side."),
+        (HouseHud.DoorBlockedText, "Something blocks the door from the other side."),
     ];
 
     private readonly Dictionary<string, GameObject> texts = new();
@@ -103,12 +104,12 @@ public sealed class ItemScreen
         ring.SetActive(false);
         Ring = ring;
 
-        Spin = AddButton(world, SpinButton, ButtonGroup, BottomRight, new Vector2(-290f, -230f), 110f, "Turn", "E").GameObject;
+        Spin = AddButton(world, SpinButton, ButtonGroup, BottomRight, new Vector2(-290f, -230f), 110f, "Turn", DesktopKeys.PickUp).GameObject;
         Spin.SetActive(false);
-        (DropHolder, Drop) = Held(world, DropButtonHolder, DropButton, new Vector2(-430f, -165f), "Drop", "Q");
-        (ThrowHolder, Throw) = Held(world, ThrowButtonHolder, ThrowButton, new Vector2(-430f, -300f), "Throw", "G");
-        (ShootHolder, Shoot) = Held(world, ShootButtonHolder, ShootButton, new Vector2(-290f, -370f), "Fire", "X");
-        (ShootStunHolder, ShootTaser) = Held(world, ShootStunButtonHolder, ShootTaserButton, new Vector2(-290f, -370f), "Fire", "X");
+        (DropHolder, Drop) = Held(world, DropButtonHolder, DropButton, new Vector2(-430f, -165f), "Drop", DesktopKeys.Drop);
+        (ThrowHolder, Throw) = Held(world, ThrowButtonHolder, ThrowButton, new Vector2(-430f, -300f), "Throw", DesktopKeys.Throw);
+        (ShootHolder, Shoot) = Held(world, ShootButtonHolder, ShootButton, new Vector2(-290f, -370f), "Fire", DesktopKeys.Fire);
+        (ShootStunHolder, ShootTaser) = Held(world, ShootStunButtonHolder, ShootTaserButton, new Vector2(-290f, -370f), "Fire", DesktopKeys.Fire);
 
         var symbol = Rect(world, HelicopterSymbol, hud, TopLeft, new Vector2(70f, 70f), new Vector2(64f, 40f));
         AddImage(symbol, new Color(0.3f, 0.75f, 0.4f, 0.8f), "round", takesPointers: false);

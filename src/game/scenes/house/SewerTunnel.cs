@@ -29,7 +29,7 @@ public static class SewerTunnel
         // the channel's bed: what lands here is in the monster's water
         kit.Floor("SewerWater", g, -Channel, Channel, NorthEnd, SouthEnd, WaterBed, Tags.ObjectResetFloor, p.Dirt, 0.3f);
         kit.Shape("Water", g, Mesh.Plane, new Vector3(0f, WaterLevel, mid), new Vector3(2f * Channel, 1f, len), p.Water, isStatic: true);
-        kit.Volume("SewerWaterVolume", g, new Vector3(0f, (WaterBed + WaterLevel) / 2f, mid), new Vector3(2f * Channel, WaterLevel - WaterBed, len));
+        kit.Volume("MonsterTrigger", g, new Vector3(0f, (WaterBed + WaterLevel) / 2f, mid), new Vector3(2f * Channel, WaterLevel - WaterBed, len));
         kit.Solid("ChannelSide", g, new Vector3(-Channel - 0.02f, (WaterBed + Sewer) / 2f - 0.25f, mid), new Vector3(0.04f, Sewer - WaterBed - 0.5f, len), p.WetConcrete, HouseTags.Walls);
         kit.Solid("ChannelSide", g, new Vector3(Channel + 0.02f, (WaterBed + Sewer) / 2f - 0.25f, mid), new Vector3(0.04f, Sewer - WaterBed - 0.5f, len), p.WetConcrete, HouseTags.Walls);
 
