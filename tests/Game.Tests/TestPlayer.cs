@@ -309,6 +309,9 @@ public sealed class TestPlayer
         }
     }
 
+    /// <summary>Where the player could stand to take or use the object (in reach, in sight, with room for the body), if anywhere.</summary>
+    public Vector3? PlaceToSee(GameObject go, float within = 1.4f) => StandingPlace(go, AimPoint(go), within);
+
     /// <summary>The walkable point round the object, in reach and in sight of it, with the shortest walk from here.</summary>
     private Vector3? StandingPlace(GameObject go, Vector3 at, float within)
     {
@@ -479,7 +482,11 @@ public sealed class TestPlayer
         foreach (var door in world.FindAllWithTag(Tags.InnerdoorOpen))
         {
             var d = Flat(AimPoint(door) - feet).Length();
-            if (d < best && door.GetComponent<FiveDays.Engine.Animation.Animation>() != null)
+            var frame = door.Transform.Parent ?? door.Transform;
+            // a door on this storey, and not one the body stands in the opening of (it would shut on it)
+            var inOpening = MathF.Abs(Vector3.Dot(feet - frame.Position, Flat(frame.Forward))) < 0.45f && Flat(feet - frame.Position).Length() < 1.2f;
+            if (d < best && MathF.Abs(door.Transform.Position.Y - feet.Y) < 1.5f && !inOpening &&
+                door.GetComponent<FiveDays.Engine.Animation.Animation>() != null)
             {
                 best = d;
                 nearest = door;
@@ -518,9 +525,14 @@ public sealed class TestPlayer
         approaching = door;
         try
         {
-            // back far enough that the leaf clears the body, where the body fits
-            var front = new[] { width + 0.35f, width + 0.1f, 0.8f }.Select(d => middle + normal * side * d)
-                .Select(p => world.Navigation.SamplePosition(p, out var hit, 0.3f) ? hit.Position : p).Where(Fits).ToList();
+            // out of the leaf's sweep (it may swing this way), where the body fits: straight in front, or over
+            // toward the latch side when something stands there
+            var hinge = frame.Position;
+            var latch = Flat(frame.Right);
+            var front = new[] { (1.25f, 0f), (1.0f, 0.35f), (0.8f, 0.7f), (1.25f, 0.5f), (0.6f, 0.9f) }
+                .Select(ab => middle + normal * side * ab.Item1 + latch * ab.Item2)
+                .Select(p => world.Navigation.SamplePosition(p, out var hit, 0.3f) ? hit.Position : p)
+                .Where(p => Flat(p - hinge).Length() >= width + 0.33f && Fits(p)).ToList();
             if (walkThrough && front.Count > 0)
                 WalkTo(front[0], 0.2f, 15f, door.Name + " (in front of it)");
             ReleaseAll();

@@ -60,7 +60,13 @@ public class BabyTests
     {
         var h = new CreatureHouse();
         var b = h.Baby;
-        Assert.True(b.sleeping);
+        // asleep in its nest, for longer than the test lasts (how long it first sleeps is drawn at random)
+        if (!b.sleeping)
+        {
+            b.target = b.bedPoint;
+            Assert.True(h.RunUntil(() => b.sleeping, 40f) < 40f);
+        }
+        b.sleepNumber = 60f;
         h.PlacePlayer(b.bedPoint.Position + new Vector3(1.6f, 0f, 0f));
         Assert.True(h.RunUntil(() => b.playerBiten, 1f) < 1f);
         Assert.True(h.RunUntil(() => b.navComponent.Speed > 0f, 5f) < 5f);
@@ -77,6 +83,8 @@ public class BabyTests
         var b = h.Baby;
         b.target = b.bellPoint;
         b.sleeping = false;
+        // its choice of where to go next, drawn at random, sends it to the bell again each time it re-chooses
+        b.WhatToDoNumber = 1f;
         Assert.True(h.RunUntil(() => b.ringingBell, 40f) < 40f);
         Assert.True(b.clock.GetComponent<Animation>().IsPlaying("backyardClock"));
         Assert.True(b.clockSound.ActiveSelf);

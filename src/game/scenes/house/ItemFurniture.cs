@@ -34,6 +34,8 @@ public static class ItemFurniture
         TrapRoom(kit, g, plan, ray, paint, sounds);
         Helicopter(kit, g, plan, ray);
         ray.doorVindBom = plan.Object("DoorVind");
+        // the attic stair is walkable beyond the bar across its door, once the bar is lifted
+        plan.Object("VindDoorBom").Required<BoxCollider>().NavIgnore = true;
         return inside;
     }
 
@@ -81,8 +83,9 @@ public static class ItemFurniture
     private static Vector3 WeaponLocker(HouseKit kit, GameObject g, PickUp ray, Palette paint)
     {
         var p = kit.Paint;
-        var size = new Vector3(0.8f, 1.8f, 0.5f);
-        var locker = Hollow(kit, g, "WeaponLocker", new Vector3(13.6f, Ground, Garage.Z0 + 0.3f), 0f, size,
+        var size = new Vector3(1.15f, 1.8f, 0.5f);
+        // against the inner face of the garage's north wall
+        var locker = Hollow(kit, g, "WeaponLocker", new Vector3(13.55f, Ground, Garage.Z0 + 0.15f + size.Z / 2f + 0.02f), 0f, size,
             new Material(new Color(0.25f, 0.3f, 0.25f), new Texture("metal")) { Metallic = 0.6f });
         kit.Solid("Shelf", locker, new Vector3(0f, 1.2f, 0f), new Vector3(size.X - 0.06f, 0.03f, size.Z - 0.04f), p.Metal, HouseTags.Walls);
         Leaf(kit, locker, "WeaponLockerDoor", "weaponlockerdoor", "WeaponLockerDoorOpen", size, -110f,
@@ -92,7 +95,7 @@ public static class ItemFurniture
         {
             var shell = kit.World.CreateObject($"ExtraAmmo{k + 1}", locker.Transform);
             ItemLooks.Dress(shell, "ammo", lying: true, paint);
-            shell.Transform.LocalPosition = new Vector3(-0.28f + k * 0.14f, 1.26f, 0.02f);
+            shell.Transform.LocalPosition = new Vector3(-0.4f + k * 0.2f, 1.26f, 0.02f);
             shell.SetActive(false);
             shells[k] = shell;
         }
@@ -163,7 +166,9 @@ public static class ItemFurniture
         var p = kit.Paint;
         const float width = 1.1f;
         const float depth = 0.35f;
-        var hinge = Furniture.Piece(kit, g, "BokhyllaHinge", new Vector3(-2.7f, Ground, 1.3f), 0f);
+        // the shelf stands out from the wall by a gap an item fits in
+        const float wallFace = 1.08f;
+        var hinge = Furniture.Piece(kit, g, "BokhyllaHinge", new Vector3(-2.7f, Ground, wallFace + 0.47f), 0f);
         var shelf = kit.World.CreateObject("Bokhylla", hinge.Transform);
         shelf.Tag = HouseTags.Walls;
         var c = shelf.AddComponent<BoxCollider>();
@@ -187,7 +192,7 @@ public static class ItemFurniture
         ray.Bokhylla = shelf;
         ray.BokhyllaSound = ItemTargets.SoundObject(kit, g, "BokhyllaSound", hinge.Transform.Position, sounds.Heavy, loop: true);
         // the gap between the shelf and the wall behind it
-        return new Vector3(-2.7f - width / 2f, Ground, 1.16f);
+        return new Vector3(-2.7f - width / 2f, Ground, wallFace + 0.23f);
     }
 
     /// <summary>
@@ -233,11 +238,18 @@ public static class ItemFurniture
         var door = Doors.InWallX(kit, g, "DoorTrapRoom", DoorKind.House, cx, 3f, Cellar, +1, p.DarkWood);
         HouseDoors.Furnish(door);
         door.Tag = BarredDoorTag;
-        var bar = kit.Shape("LitenBom", g, Mesh.Cube, new Vector3(cx, Cellar + 1.1f, 2.9f), new Vector3(1.2f, 0.09f, 0.06f), p.RustyMetal, isStatic: false);
+        // the bar turns up on its left end, clear of the leaf, when it is lifted
+        var bar = kit.World.CreateObject("LitenBom", g.Transform);
+        bar.Transform.Position = new Vector3(cx - 0.6f, Cellar + 1.1f, 2.9f);
+        kit.Shape("Bar", bar, Mesh.Cube, new Vector3(0.6f, 0f, 0f), new Vector3(1.2f, 0.09f, 0.06f), p.RustyMetal, isStatic: false);
         bar.Tag = "litenbom";
         bar.Layer = GameLayers.Usable;
-        bar.AddComponent<BoxCollider>();
-        bar.AddComponent<Animation>().AddClip(new AnimationClip("litenBomOpen", 0.8f).Euler("", (0f, Vector3.Zero), (0.8f, new Vector3(0f, 0f, 80f))));
+        var bc = bar.AddComponent<BoxCollider>();
+        bc.Center = new Vector3(0.6f, 0f, 0f);
+        bc.Size = new Vector3(1.2f, 0.09f, 0.06f);
+        // the floor under a bar is walkable once it is lifted; while it is down, the carve below keeps paths out
+        bc.NavIgnore = true;
+        bar.AddComponent<Animation>().AddClip(new AnimationClip("litenBomOpen", 0.8f).Euler("", (0f, Vector3.Zero), (0.8f, new Vector3(0f, 0f, 85f))));
         // while barred, nobody's path runs through it
         var block = kit.World.CreateObject("TrapRoomCarve", g.Transform);
         block.Transform.Position = new Vector3(cx, Cellar, 3f);

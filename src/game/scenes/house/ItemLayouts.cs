@@ -35,7 +35,7 @@ public static class ItemLayouts
         ["PrisonCot"] = new(-7f, Attic + 0.52f, -3.6f),
         ["WestStore"] = new(-5.2f, Cellar, 0.8f),
         ["Coffin"] = new(-4.5f, Cellar + 0.8f, 5.6f),
-        ["Boiler"] = new(4.2f, Cellar, -8.3f),
+        ["Boiler"] = new(4.6f, Cellar, -5.6f),
         ["TrapRoom"] = new(2.3f, Cellar, 6.3f),
         ["CellarFoot"] = new(-1.2f, Cellar, -8.4f),
     };
@@ -115,10 +115,10 @@ public static class ItemLayouts
         {
             var spots = Layouts[n];
             for (var i = 0; i < Loose.Count; i++)
-                Lay(world, Loose[i], Where(spots[i], targets), parts[n][i % parts[n].Length], paint, i);
-            Lay(world, "wrench", Where(spots[Loose.Count], targets), extreme[n], paint, 0);
-            Lay(world, "specialkey", Where(spots[Loose.Count + 1], targets), extreme[n], paint, 1);
-            Lay(world, "securitykey", Where(spots[Loose.Count + 2], targets), secKey[n], paint, 0);
+                Put(world, Loose[i], spots[i], targets, parts[n][i % parts[n].Length], paint, i);
+            Put(world, "wrench", spots[Loose.Count], targets, extreme[n], paint, 0);
+            Put(world, "specialkey", spots[Loose.Count + 1], targets, extreme[n], paint, 1);
+            Put(world, "securitykey", spots[Loose.Count + 2], targets, secKey[n], paint, 0);
         }
 
         RandomPlaces(world, gc, paint);
@@ -126,10 +126,16 @@ public static class ItemLayouts
         GrenadeBoxes(world, plan, paint);
     }
 
-    private static Vector3 Where(string spot, ItemTargets targets) =>
-        Spots.TryGetValue(spot, out var at) ? at
-        : targets.Inside.TryGetValue(spot, out var inside) ? inside
-        : throw new KeyNotFoundException($"no item spot '{spot}'");
+    /// <summary>On an open surface an item lies turned by its number; in a locker or a safe it lies square to the walls.</summary>
+    private static void Put(World world, string tag, string spot, ItemTargets targets, GameObject group, Palette paint, int turn)
+    {
+        if (Spots.TryGetValue(spot, out var at))
+            Lay(world, tag, at, group, paint, turn);
+        else if (targets.Inside.TryGetValue(spot, out var inside))
+            Lay(world, tag, inside, group, paint, turn).Transform.EulerAngles = Vector3.Zero;
+        else
+            throw new KeyNotFoundException($"no item spot '{spot}'");
+    }
 
     /// <summary>An item lying on a surface, turned a little by its number so a row of them does not look laid out.</summary>
     public static GameObject Lay(World world, string tag, Vector3 surface, GameObject group, Palette paint, int turn)
