@@ -131,13 +131,9 @@ public abstract partial class EnemyAI : Component
     public GameObject bedCam3;
     [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder4;
     public GameObject allBedButtons;
     public GameObject gameController;

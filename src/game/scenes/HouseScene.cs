@@ -22,6 +22,7 @@ public static class HouseScene
         HouseItems.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
         AmbienceTriggers.Build(world, plan);
+        HouseVolumes.Build(world, plan);
         HouseWiring.Wire(world, plan);
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(world, plan);

@@ -25,6 +25,7 @@ public static class TestRoomScene
         BuildRoom(world, room.Transform, crates > 0);
         BuildFurniture(world, room.Transform);
         BuildMonitor(world, room.Transform);
+        TestRoomOldDoors.Build(world, room.Transform);
         var lamps = BuildLights(world, room.Transform);
         if (crates > 0)
             BuildHall(world, room.Transform, crates);

@@ -164,7 +164,7 @@ public static class AmbienceTriggers
         sleeper.Transform.Position = new Vector3(-5f, Ground + 0.53f, 5.9f);
         var pose = w.CreateObject("BrumlekOnBed", sleeper.Transform);
         // on his side along the seat, head to the west, facing the room
-        pose.Transform.LocalPosition = new Vector3(0.92f, 0.3f, -0.05f);
+        pose.Transform.LocalPosition = new Vector3(0.92f, 0.17f, -0.05f);
         pose.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         EnemyFigures.BrumlekBody(w, pose, "HagvorSleepingAnim");
 
@@ -188,7 +188,8 @@ public static class AmbienceTriggers
             var s = 0.12f - k * 0.04f;
             z.Transform.LocalPosition = new Vector3(-0.15f * k, 0.25f * k, 0f);
             kit.Shape("Top", z, Mesh.Cube, new Vector3(0f, s, 0f), new Vector3(s, 0.018f, 0.018f), ink, isStatic: false);
-            kit.Shape("Slant", z, Mesh.Cube, Vector3.Zero, new Vector3(s * 1.35f, 0.018f, 0.018f), ink, new Vector3(0f, 0f, 45f), false);
+            // read from the room, north of the sofa
+            kit.Shape("Slant", z, Mesh.Cube, Vector3.Zero, new Vector3(s * 1.35f, 0.018f, 0.018f), ink, new Vector3(0f, 0f, -45f), false);
             kit.Shape("Bottom", z, Mesh.Cube, new Vector3(0f, -s, 0f), new Vector3(s, 0.018f, 0.018f), ink, isStatic: false);
         }
         var drift = letters.AddComponent<FiveDays.Engine.Animation.Animation>();

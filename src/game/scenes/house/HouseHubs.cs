@@ -79,6 +79,8 @@ public static class HouseHubs
             return kept;
         var holder = world.CreateObject(ObjectNames.SensitivityHolder);
         holder.AddComponent<saveSensitivityData>().sliderValue = SensitivitySlider.DefaultSensitivity;
+        // kept from the moment it exists, not only once it has started
+        holder.AddComponent<FiveDays.Game.Player.Sensitivity.SaveSensitivityData>();
         return holder;
     }
 

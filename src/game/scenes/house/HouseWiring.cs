@@ -40,6 +40,7 @@ public static class HouseWiring
         HouseDoors.WireInventoryHints(h);
         HouseOptionPanel.Wire(h);
         WireSnoring(h);
+        HouseVolumes.Wire(h);
         WireChores(h);
         WireCameras(h);
     }
