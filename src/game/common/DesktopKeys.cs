@@ -13,6 +13,8 @@ public static class DesktopKeys
     public const string Drop = "Q";
     public const string Throw = "G";
     public const string Fire = "X";
+    public const string Hide = "H";
+    public const string Climb = "Space";
 
     /// <summary>Every play-screen key with what it does, in the order the How to play page lists them.</summary>
     public static readonly IReadOnlyList<(string Key, string Does)> PlayScreen = new[]
@@ -23,6 +25,8 @@ public static class DesktopKeys
         (Drop, "put down what you hold"),
         (Throw, "throw the hand grenade"),
         (Fire, "fire the shotgun or the taser"),
+        (Hide, "hide under a bed or in a coffin, and come out again"),
+        (Climb, "climb the ladder you face"),
         (Pause, "pause the game"),
     };
 }

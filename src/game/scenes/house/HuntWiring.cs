@@ -33,6 +33,8 @@ public static class HuntWiring
             brain.playerPos = h.Camera.Transform;
             brain.boneController.Target = brain.playerPos;
         }
+        WireWaypoints(h, Her(h), 16, ObjectNames.HagvorWaypoint);
+        WireWaypoints(h, Him(h), 9, ObjectNames.BrumlekWaypoint);
         Her(h).player = h.Player;
         Him(h).playerSeePoint = h.Object(ObjectNames.PlayerSee);
         // a fall death counts as her catch
@@ -43,6 +45,16 @@ public static class HuntWiring
             // the line of sight must end on an object named like the target: the player's own body
             eye.target = h.Player.Transform;
             eye.playerCrouch = h.Widget(ObjectNames.PlayerHukarSigButton);
+        }
+    }
+
+    /// <summary>The layout's waypoints, by the names the brains look them up by again when they start.</summary>
+    private static void WireWaypoints(HouseRefs h, EnemyAI brain, int count, Func<int, string> name)
+    {
+        for (var k = 1; k <= count; k++)
+        {
+            var field = brain.GetType().GetField("nav" + k) ?? throw new InvalidOperationException($"{brain.GetType().Name} has no nav{k}");
+            field.SetValue(brain, h.Object(name(k)).Transform);
         }
     }
 
@@ -71,6 +83,8 @@ public static class HuntWiring
         caught.pianoSound = her.pianoSound;
         caught.diskSound = her.diskSteam;
         caught.MainCam = h.Camera;
+        caught.playerStop = h.Camera;
+        caught.playerStopscript = h.Camera.Required<CameraFollowExample>();
         caught.headAnim = h.Object(HousePlayer.HeadName);
         caught.blackScreenMonsterEat = BlackCover(h);
         caught.soundHolder = h.Object(ObjectNames.SoundEffects);
@@ -89,6 +103,8 @@ public static class HuntWiring
         end.Player = h.Player;
         end.PlayerStartPos = h.Object(ObjectNames.PlayerStartPos).Transform;
         end.playerCam = h.Camera;
+        end.playerStop = caught.playerStop;
+        end.playerStopscript = caught.playerStopscript;
         end.playerHead = h.Object(HousePlayer.HeadName);
         end.playerBedAnim = h.Object(HouseWakeUp.Holder);
         end.playerInBedCam = h.Object(HouseWakeUp.View);
@@ -134,6 +150,8 @@ public static class HuntWiring
         underBed.HagvorStartPos = end.HagvorStartPos;
         underBed.BrumlekStartPos = end.BrumlekStartPos;
         underBed.playerCam = h.Camera;
+        underBed.playerStop = end.playerStop;
+        underBed.playerStopscript = end.playerStopscript;
         underBed.joystick = end.joystick;
         underBed.crouchButton = end.crouchButton;
         underBed.optionButton = end.optionButton;
