@@ -135,6 +135,12 @@ public sealed class TestPlayer
                 var feet = Feet;
                 var flat = Flat(goal - feet);
                 var near = flat.Length() <= within && MathF.Abs(goal.Y - feet.Y) < 1.6f;
+                if (near && within <= 0.5f)
+                {
+                    // a place asked for closely (an edge, a ladder's foot): the last steps are slow ones, to its middle
+                    Settle(goal, within * 0.4f);
+                    return;
+                }
                 if (near || HasArrived(goal, within) || done?.Invoke() == true)
                     return;
                 if (world.Time.Time > end)
@@ -228,6 +234,24 @@ public sealed class TestPlayer
         {
             ReleaseAll();
         }
+    }
+
+    /// <summary>Creeps the last few centimetres toward a point with the stick held lightly, for at most a second.</summary>
+    private void Settle(Vector3 goal, float close)
+    {
+        var until = world.Time.Time + 1f;
+        var best = float.MaxValue;
+        while (world.Time.Time < until)
+        {
+            var off = Flat(goal - Feet);
+            var d = off.Length();
+            if (d <= close || d > best + 0.02f)
+                break;
+            best = MathF.Min(best, d);
+            Stick(Local(Vector3.Normalize(off)) * 0.35f);
+            Step();
+        }
+        ReleaseStick();
     }
 
     /// <summary>Turns the view until its centre rests on the object (or points at it, when nothing is in the way).</summary>

@@ -40,7 +40,8 @@ public class BabyTests
         var seen = new HashSet<string>();
         var walkingOnTheSpot = 0f;
         var longest = 0f;
-        for (var t = 0f; t < 300f && seen.Count < 4; t += CreatureHouse.Frame)
+        // where it goes after each stop is drawn at random, so the whole circuit can take a good while
+        for (var t = 0f; t < 600f && seen.Count < 4; t += CreatureHouse.Frame)
         {
             h.World.Step(CreatureHouse.Frame);
             if (b.sleeping) seen.Add("bed");

@@ -27,9 +27,8 @@ public sealed class MainDoorEscapeTests(Xunit.Abstractions.ITestOutputHelper out
     public void The_player_fetches_every_part_of_the_way_out_and_leaves_by_the_main_door(int layout, int difficulty, int twoLocks)
     {
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, layout), (SettingKeys.DiffData, difficulty), (SettingKeys.TwoLocksOnOff, twoLocks)));
-        // this run is about the items and the locks, not the hunt: whoever would chase the player is sent away
-        foreach (var name in new[] { ObjectNames.HagvorParent, ObjectNames.BrumlekParent, ObjectNames.PallidraBaby })
-            run.World.Find(name).SetActive(false);
+        // this run is about the items and the locks, not the hunt
+        run.SendHuntersAway();
         var me = new Escaper(run.World, output);
         var exits = run.World.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
 

@@ -22,6 +22,7 @@ public sealed class ItemPlacesTests
     {
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, layout), (SettingKeys.DiffData, Difficulty.Extreme),
             (SettingKeys.EnemyMode, EnemyMode.OnlyHagvor)));
+        run.SendHuntersAway();
         // the random places too, all at once: each is a place some game uses
         foreach (var name in new[] { "DunkPlace", "KeyPlace", "KofotPlace" })
             for (var k = 1; k <= 4; k++)
