@@ -29,5 +29,6 @@ public static class HouseScene
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(world, plan);
         HouseItems.WireBaby(world);
+        Ladders.WireBats(new HouseRefs(world, plan));
     }
 }

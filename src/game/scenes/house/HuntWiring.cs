@@ -58,6 +58,9 @@ public static class HuntWiring
         }
     }
 
+    /// <summary>Radians a second the view turns toward the catcher: half a turn within the old woman's 0.2 s.</summary>
+    public const float CaptureTurnRate = 16f;
+
     /// <summary>The capture manager on "Player", with the view's capture clips and the black cover of the worst ones.</summary>
     public static void WireCapture(HouseRefs h)
     {
@@ -70,7 +73,8 @@ public static class HuntWiring
         caught.hagvorEye = her.hagvorEye;
         caught.brumlekEye = him.brumlekEye;
         caught.playerEye = h.Camera.Transform;
-        caught.speed = 4f;
+        // the old woman's capture turns the view for 0.2 s only: fast enough to face her from any side in that time
+        caught.speed = CaptureTurnRate;
         caught.player = h.Player;
         caught.joystick = h.Widget(ObjectNames.JoystickParent);
         caught.joystickScript = h.Widget(HouseHud.Joystick);
