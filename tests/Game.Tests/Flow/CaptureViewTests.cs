@@ -20,10 +20,13 @@ public class CaptureViewTests
         var eye = mode == EnemyMode.OnlyHagvor ? h.Manager.hagvorEye : h.Manager.brumlekEye;
         bool Taken() => mode == EnemyMode.OnlyHagvor ? h.Manager.hagvorTakePlayer : h.Manager.brumlekTakePlayer;
 
+        // where the catcher walks by now is drawn at random: she (or he) comes down the middle of the hall instead
+        catcher.agent.Warp(new Vector3(0f, 0f, 1.2f));
+        catcher.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitZ);
         // he stands in the catcher's way with his back to her and his head bowed: the view must come right round
         var ahead = MathUtil.Flat(catcher.Transform.Forward);
         var at = catcher.Transform.Position + ahead * 2.2f;
-        h.Player.Transform.Position = new Vector3(at.X, h.Player.Transform.Position.Y, at.Z);
+        h.Player.Transform.Position = new Vector3(at.X, at.Y + FiveDays.Game.Scenes.House.HousePlayer.PivotHeight + 0.05f, at.Z);
         h.Player.Transform.Rotation = MathUtil.LookRotation(ahead);
         ((CameraFollowExample)h.Manager.playerStopscript).rotationx = -30f;
         Assert.True(h.RunUntil(Taken, 30f) < 30f, "the catcher takes the player");
