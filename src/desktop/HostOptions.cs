@@ -7,7 +7,7 @@ public sealed record HostOptions
 {
     public const string Usage =
         "usage: five-days [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--seed N]\n" +
-        "                 [--settings FILE] [--bench] [--eye X,Y,Z,YAW,PITCH]\n" +
+        "                 [--settings FILE] [--bench] [--eye X,Y,Z,YAW,PITCH] [--view-check FOLDER]\n" +
         "  --scene NAME       open this scene first (default: Splash)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as PNG before quitting (not with --headless)\n" +
@@ -24,6 +24,7 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public string SettingsPath { get; init; }
     public bool Bench { get; init; }
+    public string ViewCheck { get; init; }
 
     /// <summary>A development viewpoint: position, then yaw and pitch in degrees.</summary>
     public float[] Eye { get; init; }
@@ -73,6 +74,11 @@ public sealed record HostOptions
                     }
                     o = o with { ScreenshotPath = shot };
                     break;
+                case "--view-check":
+                    if (!TakeValue(args, ref i, arg, out var views, out error))
+                        return null;
+                    o = o with { ViewCheck = views };
+                    break;
                 case "--eye":
                     if (!TakeValue(args, ref i, arg, out var eye, out error))
                         return null;
@@ -98,6 +104,11 @@ public sealed record HostOptions
         if (o.Headless && o.ScreenshotPath != null)
         {
             error = "--screenshot needs a window; it cannot be used with --headless";
+            return null;
+        }
+        if (o.Headless && o.ViewCheck != null)
+        {
+            error = "--view-check draws in a window; it cannot be used with --headless";
             return null;
         }
         return o;

@@ -44,6 +44,8 @@ public static class Program
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => StopOn(c, stop));
         try
         {
+            if (options.ViewCheck != null)
+                return ViewCheck.Run(options.ViewCheck, stop.Token);
             return options.Headless ? RunHeadless(options, scene, stop.Token) : RunWindow(options, scene, stop.Token);
         }
         catch (StartFailedException e)

@@ -28,44 +28,62 @@ public static class WindowHost
     public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
     {
         figures = default;
+        // the sound device and the first scene need no window: the scene is built on a worker while the window
+        // opens, and the world is the main thread's alone again once it is done
+        var device = RaylibAudioBackend.TryOpen();
+        IAudioBackend audio = device;
+        if (device == null)
+        {
+            Console.Error.WriteLine("warning: no sound device opened; the game runs silent");
+            audio = new SilentAudioBackend();
+        }
+        var world = GameSession.Create(options, audio);
+        var building = Task.Run(() => GameSession.OpenFirstScene(world, options, scene));
+        try
+        {
+            OpenWindow(vsync: !options.Bench);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+
+            var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+            using var renderer = new SceneRenderer(world) { Eye = options.Eye };
+            building.GetAwaiter().GetResult();
+            using var ui = new UIRenderer(world, assets);
+            using var input = new InputMapper();
+            input.Attach(world.Log);
+            return Loop(world, options, renderer, ui, input, device, stop, out figures);
+        }
+        finally
+        {
+            // a window that failed to open leaves the build to finish before the sound device goes
+            try
+            {
+                building.Wait();
+            }
+            catch (AggregateException)
+            {
+                // already thrown above, or the start failed first; either way it is reported by the caller
+            }
+            device?.Dispose();
+            if (Raylib.IsWindowReady())
+                Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Opens the game's window, or throws <see cref="StartFailedException"/> when the display has none to give.</summary>
+    public static void OpenWindow(bool vsync, ConfigFlags extra = 0)
+    {
         using (DisplayProbe.Connect())
         {
-            var flags = ConfigFlags.ResizableWindow;
-            if (!options.Bench)
+            var flags = ConfigFlags.ResizableWindow | extra;
+            if (vsync)
                 flags |= ConfigFlags.VSyncHint;
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(StartWidth, StartHeight, Title);
             if (!Raylib.IsWindowReady())
                 throw new StartFailedException("no window could be opened on this display");
-        }
-        RaylibAudioBackend device = null;
-        try
-        {
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(320, 180);
-            Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
-
-            device = RaylibAudioBackend.TryOpen();
-            IAudioBackend audio = device;
-            if (device == null)
-            {
-                Console.Error.WriteLine("warning: no sound device opened; the game runs silent");
-                audio = new SilentAudioBackend();
-            }
-            var world = GameSession.Create(options, audio);
-            var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-            using var renderer = new SceneRenderer(world) { Eye = options.Eye };
-            using var ui = new UIRenderer(world, assets);
-            using var input = new InputMapper();
-            input.Attach(world.Log);
-            GameSession.OpenFirstScene(world, options, scene);
-            return Loop(world, options, renderer, ui, input, device, stop, out figures);
-        }
-        finally
-        {
-            device?.Dispose();
-            Raylib.CloseWindow();
         }
     }
 

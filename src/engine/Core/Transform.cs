@@ -29,6 +29,9 @@ public sealed class Transform
     /// <summary>Registered colliders on this object; while above zero, pose changes are reported to physics.</summary>
     internal int PhysicsUsers;
 
+    /// <summary>Shown renderers on this object; while above zero, pose changes are reported to the draw lists.</summary>
+    internal int DrawUsers;
+
     public Transform Root => Parent == null ? this : Parent.Root;
 
     public Vector3 LocalPosition
@@ -218,6 +221,8 @@ public sealed class Transform
         ChangeStamp++;
         if (PhysicsUsers > 0)
             GameObject.World.Physics.TransformChanged(GameObject);
+        if (DrawUsers > 0)
+            GameObject.World.Drawables.Moved(this);
         if (dirty)
         {
             // children may still be clean if they were read since; walk them anyway

@@ -26,9 +26,12 @@ public sealed class World
     private bool lastFocused = true;
 
     /// <param name="log">The log to write to; pass the one the settings store was made with, so its warnings land here too.</param>
-    public World(ISettingsStore settings = null, int? seed = null, IAudioBackend audioBackend = null, Logger log = null)
+    /// <param name="assets">The host's cache of what scene loads make once; each world has its own when none is given.</param>
+    public World(ISettingsStore settings = null, int? seed = null, IAudioBackend audioBackend = null, Logger log = null,
+        AssetCache assets = null)
     {
         Log = log ?? new Logger();
+        Assets = assets ?? new AssetCache();
         Settings = settings ?? new MemorySettingsStore();
         Random = seed.HasValue ? new GameRandom(seed.Value) : new GameRandom();
         Lifecycle = new Lifecycle(this);
@@ -46,6 +49,7 @@ public sealed class World
     public Clock Time { get; } = new();
     public InputState Input { get; } = new();
     public ISettingsStore Settings { get; }
+    public AssetCache Assets { get; }
     public Logger Log { get; }
     public GameRandom Random { get; }
     public ObjectRegistry Objects { get; } = new();
@@ -58,6 +62,7 @@ public sealed class World
     public AudioSystem Audio { get; }
     public UISystem UI { get; }
     public RenderSettings Render { get; } = new();
+    public Drawables Drawables { get; } = new();
     internal Roster<Camera> CameraRoster { get; } = new();
     public IAdsService Ads { get; set; }
     public WebLinks Web { get; set; }
@@ -331,6 +336,7 @@ public sealed class World
         ApplyDestroys();
         timedDestroys.RemoveAll(t => t.Go.IsDestroyed);
         Render.Reset();
+        Drawables.SceneChanged();
         Audio.OnSceneChanged();
         SceneName = name;
         SceneIndex = Scenes.IndexOf(name);

@@ -37,11 +37,16 @@ public sealed class ParticleEmitter : Component
         // its own stream, so emitting particles never shifts the game's seeded draws
         random = new Random(StableHash(GameObject.Name));
 
-    public override void OnEnable() => World.Clips.Register(this);
+    public override void OnEnable()
+    {
+        World.Clips.Register(this);
+        World.Drawables.Add(this);
+    }
 
     public override void OnDisable()
     {
         World.Clips.Unregister(this);
+        World.Drawables.Remove(this);
         emitDebt = 0f;
     }
 

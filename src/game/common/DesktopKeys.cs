@@ -10,6 +10,8 @@ public static class DesktopKeys
     public const string Use = "F";
     public const string Crouch = "C";
     public const string Pause = "Escape";
+    public const string Hide = "H";
+    public const string Climb = "Space";
 
     /// <summary>Every play-screen key with what it does, in the order the How to play page lists them.</summary>
     public static readonly IReadOnlyList<(string Key, string Does)> PlayScreen = new[]
@@ -17,6 +19,8 @@ public static class DesktopKeys
         (PickUp, "pick up, or use what you hold on what you look at"),
         (Use, "open and close doors, drawers and hatches"),
         (Crouch, "crouch and stand up"),
+        (Hide, "hide under a bed or in a coffin, and come out again"),
+        (Climb, "climb the ladder you face"),
         (Pause, "pause the game"),
     };
 }

@@ -90,23 +90,14 @@ public abstract partial class EnemyAI : Component
     public bool stopSeeLockedDoor;
 
     // waypoints shared by both (the old woman adds nav10 .. nav16)
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav1;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav2;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav3;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav4;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav5;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav6;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav7;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav8;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav9;
 
     // scene references
@@ -115,21 +106,13 @@ public abstract partial class EnemyAI : Component
     public GameObject anim;
     public HeadLookController boneController;
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp4;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
     public GameObject soundHolder1;
     public GameObject soundHolder2;

@@ -23,19 +23,12 @@ public sealed class EnemyAIHagvor : EnemyAI
     public GameObject hagvorEyeColor;
     public GameObject brumlekObject;
 
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav10;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav11;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav12;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav13;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav14;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav15;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav16;
 
     // chores

@@ -37,11 +37,8 @@ public sealed class endDay : Component
     public GameObject joystick;
     public GameObject crouchButton;
     public GameObject optionButton;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton3;
     [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButtonHolder;
@@ -57,9 +54,7 @@ public sealed class endDay : Component
     public GameObject trapBar;
     [EmptyInScene(EmptyBecause.Traps)]
     public Image trapButtonUI;
-    [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;
-    [EmptyInScene("written by the end-of-day routine")]
     public Component playerStopscript;
 
     public GameObject Hagvor;
@@ -209,6 +204,8 @@ public sealed class endDay : Component
             her.Enabled = false;
             her.dontHitPlayer = false;
             her.playerInHole = false;
+            // a hiding place he was taken from must not hide him next morning
+            her.playerHiding = false;
             her.HagvorGonnaSmack = false;
             her.brumlekGetPlayer = false;
             her.monsterGetPlayer = false;
@@ -234,6 +231,7 @@ public sealed class endDay : Component
             him.Enabled = false;
             him.dontHitPlayer = false;
             him.playerInHole = false;
+            him.playerHiding = false;
             him.HagvorGonnaSmack = false;
             him.hagvorGetPlayer = false;
             him.waypointStop = true;

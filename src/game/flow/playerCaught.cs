@@ -51,13 +51,9 @@ public sealed class playerCaught : Component
     public GameObject trapBar;
     [EmptyInScene(EmptyBecause.Traps)]
     public Image removeBar;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton4;
     [EmptyInScene(EmptyBecause.Departures)]
     public GameObject helicopterButton;
@@ -72,9 +68,7 @@ public sealed class playerCaught : Component
     public GameObject soundHolder;
     public GameObject stegeController;
     public GameObject gameController;
-    [EmptyInScene("looked up by name when it starts")]
     public GameObject playerStop;
-    [EmptyInScene("looked up by name when it starts")]
     public Component playerStopscript;
 
     private EnemyAIHagvor Her => hagvor?.GameObject.GetComponent<EnemyAIHagvor>();

@@ -52,33 +52,19 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject hagvorHuntMusicHolder;
     public GameObject monstertrigger;
     public GameObject monstertrigger2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1Holder;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2Holder;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3Holder;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4Holder;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton4;
-    [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;
-    [EmptyInScene("written by the end-of-day routine")]
     public Component playerStopscript;
     [EmptyInScene("filled by the end-of-day routine with the sprung traps")]
     public GameObject[] beartraps = Array.Empty<GameObject>();
@@ -214,6 +200,7 @@ public sealed class playerCaughtUnderBed : Component
         enemy.hidingUnderBed4 = false;
         enemy.playerHidingUnderBed = false;
         enemy.playerInHole = false;
+        enemy.playerHiding = false;
         // a chase that caught the player must not go on into the next morning
         enemy.hagvorIsFollow = false;
     }

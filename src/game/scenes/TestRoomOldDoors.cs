@@ -14,8 +14,8 @@ public static class TestRoomOldDoors
 
     public static void Build(World world, Transform room)
     {
-        var right = Leaf(world, room, "OldDoor", new Vector3(5.1f, 0f, 0.69f), OpenCloseOldDoor.ClosedTag,
-            OpenCloseOldDoor.OpenClip, OpenCloseOldDoor.CloseClip, -1f);
+        var right = Leaf(world, room, "OldDoor", new Vector3(5.1f, 0f, 0.69f), DoorMotions.OldInner.ClosedTag,
+            DoorMotions.OldInner.OpenClip, DoorMotions.OldInner.CloseClip, -1f);
         right.AddComponent<OpenCloseOldDoor>().doorStop = Stop(world, right);
 
         // the partition with its doorway, halfway down the corridor
@@ -23,8 +23,8 @@ public static class TestRoomOldDoors
         Wall(world, room, "PartitionA", new Vector3(8.5f, 1.5f, -1.15f), new Vector3(0.15f, 3.2f, 0.9f), plaster);
         Wall(world, room, "PartitionB", new Vector3(8.5f, 1.5f, 1.15f), new Vector3(0.15f, 3.2f, 0.9f), plaster);
         Wall(world, room, "PartitionLintel", new Vector3(8.5f, 2.6f, 0f), new Vector3(0.15f, 1f, 1.4f), plaster);
-        var left = Leaf(world, room, "OldDoorLeft", new Vector3(8.5f, 0f, -0.69f), OpenCloseLeftOldDoor.ClosedTag,
-            OpenCloseLeftOldDoor.OpenClip, OpenCloseLeftOldDoor.CloseClip, 1f);
+        var left = Leaf(world, room, "OldDoorLeft", new Vector3(8.5f, 0f, -0.69f), DoorMotions.OldInnerLeft.ClosedTag,
+            DoorMotions.OldInnerLeft.OpenClip, DoorMotions.OldInnerLeft.CloseClip, 1f);
         left.AddComponent<OpenCloseLeftOldDoor>().doorStop = Stop(world, left);
     }
 
@@ -51,8 +51,8 @@ public static class TestRoomOldDoors
         // the pursuer walks the corridor eastward, so the leaves swing away from it
         var swing = side * -95f;
         var clips = door.AddComponent<FiveDays.Engine.Animation.Animation>();
-        clips.AddClip(new AnimationClip(open, OpenCloseOldDoor.MoveSeconds).Euler("", (0f, Vector3.Zero), (OpenCloseOldDoor.MoveSeconds, new Vector3(0f, swing, 0f))));
-        clips.AddClip(new AnimationClip(close, OpenCloseOldDoor.MoveSeconds).Euler("", (0f, new Vector3(0f, swing, 0f)), (OpenCloseOldDoor.MoveSeconds, Vector3.Zero)));
+        clips.AddClip(new AnimationClip(open, DoorMotions.OldInner.OpenSeconds).Euler("", (0f, Vector3.Zero), (DoorMotions.OldInner.OpenSeconds, new Vector3(0f, swing, 0f))));
+        clips.AddClip(new AnimationClip(close, DoorMotions.OldInner.OpenSeconds).Euler("", (0f, new Vector3(0f, swing, 0f)), (DoorMotions.OldInner.OpenSeconds, Vector3.Zero)));
         return door;
     }
 

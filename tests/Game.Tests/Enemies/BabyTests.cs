@@ -75,9 +75,14 @@ public class BabyTests
     {
         var h = new CreatureHouse();
         var b = h.Baby;
-        b.target = b.bellPoint;
+        // on its way, a few steps from the bell
+        h.PlaceBaby(b.bellPoint.Position + new Vector3(2f, 0f, 2f));
+        // as the end of its sleep sends it there
         b.sleeping = false;
-        Assert.True(h.RunUntil(() => b.ringingBell, 40f) < 40f);
+        b.SleepingAndRingingTimer = 0f;
+        b.target = b.bellPoint;
+        b.navComponent.Speed = 3f;
+        Assert.True(h.RunUntil(() => b.ringingBell, 3f) < 3f);
         Assert.True(b.clock.GetComponent<Animation>().IsPlaying("backyardClock"));
         Assert.True(b.clockSound.ActiveSelf);
     }

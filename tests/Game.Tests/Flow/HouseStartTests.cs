@@ -152,6 +152,19 @@ public class HouseStartTests
     }
 
     [Theory]
+    // stored "graphSettings" → quality level, whatever level the run held before
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(2, 2)]
+    public void TheStoredGraphicsLevelHoldsWhenTheHouseIsOpenedDirectly(int stored, int level)
+    {
+        var run = new HouseRun(HouseRun.With((SettingKeys.GraphSettings, stored)));
+        run.World.Render.QualityLevel = level == 2 ? 0 : 2;
+        run.World.Step(1f / 60f);
+        Assert.Equal(level, run.World.Render.QualityLevel);
+    }
+
+    [Theory]
     [InlineData(0, 150f)]
     [InlineData(90, 90f)]
     [InlineData(int.MaxValue, 300f)]

@@ -10,8 +10,8 @@ namespace FiveDays.Game.Tests.Scenes;
 public sealed class TestRoomOldDoorTests
 {
     [Theory]
-    [InlineData("OldDoor", OpenCloseOldDoor.OpenClip, OpenCloseOldDoor.CloseClip, OpenCloseOldDoor.OpenTag, OpenCloseOldDoor.ClosedTag)]
-    [InlineData("OldDoorLeft", OpenCloseLeftOldDoor.OpenClip, OpenCloseLeftOldDoor.CloseClip, OpenCloseLeftOldDoor.OpenTag, OpenCloseLeftOldDoor.ClosedTag)]
+    [InlineData("OldDoor", "InnerdoorOpen", "InnerdoorClose", "doorOpen", "doorClosed")]
+    [InlineData("OldDoorLeft", "InnerdoorLeftOpen", "InnerdoorLeftClose", "doorLeftOpen", "doorLeftClosed")]
     public void AnOldDoorOpensOnItsClipCarvesWhileOpenAndClosesAgain(string name, string open, string close, string openTag, string closedTag)
     {
         var world = new World(seed: 3);

@@ -148,7 +148,8 @@ public static class CellarRooms
         kit.Volume("FalluckaVolume", g, new Vector3(0f, y + 1f, 5f), new Vector3(1.1f, 2f, 1.1f));
         kit.Box("GlassFuseHolder", g, new Vector3(2.85f, y + 1.4f, 4f), new Vector3(0.08f, 0.3f, 0.2f), p.Metal);
         kit.Point("GlassFuseHolder", new Vector3(2.85f, y + 1.4f, 4f));
-        kit.Lamp("FalluckaLampa", g, new Vector3(2.85f, y + 1.9f, 4f), 2f, 0.25f, hanging: false);
+        kit.Lamp("FalluckaLampa", g, new Vector3(2.85f, y + 1.9f, 4f), 3.5f, 0.45f, hanging: false);
+        kit.Lamp("LampTrapRoom", g, new Vector3(-1.2f, CellarCeiling - 0.4f, 5.4f), 5f, 0.5f);
         kit.Point("TrapRoom", new Vector3(0f, y, 3.8f));
     }
 
@@ -170,13 +171,13 @@ public static class CellarRooms
         Furniture.Shelf(kit, g, "WineRack", new Vector3(-7.6f, y, 5.2f), 90f, 2.6f);
         Coffin(kit, g, "CoffinHouse", new Vector3(-4.5f, y, 5.2f), 90f);
         BabyCorner(kit, g);
-        kit.Lamp("LampStoreWest", g, new Vector3(-5f, CellarCeiling - 0.4f, 1f), 6f, 0.55f);
+        kit.Lamp("LampStoreWest", g, new Vector3(-5f, CellarCeiling - 0.4f, 1f), 6f, 0.75f);
         kit.Point("CellarStoreWest", new Vector3(-4.5f, y, 1f));
 
         Furniture.Shelf(kit, g, "CellarShelf", new Vector3(7.6f, y, 0f), -90f, 3f);
         Furniture.Shelf(kit, g, "CellarShelf", new Vector3(5f, y, 6.6f), 180f, 3f);
         Furniture.Cabinet(kit, g, "ToolCabinet", new Vector3(3.2f, y, -2.6f), 0f, 1.2f, 1.8f, 2, DoorKind.Cabinet);
-        kit.Lamp("LampStoreEast", g, new Vector3(5f, CellarCeiling - 0.4f, 2f), 6f, 0.55f);
+        kit.Lamp("LampStoreEast", g, new Vector3(5f, CellarCeiling - 0.4f, 0.5f), 6f, 0.75f);
         kit.Point("CellarStoreEast", new Vector3(5f, y, 2f));
     }
 

@@ -61,6 +61,14 @@ public sealed class CreatureKit
         float gloss = 0.15f) =>
         EnemyFigures.Part(parent.World, name, parent, mesh, at, scale, colour, euler, gloss);
 
+    /// <summary>A drawn box in one of the house's surfaces.</summary>
+    public static GameObject Part(GameObject parent, string name, Mesh mesh, Vector3 at, Vector3 scale, Material material)
+    {
+        var go = Part(parent, name, mesh, at, scale, Color.White);
+        go.GetComponent<MeshRenderer>().Material = material;
+        return go;
+    }
+
     /// <summary>A part that glows without light: eyes in the dark.</summary>
     public static GameObject Glow(GameObject parent, string name, Vector3 at, Vector3 scale, Color colour)
     {

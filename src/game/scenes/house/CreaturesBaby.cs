@@ -149,6 +149,9 @@ public static class CreaturesBaby
         agent.AngularSpeed = 300f;
         agent.Acceleration = 10f;
         agent.StoppingDistance = 0.5f;
+        // it stops in its tracks when the old woman comes near: were it in her way on the cellar stair, she and the
+        // old man would wait behind it for good
+        agent.AvoidedByOthers = false;
         // the weapons hit what is tagged "Baby": its body and its head
         var body = world.CreateObject("Collider1", root.Transform);
         body.Tag = Tags.Baby;

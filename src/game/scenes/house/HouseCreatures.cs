@@ -15,5 +15,7 @@ public static class HouseCreatures
         var head = CreaturesGhost.Build(kit);
         CreaturesBaby.Build(kit, head);
         CreaturesWater.Build(kit);
+        CreaturesSpiders.Build(kit);
+        CreaturesSmall.Build(kit);
     }
 }

@@ -63,13 +63,13 @@ public static class HouseDoors
             AtticDoor(attic, sounds);
         BackyardDoor(plan.Object("DoorBackyard"), sounds);
         foreach (var door in plan.CabinetDoors)
-            Cabinet(door.AddComponent<openCloseCabinetdoor>(), sounds, (c, open, close) => (c.doorLjud, c.doorLjudClose) = (open, close));
+            Cupboard(door.AddComponent<openCloseCabinetdoor>(), sounds);
         foreach (var door in plan.FridgeDoors)
-            Cabinet(door.AddComponent<OpenCloseKyl>(), sounds, (c, open, close) => (c.doorLjud, c.doorLjudClose) = (open, close));
+            Cupboard(door.AddComponent<OpenCloseKyl>(), sounds);
         foreach (var door in plan.WardrobeDoors)
-            Cabinet(door.AddComponent<OpenCloseGarde1>(), sounds, (c, open, close) => (c.doorLjud, c.doorLjudClose) = (open, close));
+            Cupboard(door.AddComponent<OpenCloseGarde1>(), sounds);
         foreach (var door in plan.KitchenDoors)
-            Cabinet(door.AddComponent<OpenCloseKitchenDoor1>(), sounds, (c, open, close) => (c.doorLjud, c.doorLjudClose) = (open, close));
+            Cupboard(door.AddComponent<OpenCloseKitchenDoor1>(), sounds);
         foreach (var drawer in plan.Drawers)
         {
             Source(drawer);
@@ -137,10 +137,10 @@ public static class HouseDoors
         door.AddComponent<EnemyOpenDoorTrigger>();
     }
 
-    private static void Cabinet<T>(T script, Sounds sounds, Action<T, AudioClip, AudioClip> setSounds) where T : Component
+    private static void Cupboard(CupboardDoor leaf, Sounds sounds)
     {
-        Source(script.GameObject);
-        setSounds(script, sounds.Cabinet, sounds.CabinetClose);
+        Source(leaf.GameObject);
+        (leaf.doorLjud, leaf.doorLjudClose) = (sounds.Cabinet, sounds.CabinetClose);
     }
 
     private static void Source(GameObject door)

@@ -50,9 +50,11 @@ public static class HouseEnemies
         var herEye = her.Eye.AddComponent<EnemyEye>();
         herEye.hagvor = her.Root;
         herEye.myTransform = her.Eye.Transform;
+        herEye.cam = her.Eye.Required<Camera>();
         var hisEye = him.Eye.AddComponent<EnemyEyeBrumlek>();
         hisEye.brumlek = him.Root;
         hisEye.myTransform = him.Eye.Transform;
+        hisEye.cam = him.Eye.Required<Camera>();
 
         // close by, the player counts as seen, whatever the eye says
         EnemyFigures.Sensor(world, "PlayerNearHagvor", her.Bone, new Vector3(0f, 1f, -0.5f), 0.9f)

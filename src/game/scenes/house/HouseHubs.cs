@@ -1,6 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Frontend;
 using FiveDays.Game.House;
 using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HudWidgets;
@@ -43,6 +44,9 @@ public static class HouseHubs
         BuildDecor(world, plan, gc, day, sounds);
         BuildLayouts(world, plan, gc, day);
         gc.AddComponent<resetDay>();
+
+        // the stored graphics level holds however the house is opened, not only through the menu
+        gc.AddComponent<setGameQuality>();
     }
 
     /// <summary>
@@ -68,6 +72,7 @@ public static class HouseHubs
         look.player = rig.Player;
         look.playerHead = rig.Head;
         look.senseHolder = holder;
+        look.SensData = holder.Required<saveSensitivityData>();
         return rig;
     }
 

@@ -98,7 +98,10 @@ public static class HouseHud
         var knob = Rect(world, JoystickKnob, stick, Centre, Vector2.Zero, new Vector2(96f, 96f));
         AddImage(knob, new Color(0.85f, 0.82f, 0.78f, 0.6f), "circle");
         // the knob reaches the rim at full push
-        stick.AddComponent<NewJoystickScript>().offset = 2f;
+        var script = stick.AddComponent<NewJoystickScript>();
+        script.offset = 2f;
+        script.bgImage = stick.Required<Image>();
+        script.joystickImage = knob.Required<Image>();
         // the movement keys steer the stick, so it shows them as the buttons show theirs
         var keys = Rect(world, "JoystickKeys", stick, new Vector2(0.5f, 1f), new Vector2(0f, 16f), new Vector2(220f, 26f));
         AddText(keys, "[W A S D]", 20f, new Color(0.93f, 0.89f, 0.8f, 0.9f), bold: true);

@@ -39,6 +39,8 @@ public static class HouseWiring
         HouseOptionPanel.Wire(h);
         WireSnoring(h);
         HouseVolumes.Wire(h);
+        HidingPlaces.Wire(h);
+        Ladders.Wire(h);
         WireChores(h);
         WireCameras(h);
     }

@@ -33,6 +33,8 @@ public static class HuntWiring
             brain.playerPos = h.Camera.Transform;
             brain.boneController.Target = brain.playerPos;
         }
+        WireWaypoints(h, Her(h), 16, ObjectNames.HagvorWaypoint);
+        WireWaypoints(h, Him(h), 9, ObjectNames.BrumlekWaypoint);
         Her(h).player = h.Player;
         Him(h).playerSeePoint = h.Object(ObjectNames.PlayerSee);
         // a fall death counts as her catch
@@ -46,6 +48,19 @@ public static class HuntWiring
         }
     }
 
+    /// <summary>The layout's waypoints, by the names the brains look them up by again when they start.</summary>
+    private static void WireWaypoints(HouseRefs h, EnemyAI brain, int count, Func<int, string> name)
+    {
+        for (var k = 1; k <= count; k++)
+        {
+            var field = brain.GetType().GetField("nav" + k) ?? throw new InvalidOperationException($"{brain.GetType().Name} has no nav{k}");
+            field.SetValue(brain, h.Object(name(k)).Transform);
+        }
+    }
+
+    /// <summary>Radians a second the view turns toward the catcher: half a turn within the old woman's 0.2 s.</summary>
+    public const float CaptureTurnRate = 16f;
+
     /// <summary>The capture manager on "Player", with the view's capture clips and the black cover of the worst ones.</summary>
     public static void WireCapture(HouseRefs h)
     {
@@ -58,7 +73,8 @@ public static class HuntWiring
         caught.hagvorEye = her.hagvorEye;
         caught.brumlekEye = him.brumlekEye;
         caught.playerEye = h.Camera.Transform;
-        caught.speed = 4f;
+        // the old woman's capture turns the view for 0.2 s only: fast enough to face her from any side in that time
+        caught.speed = CaptureTurnRate;
         caught.player = h.Player;
         caught.joystick = h.Widget(ObjectNames.JoystickParent);
         caught.joystickScript = h.Widget(HouseHud.Joystick);
@@ -71,6 +87,8 @@ public static class HuntWiring
         caught.pianoSound = her.pianoSound;
         caught.diskSound = her.diskSteam;
         caught.MainCam = h.Camera;
+        caught.playerStop = h.Camera;
+        caught.playerStopscript = h.Camera.Required<CameraFollowExample>();
         caught.headAnim = h.Object(HousePlayer.HeadName);
         caught.blackScreenMonsterEat = BlackCover(h);
         caught.soundHolder = h.Object(ObjectNames.SoundEffects);
@@ -89,6 +107,8 @@ public static class HuntWiring
         end.Player = h.Player;
         end.PlayerStartPos = h.Object(ObjectNames.PlayerStartPos).Transform;
         end.playerCam = h.Camera;
+        end.playerStop = caught.playerStop;
+        end.playerStopscript = caught.playerStopscript;
         end.playerHead = h.Object(HousePlayer.HeadName);
         end.playerBedAnim = h.Object(HouseWakeUp.Holder);
         end.playerInBedCam = h.Object(HouseWakeUp.View);
@@ -134,6 +154,8 @@ public static class HuntWiring
         underBed.HagvorStartPos = end.HagvorStartPos;
         underBed.BrumlekStartPos = end.BrumlekStartPos;
         underBed.playerCam = h.Camera;
+        underBed.playerStop = end.playerStop;
+        underBed.playerStopscript = end.playerStopscript;
         underBed.joystick = end.joystick;
         underBed.crouchButton = end.crouchButton;
         underBed.optionButton = end.optionButton;
