@@ -19,5 +19,4 @@ public static class EmptyBecause
     public const string Cameras = "read only by a later feature: the security cameras";
     public const string Chores = "read only by a later feature: the old people's chores";
     public const string Noise = "read only by a later feature: the noise objects";
-    public const string Bats = "the bats themselves come with a later feature: the crow, rats and bats";
 }

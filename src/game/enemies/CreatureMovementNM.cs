@@ -10,6 +10,7 @@ public sealed class CreatureMovementNM : Component
 
     public Transform[] targets = Array.Empty<Transform>();
     public int groundLayer;
+    [EmptyInScene("picked from the targets on the first frame")]
     public Transform target;
     public NavMeshAgent agent;
     public Quaternion smoothTilt;

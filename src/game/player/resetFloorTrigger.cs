@@ -1,11 +1,8 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>Sends the bats out the first time the player walks into this volume.</summary>
 public sealed class resetFloorTrigger : Component
 {
-    [EmptyInScene(EmptyBecause.Bats)]
     public GameObject bats;
     public GameObject triggerHolder;
 

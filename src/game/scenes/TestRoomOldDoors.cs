@@ -36,6 +36,8 @@ public static class TestRoomOldDoors
         var solid = door.AddComponent<BoxCollider>();
         solid.Center = new Vector3(0f, LeafHeight / 2f, side * LeafWidth / 2f);
         solid.Size = new Vector3(0.05f, LeafHeight, LeafWidth);
+        // doors are not baked into the walkable floor: the pursuer opens them on its way
+        solid.NavIgnore = true;
         var board = world.CreateObject("Board", door.Transform);
         board.Transform.LocalPosition = solid.Center;
         board.Transform.LocalScale = solid.Size;

@@ -74,4 +74,6 @@ public sealed class CreatureHouse
     public bool Shown(string name) => World.Objects.FindIncludingInactive(name) is { } go && go.ActiveInHierarchy;
 
     public GameObject Object(string name) => World.Objects.FindIncludingInactive(name);
+
+    public GameObject Camera => World.Find(ObjectNames.MainCamera);
 }

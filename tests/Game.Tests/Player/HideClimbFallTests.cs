@@ -121,6 +121,10 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
         run.RunUntil(() => player.ActiveSelf && me.Shown(HouseHud.Joystick), 25f);
         me.WaitUntil(() => me.Shown("BedButton1"), 1f, "the hide button beside his bed");
         Assert.NotEqual(ObjectNames.BedCams[0], Camera.Main(w)?.Name);
+        // showing the way in again, not the way out it showed when she took him
+        Assert.Equal(HidingPlaces.HideSprite, button.button.Sprite.Name);
+        me.Press("BedButton1");
+        Assert.Equal(ObjectNames.BedCams[0], Camera.Main(w)?.Name);
     }
 
     /// <summary>The baby roams the house on every difficulty; these walks are about other things, so it sleeps.</summary>

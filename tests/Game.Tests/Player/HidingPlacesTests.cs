@@ -39,10 +39,12 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         if (bed != 1)
             me.WalkTo($"Bed{bed}Out", within: 0.4f);
         me.WaitUntil(() => me.Shown($"BedButton{bed}"), 1f, $"bed {bed}'s hide button");
+        Her(w).playerNearHagvor = Him(w).playerNearHagvor = true;
         me.Press($"BedButton{bed}");
         me.Step(2);
 
         Assert.False(Player(w).ActiveSelf);
+        Assert.False(Her(w).playerNearHagvor || Him(w).playerNearHagvor, "neither feels him near any more");
         Assert.Equal(ObjectNames.BedCams[bed - 1], Camera.Main(w)?.Name);
         var expected = new bool[5];
         expected[0] = expected[bed] = true;
@@ -148,6 +150,28 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         Assert.True(Vector3.Distance(Flat(w.Find("CoffinHouseOutPos").Transform.Position), Flat(player.Transform.Position)) < 0.05f);
         Assert.True(Vector3.Dot(player.Transform.Forward, -Vector3.UnitZ) > 0.999f, "out of the coffin facing the world's forward");
         Assert.True(Signed(lid.LocalEulerAngles.X) < -1f, "the lid lies ajar again");
+    }
+
+    [Fact]
+    public void Taken_from_beside_a_coffin_he_wakes_without_its_button()
+    {
+        var (run, me) = Awake();
+        var w = run.World;
+        me.WalkTo("CoffinHouseOut", within: 0.4f);
+        me.WaitUntil(() => me.Shown("CoffinButton"), 1f, "the coffin's button");
+
+        // a capture's end of day takes him from where he stands to his bed
+        var end = w.Find(ObjectNames.GameController).GetComponent<endDay>();
+        end.StartCoroutine(end.EndDay());
+        var player = Player(w);
+        run.RunUntil(() => !player.ActiveSelf, 10f);
+        run.RunUntil(() => player.ActiveSelf && me.Shown(HouseHud.Joystick), 30f);
+        me.Step(2);
+
+        Assert.False(me.Shown("CoffinButton"), "no way into the cellar's coffin from the bedroom");
+        Assert.True(me.Shown("BedButton1"));
+        me.Press("BedButton1");
+        Assert.Equal(ObjectNames.BedCams[0], Camera.Main(w)?.Name);
     }
 
     [Fact]

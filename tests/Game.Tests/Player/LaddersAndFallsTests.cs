@@ -212,6 +212,24 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
     }
 
     [Fact]
+    public void His_first_step_into_the_attic_sends_the_bats_out_once()
+    {
+        var (run, me) = Awake();
+        var w = run.World;
+        var bats = w.Objects.FindIncludingInactive(CreaturesSmall.Bats);
+        var volume = w.Find(Ladders.BatsVolume);
+        Assert.False(bats.ActiveSelf);
+
+        // up the attic stair, which the barred door keeps him from in the morning
+        me.Body.Transform.Position = volume.Transform.Position;
+        w.RunFor(0.2f);
+        Assert.True(bats.ActiveSelf);
+        Assert.True(volume.IsDestroyed, "the volume is gone: the bats come out once");
+        w.RunFor(2.5f);
+        Assert.False(bats.ActiveSelf);
+    }
+
+    [Fact]
     public void The_storey_record_follows_him_downstairs()
     {
         var (run, me) = Awake();

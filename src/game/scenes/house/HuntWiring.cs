@@ -58,6 +58,9 @@ public static class HuntWiring
         }
     }
 
+    /// <summary>Radians a second the view turns toward the catcher: half a turn within the old woman's 0.2 s.</summary>
+    public const float CaptureTurnRate = 16f;
+
     /// <summary>The capture manager on "Player", with the view's capture clips and the black cover of the worst ones.</summary>
     public static void WireCapture(HouseRefs h)
     {
@@ -70,7 +73,8 @@ public static class HuntWiring
         caught.hagvorEye = her.hagvorEye;
         caught.brumlekEye = him.brumlekEye;
         caught.playerEye = h.Camera.Transform;
-        caught.speed = 4f;
+        // the old woman's capture turns the view for 0.2 s only: fast enough to face her from any side in that time
+        caught.speed = CaptureTurnRate;
         caught.player = h.Player;
         caught.joystick = h.Widget(ObjectNames.JoystickParent);
         caught.joystickScript = h.Widget(HouseHud.Joystick);
@@ -265,11 +269,14 @@ public static class HuntWiring
     /// <summary>The enemy mode's hiding of the old person who does not play.</summary>
     public static void WireAbsentEnemy(HouseRefs h)
     {
-        var hide = h.GameController.AddComponent<HideAbsentEnemy>();
-        hide.Hagvor = h.Object(ObjectNames.HagvorParent);
-        hide.HagvorBone = hide.Hagvor.Child(EnemyFigures.HagvorBone);
-        hide.Brumlek = h.Object(ObjectNames.BrumlekParent);
-        hide.BrumlekBone = hide.Brumlek.Child(EnemyFigures.BrumlekBone);
+        // the escape checks hide the old person who does not play, every frame, while the brain runs on
+        var exits = h.GameController.Required<CheckExitDoor>();
+        exits.Hagvor = h.Object(ObjectNames.HagvorParent);
+        exits.HagvorBone = exits.Hagvor.Child(EnemyFigures.HagvorBone);
+        exits.HagvorSkin = exits.HagvorBone.Child("Dress");
+        exits.Brumlek = h.Object(ObjectNames.BrumlekParent);
+        exits.BrumlekBone = exits.Brumlek.Child(EnemyFigures.BrumlekBone);
+        exits.BrumlekSkin = exits.BrumlekBone.Child("Belly");
     }
 
     private static (Image, GameObject) Overlay(HouseRefs h, string name)

@@ -151,9 +151,6 @@ public static class Ladders
         ihop.Hagvor = h.Object(ObjectNames.HagvorParent);
         ihop.Brumlek = h.Object(ObjectNames.BrumlekParent);
 
-        // the bats come with the creatures; until then the volume startles nothing
-        h.Get<resetFloorTrigger>(BatsVolume).bats = h.World.Objects.FindIncludingInactive("Bats");
-
         h.GameController.AddComponent<checkMapFloor>();
         h.Get<floor1Trigger>(ObjectNames.FloorPL1).gameController = h.GameController;
         h.Get<floor2Trigger>(ObjectNames.FloorPL2).gameController = h.GameController;
@@ -168,6 +165,9 @@ public static class Ladders
             root.AddComponent<teddyFalls>().ParentObject = root;
         });
     }
+
+    /// <summary>The bats in the attic, which the creatures build after the wiring phase.</summary>
+    public static void WireBats(HouseRefs h) => h.Get<resetFloorTrigger>(BatsVolume).bats = h.Object(CreaturesSmall.Bats);
 
     /// <summary>An invisible trigger on the layer rays skip, in the parent's frame (the world's when none).</summary>
     private static GameObject Volume(World world, string name, GameObject parent, Vector3 center, Vector3 size)
