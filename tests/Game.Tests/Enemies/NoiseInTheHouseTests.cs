@@ -25,7 +25,10 @@ public sealed class NoiseInTheHouseTests
         var lamp = run.World.Find("LampaTVroom");
         var stood = lamp.Transform.Position;
 
-        me.WalkTo("LampaTVroom", within: 0.6f, maxSeconds: 90f);
+        me.WalkTo("LampaTVroom", within: 1.3f, maxSeconds: 90f);
+        // a noise heard while she waits out her time at a waypoint is dropped when the wait ends: wait for her walk
+        me.WaitUntil(() => her.State == EnemyState.Patrol, 30f, "her to walk between waypoints");
+        me.WalkTo("LampaTVroom", within: 0.6f, maxSeconds: 10f);
         me.WaitUntil(() => run.World.Find(ObjectNames.NoiseMarker) is { } m && Vector3.Distance(m.Transform.Position, stood) < 2.5f, 5f,
             "the lamp falls and leaves a marker where it lands");
         Assert.True(her.hagvorHearObject);
@@ -98,5 +101,29 @@ public sealed class NoiseInTheHouseTests
         drawer.GetComponent<FiveDays.Engine.Animation.Animation>().Play("drawerOpen");
         run.World.RunFor(1f);
         Assert.True(Vector3.Distance(letters.Transform.Position, before) > 0.25f, "the letters came out with the drawer");
+    }
+
+    [Fact]
+    public void A_thing_dropped_from_the_hand_onto_the_boards_calls_her()
+    {
+        var run = Practice();
+        var her = run.World.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
+        var me = new TestPlayer(run.World);
+        // the nearest thing to carry that lies in the house itself (the cellar's electric floor is in the way)
+        var kinds = new[] { "avbitare", "crowbar", "safekey", "padlockkey", "handle", "sparkplug", "boatkey", "weaponkey", "securitykey", "wrench", "ducttape" };
+        var item = kinds.SelectMany(run.World.FindAllWithTag)
+            .Where(g => g.Transform.Position.Y is > -0.5f and < 4.5f)
+            .OrderBy(g => Vector3.Distance(g.Transform.Position, me.Feet)).First();
+        var kind = item.Tag;
+        me.Take(item.Name);
+        me.WalkTo("StairBottom", within: 0.5f, maxSeconds: 60f);
+        Assert.Null(run.World.Find(ObjectNames.NoiseMarker));
+
+        me.Press(ItemScreen.DropButton);
+        me.WaitUntil(() => run.World.Find(ObjectNames.NoiseMarker) != null, 3f, $"the {kind} is heard landing");
+        var dropped = run.World.FindAllWithTag(kind).OrderBy(g => Vector3.Distance(g.Transform.Position, me.Feet)).First();
+        Assert.True(Vector3.Distance(run.World.Find(ObjectNames.NoiseMarker).Transform.Position, dropped.Transform.Position) < 1f,
+            "the marker lies where it landed");
+        Assert.True(her.hagvorHearObject);
     }
 }

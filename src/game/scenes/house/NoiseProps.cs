@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.House;
@@ -87,6 +88,53 @@ public static class NoiseProps
         noise.ObjectLjud = kit.PropCrash;
     }
 
+    /// <summary>
+    /// The noise of an item dropped from the hand, on each fresh copy the drop makes (so a rug's silence never
+    /// outlives the item it fell on): heavy tools are heard on every landing on a hard floor, other things on the
+    /// first, a dart as a dart.
+    /// </summary>
+    public sealed class DropNoise
+    {
+        private static readonly FrozenSet<string> heavy = new[] { "crowbar", "shotgun", "gascan", "doorburwheel", "boatratt", "wrench" }.ToFrozenSet();
+        private static readonly FrozenSet<string> soft = new[] { "meat", "helimanual", "tavlabit1", "tavlabit2", "tavlabit3", "ducttape" }.ToFrozenSet();
+
+        private readonly Template marker = NoiseMarkers.HagvorMarker();
+        private readonly AudioClip clatter;
+        private readonly AudioClip thud;
+
+        public DropNoise()
+        {
+            var sounds = new NoiseSounds(61);
+            clatter = sounds.Clatter("itemDrop", 900f, 2);
+            thud = sounds.Thud("itemDropSoft");
+        }
+
+        public void Dress(GameObject item)
+        {
+            var box = item.GetComponent<BoxCollider>();
+            var volume = item.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Size = (box?.Size ?? new Vector3(0.1f)) + new Vector3(0.06f);
+            Source(item);
+            var sound = soft.Contains(item.Tag) ? thud : clatter;
+            if (item.Tag == "taserarrow")
+            {
+                var dart = item.AddComponent<arrowFalls>();
+                (dart.ParentObject, dart.spawnObject, dart.ObjectLjud) = (item, marker, sound);
+            }
+            else if (heavy.Contains(item.Tag))
+            {
+                var tool = item.AddComponent<HandObjectFallsOnes>();
+                (tool.ParentObject, tool.spawnObject, tool.ObjectLjud) = (item, marker, sound);
+            }
+            else
+            {
+                var thing = item.AddComponent<HandObjectFalls>();
+                (thing.ParentObject, thing.spawnObject, thing.ObjectLjud) = (item, marker, sound);
+            }
+        }
+    }
+
     // ---- the rest of the house's noise -----------------------------------------------------------------------
 
     public static void Build(World world, HousePlan plan)
@@ -158,6 +206,18 @@ public static class NoiseProps
         var tapes = Loose(house, g, "Kassetter", new Vector3(3.8f, 4.3f, -6.55f), new Vector3(0.3f, 0.12f, 0.2f), p.Black, 0.6f);
         Knockable(tapes, new Vector3(0f, -0.8f, 0.5f), new Vector3(1f, 1.2f, 1f), out var tapeNoise);
         tapeNoise.AddComponent<NoiceObjectBrumlek>().spawnObject = kit.HisMarker;
+
+        // the main door's boards, once the crowbar has pulled them off, clatter down onto the hall's boards
+        foreach (var name in new[] { "MainDoorBoard1", "MainDoorBoard2" })
+        {
+            var board = plan.Object(name);
+            var volume = board.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Size = new Vector3(1.05f, 1.5f, 2f);
+            Source(board);
+            var planks = board.AddComponent<PlanksMakesSound>();
+            (planks.spawnObject, planks.ObjectLjud) = (kit.HerMarker, s.Clatter("plankaFall", 420f, 3));
+        }
 
         CreakingBoardsAt(house, g, kit, new[] { new Vector3(-1.4f, 0f, -1.1f), new Vector3(-1.3f, 2.8f, -5f) });
         Clock(house, g, kit, new Vector3(-1.72f, 0f, 1.7f));
