@@ -377,7 +377,12 @@ public sealed partial class PickUp
                     if (falluckaTrigger?.GetComponent<FallluckaTrigger>() is { } trapDoor)
                         trapDoor.falluckaDisarmed = true;
                     if (falluckaLampa?.GetComponent<MeshRenderer>() is { Material: { } lamp })
+                    {
                         lamp.Color = GreenLamp;
+                        // a lit bulb glows in its own colour
+                        if (lamp.Emission != default)
+                            lamp.Emission = new Color(0f, 0.6f, 0f, 1f);
+                    }
                     falluckaLockedSound?.SetActive(true);
                     OneShot(sparkPlugInPlaceSound);
                     hit.Tag = Tags.Untagged;
