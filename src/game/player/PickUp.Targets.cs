@@ -423,6 +423,8 @@ public sealed partial class PickUp
     {
         pickUpButton?.SetActive(true);
         mittenRing?.SetActive(true);
+        // the wheel's spin button would cover the pick-up button when the view moves straight on to the clamp beside it
+        spinnButton?.SetActive(false);
     }
 
     /// <summary>Consumes a waiting press.</summary>

@@ -42,49 +42,9 @@ public sealed class PickUpTests
         ("handgranat", "havehandgranat", "handgranat", "handgrenadeText", "plockaUppObject"),
     ];
 
-    private sealed class Room
+    private sealed class Room(int difficulty = Difficulty.Practice) : ItemRoom(difficulty)
     {
-        public Room(int difficulty = Difficulty.Practice)
-        {
-            Run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, difficulty)));
-            Run.SendHuntersAway();
-            Me = new TestPlayer(Run.World);
-            Inventory = World.Find(ObjectNames.GameController).GetComponent<InventoryController>();
-            Ray = World.Find(HouseItems.PickUpHolder).GetComponent<PickUp>();
-        }
-
-        public HouseRun Run { get; }
-        public World World => Run.World;
-        public TestPlayer Me { get; }
-        public InventoryController Inventory { get; }
-        public PickUp Ray { get; }
-
-        public bool Has(string flag) => (bool)typeof(InventoryController).GetField(flag)!.GetValue(Inventory)!;
-
         public IEnumerable<string> Held() => table.Select(r => r.Flag).Where(Has);
-
-        /// <summary>The inventory's own floor copy of an item kind; shells, which the hand never holds, as the locker's.</summary>
-        public Template Template(string tag) => HandModels.Fields.Any(f => f.Tag == tag)
-            ? (Template)typeof(InventoryController).GetField(HandModels.Fields.Single(f => f.Tag == tag).Template)!.GetValue(Inventory)!
-            : ItemLooks.DropTemplate(tag, new Palette());
-
-        /// <summary>An item of this kind lies on the floor a step ahead of the player.</summary>
-        public GameObject Lay(string tag, float ahead = 1.1f)
-        {
-            var view = Me.View;
-            var forward = Vector3.Normalize(new Vector3(view.Forward.X, 0f, view.Forward.Z));
-            var at = Me.Feet + forward * ahead + new Vector3(0f, 0.2f, 0f);
-            var item = World.Instantiate(Template(tag), at, Quaternion.Identity);
-            World.RunFor(0.8f);
-            return item;
-        }
-
-        public void Take(GameObject item)
-        {
-            Me.Face(item);
-            Me.WaitUntil(() => Me.Shown(HouseHud.PickUpButton), 1f, $"the pick-up button over {item.Name}");
-            Me.Press(HouseHud.PickUpButton);
-        }
     }
 
     [Fact]
