@@ -246,9 +246,11 @@ public sealed class ItemUseTests
         // nobody is sent away here: practice itself keeps them out of sight
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
         var exits = run.World.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
-        var day = run.Day;
-        day.StartCoroutine(day.newDay());
-        run.World.RunFor(20f);
+        // the end of day shows the old man's body again for the morning
+        var end = run.World.Find(ObjectNames.GameController).GetComponent<endDay>();
+        end.StartCoroutine(end.EndDay());
+        run.RunUntil(() => !end.enDayStart, 20f);
+        run.World.RunFor(1f);
         foreach (var (enemy, skin, bone) in new[] { (exits.Hagvor, exits.HagvorSkin, exits.HagvorBone), (exits.Brumlek, exits.BrumlekSkin, exits.BrumlekBone) })
         {
             Assert.False(enemy.GetComponent<FiveDays.Engine.Physics.CapsuleCollider>().Enabled);
