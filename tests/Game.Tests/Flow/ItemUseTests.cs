@@ -241,6 +241,47 @@ public sealed class ItemUseTests
     private const float ExitSecondsAndSome = CheckExitDoor.ExitSeconds + 1f;
 
     [Fact]
+    public void The_remote_unlocks_the_garage_cupboard_only_from_beside_its_lock_and_the_opener_panel_swings_it()
+    {
+        var r = new ItemRoom();
+        var door = r.World.Find(SmallDoor.Door);
+        var use = r.World.Find(SmallDoor.RemoteButton).GetComponent<UseRemote>();
+        r.Me.Press(SmallDoor.RemoteButton);
+        r.Me.Step();
+        Assert.True(r.Me.Shown(SmallDoor.NeedToGetCloserText));
+        Assert.Equal(SmallDoor.Locked, door.Tag);
+        r.Me.Wait(3.2f);
+        Assert.False(r.Me.Shown(SmallDoor.NeedToGetCloserText));
+
+        // the opener does nothing to a locked door
+        r.Me.Approach(r.World.Find(SmallDoor.Panel), 1.4f);
+        r.Me.Face(SmallDoor.Panel);
+        r.Me.WaitUntil(() => r.Me.Shown(SmallDoor.DoorOpenerButton), 1f, "the opener's button");
+        r.Me.Press(SmallDoor.DoorOpenerButton);
+        r.Me.Step();
+        Assert.Equal(SmallDoor.Locked, door.Tag);
+
+        r.Me.WalkTo(r.World.Find("SmallDoorLockTrigger").Transform.Position with { Y = HouseLayout.Ground }, 0.3f);
+        r.Me.Press(SmallDoor.RemoteButton);
+        r.Me.Step();
+        Assert.True(use.doorUnlocked);
+        Assert.Equal(SmallDoor.Closed, door.Tag);
+        Assert.False(use.doorLockCollider.ActiveSelf);
+        Assert.Equal(UseRemote.UnlockedLamp, use.lamp.Material.Color);
+
+        r.Me.Face(SmallDoor.Panel);
+        r.Me.WaitUntil(() => r.Me.Shown(SmallDoor.DoorOpenerButton), 1f, "the opener's button");
+        r.Me.Press(SmallDoor.DoorOpenerButton);
+        r.Me.Step();
+        Assert.Equal(SmallDoor.Opened, door.Tag);
+        Assert.True(door.GetComponent<Animation>().IsPlaying(SmallDoor.OpenClip));
+        // looking away at the car hides the opener's button again
+        r.Me.Face("Car");
+        r.Me.Step(2);
+        Assert.False(r.Me.Shown(SmallDoor.DoorOpenerButton));
+    }
+
+    [Fact]
     public void In_practice_nobody_shows_up_again_after_the_end_of_a_day()
     {
         // nobody is sent away here: practice itself keeps them out of sight
