@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using FiveDays.Desktop.Audio;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Storage;
@@ -74,20 +75,21 @@ public static class Program
             PrintPeakMemory();
             return 0;
         }
-        var world = GameSession.Create(options, new SilentAudioBackend());
+        using var recorder = options.RecordPath != null ? WavRecorder.ToFile(options.RecordPath) : null;
+        var world = GameSession.Create(options, recorder != null ? recorder : new SilentAudioBackend());
         GameSession.OpenFirstScene(world, options, scene);
-        RunUntilStopped(world, options.Frames, stop);
+        RunUntilStopped(world, options.Frames, stop, recorder);
         return 0;
     }
 
-    private static void RunUntilStopped(World world, int? frames, CancellationToken stop)
+    private static void RunUntilStopped(World world, int? frames, CancellationToken stop, WavRecorder recorder)
     {
         var left = frames;
         while (!world.App.QuitRequested && (left == null || left > 0))
         {
             // a slice at a time, so an interrupt is noticed and still goes through the game's quit
             var slice = left.HasValue ? Math.Min(left.Value, 60) : 60;
-            HeadlessHost.Run(world, slice);
+            HeadlessHost.Run(world, slice, recorder: recorder);
             if (left.HasValue)
                 left -= slice;
             if (stop.IsCancellationRequested)

@@ -40,6 +40,10 @@ public static class WindowHost
             Console.Error.WriteLine("warning: no sound device opened; the game runs silent");
             audio = new SilentAudioBackend();
         }
+        // what the speakers play goes to the file too, mixed as the card mixes it
+        using var recorder = options.RecordPath != null ? WavRecorder.ToFile(options.RecordPath) : null;
+        if (recorder != null)
+            audio = new TeeAudioBackend(audio, recorder);
         var world = GameSession.Create(options, audio);
         SceneRenderer renderer = null;
         var built = new TaskCompletionSource();
@@ -72,7 +76,7 @@ public static class WindowHost
             using var ui = new UIRenderer(world, assets);
             using var input = new InputMapper();
             input.Attach(world.Log);
-            return Loop(world, options, renderer, ui, input, device, stop, out figures);
+            return Loop(world, options, renderer, ui, input, device, recorder, stop, out figures);
         }
         finally
         {
@@ -109,7 +113,7 @@ public static class WindowHost
     }
 
     private static int Loop(World world, HostOptions options, SceneRenderer renderer, UIRenderer ui, InputMapper input,
-        RaylibAudioBackend device, CancellationToken stop, out WindowFigures figures)
+        RaylibAudioBackend device, WavRecorder recorder, CancellationToken stop, out WindowFigures figures)
     {
         figures = default;
         var frames = 0;
@@ -140,6 +144,7 @@ public static class WindowHost
             input.Map(world, frameTime);
             world.Step(frameTime);
             device?.Pump();
+            recorder?.Advance(world.Time.UnscaledDeltaTime);
 
             var last = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
             var drawing = Stopwatch.GetTimestamp();
