@@ -107,6 +107,7 @@ public static class Program
             PrintFrameCost(options, scene);
             Console.WriteLine(FrameStats.Line("fps", figures.FramesPerSecond, "0.0"));
             Console.WriteLine(FrameStats.Line("first_frame_s", figures.FirstFrameSeconds));
+            Console.WriteLine(FrameStats.Line("first_draw_ms", figures.FirstDrawMs, "0.0"));
             Console.WriteLine(FrameStats.Line("draw_calls", figures.DrawCalls, "0"));
             Console.WriteLine(FrameStats.Line("triangles", figures.Triangles, "0"));
             Console.WriteLine(FrameStats.Line("window_frame_ms_p50", figures.FrameMsP50));
@@ -138,6 +139,10 @@ public static class Program
         HeadlessHost.Run(world, measured, stats);
         Console.WriteLine(FrameStats.Line("frame_ms_p50", stats.Percentile(0.5), "0.000"));
         Console.WriteLine(FrameStats.Line("frame_ms_p99", stats.Percentile(0.99), "0.000"));
+        // the same scene loaded again in the same run: what is kept from the last load is not made again
+        var reload = Stopwatch.StartNew();
+        world.Start(scene);
+        Console.WriteLine(FrameStats.Line("reload_ms", reload.Elapsed.TotalMilliseconds, "0"));
     }
 
     private static void PrintPeakMemory()

@@ -26,7 +26,7 @@ public static class WindowHost
     /// allocates are the median, so a happening now and then does not hide what every frame costs.
     /// </summary>
     public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
-        double FrameMsP50, double FrameMsP99, double AllocatedBytes);
+        double FrameMsP50, double FrameMsP99, double AllocatedBytes, double FirstDrawMs);
 
     public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
     {
@@ -45,7 +45,15 @@ public static class WindowHost
         if (recorder != null)
             audio = new TeeAudioBackend(audio, recorder);
         var world = GameSession.Create(options, audio);
-        var building = Task.Run(() => GameSession.OpenFirstScene(world, options, scene));
+        SceneRenderer renderer = null;
+        var built = new TaskCompletionSource();
+        var building = Task.Run(() =>
+        {
+            GameSession.OpenFirstScene(world, options, scene);
+            // the static bake's sums too, once the renderer exists: the first frame only puts them on the card
+            built.Task.Wait();
+            renderer?.PlanStatics();
+        });
         try
         {
             OpenWindow(vsync: !options.Bench);
@@ -54,8 +62,17 @@ public static class WindowHost
             Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
             var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-            using var renderer = new SceneRenderer(world) { Eye = options.Eye };
+            renderer = new SceneRenderer(world) { Eye = options.Eye };
+            using var draws = renderer;
+            built.SetResult();
+            // the surfaces are painted meanwhile: they go on the card while the scene is still building
+            while (!building.IsCompleted)
+            {
+                renderer.UploadReady();
+                Thread.Sleep(2);
+            }
             building.GetAwaiter().GetResult();
+            renderer.UploadReady();
             using var ui = new UIRenderer(world, assets);
             using var input = new InputMapper();
             input.Attach(world.Log);
@@ -64,6 +81,7 @@ public static class WindowHost
         finally
         {
             // a window that failed to open leaves the build to finish before the sound device goes
+            built.TrySetResult();
             try
             {
                 building.Wait();
@@ -101,6 +119,7 @@ public static class WindowHost
         var frames = 0;
         var benchClock = new Stopwatch();
         var firstFrame = 0.0;
+        var firstDraw = 0.0;
         var saved = false;
         var frameClock = new Stopwatch();
         var frameTimes = new FrameStats();
@@ -128,7 +147,10 @@ public static class WindowHost
             recorder?.Advance(world.Time.UnscaledDeltaTime);
 
             var last = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
+            var drawing = Stopwatch.GetTimestamp();
             DrawFrame(world, renderer, ui, input, width, height);
+            if (frames == 0)
+                firstDraw = Stopwatch.GetElapsedTime(drawing).TotalMilliseconds;
             if (last && options.ScreenshotPath != null)
             {
                 Screenshot(options.ScreenshotPath);
@@ -160,7 +182,7 @@ public static class WindowHost
             var counted = Math.Max(1, frameTimes.Count);
             figures = new WindowFigures(firstFrame, Math.Max(0, frames - 1) / Math.Max(1e-9, benchClock.Elapsed.TotalSeconds),
                 drawCalls / (double)counted, triangles / (double)counted, frameTimes.Percentile(0.5), frameTimes.Percentile(0.99),
-                allocations.Percentile(0.5));
+                allocations.Percentile(0.5), firstDraw);
         }
         if (options.ScreenshotPath != null && !saved)
         {
