@@ -15,7 +15,6 @@ public static class EmptyBecause
     public const string Traps = "read only by a later feature: the bear and freeze traps and the free button";
     public const string Baby = "read only by a later feature: the baby";
     public const string WaterMonster = "read only by a later feature: the water monster";
-    public const string Departures = "read only by a later feature: the boat, helicopter and car departures";
     public const string Cameras = "read only by a later feature: the security cameras";
     public const string Chores = "read only by a later feature: the old people's chores";
 }

@@ -27,6 +27,8 @@ public static class ObjectNames
     public const string PlayerHukarSigButton = "PlayerHukarSigButton";
     public const string SensitivityHolder = "SensitivityHolder";
     public const string PlayerStartPos = "PlayerStartPos";
+    public const string HeliFront = "HeliFront";
+    public const string HagvorRagdollCopy = "HagvorRagdoll(Clone)";
 
     /// <summary>The under-bed camera each bed view looks up, bed 1 to 4.</summary>
     public static readonly IReadOnlyList<string> BedCams = ["BedCam1", "BedCam2", "BedCam3", "BedCam3_2"];

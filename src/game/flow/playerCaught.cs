@@ -54,9 +54,7 @@ public sealed class playerCaught : Component
     public GameObject bedButton2;
     public GameObject bedButton3;
     public GameObject bedButton4;
-    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject helicopterButton;
-    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject startBoatButton;
     public GameObject pianoSound;
     public GameObject diskSound;

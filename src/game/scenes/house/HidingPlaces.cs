@@ -23,7 +23,7 @@ public static class HidingPlaces
     public const float UnderBedForward = 0.55f;
 
     // every hide button sits here: only one bed or coffin is ever near enough to show its own
-    private static readonly Vector2 ButtonPlace = new(-430f, -150f);
+    public static readonly Vector2 ButtonPlace = new(-430f, -150f);
 
     /// <summary>Bed k's place in the house plan and its furniture object.</summary>
     private static readonly (string Point, string Furniture)[] Beds =
