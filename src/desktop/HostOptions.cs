@@ -7,7 +7,7 @@ public sealed record HostOptions
 {
     public const string Usage =
         "usage: five-days [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--seed N]\n" +
-        "                 [--settings FILE] [--bench] [--eye X,Y,Z,YAW,PITCH] [--view-check FOLDER]\n" +
+        "                 [--settings FILE] [--bench] [--eye X,Y,Z,YAW,PITCH] [--view-check FOLDER] [--date YYYY-MM-DD]\n" +
         "  --scene NAME       open this scene first (default: Splash)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as PNG before quitting (not with --headless)\n" +
@@ -15,7 +15,8 @@ public sealed record HostOptions
         "  --seed N           seed the game's random source\n" +
         "  --settings FILE    keep the stored settings in this file\n" +
         "  --bench            print frame cost, frames per second, draw calls, start time and peak memory\n" +
-        "  --eye X,Y,Z,YAW,PITCH  development: draw the world from this place instead of the game's view";
+        "  --eye X,Y,Z,YAW,PITCH  development: draw the world from this place instead of the game's view\n" +
+        "  --date YYYY-MM-DD  development: the calendar date the game sees (the season's decorations)";
 
     public string Scene { get; init; }
     public int? Frames { get; init; }
@@ -29,6 +30,9 @@ public sealed record HostOptions
     /// <summary>A development viewpoint: position, then yaw and pitch in degrees.</summary>
     public float[] Eye { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>A development calendar date in place of today's.</summary>
+    public DateOnly? Date { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string error)
@@ -90,6 +94,16 @@ public sealed record HostOptions
                         return null;
                     }
                     o = o with { Eye = values };
+                    break;
+                case "--date":
+                    if (!TakeValue(args, ref i, arg, out var date, out error))
+                        return null;
+                    if (!DateOnly.TryParseExact(date, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+                    {
+                        error = $"--date needs a date as YYYY-MM-DD, not '{date}'";
+                        return null;
+                    }
+                    o = o with { Date = day };
                     break;
                 case "--settings":
                     if (!TakeValue(args, ref i, arg, out var settings, out error))

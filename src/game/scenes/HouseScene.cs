@@ -19,6 +19,8 @@ public static class HouseScene
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
+        HouseLooks.Build(world, plan);
+        HouseTeddy.BuildGetOut(world, plan);
         HouseItems.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
         AmbienceTriggers.Build(world, plan);
@@ -30,5 +32,6 @@ public static class HouseScene
         HouseCreatures.Build(world, plan);
         HouseItems.WireBaby(world);
         Ladders.WireBats(new HouseRefs(world, plan));
+        HouseTeddy.Build(new HouseRefs(world, plan));
     }
 }

@@ -54,7 +54,7 @@ public class CradleTests
             vagga.hagvor = Hagvor;
             vagga.HagvorStartPos = start;
 
-            Teddy = w.CreateObject(teddyInVagga.TeddyCopyName);
+            Teddy = w.CreateObject("Teddy(Clone)");
             Teddy.Tag = teddyInVagga.TeddyTag;
             Teddy.Transform.Position = Away;
             Teddy.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
