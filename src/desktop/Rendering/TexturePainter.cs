@@ -164,6 +164,7 @@ public static class TexturePainter
         var width = 0.12f + 0.18f * Noise.Hash(column, 3, 157);
         var length = 0.15f + 0.7f * Noise.Hash(column, 5, 157);
         // a streak where the column runs, thinning to its end, with a drop at the bottom
+        v = Frac(v);
         var runs = Noise.Hash(column, 1, 157) > 0.45f && v < length && MathF.Abs(across) < width * (1f - 0.6f * v / length);
         var drop = Noise.Hash(column, 1, 157) > 0.45f && Distance(across, (v - length) * 6f, 0f, 0f) < width * 1.4f;
         if (runs || drop)
