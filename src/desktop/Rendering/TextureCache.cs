@@ -14,6 +14,7 @@ namespace FiveDays.Desktop.Rendering;
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<string, Texture2D> painted = new();
+    private readonly Dictionary<string, Texture2D> byName = new();
     private readonly Dictionary<string, Task<(byte[] Pixels, int Levels)>> painting = new();
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
 
@@ -45,13 +46,27 @@ public sealed class TextureCache : IDisposable
     {
         if (name == null)
             return White;
+        // asked at every draw: the name's kind is worked out once
+        if (byName.TryGetValue(name, out var known))
+            return known;
         var kind = TexturePainter.Resolve(name) ?? "";
         if (!painted.TryGetValue(kind, out var t))
         {
             var (pixels, levels) = painting.Remove(kind, out var job) ? job.Result : PaintWithLevels(kind);
             painted[kind] = t = Upload(pixels, TexturePainter.DefaultSize, levels);
         }
+        byName[name] = t;
         return t;
+    }
+
+    /// <summary>Uploads every surface whose painting has finished.</summary>
+    public void UploadPainted()
+    {
+        foreach (var (kind, job) in painting)
+            if (job.IsCompleted && !painted.ContainsKey(kind))
+                painted[kind] = Upload(job.Result.Pixels, TexturePainter.DefaultSize, job.Result.Levels);
+        foreach (var kind in painted.Keys)
+            painting.Remove(kind);
     }
 
     public RenderTexture2D Target(EngineRenderTexture rt)
@@ -125,6 +140,7 @@ public sealed class TextureCache : IDisposable
         foreach (var t in painted.Values)
             Raylib.UnloadTexture(t);
         painted.Clear();
+        byName.Clear();
         Raylib.UnloadTexture(White);
     }
 }
