@@ -99,8 +99,8 @@ public class HouseLooksTests
         run.World.LoadScene(SceneCatalog.House);
         run.World.Step(1f / 60f);
         run.World.Step(1f / 60f);
-        var tree = run.World.Find(HouseLooks.ChristmasTree);
-        var place = run.World.Find(HouseLooks.ChristmasTreePos).Transform.Position;
+        var tree = run.World.Find(NoiseProps.ChristmasTree);
+        var place = run.World.Find(NoiseProps.ChristmasTreePos).Transform.Position;
         tree.Transform.Position = place + new Vector3(0.8f, 0f, -0.6f);
         var reset = run.World.Find(ObjectNames.GameController).GetComponent<furnitureControlls>();
         reset.StartCoroutine(reset.cleanUp());

@@ -249,12 +249,9 @@ public static class HouseItems
             var dart = ItemLooks.Model(go.World, "taserarrow", "TaserDartShown", go.Transform, paint);
             dart.Transform.LocalPosition = new Vector3(0.11f, 0.02f, 0f);
         });
-        // the teddy on the floor keeps out of the player's way and comes back if it falls out of the house
-        inventory.newTeddy = ItemLooks.DropTemplate(teddyInVagga.TeddyTag, paint, go =>
-        {
-            HandItemNoise(go);
-            go.AddComponent<teddyFalls>().ParentObject = go;
-        });
+        // the teddy on the floor keeps out of the player's way and comes back if it falls out of the house; a soft toy
+        // lands without a sound, so it carries no floor noise
+        inventory.newTeddy = ItemLooks.DropTemplate(teddyInVagga.TeddyTag, paint, go => go.AddComponent<teddyFalls>().ParentObject = go);
         // the thrown grenade: its fuse and blast come with the weapons
         inventory.newhandgranatKastas = new Template("HandGrenadeThrown", go => ItemLooks.Dress(go, "handgranat", lying: false, paint));
     }

@@ -1,6 +1,5 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
-using FiveDays.Game.House;
 using static FiveDays.Game.Scenes.House.HouseLayout;
 
 namespace FiveDays.Game.Scenes.House;
@@ -8,15 +7,14 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// How the house can look: the nightmare house (the wallpaper rotten and streaked with blood, the beds, sofas and
 /// rugs soaked dark red, the porcelain of the bathrooms, the fridge and the piano keys wet red), and the Christmas
-/// decorations, switched off until <see cref="ChristmasScript"/> on "GameController" finds it is the season: a tree
-/// in the TV room, a garland over the main door and candles in the bedroom window.
+/// decorations, switched off until <see cref="ChristmasScript"/> on "GameController" finds it is the season: the tree
+/// in the TV room (the noise props make it and its crash, this dresses it), a garland over the main door and
+/// candles in the bedroom window.
 /// Textures by name: "wallpaper" and "wallpaper-nightmare".
 /// </summary>
 public static class HouseLooks
 {
     public const string HouseRoot = "House";
-    public const string ChristmasTree = "ChristmasTree";
-    public const string ChristmasTreePos = "ChristmasTreePos";
     public const string Wallpaper = "wallpaper";
     public const string NightmareWallpaper = "wallpaper-nightmare";
 
@@ -40,20 +38,12 @@ public static class HouseLooks
         "Fridge/Body", "Piano/Keys",
     };
 
-    /// <summary>The looks of the built house; after the floors and their furniture, before the hubs are wired.</summary>
+    /// <summary>The looks of the built house; after the floors, their furniture, the noise props and the hubs.</summary>
     public static void Build(World world, HousePlan plan)
     {
         var house = world.Named(HouseRoot);
         Nightmare(house);
         Christmas(new HouseKit(world, plan), world.Named(ObjectNames.GameController));
-    }
-
-    /// <summary>The furniture reset puts the tree back at Christmas, so it is wired to the tree and its place.</summary>
-    public static void WireTree(HouseRefs h)
-    {
-        var reset = h.GameController.Required<furnitureControlls>();
-        reset.christmasTree = h.Object(ChristmasTree);
-        reset.christmasTreePos = h.Object(ChristmasTreePos).Transform;
     }
 
     private static void Nightmare(GameObject house)
@@ -89,11 +79,13 @@ public static class HouseLooks
 
     private static void Christmas(HouseKit kit, GameObject gc)
     {
-        var g = kit.Group("ChristmasStuff");
+        var g = kit.Group("ChristmasDecorations");
+        Dress(kit, kit.World.Named(NoiseProps.ChristmasTree));
         var christmas = gc.AddComponent<ChristmasScript>();
         christmas.christmasStuff = new[]
         {
-            Tree(kit, g, new Vector3(-7.25f, Ground, 6.3f)),
+            // the tree with its crash stands in its own group, off until now
+            kit.World.Named(NoiseProps.ChristmasStuff),
             Garland(kit, g, "ChristmasGarland", new Vector3(0f, Ground + 2.36f, South - 0.09f), 1.5f),
             Candles(kit, g, "ChristmasCandles", new Vector3(-5f, Upper + 0.9f, South - 0.12f)),
         };
@@ -101,48 +93,31 @@ public static class HouseLooks
             decoration.SetActive(false);
     }
 
-    /// <summary>A fir in a pot with baubles, lights and a star, and presents at its foot; it can be knocked over.</summary>
-    private static GameObject Tree(HouseKit kit, GameObject g, Vector3 foot)
+    /// <summary>The tree dressed: baubles, some of them lit, a glow among the branches and presents at its foot.</summary>
+    private static void Dress(HouseKit kit, GameObject tree)
     {
-        var p = kit.Paint;
-        var tree = kit.Group(ChristmasTree, g);
-        tree.Transform.Position = foot;
-        var place = kit.Group(ChristmasTreePos, g);
-        place.Transform.Position = foot;
-        var needles = new Material(new Color(0.05f, 0.2f, 0.08f), new Texture("grass")) { Gloss = 0.1f };
-        kit.Shape("Pot", tree, Mesh.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(0.45f, 0.3f, 0.45f), p.RedFabric, isStatic: false);
-        kit.Shape("Trunk", tree, Mesh.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(0.1f, 0.3f, 0.1f), p.Bark, isStatic: false);
-        var tiers = new[] { (0.55f, 0.9f, 1.2f), (0.95f, 0.75f, 0.95f), (1.3f, 0.6f, 0.7f), (1.62f, 0.45f, 0.42f) };
-        foreach (var (y, height, width) in tiers)
-            kit.Shape("Branches", tree, Mesh.Cone, new Vector3(0f, y + height / 2f, 0f), new Vector3(width, height, width), needles, isStatic: false);
-        kit.Shape("Star", tree, Mesh.Sphere, new Vector3(0f, 2.12f, 0f), new Vector3(0.12f, 0.16f, 0.05f),
-            new Material(new Color(1f, 0.85f, 0.3f)) { Emission = new Color(1f, 0.8f, 0.3f) }, isStatic: false);
         var colours = new[] { new Color(0.7f, 0.05f, 0.05f), new Color(0.85f, 0.7f, 0.2f), new Color(0.15f, 0.25f, 0.65f) };
         var baubles = 0;
-        foreach (var (y, height, width) in tiers)
+        // round the three tiers of branches, a little inside their rims
+        foreach (var (y, width) in new[] { (0.45f, 0.9f), (0.87f, 0.65f), (1.29f, 0.4f) })
             for (var k = 0; k < 5; k++)
             {
                 var a = (k + y * 3f) * MathF.Tau / 5f;
-                var r = width * 0.42f;
-                var at = new Vector3(MathF.Cos(a) * r, y + height * 0.3f, MathF.Sin(a) * r);
+                var r = width * 0.4f;
                 var colour = colours[baubles++ % colours.Length];
                 var bauble = new Material(colour, new Texture("metal")) { Metallic = 0.6f, Gloss = 0.8f };
                 if (k % 2 == 0)
                     bauble.Emission = new Color(colour.R * 0.6f, colour.G * 0.6f, colour.B * 0.6f);
-                kit.Shape("Bauble", tree, Mesh.Sphere, at, new Vector3(0.08f), bauble, isStatic: false);
+                kit.Shape("Bauble", tree, Mesh.Sphere, new Vector3(MathF.Cos(a) * r, y, MathF.Sin(a) * r), new Vector3(0.07f), bauble, isStatic: false);
             }
-        foreach (var (x, z, w, colour) in new[] { (0.35f, 0.3f, 0.3f, new Color(0.6f, 0.08f, 0.06f)), (-0.3f, 0.35f, 0.25f, new Color(0.15f, 0.35f, 0.15f)) })
+        foreach (var (x, z, w, colour) in new[] { (0.42f, 0.35f, 0.28f, new Color(0.6f, 0.08f, 0.06f)), (-0.38f, 0.4f, 0.22f, new Color(0.15f, 0.35f, 0.15f)) })
         {
             kit.Shape("Present", tree, Mesh.Cube, new Vector3(x, w / 2f, z), new Vector3(w, w, w), new Material(colour), isStatic: false);
             kit.Shape("Ribbon", tree, Mesh.Cube, new Vector3(x, w / 2f, z), new Vector3(w + 0.01f, w + 0.01f, 0.04f),
                 new Material(new Color(0.85f, 0.75f, 0.3f)), isStatic: false);
         }
-        var glow = kit.Lamp("TreeLights", tree, new Vector3(0f, 1.1f, -0.4f), 3f, 0.35f, hanging: false);
+        var glow = kit.Lamp("TreeLights", tree, new Vector3(0f, 1f, 0.45f), 3f, 0.35f, hanging: false);
         glow.Child("Bulb").SetActive(false);
-        var body = tree.AddComponent<BoxCollider>();
-        body.Center = new Vector3(0f, 1.05f, 0f);
-        body.Size = new Vector3(0.9f, 2.1f, 0.9f);
-        return tree;
     }
 
     /// <summary>A fir garland with small lights along it.</summary>

@@ -34,7 +34,6 @@ public static class HouseWiring
         HuntWiring.WireGameOver(h);
         HuntWiring.WireReturnToMenu(h);
         HuntWiring.WireFurnitureReset(h);
-        HouseLooks.WireTree(h);
         HuntWiring.WireTrapStates(h);
         HuntWiring.WireAbsentEnemy(h);
         HouseItems.Wire(h);
