@@ -24,9 +24,11 @@ public static class HouseScene
         HouseVolumes.Build(world, plan);
         HidingPlaces.Build(world, plan);
         Ladders.Build(world, plan);
+        HouseChores.Build(world, plan);
         HouseWiring.Wire(world, plan);
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(world, plan);
         Ladders.WireBats(new HouseRefs(world, plan));
+        ChoreWiring.WireBabyPlate(new HouseRefs(world, plan));
     }
 }
