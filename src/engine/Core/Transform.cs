@@ -204,6 +204,19 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>This object's place among its parent's children (the UI draws later children on top).</summary>
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves this object to a place among its parent's children; the others keep their order.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null)
+            return;
+        var list = Parent.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t != null; t = t.Parent)
