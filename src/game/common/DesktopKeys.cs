@@ -15,6 +15,7 @@ public static class DesktopKeys
     public const string Fire = "X";
     public const string Hide = "H";
     public const string Climb = "Space";
+    public const string Remote = "R";
 
     /// <summary>Every play-screen key with what it does, in the order the How to play page lists them.</summary>
     public static readonly IReadOnlyList<(string Key, string Does)> PlayScreen = new[]
@@ -27,6 +28,7 @@ public static class DesktopKeys
         (Fire, "fire the shotgun or the taser"),
         (Hide, "hide under a bed or in a coffin, and come out again"),
         (Climb, "climb the ladder you face"),
+        (Remote, "press the remote's button"),
         (Pause, "pause the game"),
     };
 }
