@@ -38,6 +38,7 @@ public static class ChoreWiring
         var prison = plan.Object(HouseChores.ClosePrisonDoor).Required<hagvorClosePrisondoor>();
         prison.hagvor = her.GameObject;
         prison.noiceObjects = plan.Object(HouseChores.PrisonNoiseObjects);
+        plan.Object(HouseChores.PrisonCreak).Required<HagvorHear>().Hagvor = her.GameObject;
         prison.camSound = plan.Object(HouseChores.Kameralampa);
         prison.prisonDoor = plan.Object("PrisonDoor");
         prison.hagvorEyes = her.hagvorEye.GameObject;
@@ -98,6 +99,7 @@ public static class ChoreWiring
             see.lamp = lamps[k].Required<MeshRenderer>();
             see.camAnim = bodies[k];
             see.noiceObject = plan.Object(Monitors.NoiseName(k));
+            see.noiceObject.Required<SecurityCamNoise>().Brumlek = him.GameObject;
             see.camScreen = screens[k];
             see.camController = desk;
             see.pipLjud = sounds.CameraBeep();

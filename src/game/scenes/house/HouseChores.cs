@@ -21,6 +21,7 @@ public static class HouseChores
     public const string StopHagvor = "StopHagvor";
     public const string ClosePrisonDoor = "HagvorClosePrisondoor";
     public const string PrisonNoiseObjects = "PrisonNoiseObjects";
+    public const string PrisonCreak = "PrisonCreak";
     public const string Kameralampa = "Kameralampa";
 
     /// <summary>The floor spot each camera watches, where its alarm's noise calls the old man to.</summary>
@@ -110,7 +111,7 @@ public static class HouseChores
     }
 
     /// <summary>
-    /// Outside the prison door: her volume, the creaking boards in front of it that betray a visitor, and a dummy
+    /// Outside the prison door: her volume, the creaking boards on the way to it that betray a visitor, and a dummy
     /// camera over the door whose lamp blinks and beeps until she silences it.
     /// </summary>
     private static void PrisonDoor(HouseKit kit, GameObject g, ChoreSounds sounds)
@@ -120,9 +121,17 @@ public static class HouseChores
         var volume = kit.Volume(ClosePrisonDoor, g, new Vector3(door.X + 0.45f, Attic + 1f, door.Z), new Vector3(1.4f, 2f, 2.4f));
         volume.AddComponent<hagvorClosePrisondoor>();
         kit.Plan.Objects[ClosePrisonDoor] = volume;
+        // loose boards on the way to the cells creak under the player and call her up; once she has been here they are quiet
         var props = kit.Group(PrisonNoiseObjects, g);
-        props.Transform.LocalPosition = new Vector3(door.X + 1.4f, Attic, door.Z);
+        var boards = kit.Volume(PrisonCreak, props, new Vector3(door.X + 2f, Attic + 0.4f, door.Z), new Vector3(1f, 0.8f, 2.4f));
+        var creakSource = boards.AddComponent<AudioSource>();
+        creakSource.SpatialBlend = 1f;
+        creakSource.MaxDistance = 20f;
+        var creak = boards.AddComponent<HagvorHear>();
+        creak.spawnObject = NoiseMarkers.HagvorMarker();
+        creak.PlayerLjud = new HouseSounds(53).FloorCreak("prisonFloorCreak");
         kit.Plan.Objects[PrisonNoiseObjects] = props;
+        kit.Plan.Objects[PrisonCreak] = boards;
 
         var mount = Furniture.Piece(kit, g, "PrisonCamera", new Vector3(door.X + 0.1f, Attic + 2.3f, -5.6f), 40f);
         kit.Shape("Housing", mount, Mesh.Cube, new Vector3(0f, -0.05f, 0.1f), new Vector3(0.12f, 0.1f, 0.24f), p.Porcelain, new Vector3(20f, 0f, 0f), false);
@@ -151,6 +160,8 @@ public static class HouseChores
         {
             var noise = kit.Group(Monitors.NoiseName(n), g);
             noise.Transform.LocalPosition = CameraNoisePlaces[n - 1];
+            noise.Layer = GameLayers.IgnoreRaycast;
+            noise.AddComponent<SecurityCamNoise>().spawnObject = NoiseMarkers.BrumlekMarker();
             noise.SetActive(false);
             kit.Plan.Objects[Monitors.NoiseName(n)] = noise;
         }
