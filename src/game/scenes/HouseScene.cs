@@ -20,6 +20,8 @@ public static class HouseScene
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
+        HouseLooks.Build(world, plan);
+        HouseTeddy.BuildGetOut(world, plan);
         HouseItems.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
         AmbienceTriggers.Build(world, plan);
@@ -33,5 +35,6 @@ public static class HouseScene
         HouseItems.WireBaby(world);
         Ladders.WireBats(new HouseRefs(world, plan));
         ChoreWiring.WireBabyPlate(new HouseRefs(world, plan));
+        HouseTeddy.Build(new HouseRefs(world, plan));
     }
 }
