@@ -28,6 +28,10 @@ public static class ObjectNames
     public const string SensitivityHolder = "SensitivityHolder";
     public const string PlayerStartPos = "PlayerStartPos";
 
+    /// <summary>The view's head object, under the player: the crouch lowers it and its shake clips play on it.</summary>
+    public const string CameraShakeAnim = "CameraShakeAnim";
+    public const string HagvorEyes = "HagvorEyes";
+
     /// <summary>The old woman's waypoint k (1 to 16) and the old man's (1 to 9).</summary>
     public static string HagvorWaypoint(int k) => "Nav" + k;
     public static string BrumlekWaypoint(int k) => "Nav" + k + "Brumlek";

@@ -49,11 +49,8 @@ public sealed class EnemyAIHagvor : EnemyAI
     public GameObject pianoLucka;
     public bool pianoLuckaOpen;
     public bool tempRotate;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Template bearTrap;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Template bearTrapNightmare;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Transform bearTrapSP;
     public bool droppingBeartrap;
     [EmptyInScene(EmptyBecause.Chores)]

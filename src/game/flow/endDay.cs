@@ -51,11 +51,8 @@ public sealed class endDay : Component
     public GameObject shootStunButtonHolder;
     [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject throwButtonHolder;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapButton;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapBar;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Image trapButtonUI;
     [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;

@@ -45,11 +45,8 @@ public sealed class playerCaught : Component
     public GameObject dooropener;
     [EmptyInScene(EmptyBecause.Items)]
     public GameObject seeHolder;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapButton;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapBar;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Image removeBar;
     [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;

@@ -22,7 +22,6 @@ public sealed class PlayerFreeze : Component
     public GameObject doorRay;
     [EmptyInScene(EmptyBecause.Items)]
     public GameObject pickUpRay;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject iceBreakSoundHolder;
     public GameObject FreezeScreenTexture;
     public GameObject playerHead;

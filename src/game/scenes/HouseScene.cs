@@ -16,5 +16,6 @@ public static class HouseScene
         HouseDoors.BuildUseRay(world, plan);
         HouseEnemies.WireHubs(world, plan);
         HouseWiring.Wire(world, plan);
+        Machinery.Build(world, plan);
     }
 }

@@ -34,7 +34,7 @@ public static class HousePlayer
         controller.backwardSpeed = 5f;
         controller.sidestepSpeed = 6f;
 
-        var head = world.CreateObject("PlayerHead", player.Transform);
+        var head = world.CreateObject(ObjectNames.CameraShakeAnim, player.Transform);
         head.Transform.LocalPosition = playerCrawl.StandHeadPosition;
         var bob = world.CreateObject("HeadBob", head.Transform);
         var cam = world.CreateObject(ObjectNames.MainCamera, bob.Transform);

@@ -59,7 +59,7 @@ public static class HuntWiring
         caught.diskSound = her?.diskSteam;
         caught.snarkSound = h.Find("SnarkSound");
         caught.MainCam = h.Camera;
-        caught.headAnim = h.Find("PlayerHead");
+        caught.headAnim = h.Find(ObjectNames.CameraShakeAnim);
         caught.blackScreenMonsterEat = BlackCover(world, h);
         caught.soundHolder = h.Find(ObjectNames.SoundEffects);
         caught.stegeController = player;
@@ -74,10 +74,10 @@ public static class HuntWiring
         end.Player = player;
         end.PlayerStartPos = h.Find(ObjectNames.PlayerStartPos)?.Transform;
         end.playerCam = h.Camera;
-        end.playerHead = h.Find("PlayerHead");
+        end.playerHead = h.Find(ObjectNames.CameraShakeAnim);
         end.playerBedAnim = day?.animationHolder;
         end.playerInBedCam = day?.playerInBed;
-        end.playerMonsterAnim = h.Find("PlayerHead");
+        end.playerMonsterAnim = h.Find(ObjectNames.CameraShakeAnim);
         end.stegeController = player;
         end.DoorHolder = caught.dooropener;
         end.PickUpHolder = caught.seeHolder;
@@ -203,7 +203,7 @@ public static class HuntWiring
         freeze.allBedButtons = underBed.allBedButtons;
         freeze.doorRay = caught.dooropener;
         freeze.pickUpRay = caught.seeHolder;
-        freeze.playerHead = h.Find("PlayerHead");
+        freeze.playerHead = h.Find(ObjectNames.CameraShakeAnim);
 
         if (h.Camera != null)
         {
@@ -295,7 +295,7 @@ public static class HuntWiring
         Add(clips, new AnimationClip("babyBite", 7.3f)
             .Position("", (0f, rest), (0.4f, M(0f, -0.9f, 0f)), (0.6f, M(0.05f, -0.85f, 0f)), (0.8f, M(-0.05f, -0.92f, 0f)), (1f, M(0.04f, -0.86f, 0f)),
                 (6.3f, M(0f, -0.9f, 0f)), (7.3f, rest)));
-        var head = h.Find("PlayerHead");
+        var head = h.Find(ObjectNames.CameraShakeAnim);
         if (head == null)
             return;
         var headClips = head.GetComponent<Animation>() ?? head.AddComponent<Animation>();
