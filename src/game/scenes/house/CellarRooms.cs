@@ -12,6 +12,9 @@ public static class CellarRooms
 {
     public const float Back = -9f;
 
+    /// <summary>The hole under the trap door's lid, x0, x1, z0, z1; the sewer's vault is open below it.</summary>
+    public static readonly (float X0, float X1, float Z0, float Z1) TrapDoorHole = (-0.6f, 0.6f, 4.4f, 5.6f);
+
     public static void Build(HouseKit kit, GameObject g)
     {
         var p = kit.Paint;

@@ -19,7 +19,7 @@ public static class GroundFloor
     public const float CellarStairStart = -1.6f;
 
     /// <summary>The hole in the store's floor, x0, x1, z0, z1, that the falling floor's boards cover.</summary>
-    public static readonly (float X0, float X1, float Z0, float Z1) FallFloorHole = (-7.0f, -6.2f, -6.3f, -5.5f);
+    public static readonly (float X0, float X1, float Z0, float Z1) FallFloorHole = (-7.1f, -6.1f, -6.4f, -5.45f);
 
     public static float StairEnd => StairStart - Stairs.Length(Upper - Ground);
     public static float CellarStairEnd => CellarStairStart - Stairs.Length(Ground - Cellar);

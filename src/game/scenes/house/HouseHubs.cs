@@ -130,7 +130,6 @@ public static class HouseHubs
     private static void WirePlayer(World world, GameObject hud, PlayerRig rig, GameObject holder, AmbienceZones zones)
     {
         var controller = rig.Player.GetComponent<FPSControllerNEW>();
-        var joystickParent = Descendant(hud, ObjectNames.JoystickParent);
         controller.joystick = Descendant(hud, HouseHud.Joystick)?.GetComponent<NewJoystickScript>();
         controller.hagvor = world.Find(ObjectNames.HagvorParent);
         controller.backgroundSoundHolder = zones.House;
@@ -143,8 +142,9 @@ public static class HouseHubs
         look.RotateJoystick = Descendant(hud, HouseHud.LookArea)?.GetComponent<TouchArea>();
         look.player = rig.Player;
         look.playerHead = rig.Head;
-        // the head tilts only while the controls are up: not during a capture or a wake-up
-        look.playerActive = joystickParent;
+        // the head tilts only while the option button is up: not during a capture or a wake-up, which hide it, but
+        // while a bear trap holds the player (the trap hides his stick), since he must look down at it to get free
+        look.playerActive = Descendant(hud, HouseHud.OptionButton);
         look.senseHolder = holder;
 
         var crouchButton = Descendant(hud, ObjectNames.PlayerHukarSigButton);

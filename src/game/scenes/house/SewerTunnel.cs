@@ -38,7 +38,13 @@ public static class SewerTunnel
             new Opening(-6.3f, 1.4f, Sewer - WaterBed, Sewer - WaterBed + 2.4f, false));
         Rooms.WallX(kit, g, "SewerWall", SouthEnd + 0.15f, -HalfWidth, HalfWidth, WaterBed, Top - WaterBed, p.Brick, Rooms.Exterior);
         // the vault: a flat crown with two sloped haunches
-        kit.Solid("SewerVault", g, new Vector3(0f, Top + 0.15f, mid), new Vector3(2f * HalfWidth + 0.6f, 0.3f, len), p.Brick, HouseTags.Walls);
+        // open under the cellar's trap door, so what drops through it falls into the channel
+        var (hx0, hx1, hz0, hz1) = CellarRooms.TrapDoorHole;
+        var vx = HalfWidth + 0.3f;
+        Vault(kit, g, -vx, vx, NorthEnd, hz0);
+        Vault(kit, g, -vx, vx, hz1, SouthEnd);
+        Vault(kit, g, -vx, hx0, hz0, hz1);
+        Vault(kit, g, hx1, vx, hz0, hz1);
         foreach (var side in new[] { -1, 1 })
             kit.Box("Haunch", g, new Vector3(side * (HalfWidth - 0.35f), Top - 0.25f, mid), new Vector3(1f, 0.25f, len), p.Brick,
                 0f);
@@ -154,4 +160,8 @@ public static class SewerTunnel
         kit.Plan.Objects[name] = go;
         kit.Point(name, parent.Transform.TransformPoint(local));
     }
+
+    private static void Vault(HouseKit kit, GameObject g, float x0, float x1, float z0, float z1) =>
+        kit.Solid("SewerVault", g, new Vector3((x0 + x1) / 2f, Top + 0.15f, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.3f, z1 - z0), kit.Paint.Brick,
+            HouseTags.Walls);
 }

@@ -23,6 +23,7 @@ public static class Traps
     public const string FreeBarHolder = "TrapBar";
     public const string FreeBar = "RemoveBeartrapBar";
     public const string FreeKey = "R";
+    public const string TrapRay = "SeeBearTrapRay";
     public const string IceBreakSound = "IceBreakSound";
     public const string FreezeTrap = "FreezeTrap";
     public const string SpikesH = "TortyrSpikesH";
@@ -45,7 +46,7 @@ public static class Traps
     private static readonly Vector2 BottomCentre = new(0.5f, 1f);
 
     public static readonly Vector3 FreezeTrapPlace = new(-2.55f, HouseLayout.Ground, -5.4f);
-    public static readonly Vector3 GuillotinePlace = new(-4.3f, HouseLayout.Cellar, -4.1f);
+    public static readonly Vector3 GuillotinePlace = new(-4.0f, HouseLayout.Cellar, -3.5f);
 
     public static void Build(World world, HousePlan plan, MachineSounds sounds, Template marker)
     {
@@ -167,6 +168,12 @@ public static class Traps
 
         sight.button = image;
         sight.removeBar = fill;
+        // the eyes sit above the top of the body's capsule, so a ray from the view straight down meets the body
+        // first; the trap ray starts a little ahead of the eyes, clear of it
+        var ray = world.CreateObject(TrapRay, view.Transform);
+        ray.Transform.Position = view.Transform.Position + view.Transform.Forward * 0.35f;
+        ray.Transform.Rotation = view.Transform.Rotation;
+        sight.SeeRay = ray;
 
         var caught = player.GetComponent<playerCaught>() ?? throw new InvalidOperationException("the player has no capture manager");
         caught.trapButton = buttonHolder;
@@ -349,7 +356,7 @@ public static class Traps
     // ---- guillotine -----------------------------------------------------------------------------------------
 
     /// <summary>
-    /// A guillotine in the torture room's corner, a melon on its block. Stepping onto its treadle drops the blade
+    /// A guillotine against the torture room's south wall, a melon on its block. Stepping onto its treadle drops the blade
     /// (when its lever stands ready); the first cut splits the melon and shows the key inside, and every cut calls
     /// the old woman.
     /// </summary>
@@ -357,8 +364,8 @@ public static class Traps
     {
         var p = kit.Paint;
         var cellar = world.Find("Cellar") ?? throw new InvalidOperationException("the house has no cellar");
-        // it faces east, toward the arch the player comes in by
-        var g = Furniture.Piece(kit, cellar, Guillotine, GuillotinePlace, -90f);
+        // against the torture room's south wall, facing into the room
+        var g = Furniture.Piece(kit, cellar, Guillotine, GuillotinePlace, 0f);
         // the wooden frame is joined into one mesh that collides as one box when the house starts
         var frame = kit.Group("GiljotinFrame", g);
         frame.Tag = HouseTags.Walls;
