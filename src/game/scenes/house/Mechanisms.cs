@@ -67,6 +67,10 @@ public static class Mechanisms
         // the crank turns about its own z: stood on the axle's line, seen by the crank ray (not on the use layer)
         crank.Layer = GameLayers.Default;
         crank.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        // the handle is a thin stick; the hand finds it in a fist-sized space round it
+        var grip = crank.GetComponent<BoxCollider>() ?? throw new InvalidOperationException("the crank has no collider");
+        var thin = crank.Transform.LocalScale;
+        grip.Size = new Vector3(0.25f / thin.X, 0.45f / thin.Y, 0.25f / thin.Z);
         var winch = world.CreateObject("WinchAxle", well.Transform);
         winch.Transform.Position = top;
         winch.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
@@ -88,6 +92,8 @@ public static class Mechanisms
         end.Layer = GameLayers.IgnoreRaycast;
         end.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.1f, 0.2f);
         end.Transform.SetParent(rope.Transform);
+        // a lantern under the well's roof: the yard is dark, and the crank must be found
+        kit.Lamp("WellLantern", well, new Vector3(-0.5f, 2.05f, 0.45f), 5f, 0.55f, hanging: false);
         // a length of rope always hangs from the drum to the rim, whatever has gone down
         kit.Shape("RopeHang", well, Mesh.Cylinder, new Vector3(0f, 1.22f, 0f), new Vector3(0.025f, 0.28f, 0.025f), p.Fabric);
 
@@ -135,8 +141,6 @@ public static class Mechanisms
         button.Transform.SetSiblingIndex(below.Transform.GetSiblingIndex());
         AddImage(button, new Color(0.85f, 0.82f, 0.78f, 0.55f), "crank");
         button.AddComponent<KeyShortcut>().Key = CrankKey;
-        var label = Full(world, CrankButton + "Label", button);
-        AddText(label, "Crank", 120f * 0.2f, new Color(0.1f, 0.08f, 0.08f, 0.9f), bold: true).RaycastTarget = false;
         button.AddComponent<vevaBrunnsVev>();
         button.SetActive(false);
         return button;
@@ -160,7 +164,7 @@ public static class Mechanisms
         kit.Solid("AlcoveSide", g, new Vector3(x1 + 0.06f, y + height / 2f, (back + front) / 2f), new Vector3(0.12f, height, front - back), p.Brick, HouseTags.Walls);
         kit.Solid("AlcoveTop", g, new Vector3((x0 + x1) / 2f, y + height + 0.06f, (back + front) / 2f), new Vector3(x1 - x0 + 0.24f, 0.12f, front - back),
             p.Brick, HouseTags.Walls);
-        kit.Lamp("AlcoveLamp", g, new Vector3((x0 + x1) / 2f, y + height - 0.15f, back + 0.2f), 2.2f, 0.35f, hanging: false);
+        kit.Lamp("AlcoveLamp", g, new Vector3(x1 - 0.15f, y + height - 0.12f, back + 0.2f), 2.2f, 0.35f, hanging: false);
 
         // the frame's x runs the panel's own numbers: closed at 20.60735, open at 16.31, a panel's width apart
         var width = x1 - x0;
@@ -180,7 +184,7 @@ public static class Mechanisms
         door.AddComponent<doorSlide>();
 
         var board = kit.Group(Board, g);
-        board.Transform.LocalPosition = new Vector3((x0 + x1) / 2f - 0.5f, y + 1.2f, back + 0.03f);
+        board.Transform.LocalPosition = new Vector3((x0 + x1) / 2f - 0.5f, y + 1.1f, back + 0.12f);
         kit.Box("BoardPlank", board, new Vector3(0.5f, 0f, 0f), new Vector3(1f, 0.6f, 0.03f), p.Wood);
         var paper = new Texture("paper");
         GameObject Picture(string name, Vector3 at, Color tint) =>
@@ -367,7 +371,8 @@ public static class Mechanisms
         for (var k = 0; k < 8; k++)
         {
             var (i, j) = (k % 3, k / 3);
-            var tint = Color.Lerp(new Color(0.55f, 0.35f, 0.25f), new Color(0.3f, 0.4f, 0.55f), k / 7f);
+            // a painted picture cut in eight: warm at the first tile, cold at the last, so each can be told apart
+            var tint = Color.Lerp(new Color(0.95f, 0.62f, 0.3f), new Color(0.35f, 0.62f, 0.95f), k / 7f);
             var tile = kit.Shape($"Platta{k + 1}", board, Mesh.Cube, new Vector3(i * step, 0f, j * step), new Vector3(0.46f, 0.06f, 0.46f),
                 new Material(tint, new Texture("wood")), isStatic: false);
             tile.Tag = movePlatta.TileTag;
@@ -383,6 +388,7 @@ public static class Mechanisms
             Neighbour<TriggerV>(world, tile, "TriggerV", new Vector3(step, 0f, 0f)).plattaV = tile;
         }
         board.AddComponent<movePlatta>();
+        kit.Lamp("TilePuzzleLamp", room, TileBoardCorner + new Vector3(0.45f, 0.75f, -0.5f), 3f, 0.45f, hanging: false);
     }
 
     private static T Neighbour<T>(World world, GameObject tile, string name, Vector3 offset) where T : Component, new()

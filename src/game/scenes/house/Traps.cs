@@ -75,7 +75,10 @@ public static class Traps
         var her = herRoot.GetComponent<EnemyAIHagvor>() ?? throw new InvalidOperationException("'HagvorParent' has no brain");
         var p = kit.Paint;
         var organic = new Material(new Color(0.42f, 0.1f, 0.09f)) { Gloss = 0.7f };
-        her.bearTrap = new Template(BearTrapName, root => BearTrapBody(root, sounds, marker, p.Metal, p.RustyMetal, nightmare: false));
+        // bright worn steel, so a trap on a dark floor can be seen in time
+        var steel = new Material(new Color(0.62f, 0.62f, 0.6f)) { Metallic = 0.6f, Gloss = 0.6f };
+        var jawsSteel = new Material(new Color(0.55f, 0.45f, 0.36f)) { Metallic = 0.5f, Gloss = 0.5f };
+        her.bearTrap = new Template(BearTrapName, root => BearTrapBody(root, sounds, marker, steel, jawsSteel, nightmare: false));
         her.bearTrapNightmare = new Template(BearTrapNightmare, root => BearTrapBody(root, sounds, marker, organic, organic, nightmare: true));
         var sp = world.CreateObject(BearTrapSpawn, herRoot.Transform);
         sp.Transform.Position = herRoot.Transform.Position + MathUtil.Flat(herRoot.Transform.Forward) * 0.8f + new Vector3(0f, 0.45f, 0f);
