@@ -21,8 +21,11 @@ public static class GameSession
         return world;
     }
 
+    /// <summary>The settings file the command line names, else the player's own; a bench without one keeps them in memory.</summary>
     public static ISettingsStore OpenSettings(HostOptions options)
     {
+        if (options.Bench && options.SettingsPath == null)
+            return new MemorySettingsStore();
         var path = options.SettingsPath != null ? Path.GetFullPath(options.SettingsPath) : FileSettingsStore.DefaultPath();
         return new FileSettingsStore(path, new Logger { Sink = ConsoleLog.Write });
     }

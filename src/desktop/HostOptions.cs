@@ -7,14 +7,15 @@ public sealed record HostOptions
 {
     public const string Usage =
         "usage: five-days [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--seed N]\n" +
-        "                 [--settings FILE] [--bench]\n" +
+        "                 [--settings FILE] [--bench] [--eye X,Y,Z,YAW,PITCH] [--view-check FOLDER]\n" +
         "  --scene NAME       open this scene first (default: Splash)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as PNG before quitting (not with --headless)\n" +
         "  --headless         run the frame loop without a window, at a fixed 60 Hz, as fast as it can\n" +
         "  --seed N           seed the game's random source\n" +
         "  --settings FILE    keep the stored settings in this file\n" +
-        "  --bench            print frame cost, frames per second, start time and peak memory";
+        "  --bench            print frame cost, frames per second, draw calls, start time and peak memory\n" +
+        "  --eye X,Y,Z,YAW,PITCH  development: draw the world from this place instead of the game's view";
 
     public string Scene { get; init; }
     public int? Frames { get; init; }
@@ -23,6 +24,10 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public string SettingsPath { get; init; }
     public bool Bench { get; init; }
+    public string ViewCheck { get; init; }
+
+    /// <summary>A development viewpoint: position, then yaw and pitch in degrees.</summary>
+    public float[] Eye { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
@@ -69,6 +74,23 @@ public sealed record HostOptions
                     }
                     o = o with { ScreenshotPath = shot };
                     break;
+                case "--view-check":
+                    if (!TakeValue(args, ref i, arg, out var views, out error))
+                        return null;
+                    o = o with { ViewCheck = views };
+                    break;
+                case "--eye":
+                    if (!TakeValue(args, ref i, arg, out var eye, out error))
+                        return null;
+                    var parts = eye.Split(',');
+                    var values = new float[parts.Length];
+                    if (parts.Length != 5 || parts.Where((p, k) => !float.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out values[k])).Any())
+                    {
+                        error = $"--eye needs five numbers X,Y,Z,YAW,PITCH, not '{eye}'";
+                        return null;
+                    }
+                    o = o with { Eye = values };
+                    break;
                 case "--settings":
                     if (!TakeValue(args, ref i, arg, out var settings, out error))
                         return null;
@@ -82,6 +104,11 @@ public sealed record HostOptions
         if (o.Headless && o.ScreenshotPath != null)
         {
             error = "--screenshot needs a window; it cannot be used with --headless";
+            return null;
+        }
+        if (o.Headless && o.ViewCheck != null)
+        {
+            error = "--view-check draws in a window; it cannot be used with --headless";
             return null;
         }
         return o;

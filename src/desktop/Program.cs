@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Storage;
@@ -38,8 +39,13 @@ public static class Program
             e.Cancel = true;
             stop.Cancel();
         };
+        // a polite kill and a closed terminal end the game as Ctrl-C does: through its quit, settings saved
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => StopOn(c, stop));
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => StopOn(c, stop));
         try
         {
+            if (options.ViewCheck != null)
+                return ViewCheck.Run(options.ViewCheck, stop.Token);
             return options.Headless ? RunHeadless(options, scene, stop.Token) : RunWindow(options, scene, stop.Token);
         }
         catch (StartFailedException e)
@@ -52,6 +58,12 @@ public static class Program
             Console.Error.WriteLine($"five-days: stopped by an error: {e.GetType().Name}: {e.Message}");
             return 1;
         }
+    }
+
+    private static void StopOn(PosixSignalContext context, CancellationTokenSource stop)
+    {
+        context.Cancel = true;
+        stop.Cancel();
     }
 
     private static int RunHeadless(HostOptions options, string scene, CancellationToken stop)
@@ -93,6 +105,10 @@ public static class Program
             PrintFrameCost(options, scene);
             Console.WriteLine(FrameStats.Line("fps", figures.FramesPerSecond, "0.0"));
             Console.WriteLine(FrameStats.Line("first_frame_s", figures.FirstFrameSeconds));
+            Console.WriteLine(FrameStats.Line("draw_calls", figures.DrawCalls, "0"));
+            Console.WriteLine(FrameStats.Line("triangles", figures.Triangles, "0"));
+            Console.WriteLine(FrameStats.Line("window_frame_ms_p50", figures.FrameMsP50));
+            Console.WriteLine(FrameStats.Line("window_frame_ms_p99", figures.FrameMsP99));
             PrintPeakMemory();
         }
         return code;

@@ -21,49 +21,69 @@ public static class WindowHost
     public const int StartHeight = 720;
     public const double BenchSeconds = 10.0;
 
-    /// <summary>What the window measured for the bench.</summary>
-    public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond);
+    /// <summary>What the window measured for the bench: draw calls and triangles are the mean of a frame.</summary>
+    public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
+        double FrameMsP50, double FrameMsP99);
 
     public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
     {
         figures = default;
+        // the sound device and the first scene need no window: the scene is built on a worker while the window
+        // opens, and the world is the main thread's alone again once it is done
+        var device = RaylibAudioBackend.TryOpen();
+        IAudioBackend audio = device;
+        if (device == null)
+        {
+            Console.Error.WriteLine("warning: no sound device opened; the game runs silent");
+            audio = new SilentAudioBackend();
+        }
+        var world = GameSession.Create(options, audio);
+        var building = Task.Run(() => GameSession.OpenFirstScene(world, options, scene));
+        try
+        {
+            OpenWindow(vsync: !options.Bench);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+
+            var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+            using var renderer = new SceneRenderer(world) { Eye = options.Eye };
+            building.GetAwaiter().GetResult();
+            using var ui = new UIRenderer(world, assets);
+            using var input = new InputMapper();
+            input.Attach(world.Log);
+            return Loop(world, options, renderer, ui, input, device, stop, out figures);
+        }
+        finally
+        {
+            // a window that failed to open leaves the build to finish before the sound device goes
+            try
+            {
+                building.Wait();
+            }
+            catch (AggregateException)
+            {
+                // already thrown above, or the start failed first; either way it is reported by the caller
+            }
+            device?.Dispose();
+            if (Raylib.IsWindowReady())
+                Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Opens the game's window, or throws <see cref="StartFailedException"/> when the display has none to give.</summary>
+    public static void OpenWindow(bool vsync, ConfigFlags extra = 0)
+    {
         using (DisplayProbe.Connect())
         {
-            var flags = ConfigFlags.ResizableWindow;
-            if (!options.Bench)
+            var flags = ConfigFlags.ResizableWindow | extra;
+            if (vsync)
                 flags |= ConfigFlags.VSyncHint;
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(StartWidth, StartHeight, Title);
             if (!Raylib.IsWindowReady())
                 throw new StartFailedException("no window could be opened on this display");
-        }
-        RaylibAudioBackend device = null;
-        try
-        {
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(320, 180);
-            Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
-
-            device = RaylibAudioBackend.TryOpen();
-            IAudioBackend audio = device;
-            if (device == null)
-            {
-                Console.Error.WriteLine("warning: no sound device opened; the game runs silent");
-                audio = new SilentAudioBackend();
-            }
-            var world = GameSession.Create(options, audio);
-            var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-            using var renderer = new SceneRenderer(world);
-            using var ui = new UIRenderer(world, assets);
-            var input = new InputMapper();
-            GameSession.OpenFirstScene(world, options, scene);
-            return Loop(world, options, renderer, ui, input, device, stop, out figures);
-        }
-        finally
-        {
-            device?.Dispose();
-            Raylib.CloseWindow();
         }
     }
 
@@ -75,6 +95,9 @@ public static class WindowHost
         var benchClock = new Stopwatch();
         var firstFrame = 0.0;
         var saved = false;
+        var frameClock = new Stopwatch();
+        var frameTimes = new FrameStats();
+        long drawCalls = 0, triangles = 0;
         while (true)
         {
             // the window's close button and an interrupt are the only ways out that the game did not ask for;
@@ -89,8 +112,9 @@ public static class WindowHost
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             world.UI.ScreenSize = new Vector2(width, height);
-            input.Map(world.Input);
-            world.Step(Raylib.GetFrameTime());
+            var frameTime = Raylib.GetFrameTime();
+            input.Map(world, frameTime);
+            world.Step(frameTime);
             device?.Pump();
 
             var last = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
@@ -108,11 +132,23 @@ public static class WindowHost
                 firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
                 benchClock.Start();
             }
+            else if (options.Bench)
+            {
+                // the first frame is the start's; the figures are those of the frames after it
+                frameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
+                drawCalls += renderer.DrawCalls;
+                triangles += renderer.Triangles;
+            }
+            frameClock.Restart();
             if (last || (options.Bench && benchClock.Elapsed.TotalSeconds >= BenchSeconds))
                 world.Quit();
         }
         if (options.Bench)
-            figures = new WindowFigures(firstFrame, Math.Max(0, frames - 1) / Math.Max(1e-9, benchClock.Elapsed.TotalSeconds));
+        {
+            var counted = Math.Max(1, frameTimes.Count);
+            figures = new WindowFigures(firstFrame, Math.Max(0, frames - 1) / Math.Max(1e-9, benchClock.Elapsed.TotalSeconds),
+                drawCalls / (double)counted, triangles / (double)counted, frameTimes.Percentile(0.5), frameTimes.Percentile(0.99));
+        }
         if (options.ScreenshotPath != null && !saved)
         {
             // the game quit on its own: show its last state once more and keep that

@@ -1,5 +1,6 @@
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Rendering;
+using FiveDays.Engine.Storage;
 
 namespace FiveDays.Desktop.Tests;
 
@@ -40,5 +41,19 @@ public class GameSessionTests
         Assert.Null(GameSession.CheckScene(world, new HostOptions { Scene = "Attic" }, out var error));
         Assert.Contains("Splash, TestRoom", error);
         Assert.Equal(-1, world.SceneIndex);
+    }
+
+    [Theory]
+    [InlineData(false, false, typeof(FileSettingsStore))]
+    [InlineData(false, true, typeof(FileSettingsStore))]
+    [InlineData(true, false, typeof(MemorySettingsStore))]
+    [InlineData(true, true, typeof(FileSettingsStore))]
+    public void ABenchKeepsItsSettingsInMemoryUnlessAFileIsNamed(bool bench, bool named, Type expected)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"five-days-{Guid.NewGuid():N}.json");
+        var store = GameSession.OpenSettings(new HostOptions { Bench = bench, SettingsPath = named ? path : null });
+        Assert.IsType(expected, store);
+        if (store is FileSettingsStore file)
+            Assert.Equal(named ? path : FileSettingsStore.DefaultPath(), file.Path);
     }
 }

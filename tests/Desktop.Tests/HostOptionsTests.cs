@@ -16,6 +16,7 @@ public class HostOptionsTests
         var o = HostOptions.Parse(new[]
         {
             "--scene", "Menu", "--frames", "120", "--screenshot", "out/shot.PNG", "--seed", "-7", "--settings", "my settings.json", "--bench",
+            "--view-check", "views",
         }, out var error);
         Assert.Null(error);
         Assert.Equal("Menu", o.Scene);
@@ -24,6 +25,7 @@ public class HostOptionsTests
         Assert.Equal(-7, o.Seed);
         Assert.Equal("my settings.json", o.SettingsPath);
         Assert.True(o.Bench);
+        Assert.Equal("views", o.ViewCheck);
         Assert.False(o.Headless);
     }
 
@@ -40,6 +42,8 @@ public class HostOptionsTests
     [InlineData("--screenshot", "shot")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--settings", "")]
+    [InlineData("--view-check")]
+    [InlineData("--headless", "--view-check", "views")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out var error));

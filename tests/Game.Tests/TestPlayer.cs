@@ -193,6 +193,34 @@ public sealed class TestPlayer
         }
     }
 
+    /// <summary>
+    /// Turns level toward a direction and holds the stick forward for a while, wherever that leads: off an edge, into
+    /// a hole, where no walkable path goes.
+    /// </summary>
+    public void Push(Vector3 direction, float seconds)
+    {
+        var dir = Vector3.Normalize(Flat(direction));
+        var end = world.Time.Time + 4f;
+        try
+        {
+            while (MathF.Abs(Errors(View.Forward, dir).Yaw) > 1f && world.Time.Time < end)
+            {
+                TurnToward(dir, 0f);
+                Step();
+            }
+            ReleaseLook();
+            for (var i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++)
+            {
+                Stick(new Vector2(0f, 1f));
+                Step();
+            }
+        }
+        finally
+        {
+            ReleaseAll();
+        }
+    }
+
     /// <summary>Turns the view until its centre rests on the object (or points at it, when nothing is in the way).</summary>
     public void Face(string name, float maxSeconds = 6f)
     {

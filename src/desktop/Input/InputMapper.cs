@@ -1,34 +1,60 @@
 using System.Numerics;
-using FiveDays.Engine.Input;
+using FiveDays.Engine.Core;
 using Raylib_cs;
 
 namespace FiveDays.Desktop.Input;
 
 /// <summary>
 /// Turns mouse and keyboard into the game's input, as a phone would give it: the mouse is touch 0, the movement
-/// keys steer the joystick, a held right button (or the pointer lock that Tab toggles) turns the view, and other
-/// keys go by name to the on-screen controls that take them.
+/// keys steer the joystick, a held right button (or the pointer lock that Tab toggles) turns the view at a rate,
+/// and other keys go by name to the on-screen controls that take them. Clicks and key taps that begin and end
+/// between two frames still count once.
 /// </summary>
-public sealed class InputMapper
+public sealed class InputMapper : IDisposable
 {
-    private bool pointerLocked;
-    private bool lookHeld;
-    private bool everFocused;
+    private readonly PointerLook look = new();
+    private readonly LookMotion motion = new();
     private readonly HashSet<string> namesDown = new();
+    private readonly List<KeyboardKey> pressedKeys = new();
+    private MouseButtonEvents buttons;
+    private bool everFocused;
+    private bool cursorHidden;
 
-    public bool PointerLocked => pointerLocked;
+    public bool PointerLocked => look.Turning;
 
-    public void Map(InputState input)
+    /// <summary>Hooks the window's button events once it is open; without them, quick clicks may be missed.</summary>
+    public unsafe void Attach(Logger log)
     {
+        buttons = MouseButtonEvents.TryInstall((IntPtr)Raylib.GetWindowHandle(), out var why);
+        if (buttons == null)
+            log.Warning("quick clicks between two frames may be missed: " + why);
+    }
+
+    /// <param name="frameSeconds">the real time the world is about to be stepped by</param>
+    public void Map(World world, float frameSeconds)
+    {
+        var input = world.Input;
         // a window that never had focus (a display without a window manager) is not a paused application
         var focused = Raylib.IsWindowFocused();
         everFocused |= focused;
         input.Focused = focused || !everFocused;
-        if (!focused && pointerLocked)
-            SetLock(false);
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
-            SetLock(!pointerLocked);
+        // the library queues every key press of the frame, also those already released again
+        pressedKeys.Clear();
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            pressedKeys.Add(key);
+
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var lookShown = world.UI.TakesLook(new Vector2(width / 2f, height / 2f));
+        var wasTurning = look.Turning;
+        look.Update(focused, pressedKeys.Contains(KeyboardKey.Tab), Raylib.IsMouseButtonDown(MouseButton.Right), lookShown);
+        ShowCursor(!look.Turning);
+        // the first frame of turning carries the jump from wherever the cursor was; the last frame's motion is the player's
+        var delta = wasTurning && look.Turning ? Raylib.GetMouseDelta() : Vector2.Zero;
+        if (!look.Turning)
+            motion.Drop();
+        input.LookRate = motion.Rate(delta, frameSeconds);
 
         // a name shared by two keys (both Enters, both Shifts) is down while either is
         namesDown.Clear();
@@ -36,7 +62,7 @@ public sealed class InputMapper
             if (Raylib.IsKeyDown(key))
                 namesDown.Add(name);
         // a tap pressed and released between two frames still counts: it is down for this one frame
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        foreach (var key in pressedKeys)
             if (KeyNames.ByKey.TryGetValue(key, out var name))
                 namesDown.Add(name);
         foreach (var name in KeyNames.Names)
@@ -48,30 +74,35 @@ public sealed class InputMapper
             Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left),
             Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right));
 
-        var rightDown = Raylib.IsMouseButtonDown(MouseButton.Right);
-        if (rightDown != lookHeld && !pointerLocked)
-        {
-            // hiding the cursor while looking keeps the motion unbounded by the window's edges
-            if (rightDown)
-                Raylib.DisableCursor();
-            else
-                Raylib.EnableCursor();
-        }
-        lookHeld = rightDown;
-        input.LookDelta = lookHeld || pointerLocked ? Raylib.GetMouseDelta() : Vector2.Zero;
-
-        // while the pointer is locked or turning the view, its position means nothing to the on-screen controls
+        // while the view turns, the cursor's position means nothing to the on-screen controls
         var mouse = Raylib.GetMousePosition();
-        var leftDown = Raylib.IsMouseButtonDown(MouseButton.Left) && !pointerLocked && !lookHeld;
-        input.SetPointer(0, mouse, leftDown);
+        var clicks = buttons?.TakePresses(0) ?? 0;
+        if (look.Turning)
+        {
+            input.SetPointer(0, mouse, false);
+            return;
+        }
+        // a click that went down and up since the last frame is seen down first: the touch begins now, ends next frame
+        if (clicks > 0)
+            input.SetPointer(0, mouse, true);
+        input.SetPointer(0, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 
-    private void SetLock(bool locked)
+    private void ShowCursor(bool show)
     {
-        pointerLocked = locked;
-        if (locked)
-            Raylib.DisableCursor();
-        else if (!lookHeld)
+        // a hidden cursor is held in the window, so motion is not stopped by the window's edges
+        if (show == !cursorHidden)
+            return;
+        cursorHidden = !show;
+        if (show)
             Raylib.EnableCursor();
+        else
+            Raylib.DisableCursor();
+    }
+
+    public void Dispose()
+    {
+        buttons?.Dispose();
+        buttons = null;
     }
 }

@@ -9,7 +9,7 @@ public readonly record struct QualityProfile(float ResolutionScale, bool Multisa
 {
     public static QualityProfile For(int level) => level switch
     {
-        <= 0 => new QualityProfile(0.5f, false, 3),
+        <= 0 => new QualityProfile(0.5f, false, 4),
         1 => new QualityProfile(0.75f, false, 5),
         _ => new QualityProfile(1f, true, LitShader.MaxLights),
     };

@@ -11,7 +11,8 @@ namespace FiveDays.Desktop.Rendering;
 /// <summary>
 /// Draws the world's rendering data: static geometry merged per material when a scene loads, moving renderers one
 /// by one, both culled to the view; cameras with a target texture first (monitors), then the main view, then
-/// particles and see-through surfaces.
+/// particles and see-through surfaces. The draw list is kept from frame to frame: only renderers the world
+/// reports changed are looked at again, so a frame's preparation follows what moved, not the size of the house.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -24,17 +25,20 @@ public sealed class SceneRenderer : IDisposable
     private Raylib_cs.Material material;
     private readonly Texture2D particleDot;
 
-    private readonly List<DrawItem> opaque = new();
-    private readonly List<DrawItem> transparent = new();
-    private readonly List<Light> lights = new();
-    private readonly List<EngineCamera> cameras = new();
-    private readonly List<ParticleEmitter> emitters = new();
+    // the moving renderers' draw data, kept until the world reports them changed
+    private readonly List<DrawItem> items = new();
+    private readonly Dictionary<MeshRenderer, int> itemOf = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> changes = new();
     private readonly List<LightInfo> viewLights = new();
     private readonly List<(float Distance, DrawItem Item)> sorted = new();
     private readonly List<DrawItem> visible = new();
     private readonly Dictionary<(GpuMesh, MaterialKey, int, int, int), List<DrawItem>> repeats = new();
+    private readonly Stack<List<DrawItem>> spareRepeatLists = new();
+    private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
+    private int instanceUsed;
     private readonly HashSet<GameObject> reported = new();
-    private IReadOnlyList<LightInfo> lastLights;
+    private readonly List<LightInfo> lastLights = new();
+    private bool lightsSet;
     private RenderTexture2D view;
     private bool hasView;
     private Texture2D? presentFrom;
@@ -43,6 +47,7 @@ public sealed class SceneRenderer : IDisposable
     private int generation = -1;
     private bool particlesUnavailable;
     private int lightLimit = LitShader.MaxLights;
+    private Vector3 viewEye;
 
     public SceneRenderer(World world)
     {
@@ -54,24 +59,42 @@ public sealed class SceneRenderer : IDisposable
         particleDot = SoftDot();
     }
 
+    /// <summary>Draw calls and triangles of the last frame (every view, monitors included), for the bench.</summary>
     public int DrawCalls { get; private set; }
 
-    private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
-        Matrix4x4[] Instances = null, int InstanceCount = 0);
+    public long Triangles { get; private set; }
 
-    /// <summary>Everything before drawing: the scene's static set, this frame's renderers, and the texture cameras.</summary>
+    private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
+        bool Transparent, int InstanceStart = -1, int InstanceCount = 0);
+
+    /// <summary>Everything before drawing: the scene's static set, the renderers that changed, and the texture cameras.</summary>
     public void Prepare()
     {
+        DrawCalls = 0;
+        Triangles = 0;
+        changes.Clear();
+        world.Drawables.TakeChanged(changes);
         if (world.SceneGeneration != generation)
         {
             generation = world.SceneGeneration;
             textures.ReleaseTargets();
             statics.Bake();
+            items.Clear();
+            itemOf.Clear();
+            foreach (var r in world.Drawables.Renderers)
+                if (!statics.Holds(r))
+                    Upsert(r);
         }
-        statics.Refresh();
-        Collect();
-        foreach (var cam in cameras)
-            if (cam.TargetTexture is RenderTexture rt)
+        else
+        {
+            foreach (var r in changes)
+                // a static one stays in its merged group unless it moved or changed its look
+                if (!statics.Holds(r) || statics.Changed(r))
+                    Upsert(r);
+            statics.RebuildChanged();
+        }
+        foreach (var cam in world.Drawables.Cameras)
+            if (cam.IsActiveAndEnabled && cam.TargetTexture is RenderTexture rt)
                 RenderCameraToTarget(cam, rt);
     }
 
@@ -148,6 +171,9 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndTextureMode();
     }
 
+    /// <summary>Development only: the main view is drawn from here (position, yaw, pitch) instead of the game's camera.</summary>
+    public float[] Eye { get; set; }
+
     private void DrawView(EngineCamera cam, int width, int height, RenderTexture drawingInto)
     {
         var settings = world.Render;
@@ -163,6 +189,13 @@ public sealed class SceneRenderer : IDisposable
         var eye = t.Position;
         var forward = t.Forward;
         var up = t.Up;
+        if (Eye != null && drawingInto == null)
+        {
+            var turn = MathUtil.Euler(Eye[4], Eye[3], 0f);
+            eye = new Vector3(Eye[0], Eye[1], Eye[2]);
+            forward = Vector3.Transform(-Vector3.UnitZ, turn);
+            up = Vector3.Transform(Vector3.UnitY, turn);
+        }
         var aspect = width / (float)Math.Max(1, height);
         cam.Aspect = aspect;
         var near = Math.Max(0.01f, cam.NearClip);
@@ -177,14 +210,15 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(cam3);
         var fog = settings.FogColor;
         shader.SetFrame(eye, Rgb(settings.Ambient), fogOn, Rgb(fog), settings.FogStart, settings.FogEnd);
+        viewEye = eye;
         GatherLights(frustum);
-        lastLights = null;
+        lightsSet = false;
 
         // near things first, so the depth test throws away the hidden pixels of what lies behind them
         sorted.Clear();
         foreach (var group in statics.Groups)
             if (!group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max))
-                sorted.Add((BoxDistance(eye, group.Min, group.Max), new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max)));
+                sorted.Add((BoxDistance(eye, group.Min, group.Max), new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false)));
         GroupRepeats(frustum);
         foreach (var item in visible)
             sorted.Add((BoxDistance(eye, item.Min, item.Max), item));
@@ -194,7 +228,7 @@ public sealed class SceneRenderer : IDisposable
             : a.Distance.CompareTo(b.Distance));
         foreach (var (_, item) in sorted)
         {
-            if (item.Instances != null)
+            if (item.InstanceStart >= 0)
                 DrawInstanced(item, drawingInto);
             else
                 Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
@@ -204,8 +238,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawParticles(cam3, frustum);
         sorted.Clear();
-        foreach (var item in transparent)
-            if (frustum.Intersects(item.Min, item.Max))
+        foreach (var item in items)
+            if (item.Transparent && frustum.Intersects(item.Min, item.Max))
                 sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), item));
         sorted.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, item) in sorted)
@@ -222,10 +256,16 @@ public sealed class SceneRenderer : IDisposable
     private void GroupRepeats(Frustum frustum)
     {
         visible.Clear();
-        repeats.Clear();
-        foreach (var item in opaque)
+        foreach (var list in repeats.Values)
         {
-            if (!frustum.Intersects(item.Min, item.Max))
+            list.Clear();
+            spareRepeatLists.Push(list);
+        }
+        repeats.Clear();
+        instanceUsed = 0;
+        foreach (var item in items)
+        {
+            if (item.Transparent || !frustum.Intersects(item.Min, item.Max))
                 continue;
             if (item.World.GetDeterminant() < 0f)
             {
@@ -237,7 +277,7 @@ public sealed class SceneRenderer : IDisposable
             var cell = (item.Mesh, item.Key, (int)MathF.Floor(c.X / StaticBatcher.CellSize), (int)MathF.Floor(c.Y / StaticBatcher.CellSize),
                 (int)MathF.Floor(c.Z / StaticBatcher.CellSize));
             if (!repeats.TryGetValue(cell, out var list))
-                repeats[cell] = list = new List<DrawItem>();
+                repeats[cell] = list = spareRepeatLists.Count > 0 ? spareRepeatLists.Pop() : new List<DrawItem>();
             list.Add(item);
         }
         foreach (var list in repeats.Values)
@@ -247,16 +287,19 @@ public sealed class SceneRenderer : IDisposable
                 visible.Add(list[0]);
                 continue;
             }
-            var transforms = new Matrix4x4[list.Count];
+            // the transforms of all of a view's instanced draws share one buffer, kept from frame to frame
+            if (instanceUsed + list.Count > instanceBuffer.Length)
+                Array.Resize(ref instanceBuffer, Math.Max(instanceBuffer.Length * 2, instanceUsed + list.Count));
+            var start = instanceUsed;
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
             for (var i = 0; i < list.Count; i++)
             {
-                transforms[i] = Matrix4x4.Transpose(list[i].World);
+                instanceBuffer[instanceUsed++] = Matrix4x4.Transpose(list[i].World);
                 min = Vector3.Min(min, list[i].Min);
                 max = Vector3.Max(max, list[i].Max);
             }
-            visible.Add(new DrawItem(list[0].Renderer, list[0].Mesh, list[0].Key, Matrix4x4.Identity, min, max, transforms, list.Count));
+            visible.Add(new DrawItem(list[0].Renderer, list[0].Mesh, list[0].Key, Matrix4x4.Identity, min, max, false, start, list.Count));
         }
     }
 
@@ -265,8 +308,10 @@ public sealed class SceneRenderer : IDisposable
     private void GatherLights(Frustum frustum)
     {
         viewLights.Clear();
-        foreach (var l in lights)
+        foreach (var l in world.Drawables.Lights)
         {
+            if (!l.IsActiveAndEnabled)
+                continue;
             var info = LightInfo.From(l);
             if (info.Color == Vector3.Zero)
                 continue;
@@ -290,6 +335,7 @@ public sealed class SceneRenderer : IDisposable
             if (mirrored)
                 Rlgl.SetCullFace(1);
             DrawCalls++;
+            Triangles += mesh.Mesh.TriangleCount;
         }
         catch (Exception e) when (owner != null)
         {
@@ -297,7 +343,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawInstanced(DrawItem item, RenderTexture drawingInto)
+    private unsafe void DrawInstanced(DrawItem item, RenderTexture drawingInto)
     {
         if (item.Mesh.IsEmpty || (item.Key.RenderTarget != null && ReferenceEquals(item.Key.RenderTarget, drawingInto)))
             return;
@@ -305,8 +351,10 @@ public sealed class SceneRenderer : IDisposable
         {
             UseLights(item.Min, item.Max);
             UseSurface(item.Key, true);
-            Raylib.DrawMeshInstanced(item.Mesh.Mesh, material, item.Instances, item.InstanceCount);
+            fixed (Matrix4x4* transforms = &instanceBuffer[item.InstanceStart])
+                Raylib.DrawMeshInstanced(item.Mesh.Mesh, material, transforms, item.InstanceCount);
             DrawCalls++;
+            Triangles += (long)item.Mesh.Mesh.TriangleCount * item.InstanceCount;
         }
         catch (Exception e) when (item.Renderer != null)
         {
@@ -316,11 +364,13 @@ public sealed class SceneRenderer : IDisposable
 
     private void UseLights(Vector3 min, Vector3 max)
     {
-        var picked = picker.Pick(viewLights, min, max, lightLimit);
-        if (lastLights == null || !SameLights(picked, lastLights))
+        var picked = picker.Pick(viewLights, min, max, lightLimit, viewEye);
+        if (!lightsSet || !SameLights(picked, lastLights))
         {
             shader.SetLights(picked);
-            lastLights = picked.ToArray();
+            lastLights.Clear();
+            lastLights.AddRange(picked);
+            lightsSet = true;
         }
     }
 
@@ -350,8 +400,11 @@ public sealed class SceneRenderer : IDisposable
     {
         if (particlesUnavailable)
             return;
-        foreach (var emitter in emitters)
+        var drewParticles = false;
+        foreach (var emitter in world.Drawables.Emitters)
         {
+            if (!emitter.IsActiveAndEnabled)
+                continue;
             IReadOnlyList<Particle> particles;
             try
             {
@@ -367,68 +420,68 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (!frustum.Intersects(p.Position, emitter.Size))
                     continue;
+                // billboards of one texture go out in one batch
+                if (!drewParticles)
+                    DrawCalls++;
+                drewParticles = true;
+                Triangles += 2;
                 var life = p.Lifetime > 0f ? Math.Clamp(1f - p.Age / p.Lifetime, 0f, 1f) : 1f;
                 Raylib.DrawBillboard(cam3, particleDot, p.Position, MathF.Max(0.005f, emitter.Size * 2f), ToRl(c.WithAlpha(c.A * life)));
             }
         }
     }
 
-    /// <summary>One pass over the objects: moving renderers, lights, cameras and emitters of this frame.</summary>
-    private void Collect()
+    /// <summary>Takes a moving renderer's draw data anew, or drops it when it is no longer drawn.</summary>
+    private void Upsert(MeshRenderer r)
     {
-        opaque.Clear();
-        transparent.Clear();
-        lights.Clear();
-        cameras.Clear();
-        emitters.Clear();
-        foreach (var go in world.Objects.All)
+        if (r.IsDestroyed || !r.IsActiveAndEnabled || !TryMakeItem(r, out var item))
         {
-            if (go.Components.Count == 0 || !go.ActiveInHierarchy)
-                continue;
-            foreach (var c in go.Components)
-            {
-                if (!c.Enabled || c.IsDestroyed)
-                    continue;
-                switch (c)
-                {
-                    case MeshRenderer r when !statics.Holds(r):
-                        AddDynamic(r);
-                        break;
-                    case Light l:
-                        lights.Add(l);
-                        break;
-                    case EngineCamera cam:
-                        cameras.Add(cam);
-                        break;
-                    case ParticleEmitter pe:
-                        emitters.Add(pe);
-                        break;
-                }
-            }
+            Drop(r);
+            return;
         }
+        if (itemOf.TryGetValue(r, out var index))
+        {
+            items[index] = item;
+            return;
+        }
+        itemOf[r] = items.Count;
+        items.Add(item);
     }
 
-    private void AddDynamic(MeshRenderer r)
+    private void Drop(MeshRenderer r)
     {
+        if (!itemOf.Remove(r, out var index))
+            return;
+        var last = items[^1];
+        items[index] = last;
+        if (last.Renderer != r)
+            itemOf[last.Renderer] = index;
+        items.RemoveAt(items.Count - 1);
+    }
+
+    private bool TryMakeItem(MeshRenderer r, out DrawItem item)
+    {
+        item = default;
         try
         {
             if (r.Mesh == null)
-                return;
+                return false;
             var key = MaterialKey.Of(r.Material);
             if (key.Color.A <= 0.001f && key.Emission.A <= 0f)
-                return;
+                return false;
             var t = r.Transform;
             var worldMatrix = t.LocalToWorld;
             var mesh = meshes.Get(r.Mesh, t.LossyScale, key.Tiled);
             if (mesh.IsEmpty)
-                return;
+                return false;
             var (min, max) = mesh.WorldBounds(worldMatrix);
-            var item = new DrawItem(r, mesh, key, worldMatrix, min, max);
-            (key.Transparent ? transparent : opaque).Add(item);
+            item = new DrawItem(r, mesh, key, worldMatrix, min, max, key.Transparent);
+            return true;
         }
         catch (Exception e)
         {
             Report(r.GameObject, e);
+            return false;
         }
     }
 

@@ -7,14 +7,16 @@ namespace FiveDays.Desktop.Rendering;
 /// <summary>
 /// The scene's static renderers, merged when the scene loads. Scene code still switches static things on and off
 /// (decor chosen at start, doors); such a change rebuilds only its group. A static renderer that moves or whose
-/// material changes leaves its group for good and is drawn on its own from then on.
+/// material changes leaves its group for good and is drawn on its own from then on. Only members the world
+/// reports changed are looked at.
 /// </summary>
 public sealed class StaticScene : IDisposable
 {
     private readonly World world;
     private readonly List<Entry> entries = new();
     private readonly List<StaticGroup> groups = new();
-    private readonly HashSet<MeshRenderer> held = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshRenderer, (Entry Entry, Member Member)> held = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Entry> changed = new();
 
     public StaticScene(World world) => this.world = world;
 
@@ -35,28 +37,45 @@ public sealed class StaticScene : IDisposable
         public bool WasShown { get; set; }
     }
 
-    public bool Holds(MeshRenderer r) => held.Contains(r);
+    public bool Holds(MeshRenderer r) => held.ContainsKey(r);
+
+    /// <summary>The merged meshes of a scene's last load, for the next load of the same scene with the same static set.</summary>
+    private sealed class KeptBake
+    {
+        public ulong Fingerprint { get; init; }
+        public int Count { get; init; }
+        public List<(int[] Owners, GpuMesh Mesh, Vector3 Min, Vector3 Max)> Batches { get; } = new();
+    }
+
+    private readonly Dictionary<string, KeptBake> kept = new(StringComparer.Ordinal);
+    private readonly HashSet<GpuMesh> keptMeshes = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>True when the last bake took its merged meshes from an earlier load of the scene.</summary>
+    public bool LastBakeReused { get; private set; }
 
     public void Bake()
     {
         Clear();
-        var pieces = new List<StaticPiece<MeshRenderer>>();
+        var statics = new List<(MeshRenderer Renderer, MaterialKey Key)>();
         foreach (var go in world.Objects.All)
             foreach (var c in go.Components)
                 if (c is MeshRenderer { Static: true } r && r.Mesh != null && !r.IsDestroyed)
                 {
                     var key = MaterialKey.Of(r.Material);
-                    if (key.Transparent)
-                        continue;
-                    pieces.Add(new StaticPiece<MeshRenderer>(r, key, MeshFactory.Create(r.Mesh, r.Transform.LossyScale, key.Tiled), r.Transform.LocalToWorld));
+                    if (!key.Transparent)
+                        statics.Add((r, key));
                 }
+        var print = Fingerprint(statics);
+        LastBakeReused = print != 0 && kept.TryGetValue(world.SceneName, out var last) && last.Fingerprint == print && last.Count == statics.Count;
+        var bake = LastBakeReused ? kept[world.SceneName] : MakeBake(statics, print);
         // every static renderer joins a group, shown or not, so switching it on later only rebuilds that group
-        foreach (var b in StaticBatcher.Build(pieces))
+        foreach (var (owners, mesh, min, max) in bake.Batches)
         {
             var entry = new Entry
             {
-                Group = new StaticGroup { Key = b.Key },
-                Members = b.Owners.Select(r => new Member
+                // the key of this load's renderers: a monitor's picture is this scene's own render target
+                Group = new StaticGroup { Key = statics[owners[0]].Key },
+                Members = owners.Select(i => statics[i].Renderer).Select(r => new Member
                 {
                     Renderer = r,
                     TransformStamp = r.Transform.ChangeStamp,
@@ -64,13 +83,13 @@ public sealed class StaticScene : IDisposable
                     WasShown = r.IsActiveAndEnabled,
                 }).ToList(),
             };
-            foreach (var r in b.Owners)
-                held.Add(r);
+            foreach (var m in entry.Members)
+                held[m.Renderer] = (entry, m);
             if (entry.Members.All(m => m.WasShown))
             {
-                entry.Group.Mesh = new GpuMesh(b.Mesh);
-                entry.Group.Min = b.Min;
-                entry.Group.Max = b.Max;
+                entry.Group.Mesh = mesh;
+                entry.Group.Min = min;
+                entry.Group.Max = max;
             }
             else
             {
@@ -81,36 +100,108 @@ public sealed class StaticScene : IDisposable
         }
     }
 
-    /// <summary>Notices switched, moved and repainted members; once a frame, before drawing.</summary>
-    public void Refresh()
+    private KeptBake MakeBake(List<(MeshRenderer Renderer, MaterialKey Key)> statics, ulong print)
     {
-        foreach (var entry in entries)
-        {
-            for (var i = entry.Members.Count - 1; i >= 0; i--)
+        if (kept.Remove(world.SceneName, out var old))
+            foreach (var b in old.Batches)
             {
-                var m = entry.Members[i];
-                var r = m.Renderer;
-                var shown = !r.IsDestroyed && r.IsActiveAndEnabled;
-                if (r.IsDestroyed || (shown && (r.Transform.ChangeStamp != m.TransformStamp || r.MaterialStamp != m.MaterialStamp ||
-                                                MaterialKey.Of(r.Material) != entry.Group.Key)))
-                {
-                    entry.Members.RemoveAt(i);
-                    held.Remove(r);
-                    entry.Dirty = true;
-                    continue;
-                }
-                if (shown != m.WasShown)
-                    entry.Dirty = true;
+                keptMeshes.Remove(b.Mesh);
+                b.Mesh.Dispose();
             }
-            if (entry.Dirty)
-                Rebuild(entry);
+        var pieces = new List<StaticPiece<int>>(statics.Count);
+        for (var i = 0; i < statics.Count; i++)
+        {
+            var (r, key) = statics[i];
+            pieces.Add(new StaticPiece<int>(i, key, MeshFactory.Create(r.Mesh, r.Transform.LossyScale, key.Tiled), r.Transform.LocalToWorld));
         }
+        var bake = new KeptBake { Fingerprint = print, Count = statics.Count };
+        foreach (var b in StaticBatcher.Build(pieces))
+        {
+            var mesh = new GpuMesh(b.Mesh);
+            keptMeshes.Add(mesh);
+            bake.Batches.Add((b.Owners.ToArray(), mesh, b.Min, b.Max));
+        }
+        if (print != 0)
+            kept[world.SceneName] = bake;
+        return bake;
     }
 
-    private static void Rebuild(Entry entry)
+    /// <summary>
+    /// What decides the merged meshes: each static renderer's shape, size, place and look, in order. 0 when the set
+    /// cannot be told apart from another (built meshes, whose data is not looked at), which keeps nothing.
+    /// </summary>
+    private static ulong Fingerprint(List<(MeshRenderer Renderer, MaterialKey Key)> statics)
+    {
+        var h = 14695981039346656037UL;
+        void Mix(int v) => h = (h ^ (uint)v) * 1099511628211UL;
+        void MixF(float f) => Mix(BitConverter.SingleToInt32Bits(f));
+        Mix(statics.Count);
+        foreach (var (r, key) in statics)
+        {
+            if (r.Mesh.Shape == PrimitiveShape.Custom)
+                return 0;
+            var t = r.Transform;
+            Mix((int)r.Mesh.Shape);
+            var s = t.LossyScale;
+            MixF(s.X);
+            MixF(s.Y);
+            MixF(s.Z);
+            var m = t.LocalToWorld;
+            MixF(m.M11); MixF(m.M12); MixF(m.M13);
+            MixF(m.M21); MixF(m.M22); MixF(m.M23);
+            MixF(m.M31); MixF(m.M32); MixF(m.M33);
+            MixF(m.M41); MixF(m.M42); MixF(m.M43);
+            var k = key with { RenderTarget = null };
+            Mix(k.GetHashCode());
+            Mix(key.RenderTarget is RenderTexture rt ? rt.Width * 65536 + rt.Height : 0);
+        }
+        return h == 0 ? 1 : h;
+    }
+
+    /// <summary>
+    /// A member the world reports changed: switched on or off, it marks its group for rebuilding; moved, repainted or
+    /// destroyed, it leaves the group for good. True when it left, so the caller draws it on its own from now on.
+    /// </summary>
+    public bool Changed(MeshRenderer r)
+    {
+        if (!held.TryGetValue(r, out var place))
+            return true;
+        var (entry, m) = place;
+        var shown = !r.IsDestroyed && r.IsActiveAndEnabled;
+        if (r.IsDestroyed || (shown && (r.Transform.ChangeStamp != m.TransformStamp || r.MaterialStamp != m.MaterialStamp ||
+                                        MaterialKey.Of(r.Material) != entry.Group.Key)))
+        {
+            entry.Members.Remove(m);
+            held.Remove(r);
+            MarkChanged(entry);
+            return true;
+        }
+        if (shown != m.WasShown)
+            MarkChanged(entry);
+        return false;
+    }
+
+    /// <summary>Rebuilds the groups whose members changed; once a frame, before drawing.</summary>
+    public void RebuildChanged()
+    {
+        foreach (var entry in changed)
+            if (entry.Dirty)
+                Rebuild(entry);
+        changed.Clear();
+    }
+
+    private void MarkChanged(Entry entry)
+    {
+        if (entry.Dirty)
+            return;
+        entry.Dirty = true;
+        changed.Add(entry);
+    }
+
+    private void Rebuild(Entry entry)
     {
         entry.Dirty = false;
-        entry.Group.Mesh?.Dispose();
+        Release(entry.Group.Mesh);
         var merged = new MeshData();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -132,14 +223,29 @@ public sealed class StaticScene : IDisposable
         entry.Group.Max = max;
     }
 
+    /// <summary>A group's own mesh goes; a kept one stays for the next load.</summary>
+    private void Release(GpuMesh mesh)
+    {
+        if (mesh != null && !keptMeshes.Contains(mesh))
+            mesh.Dispose();
+    }
+
     private void Clear()
     {
         foreach (var g in groups)
-            g.Mesh?.Dispose();
+            Release(g.Mesh);
         entries.Clear();
         groups.Clear();
         held.Clear();
+        changed.Clear();
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        Clear();
+        foreach (var m in keptMeshes)
+            m.Dispose();
+        keptMeshes.Clear();
+        kept.Clear();
+    }
 }

@@ -7,16 +7,25 @@ namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
 /// Textures on the card: generated surfaces by name (painted once, mipmapped, repeating), render targets for
-/// cameras that draw into a texture, and a white one for untextured materials.
+/// cameras that draw into a texture, and a white one for untextured materials. Every known surface is painted, with
+/// its smaller sizes, on worker threads from the moment the cache is made, while the first scene is being built, so
+/// the first frame only uploads them.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<string, Texture2D> painted = new();
+    private readonly Dictionary<string, Task<(byte[] Pixels, int Levels)>> painting = new();
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache()
     {
-        White = Upload(new byte[] { 255, 255, 255, 255 }, 1, false);
+        White = Upload(new byte[] { 255, 255, 255, 255 }, 1, 1);
+        foreach (var name in TexturePainter.KnownNames.Append(""))
+        {
+            var kind = TexturePainter.Resolve(name) ?? "";
+            if (!painting.ContainsKey(kind))
+                painting[kind] = Task.Run(() => PaintWithLevels(kind));
+        }
     }
 
     public Texture2D White { get; }
@@ -38,7 +47,10 @@ public sealed class TextureCache : IDisposable
             return White;
         var kind = TexturePainter.Resolve(name) ?? "";
         if (!painted.TryGetValue(kind, out var t))
-            painted[kind] = t = Upload(TexturePainter.Paint(kind), TexturePainter.DefaultSize, true);
+        {
+            var (pixels, levels) = painting.Remove(kind, out var job) ? job.Result : PaintWithLevels(kind);
+            painted[kind] = t = Upload(pixels, TexturePainter.DefaultSize, levels);
+        }
         return t;
     }
 
@@ -61,24 +73,54 @@ public sealed class TextureCache : IDisposable
         targets.Clear();
     }
 
-    private static unsafe Texture2D Upload(byte[] rgba, int size, bool mipmaps)
+    /// <summary>A painted surface followed by each half size down to one pixel (averages of four), as one block.</summary>
+    public static (byte[] Pixels, int Levels) PaintWithLevels(string kind)
+    {
+        var size = TexturePainter.DefaultSize;
+        var levels = 1;
+        var total = size * size * 4;
+        for (var s = size; s > 1; s /= 2)
+        {
+            levels++;
+            total += s / 2 * (s / 2) * 4;
+        }
+        var all = new byte[total];
+        TexturePainter.Paint(kind, size).CopyTo(all, 0);
+        var from = 0;
+        var to = size * size * 4;
+        for (var s = size; s > 1; s /= 2)
+        {
+            var half = s / 2;
+            for (var y = 0; y < half; y++)
+                for (var x = 0; x < half; x++)
+                    for (var c = 0; c < 4; c++)
+                    {
+                        int At(int dx, int dy) => all[from + (((y * 2 + dy) * s) + x * 2 + dx) * 4 + c];
+                        all[to + (y * half + x) * 4 + c] = (byte)((At(0, 0) + At(1, 0) + At(0, 1) + At(1, 1) + 2) / 4);
+                    }
+            from = to;
+            to += half * half * 4;
+        }
+        return (all, levels);
+    }
+
+    private static unsafe Texture2D Upload(byte[] rgba, int size, int levels)
     {
         var data = Raylib.MemAlloc((uint)rgba.Length);
         Marshal.Copy(rgba, 0, (nint)data, rgba.Length);
-        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        if (mipmaps)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
+        if (levels > 1)
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
 
     public void Dispose()
     {
+        // a paint still running finishes on its own; nothing of it reaches the card
+        painting.Clear();
         ReleaseTargets();
         foreach (var t in painted.Values)
             Raylib.UnloadTexture(t);

@@ -16,7 +16,7 @@ public static class TexturePainter
         "stone", "carpet", "roof", "gravel", "rust",
     };
 
-    private static readonly string[] Pictures = { "paper", "picture" };
+    private static readonly string[] Pictures = { "paper", "picture", "portrait", "note1", "note2", "note3", "note4" };
 
     public static IReadOnlyList<string> KnownNames => Surfaces.Concat(Pictures).ToArray();
 
@@ -82,6 +82,11 @@ public static class TexturePainter
         "picture" => Picture(u, v),
         "signalred" => Signal(u, v, (0.95f, 0.12f, 0.08f)),
         "signalgreen" => Signal(u, v, (0.15f, 0.9f, 0.25f)),
+        "note1" => Note(u, v, 1),
+        "note2" => Note(u, v, 2),
+        "note3" => Note(u, v, 3),
+        "note4" => Note(u, v, 4),
+        "portrait" => Portrait(u, v),
         _ => Neutral(u, v),
     };
 
@@ -282,6 +287,58 @@ public static class TexturePainter
         var sky = Mix((0.45f, 0.5f, 0.55f), (0.25f, 0.28f, 0.3f), v);
         var ground = Mix((0.22f, 0.28f, 0.14f), (0.15f, 0.18f, 0.1f), (v - hills) * 3f);
         return v < hills ? sky : ground;
+    }
+
+    /// <summary>A torn scrap of paper with one of four scrawls in dark ink: a house, an eye, a cross of days, a stick figure.</summary>
+    private static (float, float, float) Note(float u, float v, int which)
+    {
+        var paper = Mul((0.8f, 0.76f, 0.62f), 0.88f + 0.14f * Noise.Fbm(u * 6f, v * 6f, 3, 6, 6, 191 + which));
+        var torn = v > 0.96f - 0.03f * Noise.Fbm(u * 12f, 0f, 2, 12, 12, 197);
+        if (torn)
+            return (0.05f, 0.04f, 0.03f);
+        var x = u - 0.5f;
+        // rows run down from the top: y grows upward on the paper
+        var y = 0.55f - v;
+        var ink = which switch
+        {
+            // a house: walls, a roof and a black window
+            1 => (MathF.Abs(MathF.Abs(x) - 0.22f) < 0.02f && y > -0.2f && y < 0.1f) || (MathF.Abs(y + 0.2f) < 0.02f && MathF.Abs(x) < 0.22f) ||
+                 MathF.Abs(y - 0.1f - (0.22f - MathF.Abs(x)) * 0.8f) < 0.02f && MathF.Abs(x) < 0.24f || (MathF.Abs(x) < 0.06f && y > -0.1f && y < 0f),
+            // an eye
+            2 => MathF.Abs(MathF.Sqrt(x * x / 0.09f + y * y / 0.02f) - 1f) < 0.12f || Distance(u, v, 0.5f, 0.55f) < 0.05f,
+            // five strokes, four crossed through
+            3 => (MathF.Abs(Frac((x + 0.3f) * 10f) - 0.5f) < 0.12f && x > -0.3f && x < 0.2f && MathF.Abs(y) < 0.15f) ||
+                 (MathF.Abs(y - x * 0.6f + 0.03f) < 0.015f && x > -0.32f && x < 0.12f),
+            // a stick figure with its arms up
+            _ => Distance(u, v, 0.5f, 0.37f) is > 0.05f and < 0.075f || (MathF.Abs(x) < 0.015f && y > -0.15f && y < 0.12f) ||
+                 (MathF.Abs(MathF.Abs(x) - (y - 0.02f) * 0.8f) < 0.02f && y > 0.02f && y < 0.16f) ||
+                 (MathF.Abs(MathF.Abs(x) + (y + 0.15f) * 0.7f) < 0.02f && y < -0.15f && y > -0.3f),
+        };
+        var line = Frac(v * 14f) < 0.04f ? 0.9f : 1f;
+        return ink ? (0.12f, 0.08f, 0.07f) : Mul(paper, line);
+    }
+
+    /// <summary>A pale girl with long black hair and hollow eyes, on a dark ground.</summary>
+    private static (float, float, float) Portrait(float u, float v)
+    {
+        var grain = 0.85f + 0.3f * Noise.Fbm(u * 12f, v * 12f, 3, 12, 12, 191);
+        (float, float, float) ground = Mul((0.16f, 0.14f, 0.12f), grain);
+        var dx = u - 0.5f;
+        float Ellipse(float cx, float cy, float rx, float ry) => ((u - cx) / rx) * ((u - cx) / rx) + ((v - cy) / ry) * ((v - cy) / ry);
+        var face = Ellipse(0.5f, 0.42f, 0.15f, 0.21f) < 1f;
+        var hair = Ellipse(0.5f, 0.38f, 0.21f, 0.27f) < 1f || (v > 0.4f && v < 0.97f && MathF.Abs(dx) < 0.23f - (v - 0.4f) * 0.08f);
+        var dress = v > 0.68f && MathF.Abs(dx) < 0.1f + (v - 0.68f) * 0.9f;
+        if (face)
+        {
+            if (Ellipse(0.44f, 0.41f, 0.035f, 0.025f) < 1f || Ellipse(0.56f, 0.41f, 0.035f, 0.025f) < 1f || Ellipse(0.5f, 0.53f, 0.025f, 0.035f) < 1f)
+                return (0.03f, 0.02f, 0.02f);
+            return Mul((0.82f, 0.84f, 0.86f), 0.9f + 0.1f * grain);
+        }
+        if (hair)
+            return Mul((0.03f, 0.03f, 0.035f), grain);
+        if (dress)
+            return Mul((0.7f, 0.72f, 0.74f), grain);
+        return ground;
     }
 
     private static (float, float, float) Neutral(float u, float v) =>

@@ -27,6 +27,13 @@ public sealed class AnimationSystem
 
     internal void Advance(float dt)
     {
+        world.Meter?.Begin();
+        AdvanceAll(dt);
+        world.Meter?.End("clips", null);
+    }
+
+    private void AdvanceAll(float dt)
+    {
         foreach (var c in players.Snapshot())
         {
             if (c.IsDestroyed || !c.IsActiveAndEnabled)
@@ -43,9 +50,9 @@ public sealed class AnimationSystem
         }
         foreach (var h in heads.Snapshot())
             if (h.IsActiveAndEnabled)
-                world.Lifecycle.Safe(h, () => h.Turn(dt));
+                world.Lifecycle.Safe(h, "head turn", dt, static (h, dt) => h.Turn(dt));
         foreach (var e in emitters.Snapshot())
             if (e.IsActiveAndEnabled)
-                world.Lifecycle.Safe(e, () => e.Advance(dt));
+                world.Lifecycle.Safe(e, "particles", dt, static (e, dt) => e.Advance(dt));
     }
 }

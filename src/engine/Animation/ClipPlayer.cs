@@ -264,14 +264,17 @@ internal sealed class ClipPlayer
         var events = s.Clip.Events;
         if (events.Count == 0)
             return;
-        foreach (var e in events.ToArray())
+        // by index over the count at the start: an event's action may add events to the clip, which wait for the next pass
+        var count = events.Count;
+        for (var i = 0; i < count && i < events.Count; i++)
         {
+            var e = events[i];
             var t = e.Time;
             var crossed = forward
                 ? (includeStart ? t >= from : t > from) && t <= to
                 : (includeStart ? t <= from : t < from) && t >= to;
             if (crossed && e.Action != null)
-                owner.World.Lifecycle.Safe(owner, () => e.Action(owner.GameObject));
+                owner.World.Lifecycle.Safe(owner, "clip event", e.Action, static (o, a) => a(o.GameObject));
         }
     }
 

@@ -77,7 +77,7 @@ public sealed class AudioSource : Component
         StopMain();
         if (Clip == null)
             return;
-        main = new Voice(Clip, Loop, 1f);
+        main = World.Audio.Rent(Clip, Loop, 1f);
         World.Audio.Begin(this, main);
     }
 
@@ -85,7 +85,7 @@ public sealed class AudioSource : Component
     {
         StopMain();
         foreach (var v in oneShots)
-            World.Audio.End(v);
+            World.Audio.Return(v);
         oneShots.Clear();
     }
 
@@ -97,7 +97,7 @@ public sealed class AudioSource : Component
     {
         if (clip == null || !CanSound())
             return;
-        var v = new Voice(clip, false, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f);
+        var v = World.Audio.Rent(clip, false, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f);
         oneShots.Add(v);
         World.Audio.Begin(this, v);
     }
@@ -134,7 +134,7 @@ public sealed class AudioSource : Component
     private void StopMain()
     {
         if (main != null)
-            World.Audio.End(main);
+            World.Audio.Return(main);
         main = null;
     }
 

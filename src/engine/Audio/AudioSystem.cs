@@ -16,6 +16,8 @@ public sealed class AudioSystem
     private readonly World world;
     private readonly Roster<AudioSource> sources = new();
     private readonly List<(Voice Voice, Vector3 Position)> pointVoices = new();
+    private readonly Stack<Voice> spareVoices = new();
+    private const int MaxSpareVoices = 64;
     private float masterVolume = 1f;
     private Camera listenerCamera;
     private int? listenerScanFrame;
@@ -64,7 +66,7 @@ public sealed class AudioSystem
     {
         if (clip == null)
             return;
-        var v = new Voice(clip, false, float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f);
+        var v = Rent(clip, false, float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f);
         var p = PointParams(v, position);
         v.Sent = p;
         v.Id = Backend.Start(clip, p);
@@ -94,6 +96,23 @@ public sealed class AudioSystem
         v.Done = true;
     }
 
+    internal Voice Rent(AudioClip clip, bool loop, float volumeScale)
+    {
+        if (spareVoices.Count == 0)
+            return new Voice(clip, loop, volumeScale);
+        var v = spareVoices.Pop();
+        v.Reset(clip, loop, volumeScale);
+        return v;
+    }
+
+    /// <summary>A voice that has ended and that nothing holds any more is used again by a later sound.</summary>
+    internal void Return(Voice v)
+    {
+        End(v);
+        if (spareVoices.Count < MaxSpareVoices)
+            spareVoices.Push(v);
+    }
+
     internal void Seek(AudioSource s, Voice v)
     {
         if (v.Id != 0)
@@ -108,6 +127,13 @@ public sealed class AudioSystem
 
     internal void Update()
     {
+        world.Meter?.Begin();
+        UpdateVoices();
+        world.Meter?.End("sound", null);
+    }
+
+    private void UpdateVoices()
+    {
         var dt = world.Time.UnscaledDeltaTime;
         var listener = ResolveListener();
         foreach (var s in sources.Snapshot())
@@ -118,11 +144,17 @@ public sealed class AudioSystem
             {
                 s.Main.Loop = s.Loop;
                 if (Tick(s.Main, dt, s.Pitch))
+                {
+                    Return(s.Main);
                     s.MainEnded();
+                }
             }
             for (var i = s.OneShots.Count - 1; i >= 0; i--)
                 if (Tick(s.OneShots[i], dt, s.Pitch))
+                {
+                    Return(s.OneShots[i]);
                     s.OneShots.RemoveAt(i);
+                }
             if (s.Main != null)
                 Push(s.Main, SourceParams(s, s.Main, listener));
             foreach (var v in s.OneShots)
@@ -132,7 +164,10 @@ public sealed class AudioSystem
         {
             var (v, at) = pointVoices[i];
             if (Tick(v, dt, 1f))
+            {
+                Return(v);
                 pointVoices.RemoveAt(i);
+            }
             else
                 Push(v, PointParams(v, at, listener));
         }

@@ -117,29 +117,34 @@ public static class Synth
     }
 
     /// <summary>A one-pole low-pass: keeps what lies below the cut-off (muffles, as through a wall).</summary>
-    public static AudioClip LowPass(AudioClip clip, float cutoffHz, string name = null)
+    public static AudioClip LowPass(AudioClip clip, float cutoffHz, string name = null) =>
+        new(name ?? clip.Name, LowPass(clip.Samples, cutoffHz, clip.SampleRate), clip.SampleRate);
+
+    /// <summary>A one-pole high-pass: keeps what lies above the cut-off (thin, hissing).</summary>
+    public static AudioClip HighPass(AudioClip clip, float cutoffHz, string name = null) =>
+        new(name ?? clip.Name, HighPass(clip.Samples, cutoffHz, clip.SampleRate), clip.SampleRate);
+
+    /// <summary>The low-pass on bare samples, for sound makers that shape their own buffers before making a clip.</summary>
+    public static float[] LowPass(float[] samples, float cutoffHz, int rate = DefaultRate)
     {
-        var src = clip.Samples;
-        var s = new float[src.Length];
-        var alpha = OnePole(cutoffHz, clip.SampleRate);
+        var s = new float[samples.Length];
+        var alpha = OnePole(cutoffHz, rate);
         var y = 0f;
         for (var i = 0; i < s.Length; i++)
         {
-            y += alpha * (src[i] - y);
+            y += alpha * (samples[i] - y);
             s[i] = y;
         }
-        return new AudioClip(name ?? clip.Name, s, clip.SampleRate);
+        return s;
     }
 
-    /// <summary>A one-pole high-pass: keeps what lies above the cut-off (thin, hissing).</summary>
-    public static AudioClip HighPass(AudioClip clip, float cutoffHz, string name = null)
+    /// <summary>The high-pass on bare samples: what the low-pass takes away.</summary>
+    public static float[] HighPass(float[] samples, float cutoffHz, int rate = DefaultRate)
     {
-        var low = LowPass(clip, cutoffHz).Samples;
-        var src = clip.Samples;
-        var s = new float[src.Length];
+        var s = LowPass(samples, cutoffHz, rate);
         for (var i = 0; i < s.Length; i++)
-            s[i] = src[i] - low[i];
-        return new AudioClip(name ?? clip.Name, s, clip.SampleRate);
+            s[i] = samples[i] - s[i];
+        return s;
     }
 
     public static AudioClip Scale(AudioClip clip, float gain, string name = null)

@@ -3,16 +3,23 @@ namespace FiveDays.Engine.Audio;
 /// <summary>One playing sound: the main clip of a source, one of its one-shots, or a sound at a point.</summary>
 internal sealed class Voice
 {
-    public Voice(AudioClip clip, bool loop, float volumeScale)
+    public Voice(AudioClip clip, bool loop, float volumeScale) => Reset(clip, loop, volumeScale);
+
+    public AudioClip Clip { get; private set; }
+    public bool Loop { get; set; }
+    public float VolumeScale { get; private set; }
+
+    /// <summary>Makes a finished voice a fresh one, so sounds played often need no new object each time.</summary>
+    public void Reset(AudioClip clip, bool loop, float volumeScale)
     {
         Clip = clip;
         Loop = loop;
         VolumeScale = volumeScale;
+        Id = 0;
+        Time = 0f;
+        Paused = BackendPaused = Done = false;
+        Sent = default;
     }
-
-    public AudioClip Clip { get; }
-    public bool Loop { get; set; }
-    public float VolumeScale { get; }
 
     /// <summary>Backend id; 0 until started.</summary>
     public int Id;

@@ -25,7 +25,7 @@ public sealed class GameObject
 
     public World World { get; }
     public Transform Transform { get; }
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<Component> Components => new(components);
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Survives scene loads.</summary>

@@ -16,6 +16,8 @@ public sealed class Lifecycle
     private readonly List<Component> startQueue = new();
     private readonly HookList updaters = new();
     private readonly HookList fixedUpdaters = new();
+    private readonly ScratchLists<Component> componentLists = new();
+    private readonly ScratchLists<Transform> transformLists = new();
 
     internal Lifecycle(World world) => this.world = world;
 
@@ -57,14 +59,21 @@ public sealed class Lifecycle
         if (go.IsDestroyed)
             return;
         var active = go.ActiveInHierarchy;
-        foreach (var c in go.Components.ToArray())
+        // copies, since the hooks may add or remove components and children
+        var comps = componentLists.Rent();
+        go.Components.AddTo(comps);
+        foreach (var c in comps)
         {
             if (!active)
                 world.Routines.StopAll(c);
             Sync(c);
         }
-        foreach (var child in go.Transform.Children.ToArray())
+        componentLists.Return(comps);
+        var children = transformLists.Rent();
+        go.Transform.Children.AddTo(children);
+        foreach (var child in children)
             SyncTree(child.GameObject);
+        transformLists.Return(children);
     }
 
     private void Sync(Component c)
@@ -86,7 +95,7 @@ public sealed class Lifecycle
     private void DoAwake(Component c)
     {
         c.Awoken = true;
-        Safe(c, c.Awake);
+        Safe(c, "awake", 0, static (c, _) => c.Awake());
     }
 
     private void DoEnable(Component c)
@@ -96,7 +105,7 @@ public sealed class Lifecycle
             Register(c);
         else if (!startQueue.Contains(c))
             startQueue.Add(c);
-        Safe(c, c.OnEnable);
+        Safe(c, "enable", 0, static (c, _) => c.OnEnable());
     }
 
     private void DoDisable(Component c)
@@ -104,7 +113,7 @@ public sealed class Lifecycle
         c.EnabledCalled = false;
         updaters.Remove(c);
         fixedUpdaters.Remove(c);
-        Safe(c, c.OnDisable);
+        Safe(c, "disable", 0, static (c, _) => c.OnDisable());
     }
 
     private void Register(Component c)
@@ -135,7 +144,7 @@ public sealed class Lifecycle
             if (c.IsDestroyed || c.Started || !c.EnabledCalled)
                 continue;
             c.Started = true;
-            Safe(c, c.Start);
+            Safe(c, "start", 0, static (c, _) => c.Start());
             if (c.EnabledCalled && !c.IsDestroyed)
                 Register(c);
         }
@@ -145,14 +154,14 @@ public sealed class Lifecycle
     {
         foreach (var c in fixedUpdaters.Snapshot())
             if (c.EnabledCalled && !c.IsDestroyed)
-                Safe(c, c.FixedUpdate);
+                Safe(c, "physics step", 0, static (c, _) => c.FixedUpdate());
     }
 
     internal void RunUpdates()
     {
         foreach (var c in updaters.Snapshot())
             if (c.EnabledCalled && !c.IsDestroyed)
-                Safe(c, c.Update);
+                Safe(c, "update", 0, static (c, _) => c.Update());
     }
 
     /// <summary>Switches a component off for good and calls its destroy hook.</summary>
@@ -164,31 +173,50 @@ public sealed class Lifecycle
             DoDisable(c);
         world.Routines.StopAll(c);
         if (c.Awoken)
-            Safe(c, c.OnDestroy);
+            Safe(c, "destroy", 0, static (c, _) => c.OnDestroy());
         c.IsDestroyed = true;
         pendingAwake.Remove(c);
         startQueue.Remove(c);
     }
 
     /// <summary>Calls a hook, containing any exception so that the game goes on.</summary>
-    internal void Safe(Component c, Action hook)
+    internal void Safe(Component c, Action hook) => Safe(c, "hook", hook, static (_, h) => h());
+
+    /// <summary>
+    /// Calls a hook with what it needs passed in, so a static lambda serves and a frame's calls allocate nothing;
+    /// any exception is contained so that the game goes on. <paramref name="part"/> names the call for the meter.
+    /// </summary>
+    internal void Safe<TComponent, TState>(TComponent c, string part, TState state, Action<TComponent, TState> hook) where TComponent : Component
     {
+        var meter = world.Meter;
+        meter?.Begin();
         try
         {
-            hook();
+            hook(c, state);
         }
         catch (Exception e)
         {
             world.Log.Exception(e, c.Name);
         }
+        finally
+        {
+            meter?.End(part, c);
+        }
     }
 
-    /// <summary>A list that can change while it is being walked: the walk uses a copy made when it changed.</summary>
+    /// <summary>
+    /// A list that can change while it is being walked: the walk uses a copy made when it changed. The copy goes
+    /// into one of two buffers in turn, so the one a walk still holds is never written, and switching components on
+    /// and off every frame allocates nothing.
+    /// </summary>
     private sealed class HookList
     {
         private readonly List<Component> items = new();
         private readonly HashSet<Component> members = new();
-        private Component[] snapshot = Array.Empty<Component>();
+        private readonly HashSet<Component> seen = new();
+        private Component[] front = Array.Empty<Component>();
+        private Component[] back = Array.Empty<Component>();
+        private int count;
         private bool dirty;
 
         public void Add(Component c)
@@ -206,16 +234,29 @@ public sealed class Lifecycle
                 dirty = true;
         }
 
-        public Component[] Snapshot()
+        public ReadOnlySpan<Component> Snapshot()
         {
             if (dirty)
             {
-                var seen = new HashSet<Component>();
-                items.RemoveAll(c => !members.Contains(c) || !seen.Add(c));
-                snapshot = items.ToArray();
                 dirty = false;
+                seen.Clear();
+                var kept = 0;
+                for (var i = 0; i < items.Count; i++)
+                {
+                    var c = items[i];
+                    if (members.Contains(c) && seen.Add(c))
+                        items[kept++] = c;
+                }
+                items.RemoveRange(kept, items.Count - kept);
+                (front, back) = (back, front);
+                if (front.Length < items.Count)
+                    front = new Component[Math.Max(items.Count, front.Length * 2)];
+                else
+                    Array.Clear(front, items.Count, front.Length - items.Count);
+                items.CopyTo(front);
+                count = items.Count;
             }
-            return snapshot;
+            return front.AsSpan(0, count);
         }
     }
 }

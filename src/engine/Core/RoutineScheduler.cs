@@ -52,16 +52,24 @@ public sealed class RoutineScheduler
 
     internal void Resume()
     {
+        var meter = world.Meter;
+        meter?.Begin();
         snapshot.Clear();
         snapshot.AddRange(running);
         foreach (var co in snapshot)
         {
-            if (co.IsDone || !Ready(co))
+            if (co.IsDone)
                 continue;
-            Advance(co);
+            // a routine's step and its wait's condition are its owner's cost
+            meter?.Begin();
+            if (Ready(co))
+                Advance(co);
+            meter?.End("routine", co.Owner);
         }
-        running.RemoveAll(c => c.IsDone);
+        running.RemoveAll(static c => c.IsDone);
+        meter?.End("routines", null);
     }
+
 
     private bool Ready(Coroutine co)
     {

@@ -20,7 +20,7 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
     public Transform Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
+    public ReadOnlyItems<Transform> Children => new(children);
     public int ChildCount => children.Count;
 
     /// <summary>Grows whenever the world pose of this transform may have changed; physics uses it to refresh bounds.</summary>
@@ -28,6 +28,9 @@ public sealed class Transform
 
     /// <summary>Registered colliders on this object; while above zero, pose changes are reported to physics.</summary>
     internal int PhysicsUsers;
+
+    /// <summary>Shown renderers on this object; while above zero, pose changes are reported to the draw lists.</summary>
+    internal int DrawUsers;
 
     public Transform Root => Parent == null ? this : Parent.Root;
 
@@ -231,6 +234,8 @@ public sealed class Transform
         ChangeStamp++;
         if (PhysicsUsers > 0)
             GameObject.World.Physics.TransformChanged(GameObject);
+        if (DrawUsers > 0)
+            GameObject.World.Drawables.Moved(this);
         if (dirty)
         {
             // children may still be clean if they were read since; walk them anyway

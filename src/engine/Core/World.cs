@@ -21,13 +21,17 @@ public sealed class World
     private readonly List<GameObject> pendingDestroys = new();
     private readonly List<Component> pendingComponentDestroys = new();
     private float physicsAccumulator;
+    private double nextSettingsSave;
     private string pendingScene;
     private bool lastFocused = true;
 
     /// <param name="log">The log to write to; pass the one the settings store was made with, so its warnings land here too.</param>
-    public World(ISettingsStore settings = null, int? seed = null, IAudioBackend audioBackend = null, Logger log = null)
+    /// <param name="assets">The host's cache of what scene loads make once; each world has its own when none is given.</param>
+    public World(ISettingsStore settings = null, int? seed = null, IAudioBackend audioBackend = null, Logger log = null,
+        AssetCache assets = null)
     {
         Log = log ?? new Logger();
+        Assets = assets ?? new AssetCache();
         Settings = settings ?? new MemorySettingsStore();
         Random = seed.HasValue ? new GameRandom(seed.Value) : new GameRandom();
         Lifecycle = new Lifecycle(this);
@@ -45,6 +49,7 @@ public sealed class World
     public Clock Time { get; } = new();
     public InputState Input { get; } = new();
     public ISettingsStore Settings { get; }
+    public AssetCache Assets { get; }
     public Logger Log { get; }
     public GameRandom Random { get; }
     public ObjectRegistry Objects { get; } = new();
@@ -57,10 +62,14 @@ public sealed class World
     public AudioSystem Audio { get; }
     public UISystem UI { get; }
     public RenderSettings Render { get; } = new();
+    public Drawables Drawables { get; } = new();
     internal Roster<Camera> CameraRoster { get; } = new();
     public IAdsService Ads { get; set; }
     public WebLinks Web { get; set; }
     public AppLifetime App { get; }
+
+    /// <summary>Counts what each part of a frame allocates while set; null (off) in play.</summary>
+    public AllocationMeter Meter { get; set; }
 
     public string SceneName { get; private set; } = "";
     public int SceneIndex { get; private set; } = -1;
@@ -75,6 +84,7 @@ public sealed class World
     /// </summary>
     public void Step(float realDelta)
     {
+        Meter?.BeginFrame();
         // Clock first: everything this frame sees the same time.
         Time.Advance(realDelta);
         // Input snapshot, and focus changes as application pause and resume, before anything reacts to input.
@@ -95,6 +105,9 @@ public sealed class World
         Audio.Update();
         // Structural changes last: destroys and the scene load are applied once nobody is iterating.
         ApplyPendingChanges();
+        // A changed setting reaches the disk within moments, so no way of ending the program can lose it.
+        SaveSettingsWhenDue();
+        Meter?.End("frame", null);
     }
 
     /// <summary>Steps frames of the given length until <paramref name="seconds"/> of real time have passed.</summary>
@@ -323,6 +336,7 @@ public sealed class World
         ApplyDestroys();
         timedDestroys.RemoveAll(t => t.Go.IsDestroyed);
         Render.Reset();
+        Drawables.SceneChanged();
         Audio.OnSceneChanged();
         SceneName = name;
         SceneIndex = Scenes.IndexOf(name);
@@ -333,6 +347,17 @@ public sealed class World
             foreach (var c in go.Components.ToArray())
                 if (c.EnabledCalled)
                     Lifecycle.Safe(c, () => c.OnSceneLoaded(SceneIndex));
+    }
+
+    /// <summary>Real seconds between two looks at whether the settings need saving; a store writes only what changed.</summary>
+    public const float SettingsSaveSeconds = 0.5f;
+
+    private void SaveSettingsWhenDue()
+    {
+        if (Time.UnscaledTimeAsDouble < nextSettingsSave)
+            return;
+        nextSettingsSave = Time.UnscaledTimeAsDouble + SettingsSaveSeconds;
+        FlushSettings();
     }
 
     /// <summary>Ends the application: settings are flushed first.</summary>

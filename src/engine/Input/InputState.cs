@@ -16,12 +16,14 @@ public sealed class InputState
     private readonly List<Touch> touches = new();
     private readonly Dictionary<string, float> axes = new();
     private readonly HashSet<string> keysDown = new();
+    private readonly List<string> keyWalk = new();
+    private readonly List<KeyValuePair<int, RawPointer>> pointerWalk = new();
     private readonly HashSet<string> keysPressedThisFrame = new();
     private readonly HashSet<string> keysReleasedThisFrame = new();
     private readonly HashSet<string> keysRaw = new();
     private readonly HashSet<string> keysTapped = new();
-    private Vector2 lookDelta;
-    private bool lookDeltaWritten;
+    private Vector2 lookRate;
+    private bool lookRateWritten;
 
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
@@ -43,17 +45,18 @@ public sealed class InputState
     public Vector2 MoveKeys { get; set; }
 
     /// <summary>
-    /// Look motion from the mouse in pixels (y down, like the pointers) for one frame; the look area adds it to its
-    /// drags before its sensitivity. A value holds for the next frame only: the frame after, it reads 0 unless
-    /// written again.
+    /// Look motion from the mouse as a rate: pixels per second of real time (y down, like the pointers), so that a
+    /// look that multiplies it by the frame time turns by the same angle per pixel at any frame rate. The look
+    /// area adds it to the rate of its drags before its sensitivity. A value holds for the next frame only: the
+    /// frame after, it reads 0 unless written again.
     /// </summary>
-    public Vector2 LookDelta
+    public Vector2 LookRate
     {
-        get => lookDelta;
+        get => lookRate;
         set
         {
-            lookDelta = value;
-            lookDeltaWritten = true;
+            lookRate = value;
+            lookRateWritten = true;
         }
     }
 
@@ -83,9 +86,9 @@ public sealed class InputState
 
     internal void BeginFrame(float dt)
     {
-        if (!lookDeltaWritten)
-            lookDelta = Vector2.Zero;
-        lookDeltaWritten = false;
+        if (!lookRateWritten)
+            lookRate = Vector2.Zero;
+        lookRateWritten = false;
         if (!Focused)
         {
             keysRaw.Clear();
@@ -99,7 +102,9 @@ public sealed class InputState
     {
         keysPressedThisFrame.Clear();
         keysReleasedThisFrame.Clear();
-        foreach (var k in keysDown.ToArray())
+        keyWalk.Clear();
+        keyWalk.AddRange(keysDown);
+        foreach (var k in keyWalk)
         {
             if (!keysRaw.Contains(k))
             {
@@ -128,7 +133,9 @@ public sealed class InputState
             raw.Clear();
             return;
         }
-        foreach (var (id, state) in raw.ToArray())
+        pointerWalk.Clear();
+        pointerWalk.AddRange(raw);
+        foreach (var (id, state) in pointerWalk)
         {
             var had = last.TryGetValue(id, out var prev);
             if (!had && (state.Down || state.Pressed))

@@ -51,6 +51,10 @@ internal readonly struct NavBox
         }
     }
 
+    /// <summary>The same box, bit for bit, so a bake made from it can be used again.</summary>
+    public bool SameAs(in NavBox o) =>
+        Center == o.Center && AxisX == o.AxisX && AxisY == o.AxisY && AxisZ == o.AxisZ && Half == o.Half && Walkable == o.Walkable;
+
     /// <summary>The collider as a box, or null for shapes the bake does not know.</summary>
     public static NavBox? From(Collider c)
     {

@@ -53,6 +53,9 @@ public sealed class NavMeshAgent : Component
 
     /// <summary>Keeps apart from other agents while walking.</summary>
     public bool ObstacleAvoidance { get; set; } = true;
+
+    /// <summary>Others keep apart from this agent; off for one small enough to be stepped over, which never blocks a way.</summary>
+    public bool AvoidedByOthers { get; set; } = true;
     public bool UpdateRotation { get; set; } = true;
 
     /// <summary>Holds the agent where it is (velocity 0) without forgetting its path.</summary>
@@ -275,7 +278,7 @@ public sealed class NavMeshAgent : Component
         var right = new Vector3(-heading.Z, 0f, heading.X);
         foreach (var o in others)
         {
-            if (o == this || !o.placed || !o.IsActiveAndEnabled || MathF.Abs(o.position.Y - position.Y) > Height)
+            if (o == this || !o.placed || !o.AvoidedByOthers || !o.IsActiveAndEnabled || MathF.Abs(o.position.Y - position.Y) > Height)
                 continue;
             var rel = Flat(o.position - position);
             var reach = Radius + o.Radius + 0.1f;

@@ -29,6 +29,14 @@ internal sealed class NavRegion
     public bool Alive { get; set; } = true;
     public List<NavPortal> Portals { get; } = new();
 
+    /// <summary>The same region on a copied tile; the cells never change once grown, so they are shared.</summary>
+    public NavRegion CloneOn(NavTile tile)
+    {
+        var copy = new NavRegion(Id, tile, X0, Z0, X1, Z1, Cells) { Center = Center, Alive = Alive };
+        copy.Portals.AddRange(Portals);
+        return copy;
+    }
+
     /// <summary>Node index (in the tile) of a cell of this region, by global cell.</summary>
     public int NodeAt(int cx, int cz) => Cells[(cz - Z0) * Width + (cx - X0)];
 

@@ -54,6 +54,35 @@ internal sealed class NavSurface
         }
     }
 
+    /// <summary>
+    /// A copy as it stands, for a bake kept for the next load of the scene: carving the copy leaves this one as it
+    /// was baked. Only a surface with no carving waiting is copied.
+    /// </summary>
+    public NavSurface Clone()
+    {
+        if (dirty.Count > 0)
+            throw new InvalidOperationException("a surface with carving waiting cannot be copied");
+        var copy = new NavSurface(Cell, Radius, Height, Step, MaxSlope) { Version = Version, boxes = boxes };
+        foreach (var (key, tile) in tiles)
+            copy.tiles[key] = tile.Clone();
+        foreach (var r in regions)
+            copy.regions.Add(r?.CloneOn(copy.tiles[Key(r.Tile.Tx, r.Tile.Tz)]));
+        foreach (var id in freeRegions.Reverse())
+            copy.freeRegions.Push(id);
+        return copy;
+    }
+
+    /// <summary>True when a bake of these boxes with these settings would give this surface.</summary>
+    public bool BakedFrom(List<NavBox> all, float cell, float radius, float height, float step, float maxSlope)
+    {
+        if (cell != Cell || radius != Radius || height != Height || step != Step || maxSlope != MaxSlope || all.Count != boxes.Count)
+            return false;
+        for (var i = 0; i < all.Count; i++)
+            if (!all[i].SameAs(boxes[i]))
+                return false;
+        return true;
+    }
+
     // ---- building ----
     // The bake and the carving refresh run rarely but loop over many cells; they are compiled optimised from the
     // first call, so a scene load or a door does not pay for the runtime's warm-up.
@@ -75,15 +104,22 @@ internal sealed class NavSurface
                 continue;
             var (fromX, fromZ) = CellOf(b.Min.X, b.Min.Z);
             var (toX, toZ) = CellOf(b.Max.X, b.Max.Z);
+            NavTile tile = null;
+            List<(int Col, float Y, int Box)> list = null;
             for (var cz = fromZ; cz <= toZ; cz++)
                 for (var cx = fromX; cx <= toX; cx++)
                 {
                     var (x, z) = CellCenter(cx, cz);
                     if (!b.VerticalSpan(x, z, out _, out var top))
                         continue;
-                    var tile = TileFor(cx, cz, create: true);
-                    if (!candidates.TryGetValue(tile, out var list))
-                        candidates[tile] = list = new();
+                    // cells come in runs within one tile: look its list up once a run
+                    var at = TileFor(cx, cz, create: true);
+                    if (at != tile)
+                    {
+                        tile = at;
+                        if (!candidates.TryGetValue(tile, out list))
+                            candidates[tile] = list = new();
+                    }
                     list.Add((Column(cx, cz), top, i));
                 }
         }

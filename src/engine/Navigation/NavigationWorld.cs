@@ -38,6 +38,9 @@ public sealed class NavigationWorld
 
     public bool IsBaked => Surface != null;
 
+    /// <summary>True when the last bake was a copy of one kept from an earlier load of the same scene.</summary>
+    public bool LastBakeReused { get; private set; }
+
     /// <summary>Grows whenever the surface changes (a bake, or carving switched); agents re-plan when it does.</summary>
     public int Version => Surface?.Version + bakes * 1_000_000 ?? 0;
 
@@ -69,8 +72,20 @@ public sealed class NavigationWorld
             }
         }
         bakes++;
-        Surface = new NavSurface(CellSize, AgentRadius, AgentHeight, StepHeight, MaxSlopeDegrees);
-        Surface.Build(boxes);
+        // a scene loaded again bakes the same boxes: a copy of the bake kept from last time serves, carving and all
+        var key = "navigation/" + world.SceneName;
+        if (world.Assets.TryGet<NavSurface>(key, out var kept) && kept.BakedFrom(boxes, CellSize, AgentRadius, AgentHeight, StepHeight, MaxSlopeDegrees))
+        {
+            Surface = kept.Clone();
+            LastBakeReused = true;
+        }
+        else
+        {
+            LastBakeReused = false;
+            Surface = new NavSurface(CellSize, AgentRadius, AgentHeight, StepHeight, MaxSlopeDegrees);
+            Surface.Build(boxes);
+            world.Assets.Set(key, Surface.Clone());
+        }
         Pathfinder = new NavPathfinder(Surface);
         foreach (var o in obstacles.Snapshot())
             o.CarvedCells = null;
@@ -83,11 +98,13 @@ public sealed class NavigationWorld
     {
         if (Surface == null)
             return;
+        world.Meter?.Begin();
         UpdateCarving();
         var all = agents.Snapshot();
         foreach (var a in all)
             if (a.IsActiveAndEnabled)
-                world.Lifecycle.Safe(a, () => a.Move(dt, all));
+                world.Lifecycle.Safe(a, "agent move", (dt, all), static (a, s) => a.Move(s.dt, s.all));
+        world.Meter?.End("navigation", null);
     }
 
     /// <summary>The nearest walkable point within <paramref name="maxDistance"/>.</summary>

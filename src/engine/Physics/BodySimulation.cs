@@ -31,6 +31,7 @@ internal sealed class BodySimulation
     private readonly List<SolverContact> pool = new();
     private readonly List<PairGroup> groups = new();
     private readonly Dictionary<long, int> touching = new();
+    private readonly List<long> stale = new();
     private readonly List<CollisionEvent> events = new();
     private readonly List<Rigidbody> toWake = new();
     private readonly List<Collider> wakeQuery = new();
@@ -519,8 +520,14 @@ internal sealed class BodySimulation
                 touching[key] = step;
         }
         if (step % 100 == 0)
-            foreach (var key in touching.Where(kv => kv.Value < step - 2).Select(kv => kv.Key).ToList())
+        {
+            stale.Clear();
+            foreach (var (key, seen) in touching)
+                if (seen < step - 2)
+                    stale.Add(key);
+            foreach (var key in stale)
                 touching.Remove(key);
+        }
     }
 
     /// <summary>
@@ -643,7 +650,7 @@ internal sealed class BodySimulation
         var lifecycle = physics.World.Lifecycle;
         foreach (var comp in go.Components.ToArray())
             if (comp.EnabledCalled && !comp.IsDestroyed)
-                lifecycle.Safe(comp, () => comp.OnCollisionEnter(collision));
+                lifecycle.Safe(comp, "collision enter", collision, static (c, h) => c.OnCollisionEnter(h));
     }
 
     /// <summary>Recomputes which colliders make up the body, and its centre of mass and inertia from them.</summary>

@@ -18,6 +18,8 @@ internal sealed class CharacterMotor
     private readonly List<Collider> candidates = new();
     private List<Contact> contacts = new();
     private List<Contact> trial = new();
+    private List<Contact> sent = new();
+    private readonly List<Component> receivers = new();
     private Vector3 p0, p1;
     private float r;
     private float skin;
@@ -81,10 +83,13 @@ internal sealed class CharacterMotor
         var go = cc.GameObject;
         var len = motion.Length();
         var dir = len > 1e-9f ? motion / len : Vector3.Zero;
-        var sent = contacts.ToArray();
+        // the callbacks may move the body again, which fills the contact list anew: report from the other list
+        (sent, contacts) = (contacts, sent);
         contacts.Clear();
-        var comps = go.Components.ToArray();
-        for (var i = 0; i < sent.Length; i++)
+        receivers.Clear();
+        go.Components.AddTo(receivers);
+        var comps = receivers;
+        for (var i = 0; i < sent.Count; i++)
         {
             var seen = false;
             for (var j = 0; j < i; j++)
@@ -102,7 +107,7 @@ internal sealed class CharacterMotor
             };
             foreach (var comp in comps)
                 if (comp.EnabledCalled && !comp.IsDestroyed)
-                    go.World.Lifecycle.Safe(comp, () => comp.OnControllerColliderHit(hit));
+                    go.World.Lifecycle.Safe(comp, "controller hit", hit, static (c, h) => c.OnControllerColliderHit(h));
         }
     }
 

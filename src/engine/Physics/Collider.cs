@@ -22,7 +22,8 @@ public abstract class Collider : Component
     internal bool Moved;
     internal bool TriggerDirty;
     internal Rigidbody Body;
-    internal readonly List<TriggerPair> TriggerPairs = new();
+    // room for a few overlaps from the start, so the first time something walks into a volume costs no allocation
+    internal readonly List<TriggerPair> TriggerPairs = new(4);
 
     /// <summary>Set for the colliders of a fast swept body: where its centre was at the start of this step.</summary>
     internal Vector3? SweptFrom;

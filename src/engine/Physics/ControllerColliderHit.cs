@@ -4,7 +4,7 @@ using FiveDays.Engine.Core;
 namespace FiveDays.Engine.Physics;
 
 /// <summary>What a character body touched during <see cref="CharacterController.Move"/>.</summary>
-public sealed class ControllerColliderHit
+public readonly struct ControllerColliderHit
 {
     public CharacterController Controller { get; init; }
     public Collider Collider { get; init; }

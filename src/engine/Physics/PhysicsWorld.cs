@@ -159,15 +159,19 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
+        world.Meter?.Begin();
         Sync();
         bodies.Step(dt);
+        world.Meter?.End("bodies", null);
     }
 
     internal void DispatchTriggers()
     {
+        world.Meter?.Begin();
         Sync();
         triggers.Dispatch();
         bodies.DispatchCollisions();
+        world.Meter?.End("triggers", null);
     }
 
     private static int TreeOf(Collider c) => c.IsTrigger ? TriggerTree : c.IsBody ? MovingTree : SolidTree;

@@ -13,11 +13,15 @@ internal sealed class TriggerTracker
     private readonly PhysicsWorld physics;
     private readonly Dictionary<long, TriggerPair> pairs = new();
     private readonly List<Collider> dirty = new();
+    private readonly List<Collider> batch = new();
     private readonly List<Collider> candidates = new();
     private readonly List<TriggerPair> enters = new();
     private readonly List<TriggerPair> exits = new();
     private readonly List<TriggerPair> stays = new();
     private readonly List<Component> receivers = new();
+    // ended pairs are used again for new overlaps, once no list of the step that ended them can still hold them
+    private readonly List<TriggerPair> ended = new();
+    private readonly Stack<TriggerPair> spare = new();
     private int step;
     private int mark;
 
@@ -38,6 +42,7 @@ internal sealed class TriggerTracker
         {
             p.Other(c).TriggerPairs.Remove(p);
             pairs.Remove(p.Key);
+            ended.Add(p);
         }
         c.TriggerPairs.Clear();
     }
@@ -47,8 +52,12 @@ internal sealed class TriggerTracker
         step++;
         enters.Clear();
         exits.Clear();
+        foreach (var p in ended)
+            spare.Push(p);
+        ended.Clear();
         // a callback may move things again; those are seen next step
-        var batch = dirty.ToArray();
+        batch.Clear();
+        batch.AddRange(dirty);
         dirty.Clear();
         foreach (var c in batch)
         {
@@ -97,9 +106,11 @@ internal sealed class TriggerTracker
                 p.Mark = m;
                 continue;
             }
-            p = c.Id < o.Id
-                ? new TriggerPair { A = c, B = o, Key = key, Mark = m, EnteredStep = step }
-                : new TriggerPair { A = o, B = c, Key = key, Mark = m, EnteredStep = step };
+            p = spare.Count > 0 ? spare.Pop() : new TriggerPair();
+            (p.A, p.B) = c.Id < o.Id ? (c, o) : (o, c);
+            p.Key = key;
+            p.Mark = m;
+            p.EnteredStep = step;
             pairs.Add(key, p);
             c.TriggerPairs.Add(p);
             o.TriggerPairs.Add(p);
@@ -114,6 +125,7 @@ internal sealed class TriggerTracker
             c.TriggerPairs.RemoveAt(i);
             p.Other(c).TriggerPairs.Remove(p);
             pairs.Remove(p.Key);
+            ended.Add(p);
             if (p.EnteredStep < step)
                 exits.Add(p);
             else
@@ -169,7 +181,7 @@ internal sealed class TriggerTracker
     {
         // a callback may add or remove components; walk a copy
         receivers.Clear();
-        receivers.AddRange(go.Components);
+        go.Components.AddTo(receivers);
         var lifecycle = physics.World.Lifecycle;
         for (var i = 0; i < receivers.Count; i++)
         {
@@ -179,13 +191,13 @@ internal sealed class TriggerTracker
             switch (kind)
             {
                 case Kind.Enter:
-                    lifecycle.Safe(comp, () => comp.OnTriggerEnter(other));
+                    lifecycle.Safe(comp, "trigger enter", other, static (c, o) => c.OnTriggerEnter(o));
                     break;
                 case Kind.Stay:
-                    lifecycle.Safe(comp, () => comp.OnTriggerStay(other));
+                    lifecycle.Safe(comp, "trigger stay", other, static (c, o) => c.OnTriggerStay(o));
                     break;
                 default:
-                    lifecycle.Safe(comp, () => comp.OnTriggerExit(other));
+                    lifecycle.Safe(comp, "trigger exit", other, static (c, o) => c.OnTriggerExit(o));
                     break;
             }
         }

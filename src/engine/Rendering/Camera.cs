@@ -30,8 +30,17 @@ public sealed class Camera : Component
         return best;
     }
 
-    public override void OnEnable() => World.CameraRoster.Add(this);
-    public override void OnDisable() => World.CameraRoster.Remove(this);
+    public override void OnEnable()
+    {
+        World.CameraRoster.Add(this);
+        World.Drawables.Add(this);
+    }
+
+    public override void OnDisable()
+    {
+        World.CameraRoster.Remove(this);
+        World.Drawables.Remove(this);
+    }
 
     /// <summary>Pixels of what this camera draws: its target texture, or the window.</summary>
     public Vector2 PixelSize => TargetTexture != null ? new Vector2(TargetTexture.Width, TargetTexture.Height) : World.UI.ScreenSize;

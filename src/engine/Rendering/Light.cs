@@ -16,4 +16,7 @@ public sealed class Light : Component
     public float Intensity { get; set; } = 1f;
     public float Range { get; set; } = 8f;
     public float SpotAngle { get; set; } = 45f;
+
+    public override void OnEnable() => World.Drawables.Add(this);
+    public override void OnDisable() => World.Drawables.Remove(this);
 }

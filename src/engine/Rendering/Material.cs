@@ -11,17 +11,38 @@ public sealed class Material
         MainTexture = texture;
     }
 
-    public Color Color { get; set; }
-    public Texture MainTexture { get; set; }
-    public Vector2 TextureOffset { get; set; }
-    public Vector2 TextureScale { get; set; } = Vector2.One;
-    public float Metallic { get; set; }
-    public float Gloss { get; set; } = 0.2f;
-    public string ShaderName { get; set; } = "Standard";
-    public int RenderQueue { get; set; } = 2000;
+    private Color color;
+    private Texture mainTexture;
+    private Vector2 textureOffset;
+    private Vector2 textureScale = Vector2.One;
+    private float metallic;
+    private float gloss = 0.2f;
+    private string shaderName = "Standard";
+    private int renderQueue = 2000;
+    private Color emission = Color.Clear;
+
+    /// <summary>The renderer whose copy this is; told of every edit, so the host redraws it without looking each frame.</summary>
+    internal MeshRenderer Owner;
+
+    public Color Color { get => color; set => Edit(ref color, value); }
+    public Texture MainTexture { get => mainTexture; set => Edit(ref mainTexture, value); }
+    public Vector2 TextureOffset { get => textureOffset; set => Edit(ref textureOffset, value); }
+    public Vector2 TextureScale { get => textureScale; set => Edit(ref textureScale, value); }
+    public float Metallic { get => metallic; set => Edit(ref metallic, value); }
+    public float Gloss { get => gloss; set => Edit(ref gloss, value); }
+    public string ShaderName { get => shaderName; set => Edit(ref shaderName, value); }
+    public int RenderQueue { get => renderQueue; set => Edit(ref renderQueue, value); }
 
     /// <summary>Glows without light (lamps, screens).</summary>
-    public Color Emission { get; set; } = Color.Clear;
+    public Color Emission { get => emission; set => Edit(ref emission, value); }
+
+    private void Edit<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Owner?.MaterialEdited();
+    }
 
     public Dictionary<string, float> Floats { get; } = new();
 

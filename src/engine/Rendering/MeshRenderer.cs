@@ -6,8 +6,23 @@ namespace FiveDays.Engine.Rendering;
 public sealed class MeshRenderer : Component
 {
     private List<Material> materials = new();
+    private Mesh mesh = Mesh.Cube;
 
-    public Mesh Mesh { get; set; } = Mesh.Cube;
+    /// <summary>Where it sits in the shown list; -1 while not shown.</summary>
+    internal int DrawIndex = -1;
+
+    /// <summary>Already in the list of changes the host has not taken yet.</summary>
+    internal bool DrawChanged;
+
+    public Mesh Mesh
+    {
+        get => mesh;
+        set
+        {
+            mesh = value;
+            Notify();
+        }
+    }
 
     /// <summary>Never moves: the host may combine it with other static geometry of the same material.</summary>
     public bool Static { get; set; }
@@ -24,11 +39,14 @@ public sealed class MeshRenderer : Component
         {
             // each renderer owns its copy, so a palette shared by the scene data is never written through
             var own = value?.Copy();
+            if (own != null)
+                own.Owner = this;
             if (materials.Count == 0)
                 materials.Add(own);
             else
                 materials[0] = own;
             MaterialStamp++;
+            Notify();
         }
     }
 
@@ -38,7 +56,23 @@ public sealed class MeshRenderer : Component
         set
         {
             materials = value?.Select(m => m?.Copy()).ToList() ?? new List<Material>();
+            foreach (var m in materials)
+                if (m != null)
+                    m.Owner = this;
             MaterialStamp++;
+            Notify();
         }
+    }
+
+    public override void OnEnable() => World.Drawables.Enabled(this);
+    public override void OnDisable() => World.Drawables.Disabled(this);
+
+    /// <summary>One of its materials was edited in place.</summary>
+    internal void MaterialEdited() => Notify();
+
+    private void Notify()
+    {
+        if (DrawIndex >= 0)
+            World.Drawables.Changed(this);
     }
 }

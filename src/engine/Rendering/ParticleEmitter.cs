@@ -37,11 +37,16 @@ public sealed class ParticleEmitter : Component
         // its own stream, so emitting particles never shifts the game's seeded draws
         random = new Random(StableHash(GameObject.Name));
 
-    public override void OnEnable() => World.Clips.Register(this);
+    public override void OnEnable()
+    {
+        World.Clips.Register(this);
+        World.Drawables.Add(this);
+    }
 
     public override void OnDisable()
     {
         World.Clips.Unregister(this);
+        World.Drawables.Remove(this);
         emitDebt = 0f;
     }
 
@@ -102,12 +107,12 @@ public sealed class ParticleEmitter : Component
     {
         foreach (var c in GameObject.Components.ToArray())
             if (c.IsActiveAndEnabled)
-                World.Lifecycle.Safe(c, () => c.OnParticleCollision(other));
+                World.Lifecycle.Safe(c, "particle collision", other, static (c, o) => c.OnParticleCollision(o));
         if (other == null || other.IsDestroyed)
             return;
         foreach (var c in other.Components.ToArray())
             if (c.IsActiveAndEnabled)
-                World.Lifecycle.Safe(c, () => c.OnParticleCollision(GameObject));
+                World.Lifecycle.Safe(c, "particle collision", GameObject, static (c, o) => c.OnParticleCollision(o));
     }
 
     private Particle NewParticle()

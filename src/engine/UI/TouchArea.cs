@@ -4,9 +4,11 @@ using FiveDays.Engine.Core;
 namespace FiveDays.Engine.UI;
 
 /// <summary>
-/// An on-screen area that reports a "Horizontal" and a "Vertical" axis from drags on it: the drag's motion this
-/// frame (canvas units) plus the host's <see cref="Input.InputState.LookDelta"/>, times <see cref="Sensitivity"/>;
-/// 0 when idle. Horizontal is positive to the right, Vertical positive upward (a drag toward the top of the screen).
+/// An on-screen area that reports a "Horizontal" and a "Vertical" axis from drags on it, as rates: the drag's
+/// motion this frame (canvas units) over the frame's real time, plus the host's
+/// <see cref="Input.InputState.LookRate"/>, times <see cref="Sensitivity"/>; 0 when idle. A look that multiplies an
+/// axis by the frame time so turns by the same angle for the same drag at any frame rate. Horizontal is positive
+/// to the right, Vertical positive upward (a drag toward the top of the screen).
 /// </summary>
 public sealed class TouchArea : Component
 {
@@ -49,7 +51,8 @@ public sealed class TouchArea : Component
     {
         if (GameObject == null || !IsActiveAndEnabled)
             return Vector2.Zero;
-        var drag = dragFrame == Time.FrameCount ? dragThisFrame : Vector2.Zero;
-        return drag + World.Input.LookDelta;
+        var seconds = Time.UnscaledDeltaTime;
+        var drag = dragFrame == Time.FrameCount && seconds > 0f ? dragThisFrame / seconds : Vector2.Zero;
+        return drag + World.Input.LookRate;
     }
 }

@@ -25,7 +25,11 @@ public sealed class UISystem
 {
     public static readonly Vector2 ReferenceSize = new(1280f, 720f);
 
+    /// <summary>The key that closes an open list even when no control is bound to it.</summary>
+    public const string CloseListKey = "Escape";
+
     private readonly World world;
+    private readonly List<KeyShortcut> shortcutWalk = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<KeyShortcut> shortcuts = new();
     private readonly Dictionary<int, Press> presses = new();
@@ -85,7 +89,8 @@ public sealed class UISystem
         return canvas != null && canvas.IsActiveAndEnabled;
     }
 
-    private static bool GraphicsOff(GameObject go)
+    /// <summary>The object has graphics of its own and every one is switched off.</summary>
+    internal static bool GraphicsOff(GameObject go)
     {
         var any = false;
         foreach (var c in go.Components)
@@ -118,6 +123,13 @@ public sealed class UISystem
     internal void Unregister(KeyShortcut k) => shortcuts.Remove(k);
 
     internal void ProcessPointers()
+    {
+        world.Meter?.Begin();
+        RoutePointers();
+        world.Meter?.End("ui pointers", null);
+    }
+
+    private void RoutePointers()
     {
         if (OpenDropdown != null && !IsShown(OpenDropdown.GetComponent<RectTransform>()))
             OpenDropdown = null;
@@ -202,15 +214,24 @@ public sealed class UISystem
 
     private void ProcessShortcuts()
     {
-        if (shortcuts.Count == 0)
-            return;
         var input = world.Input;
-        foreach (var k in shortcuts.ToArray())
+        // an open list lies over everything, as for the pointer: a key pressed meanwhile only closes it (so Escape
+        // first closes the list and does not also leave the screen under it)
+        var listOpen = OpenDropdown != null;
+        var closeList = false;
+        shortcutWalk.Clear();
+        shortcutWalk.AddRange(shortcuts);
+        foreach (var k in shortcutWalk)
         {
             if (k.IsDestroyed || string.IsNullOrEmpty(k.Key))
                 continue;
             var rt = k.GetComponent<RectTransform>();
             var shown = k.IsActiveAndEnabled && (rt == null || IsShown(rt));
+            if (listOpen && input.GetKeyDown(k.Key))
+            {
+                closeList = true;
+                continue;
+            }
             if (input.GetKeyDown(k.Key) && shown && !k.Held)
             {
                 k.Held = true;
@@ -226,6 +247,8 @@ public sealed class UISystem
                     Click(target);
             }
         }
+        if (listOpen && (closeList || input.GetKeyDown(CloseListKey)))
+            OpenDropdown = null;
     }
 
     private static PointerEventData KeyEvent(RectTransform rt)
@@ -260,7 +283,7 @@ public sealed class UISystem
             return;
         foreach (var c in target.Components.ToArray())
             if (c.IsActiveAndEnabled)
-                world.Lifecycle.Safe(c, () => hook(c, e));
+                world.Lifecycle.Safe(c, "pointer", (hook, e), static (c, s) => s.hook(c, s.e));
     }
 
     private void Click(GameObject target)
@@ -270,6 +293,20 @@ public sealed class UISystem
         foreach (var c in target.Components.ToArray())
             if (c is IClickTarget click && c.IsActiveAndEnabled)
                 world.Lifecycle.Safe(c, click.PointerClick);
+    }
+
+    /// <summary>
+    /// True when a press at this window point would go to a shown, enabled look area (<see cref="TouchArea"/>):
+    /// nothing that takes pointers lies over it there. The desktop host keeps the mouse turning the view only
+    /// while this holds at the middle of the window, so a panel, a capture or another scene frees the pointer.
+    /// </summary>
+    public bool TakesLook(Vector2 screen)
+    {
+        if (OpenDropdown != null)
+            return false;
+        var hit = HitTest(screen, out _);
+        var target = hit == null ? null : HandlerAbove(hit.GameObject);
+        return target != null && target.GetComponent<TouchArea>() is { IsActiveAndEnabled: true };
     }
 
     /// <summary>The topmost element under a window point that takes pointers, or null.</summary>

@@ -9,7 +9,6 @@ public static class EmptyBecause
 {
     public const string NoCodeReadsIt = "read by no code";
     public const string NoLeafObstacle = "none in this house: the enemies' floor is not carved for cupboard, fridge and wardrobe leaves";
-    public const string Hiding = "read only by a later feature: the hiding places (beds, their buttons and views)";
     public const string Items = "read only by a later feature: the pick-up ray, the inventory and its drop button";
     public const string Weapons = "read only by a later feature: the weapons and their buttons";
     public const string KnockOut = "read only by a later feature: knock-out, ragdoll and respawn";
@@ -19,5 +18,4 @@ public static class EmptyBecause
     public const string Cameras = "read only by a later feature: the security cameras";
     public const string Chores = "read only by a later feature: the old people's chores";
     public const string Noise = "read only by a later feature: the noise objects";
-    public const string Snoring = "read only by a later feature: the old man's snoring sound, placed with the ambience triggers";
 }

@@ -32,6 +32,9 @@ public static class ObjectNames
     public const string CameraShakeAnim = "CameraShakeAnim";
     public const string HagvorEyes = "HagvorEyes";
 
+    /// <summary>The under-bed camera each bed view looks up, bed 1 to 4.</summary>
+    public static readonly IReadOnlyList<string> BedCams = ["BedCam1", "BedCam2", "BedCam3", "BedCam3_2"];
+
     /// <summary>The old woman's waypoint k (1 to 16) and the old man's (1 to 9).</summary>
     public static string HagvorWaypoint(int k) => "Nav" + k;
     public static string BrumlekWaypoint(int k) => "Nav" + k + "Brumlek";

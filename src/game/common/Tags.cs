@@ -29,6 +29,10 @@ public static class Tags
     public const string PlayerLockedDoor = "playerLockedDoor";
     public const string VinddoorBlocked = "vinddoorblocked";
 
+    // ladders: what the ladder ray climbs, and what it never takes for a ladder
+    public const string Ladder = "ladder";
+    public const string NoLadder = "noLadder";
+
     // markers
     public const string BearTrapActivated = "BearTrapActivated";
     public const string NoiseObject = "noiseobject";

@@ -15,12 +15,12 @@ public abstract partial class EnemyAI
         OnReplanBegin();
         if (!hagvorHearObject)
         {
-            foreach (var prop in World.FindAllWithTag(NoisePropTag))
+            foreach (var prop in World.FindAllWithTag(Profile.NoisePropTag))
                 Destroy(prop);
             OnReplanWithoutNoise();
         }
         OnReplanChores();
-        SetClipSpeed(WalkClip, walkAnimSpeed);
+        SetClipSpeed(Profile.WalkClip, walkAnimSpeed);
         if (target.Exists())
             agent?.SetDestination(target.Position);
         SetAgentSpeed(walkSpeed);
@@ -39,8 +39,8 @@ public abstract partial class EnemyAI
         if (!StoppedAtDoor)
             SetAgentSpeed(hagvorsFollowSpeed);
         SetStoppingDistance(2f);
-        CrossFade(Moving ? WalkClip : "idle");
-        SetClipSpeed(WalkClip, hagvorsAnimFollowSpeed);
+        CrossFade(Moving ? Profile.WalkClip : "idle");
+        SetClipSpeed(Profile.WalkClip, hagvorsAnimFollowSpeed);
         startTimerSearch = false;
         HagvorSearching = false;
         timerSearch = 0f;
@@ -137,7 +137,7 @@ public abstract partial class EnemyAI
         SetOtherHasPlayerOnOther(true);
         playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
         playerHukaKnappParent?.SetActive(false);
-        CrossFade(CaptureClip);
+        CrossFade(Profile.CaptureClip);
         if (manager != null)
             TakePlayer(manager);
         OnFullCapture();

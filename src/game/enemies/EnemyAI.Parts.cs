@@ -5,8 +5,6 @@ namespace FiveDays.Game.Enemies;
 /// <summary>Small helpers of the brain, and what the two old people do differently.</summary>
 public abstract partial class EnemyAI
 {
-
-
     protected void SetAgentSpeed(float value)
     {
         if (agent != null)
@@ -140,30 +138,26 @@ public abstract partial class EnemyAI
         }
     }
 
-    // what differs between the two old people
+    /// <summary>The enemy stops 0.2 m short of a chore waypoint, 2 m short of any other target.</summary>
+    protected bool IsChoreWaypoint(Transform t)
+    {
+        if (!t.Exists())
+            return false;
+        // by index: asked every physics step, and a foreach over the list's interface allocates
+        var chores = Profile.ChoreWaypoints;
+        for (var i = 0; i < chores.Count; i++)
+            if (GetNav(chores[i]) == t)
+                return true;
+        return false;
+    }
 
-    protected abstract bool IsOldWoman { get; }
-    protected abstract int WaypointCount { get; }
-    protected abstract int MaxWaypointNumber { get; }
-    protected abstract string WaypointName(int k);
+    // what differs between the two old people as behaviour (what differs as data is in the profile)
+
     protected virtual Transform GetExtraNav(int k) => null;
     protected virtual void SetExtraNav(int k, Transform t) { }
-    protected abstract Transform StartReference { get; }
     protected abstract Transform PlayerTarget { get; }
     protected abstract void LookUpPlayerTarget();
     protected abstract Transform Eye { get; }
-    protected abstract string WalkClip { get; }
-    protected abstract string LookClip { get; }
-    protected abstract string CaptureClip { get; }
-    protected abstract string UnderBedClip { get; }
-    protected abstract float UnderBedClipSpeed { get; }
-
-    /// <summary>Chase clip speeds for the difficulty codes 0 or 4, 1, 2, 3 or 5.</summary>
-    protected abstract float[] ChaseClipSpeeds { get; }
-
-    protected abstract int AbsentInMode { get; }
-    protected abstract string NoiseMarkerName { get; }
-    protected abstract string NoisePropTag { get; }
     protected abstract EnemyAI Other { get; }
 
     /// <summary>The other enemy (or, for the old woman's flag, the old man) has caught the player.</summary>
@@ -177,8 +171,6 @@ public abstract partial class EnemyAI
     protected abstract void TakePlayer(playerCaught manager);
     protected abstract bool UsesShortCapture { get; }
     protected abstract bool AttackAllowed { get; }
-    protected abstract bool StopsWhenCaught { get; }
-    protected abstract bool AlarmLookSkipped { get; }
     protected abstract void SetAlarmLook(bool on);
 
     /// <summary>Step 8: the reaction to a set hit flag; a knocked-out brain does nothing else.</summary>
@@ -189,7 +181,6 @@ public abstract partial class EnemyAI
     protected virtual bool Asleep => false;
     protected virtual bool AtChore => false;
     protected virtual bool LayingTrap => false;
-    protected virtual bool IsChoreWaypoint(Transform t) => false;
 
     /// <summary>Arrival at a chore waypoint; true when the arrival was handled here.</summary>
     protected virtual bool ArriveAtChore(Transform t) => false;

@@ -90,23 +90,14 @@ public abstract partial class EnemyAI : Component
     public bool stopSeeLockedDoor;
 
     // waypoints shared by both (the old woman adds nav10 .. nav16)
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav1;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav2;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav3;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav4;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav5;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav6;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav7;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav8;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav9;
 
     // scene references
@@ -114,31 +105,18 @@ public abstract partial class EnemyAI : Component
     public Transform playerPos;
     public GameObject anim;
     public HeadLookController boneController;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public Transform bedtargetTemp4;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject soundHolder4;
     public GameObject allBedButtons;
     public GameObject gameController;
@@ -183,6 +161,11 @@ public abstract partial class EnemyAI : Component
 
     private Animation clips;
 
+    protected EnemyAI(EnemyProfile profile) => Profile = profile;
+
+    /// <summary>What this enemy differs in only as data: waypoints, clips, speeds and names.</summary>
+    public EnemyProfile Profile { get; }
+
     // set by the near sensors in the trigger phase, read at the next step: the eye, which runs between the two,
     // must not be able to clear what the sensors felt
     private bool playerSensedNear;
@@ -198,7 +181,7 @@ public abstract partial class EnemyAI : Component
     protected bool Nightmare => World.Settings.GetInt(SettingKeys.NightMareOnOff) == 1;
 
     /// <summary>This enemy does not play in the stored enemy mode.</summary>
-    public bool IsAbsent => World.Settings.GetInt(SettingKeys.EnemyMode) == AbsentInMode;
+    public bool IsAbsent => World.Settings.GetInt(SettingKeys.EnemyMode) == Profile.AbsentInMode;
 
     /// <summary>
     /// The game hides this enemy (absent in the enemy mode, or practice): its brain walks on unseen, but it sees,
@@ -233,7 +216,7 @@ public abstract partial class EnemyAI : Component
         waypointStop = true;
         OnBrainStart();
         LookUpWaypoints();
-        target = StartReference;
+        target = GetNav(Profile.StartWaypoint);
         var named = Waypoint(number);
         if (named != null)
             target = named;
@@ -250,19 +233,19 @@ public abstract partial class EnemyAI : Component
         {
             case Difficulty.Normal or Difficulty.Practice:
                 hagvorsFollowSpeed = 4.3f;
-                hagvorsAnimFollowSpeed = ChaseClipSpeeds[0];
+                hagvorsAnimFollowSpeed = Profile.ChaseClipSpeeds[0];
                 break;
             case Difficulty.Easy:
                 hagvorsFollowSpeed = 3f;
-                hagvorsAnimFollowSpeed = ChaseClipSpeeds[1];
+                hagvorsAnimFollowSpeed = Profile.ChaseClipSpeeds[1];
                 break;
             case Difficulty.Hard:
                 hagvorsFollowSpeed = 5f;
-                hagvorsAnimFollowSpeed = ChaseClipSpeeds[2];
+                hagvorsAnimFollowSpeed = Profile.ChaseClipSpeeds[2];
                 break;
             case Difficulty.Extreme or 5:
                 hagvorsFollowSpeed = 7f;
-                hagvorsAnimFollowSpeed = ChaseClipSpeeds[3];
+                hagvorsAnimFollowSpeed = Profile.ChaseClipSpeeds[3];
                 break;
         }
         if (IsAbsent)
@@ -276,14 +259,14 @@ public abstract partial class EnemyAI : Component
 
     private void LookUpWaypoints()
     {
-        for (var k = 1; k <= WaypointCount; k++)
-            SetNav(k, Find(WaypointName(k))?.Transform);
+        for (var k = 1; k <= Profile.WaypointCount; k++)
+            SetNav(k, Find(Profile.WaypointName(k))?.Transform);
     }
 
     /// <summary>The waypoint that a number names: 2k − 1 and 2k name waypoint k; any other number names none.</summary>
     public Transform Waypoint(float n)
     {
-        for (var k = 1; k <= WaypointCount; k++)
+        for (var k = 1; k <= Profile.WaypointCount; k++)
             if (n == 2 * k - 1 || n == 2 * k)
                 return GetNav(k);
         return null;
@@ -292,7 +275,7 @@ public abstract partial class EnemyAI : Component
     /// <summary>A uniform whole number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     protected float Draw(int min, int max) => World.Random.Range(min, max + 1);
 
-    protected float DrawWaypointNumber() => Draw(1, MaxWaypointNumber);
+    protected float DrawWaypointNumber() => Draw(1, Profile.MaxWaypointNumber);
 
     public override void FixedUpdate()
     {
@@ -309,7 +292,7 @@ public abstract partial class EnemyAI : Component
             CrossFade("idle");
             OnOtherHasPlayer();
         }
-        if (!Practice && !AlarmLookSkipped)
+        if (!Practice && !(Profile.AlarmLookTestsMode && IsAbsent))
             AlarmLook(dt);
         OnCaughtHook();
         if (NoHit)
@@ -321,7 +304,7 @@ public abstract partial class EnemyAI : Component
             if (Eye != null && playerPos != null)
                 distance = Vector3.Distance(Eye.Position, playerPos.Position);
         }
-        if (playerGetCaught && StopsWhenCaught)
+        if (playerGetCaught && Profile.StopsWhenCaught)
         {
             OnCaughtStep();
             FinishStep();
@@ -365,7 +348,7 @@ public abstract partial class EnemyAI : Component
 
     private void SafetyReroute(float dt, bool caught)
     {
-        if (hagvorIsFollow || hagvorLookUnderBed || !NoHit || Asleep || (caught && !StopsWhenCaught))
+        if (hagvorIsFollow || hagvorLookUnderBed || !NoHit || Asleep || (caught && !Profile.StopsWhenCaught))
             return;
         safeTimer += dt;
         if (safeTimer < (HagvorMoving ? 80f : 40f))
@@ -384,22 +367,22 @@ public abstract partial class EnemyAI : Component
     {
         if (agent == null)
             return;
-        var pulling = IsOldWoman && hagvorLookUnderBed;
+        var pulling = Profile.IsOldWoman && hagvorLookUnderBed;
         if (Moving && !pulling && !caught)
         {
             HagvorMoving = true;
             stopWalk = false;
             if (hagvorIsFollow && seePlayer)
             {
-                CrossFade(WalkClip);
-                SetClipSpeed(WalkClip, hagvorsAnimFollowSpeed);
+                CrossFade(Profile.WalkClip);
+                SetClipSpeed(Profile.WalkClip, hagvorsAnimFollowSpeed);
                 SetStoppingDistance(2f);
                 OnChaseSeenMoving();
             }
             if (!hagvorIsFollow && !StoppedAtDoor && !LayingTrap)
             {
-                CrossFade(WalkClip);
-                SetClipSpeed(WalkClip, walkAnimSpeed);
+                CrossFade(Profile.WalkClip);
+                SetClipSpeed(Profile.WalkClip, walkAnimSpeed);
                 SetAgentSpeed(walkSpeed);
             }
             safeTimerStandStill = 0f;
@@ -411,7 +394,7 @@ public abstract partial class EnemyAI : Component
             {
                 stopWalk = true;
                 if (!attackingPlayer && !huntPlayer)
-                    CrossFade(hagvorHearObject ? LookClip : "idle");
+                    CrossFade(hagvorHearObject ? Profile.LookClip : "idle");
             }
             if (!Practice && !IsAbsent && !AtChore)
             {
@@ -431,7 +414,7 @@ public abstract partial class EnemyAI : Component
         if (!target.Exists() || agent == null)
             return;
         SetStoppingDistance(IsChoreWaypoint(target) ? 0.2f : 2f);
-        if (IsOldWoman)
+        if (Profile.IsOldWoman)
         {
             agent.SetDestination(target.Position);
             if (!hagvorLookUnderBed)
@@ -439,7 +422,7 @@ public abstract partial class EnemyAI : Component
         }
         else if (!caught)
             agent.SetDestination(target.Position);
-        if (caught && !StopsWhenCaught)
+        if (caught && !Profile.StopsWhenCaught)
             return;
         var arrived = !seePlayer && !hagvorIsFollow && !HagvorSearching && !agent.PathPending &&
                       agent.RemainingDistance <= agent.StoppingDistance &&
@@ -455,7 +438,7 @@ public abstract partial class EnemyAI : Component
         waypointStop = true;
         waypointStart = false;
         OnWaypointReached();
-        if (target.GameObject.Name == NoiseMarkerName)
+        if (target.GameObject.Name == Profile.NoiseMarkerName)
         {
             startTimerSearch = true;
             HagvorSearching = true;
@@ -467,7 +450,7 @@ public abstract partial class EnemyAI : Component
     {
         if (waypointStop && !startTimerSearch)
             timer += dt;
-        if (timer < 10f || (IsOldWoman && hagvorLookUnderBed))
+        if (timer < 10f || (Profile.IsOldWoman && hagvorLookUnderBed))
             return;
         timer = 0f;
         waypointStop = false;
@@ -483,8 +466,8 @@ public abstract partial class EnemyAI : Component
     private void ChaseStart()
     {
         var pulling = hagvorLookUnderBed;
-        var sight = seePlayer && !(IsOldWoman && pulling);
-        var alarm = babyIsShot && !Practice && !(IsOldWoman && IsAbsent) && !pulling;
+        var sight = seePlayer && !(Profile.IsOldWoman && pulling);
+        var alarm = babyIsShot && !Practice && !(Profile.IsOldWoman && IsAbsent) && !pulling;
         if (!sight && !alarm)
             return;
         if (sight)
@@ -557,13 +540,13 @@ public abstract partial class EnemyAI : Component
         {
             SetAgentSpeed(0f);
             if (!Moving)
-                CrossFade(LookClip);
+                CrossFade(Profile.LookClip);
         }
         timerSearch += dt;
         if (timerSearch < 8f)
             return;
-        CrossFade(Moving ? WalkClip : "idle");
-        SetClipSpeed(WalkClip, walkAnimSpeed);
+        CrossFade(Moving ? Profile.WalkClip : "idle");
+        SetClipSpeed(Profile.WalkClip, walkAnimSpeed);
         hagvorHearObject = false;
         hagvorHearPlayer = false;
         if (hagvorIsFollow)
@@ -613,15 +596,15 @@ public abstract partial class EnemyAI : Component
         }
         if (hagvorHearObject && !seePlayer && !hagvorIsFollow)
         {
-            var older = Find(NoiseMarkerName + "Old");
-            var newer = Find(NoiseMarkerName);
+            var older = Find(Profile.NoiseMarkerName + "Old");
+            var newer = Find(Profile.NoiseMarkerName);
             if (older != null && newer == null)
                 target = nav9;
             if (newer != null)
                 target = newer.Transform;
             if (!StoppedAtDoor)
                 SetAgentSpeed(hagvorsFollowSpeed);
-            SetClipSpeed(WalkClip, hagvorsAnimFollowSpeed);
+            SetClipSpeed(Profile.WalkClip, hagvorsAnimFollowSpeed);
             OnFollowingNoise();
             if (!resetSafeTimer)
             {
@@ -658,8 +641,8 @@ public abstract partial class EnemyAI : Component
             SetOtherHasPlayerOnOther(true);
             Other.playerGetCaught = true;
         }
-        CrossFade(UnderBedClip);
-        SetClipSpeed(UnderBedClip, UnderBedClipSpeed);
+        CrossFade(Profile.UnderBedClip);
+        SetClipSpeed(Profile.UnderBedClip, Profile.UnderBedClipSpeed);
         hagvorLookUnderBed = true;
         timerBed = 0f;
         safeTimer = 0f;

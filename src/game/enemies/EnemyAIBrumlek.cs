@@ -9,8 +9,6 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The old man's brain, on "BrumlekParent": the shared design plus his nap, camera guard, dance and key.</summary>
 public sealed class EnemyAIBrumlek : EnemyAI
 {
-    private static readonly float[] chaseClipSpeeds = { 2.0f, 1.4f, 2.32f, 3.25f };
-
     public bool hagvorGetPlayer;
     public bool brumlekElectric;
 
@@ -26,11 +24,8 @@ public sealed class EnemyAIBrumlek : EnemyAI
     public bool brumlekSleeping;
     public float Sleepingtime = 60f;
     public float Sleepingtimer;
-    [EmptyInScene(EmptyBecause.Chores)]
     public GameObject SleepingBrumlek;
-    [EmptyInScene(EmptyBecause.Chores)]
     public GameObject brumlek;
-    [EmptyInScene(EmptyBecause.Chores)]
     public GameObject SleepingbrumlekEye;
     [EmptyInScene(EmptyBecause.Chores)]
     public GameObject KlockSignal;
@@ -77,33 +72,14 @@ public sealed class EnemyAIBrumlek : EnemyAI
     public bool wakeUp;
     public bool brumlekGuardingSeePlayer;
 
-    protected override bool IsOldWoman => false;
-    protected override int WaypointCount => 9;
-    protected override int MaxWaypointNumber => 18;
-    protected override string WaypointName(int k) => ObjectNames.BrumlekWaypoint(k);
-    protected override Transform StartReference => nav4;
+    public EnemyAIBrumlek() : base(EnemyProfile.Brumlek) { }
+
     protected override Transform PlayerTarget => playerSeePoint?.Transform;
     protected override Transform Eye => brumlekEye;
-    protected override string WalkClip => "walk";
-    protected override string LookClip => "search";
-    protected override string CaptureClip => "attack";
-    protected override string UnderBedClip => "underbed";
-    protected override float UnderBedClipSpeed => 1.25f;
-    protected override float[] ChaseClipSpeeds => chaseClipSpeeds;
-    protected override int AbsentInMode => EnemyMode.OnlyHagvor;
-    protected override string NoiseMarkerName => ObjectNames.NoiseMarkerBrumlek;
-    protected override string NoisePropTag => Tags.NoiseObjectBrumlek;
     protected override EnemyAI Other => hagvorObject?.GetComponent<EnemyAIHagvor>();
     protected override bool OtherEnemyHasPlayer => hagvorGetPlayer;
     protected override bool UsesShortCapture => false;
     protected override bool AttackAllowed => !brumlekSleeping;
-
-    // he runs on while the player is caught: his chores end at a capture
-    protected override bool StopsWhenCaught => false;
-
-    // his alarm look does not test the enemy mode
-    protected override bool AlarmLookSkipped => false;
-
     protected override bool Asleep => brumlekSleeping;
     protected override bool AtChore => brumlekSleeping || brumlekGuarding;
 
@@ -225,7 +201,6 @@ public sealed class EnemyAIBrumlek : EnemyAI
         brumlekSeeSound = false;
     }
 
-    protected override bool IsChoreWaypoint(Transform t) => t != null && (t == nav5 || t == nav3);
 
     protected override bool ArriveAtChore(Transform t)
     {

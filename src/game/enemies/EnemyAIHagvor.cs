@@ -9,7 +9,6 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The old woman's brain, on "HagvorParent": the shared design plus her dishes, piano and bear traps.</summary>
 public sealed class EnemyAIHagvor : EnemyAI
 {
-    private static readonly float[] chaseClipSpeeds = { 2.0f, 1.5f, 2.7f, 3.3f };
     private static readonly Color alarmColour = new(0.2264151f, 0f, 0f, 1f);
     private static readonly Color eyeColour = new(0.5882353f, 0.5882353f, 0.5882353f, 1f);
 
@@ -24,19 +23,12 @@ public sealed class EnemyAIHagvor : EnemyAI
     public GameObject hagvorEyeColor;
     public GameObject brumlekObject;
 
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav10;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav11;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav12;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav13;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav14;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav15;
-    [EmptyInScene("looked up by name when the brain starts")]
     public Transform nav16;
 
     // chores
@@ -56,28 +48,14 @@ public sealed class EnemyAIHagvor : EnemyAI
     [EmptyInScene(EmptyBecause.Chores)]
     public GameObject hagvorLock;
 
-    protected override bool IsOldWoman => true;
-    protected override int WaypointCount => 16;
-    protected override int MaxWaypointNumber => 32;
-    protected override string WaypointName(int k) => ObjectNames.HagvorWaypoint(k);
-    protected override Transform StartReference => nav7;
+    public EnemyAIHagvor() : base(EnemyProfile.Hagvor) { }
+
     protected override Transform PlayerTarget => player?.Transform;
     protected override Transform Eye => hagvorEye;
-    protected override string WalkClip => "Walk";
-    protected override string LookClip => "Look";
-    protected override string CaptureClip => "Hit";
-    protected override string UnderBedClip => "lookBed";
-    protected override float UnderBedClipSpeed => 1f;
-    protected override float[] ChaseClipSpeeds => chaseClipSpeeds;
-    protected override int AbsentInMode => EnemyMode.OnlyBrumlek;
-    protected override string NoiseMarkerName => ObjectNames.NoiseMarker;
-    protected override string NoisePropTag => Tags.NoiseObject;
     protected override EnemyAI Other => brumlekObject?.GetComponent<EnemyAIBrumlek>();
     protected override bool OtherEnemyHasPlayer => brumlekGetPlayer;
     protected override bool UsesShortCapture => !playerCaughtLastTime;
     protected override bool AttackAllowed => !playerInHole;
-    protected override bool StopsWhenCaught => true;
-    protected override bool AlarmLookSkipped => IsAbsent;
     protected override bool AtChore => hagvorDiskar || hagvorPlayPiano;
     protected override bool LayingTrap => droppingBeartrap;
 
@@ -240,7 +218,6 @@ public sealed class EnemyAIHagvor : EnemyAI
         StartCoroutine(resetLockedDoorSee());
     }
 
-    protected override bool IsChoreWaypoint(Transform t) => t != null && (t == nav1 || t == nav7);
 
     protected override bool ArriveAtChore(Transform t)
     {
@@ -356,7 +333,7 @@ public sealed class EnemyAIHagvor : EnemyAI
         yield return new WaitForSeconds(1f);
         droppingBeartrap = false;
         SetAgentSpeed(walkSpeed);
-        CrossFade(Moving ? WalkClip : "idle");
+        CrossFade(Moving ? Profile.WalkClip : "idle");
     }
 
     public IEnumerator cleaning()

@@ -13,7 +13,6 @@ public abstract class EnemySight : Component
     public int layerMask = 1 << GameLayers.EyeIgnored;
     public Transform myTransform;
     public Transform target;
-    [EmptyInScene("fetched from its own object when it starts")]
     public Camera cam;
     public float seeRange;
     public GameObject playerCrouch;

@@ -1,21 +1,10 @@
 namespace FiveDays.Game.Enemies;
 
-/// <summary>The sewer water: a player who stays in it is taken by the monster.</summary>
-public sealed class MonsterTrigger : Component
+/// <summary>The sewer water ("MonsterTrigger"): a player who steps in is taken by the monster 2.3 s later.</summary>
+public sealed class MonsterTrigger : MonsterWater
 {
-    public GameObject hagvor;
-    public GameObject brumlek;
-    public GameObject Player;
-    public GameObject PlayerHead;
-    public GameObject PlayerPosition;
-    public GameObject monster;
-    public GameObject monsterAnim;
-    public GameObject crouchButton;
-    public GameObject crouchButtonParent;
-    public GameObject playerLookMonster;
-    public GameObject monsterSound;
-    public GameObject soundEffects;
-    public bool playerCaught;
-    public bool playerEaten;
-    public bool playerFaceMonster;
+    public const float SewerHeight = -10.513f;
+
+    protected override float EatDelay => 2.3f;
+    protected override float MonsterHeight => SewerHeight;
 }

@@ -1,25 +1,54 @@
+using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
+
 namespace FiveDays.Game.Enemies;
 
-/// <summary>The backyard pond: like the sewer water, and the monster splashes beside a wading old person.</summary>
-public sealed class MonsterTriggerBackyard : Component
+/// <summary>
+/// The backyard pond: like the sewer water, only quicker (0.3 s), and the monster splashes up beside an old
+/// person who wades in, unless it has the player here already.
+/// </summary>
+public sealed class MonsterTriggerBackyard : MonsterWater
 {
-    public GameObject hagvor;
-    public GameObject brumlek;
-    public GameObject Player;
-    public GameObject PlayerHead;
-    public GameObject PlayerPosition;
-    public GameObject monster;
-    public GameObject monsterAnim;
-    public GameObject crouchButton;
-    public GameObject crouchButtonParent;
-    public GameObject playerLookMonster;
-    public GameObject monsterSound;
-    public GameObject soundEffects;
-    public bool playerCaught;
-    public bool playerEaten;
-    public bool playerFaceMonster;
+    public const float PondHeight = 4.767f;
+
     public GameObject HagvorPosition;
     public GameObject BrumlekPosition;
     public GameObject monsterSplashSound;
     public bool HagvorBrumlekPass;
+
+    protected override float EatDelay => 0.3f;
+    protected override float MonsterHeight => PondHeight;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        base.OnTriggerEnter(other);
+        if (HagvorBrumlekPass || playerFaceMonster)
+            return;
+        if (other.GameObject.CompareTag(Tags.Hagvor))
+        {
+            HagvorBrumlekPass = true;
+            StartCoroutine(Splash(HagvorPosition));
+        }
+        else if (other.GameObject.CompareTag(Tags.Brumlek))
+        {
+            HagvorBrumlekPass = true;
+            StartCoroutine(Splash(BrumlekPosition));
+        }
+    }
+
+    private IEnumerator Splash(GameObject beside)
+    {
+        yield return new WaitForSeconds(0.3f);
+        var at = beside.Transform.Position;
+        monster.Transform.Position = new Vector3(at.X, PondHeight, at.Z);
+        monster.SetActive(true);
+        monsterAnim.GetComponent<Animation>().Play("Splash");
+        monsterSplashSound.SetActive(true);
+        yield return new WaitForSeconds(3.3f);
+        HagvorBrumlekPass = false;
+        // a monster that has the player meanwhile stays up
+        if (!playerFaceMonster && !Player.GetComponent<playerCaught>().monsterTakePlayer)
+            monster.SetActive(false);
+    }
 }

@@ -95,17 +95,20 @@ public static class DayReset
         }
     }
 
+    /// <summary>
+    /// Frees both waters' latches and sends every monster that showed itself today back under, the pond's too:
+    /// a splash or a surfacing would otherwise leave it standing in the water the next morning.
+    /// </summary>
     public static void ReleaseWater(GameObject sewer, GameObject pond)
     {
-        if (sewer?.GetComponent<MonsterTrigger>() is { } s)
+        foreach (var water in new MonsterWater[] { sewer?.GetComponent<MonsterTrigger>(), pond?.GetComponent<MonsterTriggerBackyard>() })
         {
-            s.playerCaught = false;
-            s.playerFaceMonster = false;
-        }
-        if (pond?.GetComponent<MonsterTriggerBackyard>() is { } p)
-        {
-            p.playerCaught = false;
-            p.playerFaceMonster = false;
+            if (water == null)
+                continue;
+            water.playerCaught = false;
+            water.playerFaceMonster = false;
+            water.monster?.SetActive(false);
+            water.monsterSound?.SetActive(false);
         }
     }
 

@@ -37,11 +37,8 @@ public sealed class endDay : Component
     public GameObject joystick;
     public GameObject crouchButton;
     public GameObject optionButton;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton3;
     [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButtonHolder;
@@ -54,9 +51,7 @@ public sealed class endDay : Component
     public GameObject trapButton;
     public GameObject trapBar;
     public Image trapButtonUI;
-    [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;
-    [EmptyInScene("written by the end-of-day routine")]
     public Component playerStopscript;
 
     public GameObject Hagvor;
@@ -72,21 +67,13 @@ public sealed class endDay : Component
     public GameObject BrumlekEyes;
     public GameObject brumlekVisible;
 
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject babyAnim;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monster;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monsterAnim;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public Transform monsterStartPosition;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monsterSound;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger2;
 
     public GameObject gameController;
@@ -214,6 +201,8 @@ public sealed class endDay : Component
             her.Enabled = false;
             her.dontHitPlayer = false;
             her.playerInHole = false;
+            // a hiding place he was taken from must not hide him next morning
+            her.playerHiding = false;
             her.HagvorGonnaSmack = false;
             her.brumlekGetPlayer = false;
             her.monsterGetPlayer = false;
@@ -239,6 +228,7 @@ public sealed class endDay : Component
             him.Enabled = false;
             him.dontHitPlayer = false;
             him.playerInHole = false;
+            him.playerHiding = false;
             him.HagvorGonnaSmack = false;
             him.hagvorGetPlayer = false;
             him.waypointStop = true;

@@ -48,13 +48,9 @@ public sealed class playerCaught : Component
     public GameObject trapButton;
     public GameObject trapBar;
     public Image removeBar;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton4;
     [EmptyInScene(EmptyBecause.Departures)]
     public GameObject helicopterButton;
@@ -62,7 +58,6 @@ public sealed class playerCaught : Component
     public GameObject startBoatButton;
     public GameObject pianoSound;
     public GameObject diskSound;
-    [EmptyInScene(EmptyBecause.Snoring)]
     public GameObject snarkSound;
     public GameObject MainCam;
     public GameObject headAnim;
@@ -70,9 +65,7 @@ public sealed class playerCaught : Component
     public GameObject soundHolder;
     public GameObject stegeController;
     public GameObject gameController;
-    [EmptyInScene("looked up by name when it starts")]
     public GameObject playerStop;
-    [EmptyInScene("looked up by name when it starts")]
     public Component playerStopscript;
 
     private EnemyAIHagvor Her => hagvor?.GameObject.GetComponent<EnemyAIHagvor>();

@@ -22,9 +22,7 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject playerInBedCam;
     public GameObject Hagvor;
     public GameObject Brumlek;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject babyAnim;
     public GameObject Player;
     public Transform PlayerStartPos;
@@ -52,37 +50,21 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject dropButton;
     public GameObject soundHolder2;
     public GameObject hagvorHuntMusicHolder;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monstertrigger2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam1Holder;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam2Holder;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam3Holder;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedCam4Holder;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton1;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton2;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton3;
-    [EmptyInScene(EmptyBecause.Hiding)]
     public GameObject bedButton4;
-    [EmptyInScene("written by the end-of-day routine")]
     public GameObject playerStop;
-    [EmptyInScene("written by the end-of-day routine")]
     public Component playerStopscript;
     [EmptyInScene("filled by the end-of-day routine with the sprung traps")]
     public GameObject[] beartraps = Array.Empty<GameObject>();
@@ -218,6 +200,7 @@ public sealed class playerCaughtUnderBed : Component
         enemy.hidingUnderBed4 = false;
         enemy.playerHidingUnderBed = false;
         enemy.playerInHole = false;
+        enemy.playerHiding = false;
         // a chase that caught the player must not go on into the next morning
         enemy.hagvorIsFollow = false;
     }

@@ -18,7 +18,6 @@ public sealed class playerDead : Component
     public Image blackScreenTexture;
     public GameObject hagvor;
     public GameObject brumlek;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
     public GameObject gameController;
     public GameObject babyAnimEndScene;
@@ -32,7 +31,6 @@ public sealed class playerDead : Component
     public GameObject playerInBed;
     public GameObject pianoSound;
     public GameObject diskSound;
-    [EmptyInScene(EmptyBecause.Snoring)]
     public GameObject snarkSound;
     public GameObject hagvorLaughSound;
     public GameObject hagvorLaughSound2;

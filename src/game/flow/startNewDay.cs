@@ -82,7 +82,7 @@ public class startNewDay : Component
         World.Ads.LoadInterstitial();
         PlaceDifficultyDecor();
 
-        var sens = Stored.GetInt(SettingKeys.SensSlideData);
+        var sens = SensitivitySlider.ReadStored(Stored);
         var holder = savedValue?.GetComponent<saveSensitivityData>();
         if (holder != null)
             holder.sliderValue = sens == 0 ? SensitivitySlider.DefaultSensitivity : sens;

@@ -2,7 +2,7 @@ using FiveDays.Game.Common;
 
 namespace FiveDays.Game.House;
 
-/// <summary>The small steps every tag-state door script shares; the scripts themselves stay twins, as the house has them.</summary>
+/// <summary>The small steps the tag-state doors share (see <see cref="TagStateDoor"/>).</summary>
 public static class DoorRules
 {
     /// <summary>The tag the player's door lock looks for on a slot of a door that rests closed.</summary>
@@ -42,7 +42,8 @@ public static class DoorRules
 
     /// <summary>
     /// The door's volume: the player who walks into a moving door passes through it; anyone entering the resting
-    /// door gets his collisions with it back. Others entering a moving door are left as they are.
+    /// door gets his collisions with it back. Others entering a moving door are left as they are. The pass lasts
+    /// only while the player is in the volume (<see cref="EndPassThrough"/>).
     /// </summary>
     public static void PassThrough(GameObject door, Collider other, bool moving)
     {
@@ -55,5 +56,18 @@ public static class DoorRules
             door.World.Physics.IgnoreCollision(solid, other, false);
         else if (other.GameObject.CompareTag(Tags.Player))
             door.World.Physics.IgnoreCollision(solid, other, true);
+    }
+
+    /// <summary>
+    /// Whoever leaves the door's volume has his collisions with it back: a player who walked into the moving door
+    /// and out again must not walk through it once it rests.
+    /// </summary>
+    public static void EndPassThrough(GameObject door, Collider other)
+    {
+        if (other == null || other.IsTrigger)
+            return;
+        var solid = Solid(door);
+        if (solid != null)
+            door.World.Physics.IgnoreCollision(solid, other, false);
     }
 }

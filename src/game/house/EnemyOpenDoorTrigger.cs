@@ -14,6 +14,6 @@ public sealed class EnemyOpenDoorTrigger : Component
             return;
         if (GameObject.CompareTag(Tags.PlayerLockedDoor) || GameObject.CompareTag(Tags.InnerdoorOpen))
             return;
-        GetComponent<Animation>()?.Play(OpenCloseDoors.OpenClip);
+        GetComponent<Animation>()?.Play(HouseDoorBase.OpenClip);
     }
 }

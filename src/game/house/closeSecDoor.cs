@@ -14,7 +14,7 @@ public sealed class closeSecDoor : Component
         if (!other.GameObject.CompareTag(Tags.Brumlek) && !other.GameObject.CompareTag(Tags.Hagvor))
             return;
         if (securityDoor != null && securityDoor.CompareTag(Tags.InnerdoorOpen))
-            securityDoor.GetComponent<Animation>()?.Play(OpenCloseSecDoor.CloseClip);
+            securityDoor.GetComponent<Animation>()?.Play(HouseDoorBase.CloseClip);
     }
 
     public override void OnTriggerEnter(Collider other)

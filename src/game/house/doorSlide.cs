@@ -4,7 +4,8 @@ namespace FiveDays.Game.House;
 
 /// <summary>
 /// The sliding door of the pressure plate. Along its frame's x it opens from 20.60735 toward 16.31 while the plate is
-/// pressed and closes again when it is not, at 3 units a second; its sound stops at either end.
+/// pressed and closes again when it is not, at 3 units a second, and stops at either end (a long frame does not carry
+/// it past one); its sound stops there.
 /// </summary>
 public sealed class doorSlide : Component
 {
@@ -29,6 +30,8 @@ public sealed class doorSlide : Component
             x -= Speed * Time.DeltaTime;
         else if (!plattaTryck && !maxV)
             x += Speed * Time.DeltaTime;
+        // it stops at its ends, however long the frame
+        x = Math.Clamp(x, OpenX, ClosedX);
         SetX(x);
         if (x <= OpenX)
         {

@@ -11,7 +11,6 @@ public class CameraFollowExample : Component
     public float rotationx;
     public GameObject playerActive;
     public GameObject senseHolder;
-    [EmptyInScene("taken from senseHolder when it starts")]
     public saveSensitivityData SensData;
 
     public override void Start()

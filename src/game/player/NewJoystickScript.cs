@@ -3,9 +3,7 @@ namespace FiveDays.Game.Player;
 /// <summary>The on-screen movement stick: x sideways, y forward, length at most 1.</summary>
 public class NewJoystickScript : Component
 {
-    [EmptyInScene("fetched from its own object when it starts")]
     public Image bgImage;
-    [EmptyInScene("fetched from its knob, its first child, when it starts")]
     public Image joystickImage;
     public float offset = 1f;
 

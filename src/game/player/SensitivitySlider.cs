@@ -6,6 +6,8 @@ namespace FiveDays.Game.Player;
 public class SensitivitySlider : Component
 {
     public const int DefaultSensitivity = 150;
+    public const int MinSensitivity = 50;
+    public const int MaxSensitivity = 300;
 
     public float hSliderValue;
     public Slider slider;
@@ -13,7 +15,7 @@ public class SensitivitySlider : Component
 
     public override void Start()
     {
-        var stored = World.Settings.GetInt(SettingKeys.SensSlideData);
+        var stored = ReadStored(World.Settings);
         if (stored == 0)
         {
             World.Settings.SetInt(SettingKeys.SensSlideData, DefaultSensitivity);
@@ -24,6 +26,16 @@ public class SensitivitySlider : Component
         var holder = savedValue?.GetComponent<saveSensitivityData>();
         if (slider != null && holder != null)
             slider.Value = holder.sliderValue;
+    }
+
+    /// <summary>
+    /// The stored sensitivity, held to what the slider can set, so a hand-edited file cannot spin the view; 0 (unset)
+    /// stays 0 for the callers to read as the default.
+    /// </summary>
+    public static int ReadStored(ISettingsStore settings)
+    {
+        var stored = settings.GetInt(SettingKeys.SensSlideData);
+        return stored == 0 ? 0 : Math.Clamp(stored, MinSensitivity, MaxSensitivity);
     }
 
     public void DragSlider(float value)

@@ -6,7 +6,9 @@ namespace FiveDays.Game.Player;
 public class activatePlaskTrigger : Component
 {
     public GameObject plaskTrigger;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject otherTrigger;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject otherTrigger2;
 
     public override void OnTriggerEnter(Collider other)

@@ -1,16 +1,9 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Player;
 
-/// <summary>An under-bed view; turns toward the enemy that pulls the player out.</summary>
-public sealed class bedEyes4 : Component
+/// <summary>Bed 4's under-bed view; turns toward the enemy that pulls the player out.</summary>
+public sealed class bedEyes4 : BedEyesBase
 {
-    public bool lookAtHagvor;
-    public bool lookAtBrumlek;
-    public Transform hagvor;
-    public Transform brumlek;
-    public float speed;
-    public GameObject playerStop;
-    public Component playerStopscript;
-
-    public void faceHagvorBed() { }
-    public void faceBrumlekBed() { }
+    protected override string BedCamName => ObjectNames.BedCams[3];
 }

@@ -17,7 +17,6 @@ public sealed class seeBearTrap : Component
     public bool destroyTrap;
     public bool playerTaken;
     public GameObject gameController;
-    [EmptyInScene(EmptyBecause.Baby)]
     public GameObject baby;
     public GameObject player;
     public GameObject joystick;

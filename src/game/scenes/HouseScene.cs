@@ -2,20 +2,33 @@ using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Scenes;
 
-/// <summary>The house: layout first, then what lives in it; the hubs come last because they wire to everything.</summary>
+/// <summary>
+/// The house: each area builds its own objects, the layout first and the hubs last; then one wiring phase joins
+/// the areas (see <see cref="HouseWiring"/>).
+/// </summary>
 public static class HouseScene
 {
     public static void Build(World world)
     {
         var plan = HouseLayout.Build(world);
         HouseDoors.Build(world, plan);
-        HouseEnemies.Build(world, plan);
+        var huntSounds = new HuntSounds();
+        HouseEnemies.Build(world, plan, huntSounds);
+        HuntProps.Build(world, plan);
+        GameOverSets.Build(world, plan, huntSounds);
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
-        HouseEnemies.WireHubs(world, plan);
+        AmbienceTriggers.Build(world, plan);
+        HouseVolumes.Build(world, plan);
+        HidingPlaces.Build(world, plan);
+        Ladders.Build(world, plan);
         HouseWiring.Wire(world, plan);
+        // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
+        HouseCreatures.Build(world, plan);
+        Ladders.WireBats(new HouseRefs(world, plan));
+        // the traps and the mechanisms are built and wired in one go, once everything they reach exists
         Machinery.Build(world, plan);
     }
 }

@@ -1,4 +1,5 @@
 using FiveDays.Engine.UI;
+using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Frontend;
 using FiveDays.Game.Scenes.Menu;
@@ -159,7 +160,8 @@ public static class MenuScene
         reopen.menuButtons = group;
         reopen.btn1 = privacyButton;
 
-        var quit = Ui.Button(world, "QuitButton", group, "Quit", x, 240f, key: "Escape");
+        // no key: Escape on the main menu must never end the game by surprise, and the button quits at once
+        var quit = Ui.Button(world, "QuitButton", group, "Quit", x, 240f);
         var quitClick = quit.GameObject.AddComponent<clickQuitButton>();
         quitClick.ljudHolder = sounds;
         quitClick.btn1 = quit;
@@ -194,21 +196,23 @@ public static class MenuScene
 
     private static void BuildHelp(World world, GameObject help, GameObject mainButtons, GameObject sounds)
     {
-        Ui.Picture(world, "HelpBox", help, 300f, 20f, 560f, 470f, Ui.PanelFace);
-        Ui.Label(world, "HelpTitle", help, "How to play", 300f, -175f, 520f, 50f, 36f, bold: true);
-        var lines = new[]
+        Ui.Picture(world, "HelpBox", help, 300f, 20f, 600f, 560f, Ui.PanelFace);
+        Ui.Label(world, "HelpTitle", help, "How to play", 300f, -225f, 560f, 50f, 36f, bold: true);
+        var lines = new List<string>
         {
             "Walk with W A S D or the arrow keys.",
-            "Hold the right mouse button to look around.",
-            "Click the buttons on the screen to pick up,",
-            "use, crouch and hide - or press their keys.",
-            "They hear every noise. Hide under beds",
-            "and in wardrobes when they come.",
-            "You have five days. Find a way out.",
+            "Hold the right mouse button to look around,",
+            "or press [Tab] to keep looking with the mouse.",
+            "Click the buttons on the screen, or press their keys:",
         };
-        for (var i = 0; i < lines.Length; i++)
-            Ui.Label(world, "HelpLine", help, lines[i], 300f, -115f + i * 40f, 520f, 36f, 24f, color: Ui.Dim);
-        var back = Ui.Button(world, "HelpBackButton", help, "Back", 300f, 200f, 220f, key: "Escape");
+        // the play screen's own keys, as its controls show them
+        foreach (var (key, does) in DesktopKeys.PlayScreen)
+            lines.Add(KeyShortcut.Label(key) + "  " + does);
+        lines.Add("They hear every noise. Hide when they come.");
+        lines.Add("You have five days. Find a way out.");
+        for (var i = 0; i < lines.Count; i++)
+            Ui.Label(world, "HelpLine", help, lines[i], 300f, -170f + i * 34f, 560f, 32f, 22f, color: Ui.Dim);
+        var back = Ui.Button(world, "HelpBackButton", help, "Back", 300f, 255f, 220f, key: "Escape");
         var close = back.GameObject.AddComponent<SwitchPanelButton>();
         close.show = mainButtons;
         close.hide = help;

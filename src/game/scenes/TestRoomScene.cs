@@ -27,6 +27,7 @@ public static class TestRoomScene
         BuildRoom(world, room.Transform, crates > 0);
         BuildFurniture(world, room.Transform);
         BuildMonitor(world, room.Transform);
+        TestRoomOldDoors.Build(world, room.Transform);
         var lamps = BuildLights(world, room.Transform);
         if (crates > 0)
             BuildHall(world, room.Transform, crates);
@@ -39,6 +40,9 @@ public static class TestRoomScene
         var walker = camera.AddComponent<TestRoomWalker>();
 
         BuildControls(world, walker, cam, lamps);
+        // the pursuer's hall is the plain room's; the bench keeps to its crates
+        if (crates == 0)
+            TestRoomPursuer.Build(world, room.Transform, camera);
     }
 
     private static MeshRenderer Box(World world, Transform parent, string name, Vector3 position, Vector3 size, Color color,
@@ -81,7 +85,10 @@ public static class TestRoomScene
         Box(world, room, "CorridorCeiling", new Vector3(8f, 3.1f, 0f), new Vector3(6f, 0.2f, 3f), white, "concrete");
         Box(world, room, "CorridorWallA", new Vector3(8f, 1.5f, -1.6f), new Vector3(6f, 3.2f, 0.2f), white, "concrete");
         Box(world, room, "CorridorWallB", new Vector3(8f, 1.5f, 1.6f), new Vector3(6f, 3.2f, 0.2f), white, "concrete");
-        Box(world, room, "CorridorEnd", new Vector3(11.1f, 1.5f, 0f), new Vector3(0.2f, 3.2f, 3.4f), white, "tiles");
+        // the corridor's end has a doorway into the pursuer's hall
+        Box(world, room, "CorridorEndA", new Vector3(11.1f, 1.5f, -1.15f), new Vector3(0.2f, 3.2f, 1.1f), white, "tiles");
+        Box(world, room, "CorridorEndB", new Vector3(11.1f, 1.5f, 1.15f), new Vector3(0.2f, 3.2f, 1.1f), white, "tiles");
+        Box(world, room, "CorridorEndLintel", new Vector3(11.1f, 2.6f, 0f), new Vector3(0.2f, 1f, 1.2f), white, "tiles");
     }
 
     private static void BuildFurniture(World world, Transform room)

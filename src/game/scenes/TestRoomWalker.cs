@@ -22,8 +22,10 @@ public sealed class TestRoomWalker : Component
     {
         if (Look != null)
         {
-            yaw -= Look.Horizontal * TurnDegreesPerUnit;
-            pitch = MathUtil.Clamp(pitch + Look.Vertical * TurnDegreesPerUnit, -80f, 80f);
+            // the look area reports a rate; the turn follows the units dragged, whatever the frame rate
+            var dt = Time.UnscaledDeltaTime;
+            yaw -= Look.Horizontal * TurnDegreesPerUnit * dt;
+            pitch = MathUtil.Clamp(pitch + Look.Vertical * TurnDegreesPerUnit * dt, -80f, 80f);
             Transform.Rotation = MathUtil.Euler(pitch, yaw, 0f);
         }
         var dir = Stick != null ? Stick.Direction : World.Input.MoveKeys;

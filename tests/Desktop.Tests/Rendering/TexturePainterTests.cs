@@ -73,4 +73,23 @@ public class TexturePainterTests
         Assert.NotEqual(brick, grass);
         Assert.Equal(neutral, TexturePainter.Paint(null, Size));
     }
+
+    [Fact]
+    public void TheSmallerSizesPaintedAheadAreAveragesOfTheSizeAbove()
+    {
+        var (all, levels) = TextureCache.PaintWithLevels("boards");
+        var size = TexturePainter.DefaultSize;
+        Assert.Equal(9, levels);
+        Assert.Equal(TexturePainter.Paint("boards"), all.AsSpan(0, size * size * 4).ToArray());
+        // the 128 level's first pixel averages the 2 x 2 corner of the full size; the last level is one pixel
+        var half = size * size * 4;
+        for (var c = 0; c < 4; c++)
+        {
+            var sum = all[c] + all[4 + c] + all[size * 4 + c] + all[size * 4 + 4 + c];
+            Assert.Equal((sum + 2) / 4, all[half + c]);
+        }
+        var total = Enumerable.Range(0, levels).Sum(l => (size >> l) * (size >> l) * 4);
+        Assert.Equal(total, all.Length);
+        Assert.Equal(255, all[^1]);
+    }
 }

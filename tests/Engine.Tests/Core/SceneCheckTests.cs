@@ -15,11 +15,11 @@ public class SceneCheckTests
         public List<Transform> route;
 
         [EmptyInScene("filled by a partner at run time")]
-        public GameObject later;
+        public GameObject later = null;
 
-        public string label;
-        public float speed;
-        public Action onDone;
+        public string label = null;
+        public float speed = 0f;
+        public Action onDone = null;
     }
 
     private static (World World, Holder Holder, GameObject Go) Scene()

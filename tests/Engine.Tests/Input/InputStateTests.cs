@@ -97,12 +97,12 @@ public class InputStateTests
     }
 
     [Fact]
-    public void ALookDeltaHoldsForOneFrameUnlessWrittenAgain()
+    public void ALookRateHoldsForOneFrameUnlessWrittenAgain()
     {
-        Input.LookDelta = new Vector2(3, 1);
+        Input.LookRate = new Vector2(3, 1);
         world.Step(Frame);
-        Assert.Equal(new Vector2(3, 1), Input.LookDelta);
+        Assert.Equal(new Vector2(3, 1), Input.LookRate);
         world.Step(Frame);
-        Assert.Equal(Vector2.Zero, Input.LookDelta);
+        Assert.Equal(Vector2.Zero, Input.LookRate);
     }
 }

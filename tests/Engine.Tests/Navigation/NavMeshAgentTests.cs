@@ -233,6 +233,26 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void AnAgentThatOthersDoNotAvoidStandsInNoOnesWay()
+    {
+        var world = NavFixture.House();
+        world.Navigation.Bake();
+        var walker = NavFixture.Agent(world, new Vector3(2f, 0f, 5f), name: "walker");
+        var small = NavFixture.Agent(world, new Vector3(5f, 0f, 5f), speed: 0f, name: "small");
+        small.AvoidedByOthers = false;
+        var closest = float.PositiveInfinity;
+        for (var i = 0; i < 150; i++)
+        {
+            walker.SetDestination(new Vector3(8f, 0f, 5f));
+            world.Step(Clock.FixedStep);
+            closest = MathF.Min(closest, Vector3.Distance(walker.Transform.Position, small.Transform.Position));
+        }
+        // straight through where the small one stands, and it does not move aside either
+        Assert.True(closest < 0.1f, $"kept {closest} away");
+        Assert.Equal(new Vector3(5f, 0f, 5f), small.Transform.Position);
+    }
+
+    [Fact]
     public void MovingTheObjectFromOutsideAndWarpingPutTheAgentThere()
     {
         var world = NavFixture.House();

@@ -69,33 +69,98 @@ public class FileSettingsStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", 0)]
-    [InlineData("   \n", 0)]
-    [InlineData("{ \"DiffData\": 3, ", 0)]
-    [InlineData("not json at all", 0)]
-    [InlineData("[1, 2, 3]", 0)]
-    [InlineData("42", 0)]
-    [InlineData("{ \"DiffData\": \"3\", \"fogOnOff\": 1 }", 1)]
-    [InlineData("{ \"DiffData\": 2.5, \"fogOnOff\": 1 }", 1)]
-    [InlineData("{ \"DiffData\": 99999999999, \"fogOnOff\": 1 }", 1)]
-    [InlineData("{ \"DiffData\": null, \"fogOnOff\": 1 }", 1)]
-    [InlineData("{ \"DiffData\": { \"x\": 1 }, \"fogOnOff\": 1 }", 1)]
-    public void AnEmptyCorruptOrWrongValuedFileGivesDefaultsAndExactlyOneWarning(string content, int fogOnOff)
+    [InlineData("{ \"DiffData\": 3, \"fogOnOff\": 1, \"musik", "DiffData=3 fogOnOff=1")]
+    [InlineData("{ \"DiffData\": 3, ", "DiffData=3")]
+    [InlineData("{ \"DiffData\": 3 } trailing", "DiffData=3")]
+    [InlineData("not json at all", "")]
+    [InlineData("[1, 2, 3]", "")]
+    [InlineData("42", "")]
+    [InlineData("\u00ff\u00fe{ \"DiffData\": 3 }", "")]
+    [InlineData("{ \"DiffData\": \"3\", \"fogOnOff\": 1 }", "fogOnOff=1")]
+    [InlineData("{ \"DiffData\": 2.5, \"fogOnOff\": 1 }", "fogOnOff=1")]
+    [InlineData("{ \"DiffData\": 99999999999, \"fogOnOff\": 1 }", "fogOnOff=1")]
+    [InlineData("{ \"DiffData\": null, \"fogOnOff\": 1 }", "fogOnOff=1")]
+    [InlineData("{ \"DiffData\": { \"x\": 1 }, \"fogOnOff\": 1, \"musikOnOff\": 1 }", "fogOnOff=1 musikOnOff=1")]
+    public void AFileThatCannotBeParsedKeepsWhatCouldBeReadAndIsMovedAsideBeforeTheFirstSave(string content, string kept)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
         File.WriteAllText(SettingsPath, content);
+        var original = File.ReadAllBytes(SettingsPath);
+        var expected = kept.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(e => e.Split('='))
+            .ToDictionary(e => e[0], e => int.Parse(e[1]));
 
         var store = new FileSettingsStore(SettingsPath, log);
 
-        Assert.Equal(0, store.GetInt("DiffData"));
-        Assert.Equal(fogOnOff, store.GetInt("fogOnOff"));
+        foreach (var (key, value) in expected)
+            Assert.Equal(value, store.GetInt(key));
+        Assert.Equal(0, store.GetInt("twoLocksOnOff"));
+        var aside = SettingsPath + FileSettingsStore.CorruptSuffix;
+        Assert.Equal(aside, store.MovedAsidePath);
+        Assert.Equal(original, File.ReadAllBytes(aside));
         Assert.Equal(1, log.WarningCount);
         Assert.Contains(SettingsPath, log.History.Single().Text);
+        Assert.Contains(aside, log.History.Single().Text);
 
-        // the game goes on, and the next change replaces the bad file with a good one
+        // the game goes on, and the next save holds the kept entries and the new change
+        store.SetInt("twoLocksOnOff", 1);
+        store.Flush();
+        expected["twoLocksOnOff"] = 1;
+        Assert.Equal(expected, ReadBack(SettingsPath));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void TheKeptEntriesOfABadFileAreSavedEvenWhenNothingElseChanges()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, "{ \"SensSlideData\": 220, \"DiffData\": 1, \"fog");
+        new FileSettingsStore(SettingsPath, log).Flush();
+        Assert.Equal(new Dictionary<string, int> { ["SensSlideData"] = 220, ["DiffData"] = 1 }, ReadBack(SettingsPath));
+    }
+
+    [Fact]
+    public void ASecondBadFileIsMovedAsideWithoutReplacingTheFirst()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, "first");
+        new FileSettingsStore(SettingsPath, log).Flush();
+        File.WriteAllText(SettingsPath, "second");
+        var store = new FileSettingsStore(SettingsPath, log);
+
+        Assert.Equal("first", File.ReadAllText(SettingsPath + FileSettingsStore.CorruptSuffix));
+        Assert.Equal("second", File.ReadAllText(store.MovedAsidePath));
+        Assert.NotEqual(SettingsPath + FileSettingsStore.CorruptSuffix, store.MovedAsidePath);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   \n")]
+    public void AnEmptyFileGivesDefaultsAndOneWarningAndIsSimplyReplaced(string content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, content);
+        var store = new FileSettingsStore(SettingsPath, log);
+        Assert.Equal(1, log.WarningCount);
+        Assert.Null(store.MovedAsidePath);
+
         store.SetInt("DiffData", 1);
         store.Flush();
-        Assert.Equal(1, new FileSettingsStore(SettingsPath, new Logger()).GetInt("DiffData"));
+        Assert.Equal(1, ReadBack(SettingsPath)["DiffData"]);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SettingsPath)!));
+    }
+
+    [Fact]
+    public void TheFileIsWrittenAsUtf8WithoutAByteOrderMarkAndReadWithOrWithoutOne()
+    {
+        var store = new FileSettingsStore(SettingsPath, log);
+        store.SetInt("DiffData", 2);
+        store.Flush();
+        Assert.Equal((byte)'{', File.ReadAllBytes(SettingsPath)[0]);
+
+        File.WriteAllText(SettingsPath, "{ \"DiffData\": 4 }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(0xEF, File.ReadAllBytes(SettingsPath)[0]);
+        Assert.Equal(4, new FileSettingsStore(SettingsPath, log).GetInt("DiffData"));
+        Assert.Equal(0, log.WarningCount);
     }
 
     [Fact]
@@ -106,6 +171,26 @@ public class FileSettingsStoreTests : IDisposable
         var store = new FileSettingsStore(SettingsPath, log);
         Assert.Equal(0, store.GetInt("DiffData"));
         Assert.Equal(1, log.WarningCount);
+    }
+
+    [Fact]
+    public void AFileThatCannotBeOpenedIsNeverSavedOver()
+    {
+        // a link to itself cannot be opened, even by root, while a rename would still replace it
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.CreateSymbolicLink(SettingsPath, SettingsPath);
+        var store = new FileSettingsStore(SettingsPath, log);
+        Assert.True(store.SavingBlocked);
+        Assert.Equal(1, log.WarningCount);
+        Assert.Contains("not saved over", log.History.Single().Text);
+
+        store.SetInt("DiffData", 2);
+        store.Flush();
+
+        Assert.Equal(SettingsPath, new FileInfo(SettingsPath).LinkTarget);
+        Assert.Equal(2, store.GetInt("DiffData"));
+        Assert.Equal(1, log.WarningCount);
+        Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(SettingsPath)!));
     }
 
     [Fact]
@@ -125,13 +210,14 @@ public class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSaveIsTriedAgainAtTheNextFlush()
+    public void AFailedSaveIsTriedAgainAtTheNextFlushWithoutAWarningEachTime()
     {
         var blocker = folder.File("later");
         File.WriteAllText(blocker, "");
         var path = Path.Combine(blocker, "settings.json");
         var store = new FileSettingsStore(path, log);
         store.SetInt("k", 5);
+        store.Flush();
         store.Flush();
         Assert.Equal(1, log.WarningCount);
 
@@ -177,6 +263,27 @@ public class FileSettingsStoreTests : IDisposable
         Assert.False(File.Exists(SettingsPath));
         world.Step(1 / 60f);
         Assert.Equal(1, ReadBack(SettingsPath)["musikOnOff"]);
+    }
+
+    [Fact]
+    public void AChangeIsOnDiskWithinASecondOfRealTimeAlsoWhileTheGameIsPaused()
+    {
+        var store = new FileSettingsStore(SettingsPath, log);
+        var world = new World(store);
+        world.Scenes.Register("A", _ => { });
+        world.Start("A");
+        world.RunFor(0.6f);
+        world.Time.TimeScale = 0f;
+        store.SetInt("SensSlideData", 220);
+        world.Step(1 / 60f);
+        Assert.False(File.Exists(SettingsPath));
+        world.RunFor(1f);
+        Assert.Equal(220, ReadBack(SettingsPath)["SensSlideData"]);
+
+        var stamp = File.GetLastWriteTimeUtc(SettingsPath);
+        File.SetLastWriteTimeUtc(SettingsPath, stamp.AddDays(-1));
+        world.RunFor(2f);
+        Assert.Equal(stamp.AddDays(-1), File.GetLastWriteTimeUtc(SettingsPath));
     }
 
     [Fact]

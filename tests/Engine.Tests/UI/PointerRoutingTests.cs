@@ -100,10 +100,13 @@ public class PointerRoutingTests
         ui.World.Input.SetKey("R", false);
         ui.World.Step(UIFixture.Frame);
         Assert.False(ui.World.UI.IsShown(button.GetComponent<RectTransform>()));
+        // nor does it show its key
+        Assert.False(button.Transform.Find(KeyShortcut.HintName).GameObject.ActiveSelf);
 
         image.Enabled = true;
         ui.Tap(new Vector2(150, 150));
         Assert.True(ui.World.UI.IsShown(button.GetComponent<RectTransform>()));
+        Assert.True(button.Transform.Find(KeyShortcut.HintName).GameObject.ActiveSelf);
         // a group without a graphic of its own counts as shown
         Assert.True(ui.World.UI.IsShown(ui.Element("group", 0, 0, 10, 10, image: false).GetComponent<RectTransform>()));
 

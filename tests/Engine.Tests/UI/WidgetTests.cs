@@ -69,6 +69,88 @@ public class WidgetTests
     }
 
     [Fact]
+    public void AControlBoundToAKeyShowsItUnlessItsOwnCaptionAlreadyDoes()
+    {
+        var crouch = ui.Widget<Button>("crouch", 0, 0, 100, 100);
+        crouch.GameObject.AddComponent<KeyShortcut>().Key = "C";
+        var back = ui.Widget<Button>("back", 300, 0, 300, 56);
+        ui.World.CreateObject("Caption", back.Transform).AddComponent<Text>().Content = "Back   [Esc]";
+        back.GameObject.AddComponent<KeyShortcut>().Key = "Escape";
+        var resume = ui.Widget<Button>("resume", 300, 300, 300, 56);
+        resume.GameObject.AddComponent<KeyShortcut>().Key = "Escape";
+        ui.World.Step(UIFixture.Frame);
+
+        var hint = crouch.Transform.Find(KeyShortcut.HintName);
+        Assert.Equal("[C]", hint.GameObject.GetComponent<Text>().Content);
+        // under a small control, and never in the way of the pointer
+        Assert.True(hint.GameObject.GetComponent<RectTransform>().CanvasRect.Y >= 100f);
+        Assert.False(hint.GameObject.GetComponent<Text>().RaycastTarget);
+        Assert.Null(back.Transform.Find(KeyShortcut.HintName));
+        // inside a wide one
+        var wide = resume.Transform.Find(KeyShortcut.HintName).GameObject.GetComponent<RectTransform>().CanvasRect;
+        Assert.Equal("[Esc]", resume.Transform.Find(KeyShortcut.HintName).GameObject.GetComponent<Text>().Content);
+        Assert.InRange(wide.Y + wide.Height / 2f, 300f, 356f);
+    }
+
+    [Fact]
+    public void AKeyPressedWhileAListIsOpenOnlyClosesIt()
+    {
+        var dd = ui.Widget<Dropdown>("quality", 100, 100, 200, 40);
+        dd.Options.AddRange(new[] { "low", "medium", "high" });
+        var back = ui.Widget<Button>("back", 600, 0, 100, 100);
+        var backs = 0;
+        back.OnClick += () => backs++;
+        back.GameObject.AddComponent<KeyShortcut>().Key = "Escape";
+        var quit = ui.Widget<Button>("quit", 800, 0, 100, 100);
+        var quits = 0;
+        quit.OnClick += () => quits++;
+        quit.GameObject.AddComponent<KeyShortcut>().Key = "Q";
+
+        void Tap(string key)
+        {
+            ui.World.Input.SetKey(key, true);
+            ui.World.Step(UIFixture.Frame);
+            ui.World.Input.SetKey(key, false);
+            ui.World.Step(UIFixture.Frame);
+        }
+
+        ui.Tap(new Vector2(150, 120));
+        Tap("Escape");
+        Assert.False(dd.IsOpen);
+        Assert.Equal(0, backs);
+        Tap("Escape");
+        Assert.Equal(1, backs);
+
+        // any key bound to a control closes the list without pressing it; an unbound one leaves it open
+        ui.Tap(new Vector2(150, 120));
+        Tap("X");
+        Assert.True(dd.IsOpen);
+        Tap("Q");
+        Assert.False(dd.IsOpen);
+        Assert.Equal(0, quits);
+    }
+
+    [Fact]
+    public void TheLookIsTakenOnlyWhereAShownLookAreaLiesOnTop()
+    {
+        var look = ui.Widget<TouchArea>("look", 0, 0, 1280, 720);
+        var button = ui.Widget<Button>("button", 0, 0, 100, 100);
+        Assert.True(ui.World.UI.TakesLook(new Vector2(640, 360)));
+        Assert.False(ui.World.UI.TakesLook(new Vector2(50, 50)));
+
+        var panel = ui.Element("panel", 0, 0, 1280, 720);
+        Assert.False(ui.World.UI.TakesLook(new Vector2(640, 360)));
+        panel.SetActive(false);
+        Assert.True(ui.World.UI.TakesLook(new Vector2(640, 360)));
+        look.Enabled = false;
+        Assert.False(ui.World.UI.TakesLook(new Vector2(640, 360)));
+        look.Enabled = true;
+        look.GameObject.SetActive(false);
+        Assert.False(ui.World.UI.TakesLook(new Vector2(640, 360)));
+        Assert.NotNull(button);
+    }
+
+    [Fact]
     public void ADropdownValueSetByCodeFiresOnRealChangesOnlyAndStaysWithinItsOptions()
     {
         var dd = ui.Widget<Dropdown>("quality", 0, 0, 200, 40);
@@ -118,7 +200,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void ATouchAreaReportsThisFramesDragTimesItsSensitivity()
+    public void ATouchAreaReportsThisFramesDragAsARateTimesItsSensitivity()
     {
         var look = ui.Widget<TouchArea>("swipe", 640, 0, 640, 720);
         look.Sensitivity = 0.5f;
@@ -127,9 +209,10 @@ public class WidgetTests
         Assert.True(look.IsPressed);
         Assert.Equal(0f, look.GetAxis("Horizontal"));
 
+        // 20 units in one frame of a sixtieth of a second: 1200 a second
         ui.Down(new Vector2(820, 290));
-        Assert.Equal(10f, look.GetAxis("Horizontal"));
-        Assert.Equal(5f, look.GetAxis("Vertical"));   // upward on screen is positive
+        Assert.Equal(600f, look.GetAxis("Horizontal"), 0.01f);
+        Assert.Equal(300f, look.GetAxis("Vertical"), 0.01f);   // upward on screen is positive
         Assert.Equal(0f, look.GetAxis("Mouse X"));
 
         ui.Down(new Vector2(820, 290));                // held still
@@ -138,7 +221,7 @@ public class WidgetTests
         ui.Up(new Vector2(820, 290));
         Assert.False(look.IsPressed);
 
-        ui.World.Input.LookDelta = new Vector2(4, -2);
+        ui.World.Input.LookRate = new Vector2(4, -2);
         ui.World.Step(UIFixture.Frame);
         Assert.Equal(2f, look.Horizontal);
         Assert.Equal(1f, look.Vertical);

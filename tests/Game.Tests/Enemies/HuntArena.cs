@@ -57,16 +57,33 @@ public sealed class HuntArena
         for (var k = 1; k <= 9; k++)
             world.CreateObject(ObjectNames.BrumlekWaypoint(k)).Transform.Position = new Vector3(14f + k * 1.5f, 0f, -8f);
 
+        var bed = new Vector3(0f, 0f, 26f);
         var plan = new HousePlan();
         plan.Points[HouseEnemies.HagvorStart] = HerStart;
         plan.Points[HouseEnemies.BrumlekStart] = HisStart;
-        HouseEnemies.Build(world, plan);
+        plan.Points["Piano"] = new Vector3(-20f, 0f, 20f);
+        plan.Points["KitchenSink"] = new Vector3(20f, 0f, 20f);
+        plan.Points[ObjectNames.PlayerSpawn] = bed + new Vector3(0f, 0f, -1.3f);
+        world.CreateObject(ObjectNames.PlayerSpawn);
+        HouseEnemies.Build(world, plan, new HuntSounds());
         HouseHud.Build(world, plan);
-        var hud = world.Find(HouseHud.Canvas);
-        var rig = HouseHubs.BuildPlayer(world, plan, new HouseSounds(), hud, new Vector3(0f, 0f, 26f));
+        var rig = HouseHubs.BuildPlayer(world, plan, new HouseSounds(), bed);
+        HouseWakeUp.Build(world, bed, bed + new Vector3(0f, 0.75f, -0.7f), rig);
         Player = rig.Player;
         GameController = world.CreateObject(ObjectNames.GameController);
-        HouseEnemies.WireHubs(world, plan);
+        // a use ray without its targets, for the capture to block
+        world.CreateObject(HouseDoors.ScriptHolder).AddComponent<AudioSource>();
+        HouseDoors.BuildRay(world);
+
+        // the house's own wiring for what the arena has: the player's controls and the hunt, up to the end of day
+        var h = new HouseRefs(world, plan);
+        HouseHubs.WirePlayer(h);
+        HuntWiring.WireBrains(h);
+        HuntWiring.WireCapture(h);
+        HuntWiring.WireEndOfDay(h);
+        HuntWiring.WireUnderBedEndOfDay(h);
+        HuntWiring.WireTrapStates(h);
+        HuntWiring.WireAbsentEnemy(h);
         Her = world.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
         Him = world.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
         Her.Enabled = false;

@@ -16,8 +16,8 @@ public class CaptureTests
     {
         public Hunt(MemorySettingsStore settings = null)
         {
-            Run = new HouseRun(settings);
-            Run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.2f);
+            Run = HouseRun.AfterStart(settings);
+            Run.World.RunFor(0.2f);
             var w = Run.World;
             Player = w.Find(ObjectNames.Player);
             Manager = Player.GetComponent<playerCaught>();

@@ -13,9 +13,9 @@ public class HouseCaptureTests
     [Fact]
     public void AnIdlePlayerIsCaughtTheDayCountsUpAndTheHouseIsResetForTheMorning()
     {
-        var run = new HouseRun();
+        var run = HouseRun.AfterStart();
         var w = run.World;
-        w.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        w.RunFor(0.5f);
         var player = w.Find(ObjectNames.Player);
         var body = player.GetComponent<FPSControllerNEW>();
         var manager = player.GetComponent<playerCaught>();

@@ -1,12 +1,16 @@
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Storage;
+using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Tests.Flow;
 
-/// <summary>The real house scene, headless, with its settings and sounds in reach.</summary>
+/// <summary>
+/// The real house scene, headless, with its settings and sounds in reach. A test that needs the house after its
+/// 20 s start begins from <see cref="AfterStart"/> rather than stepping through the start at 60 frames a second.
+/// </summary>
 public sealed class HouseRun
 {
     public const float FirstWakeUpEnds = 5f + 1f + 2f + 1f + 11f;
@@ -26,15 +30,42 @@ public sealed class HouseRun
 
     public startNewDay Day => World.Find("GameController").GetComponent<startNewDay>();
 
+    /// <summary>The house on its first morning: built, and its start played by the game's own routines.</summary>
+    public static HouseRun AfterStart(MemorySettingsStore settings = null, int seed = 7)
+    {
+        var run = new HouseRun(settings, seed);
+        run.PlayStart();
+        return run;
+    }
+
+    /// <summary>
+    /// Plays the house start through to the frame in which it gives the player his controls and lets the old people
+    /// loose, in frames of a quarter of a second (the longest the clock takes) instead of a sixtieth. Until then the
+    /// player is switched off and both brains are disabled, so the physics steps that the long frames drop move
+    /// nothing: the house ends as the 60 Hz start leaves it, both clocks included (a test holds this), at a twentieth
+    /// of the cost. The next frame is the test's own.
+    /// </summary>
+    public void PlayStart()
+    {
+        var her = Day.Hagvor.GetComponent<EnemyAIHagvor>();
+        while (!her.Enabled)
+        {
+            if (World.Time.Time > 2f * FirstWakeUpEnds)
+                throw new InvalidOperationException("the house start never let the old woman loose");
+            World.Step(Clock.MaximumDeltaTime);
+        }
+    }
+
     public bool IsOn(GameObject go) => go != null && go.ActiveInHierarchy;
 
     /// <summary>Runs frames until the condition holds or the time runs out; returns the game time it took.</summary>
     public float RunUntil(Func<bool> condition, float maxSeconds)
     {
-        var start = World.Time.Time;
-        while (!condition() && World.Time.Time - start < maxSeconds)
+        // in double: late in a run a float clock would blur the difference by a few millionths
+        var start = World.Time.TimeAsDouble;
+        while (!condition() && World.Time.TimeAsDouble - start < maxSeconds)
             World.Step(1f / 60f);
-        return World.Time.Time - start;
+        return (float)(World.Time.TimeAsDouble - start);
     }
 
     public static MemorySettingsStore With(params (string Key, int Value)[] values)

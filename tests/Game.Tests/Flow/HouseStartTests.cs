@@ -147,14 +147,30 @@ public class HouseStartTests
     {
         var run = Started(HouseRun.With((SettingKeys.FogOnOff, fogOnOff), (SettingKeys.FogOnExtreme, fogOnExtreme)));
         Assert.Equal(fog, run.World.Render.FogEnabled);
-        run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        run.PlayStart();
         Assert.Equal(far, run.Day.clipPlaneHolder.GetComponent<Camera>().FarClip);
+    }
+
+    [Theory]
+    // stored "graphSettings" → quality level, whatever level the run held before
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(2, 2)]
+    public void TheStoredGraphicsLevelHoldsWhenTheHouseIsOpenedDirectly(int stored, int level)
+    {
+        var run = new HouseRun(HouseRun.With((SettingKeys.GraphSettings, stored)));
+        run.World.Render.QualityLevel = level == 2 ? 0 : 2;
+        run.World.Step(1f / 60f);
+        Assert.Equal(level, run.World.Render.QualityLevel);
     }
 
     [Theory]
     [InlineData(0, 150f)]
     [InlineData(90, 90f)]
-    public void TheHouseStartLoadsTheSensitivityWithoutWritingItBack(int stored, float held)
+    [InlineData(int.MaxValue, 300f)]
+    [InlineData(20, 50f)]
+    [InlineData(-40, 50f)]
+    public void TheHouseStartLoadsTheSensitivityHeldToTheSlidersRangeWithoutWritingItBack(int stored, float held)
     {
         var settings = stored == 0 ? new MemorySettingsStore() : HouseRun.With((SettingKeys.SensSlideData, stored));
         var run = Started(settings);

@@ -15,8 +15,8 @@ public class NewDayTests
     /// <summary>The house after its first wake-up, with stand-in enemies so the wake-up's resets can be seen.</summary>
     private static (HouseRun Run, startNewDay Day, EnemyAIHagvor Her, EnemyAIBrumlek Him) Morning(MemorySettingsStore settings = null)
     {
-        var run = new HouseRun(settings);
-        run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.2f);
+        var run = HouseRun.AfterStart(settings);
+        run.World.RunFor(0.2f);
         var day = run.Day;
         if (day.gameController.GetComponent<playerDead>() == null)
             day.gameController.AddComponent<playerDead>();

@@ -124,6 +124,29 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void Escape_never_quits_from_the_menu_and_first_closes_an_open_list()
+    {
+        var game = Menu(Answered());
+        game.Step(5);
+        game.PressKey("Escape");
+        game.PressKey("Escape");
+        Assert.False(game.World.App.QuitRequested);
+        Assert.True(game.Shown("MenuButtons"));
+
+        // a list open on the settings screen: the first Escape closes it, the second goes back, the third does nothing
+        game.Click("PlayButton");
+        var list = game.Widget<FiveDays.Engine.UI.Dropdown>("DifficultyDropdown");
+        list.Show();
+        game.PressKey("Escape");
+        Assert.False(list.IsOpen);
+        Assert.True(game.Shown("OptionButtons"));
+        game.PressKey("Escape");
+        Assert.True(game.Shown("MenuButtons"));
+        game.PressKey("Escape");
+        Assert.False(game.World.App.QuitRequested);
+    }
+
+    [Fact]
     public void Continue_pressed_twice_while_the_house_loads_starts_one_house()
     {
         var game = Menu(Answered());

@@ -18,13 +18,22 @@ public class OptionPanelTests
 
     private static void BuildFixture(World world)
     {
-        world.CreateObject(ObjectNames.GameController).AddComponent<FetchAds>();
-        world.CreateObject("SensitivityHolder").AddComponent<saveSensitivityData>().sliderValue = 150f;
-        world.CreateObject(ObjectNames.JoystickParent);
-        world.CreateObject(ObjectNames.CrouchButtonParent);
-        world.CreateObject(ObjectNames.AllBedButtons).SetActive(false);
+        var plan = new HousePlan();
+        HouseHud.Build(world, plan);
+        world.Objects.FindIncludingInactive(ObjectNames.JoystickParent).SetActive(true);
+        world.Objects.FindIncludingInactive(ObjectNames.CrouchButtonParent).SetActive(true);
+        world.Objects.FindIncludingInactive(HouseOptionPanel.OptionButtonName).SetActive(true);
+        var gc = world.CreateObject(ObjectNames.GameController);
+        gc.AddComponent<FetchAds>();
+        // the day cycle only lends the panel its music here; it never starts
+        var day = gc.AddComponent<startNewDay>();
+        day.Enabled = false;
+        day.musicHolder = world.CreateObject("Music");
+        day.musicHolderNightmare = world.CreateObject("MusicNightmare");
+        world.CreateObject(ObjectNames.SensitivityHolder).AddComponent<saveSensitivityData>().sliderValue = 150f;
         world.CreateObject(HouseOptionPanel.CarControlsName).SetActive(false);
-        HouseOptionPanel.Build(world, new HousePlan());
+        HouseOptionPanel.Build(world, plan);
+        HouseOptionPanel.Wire(new HouseRefs(world, plan));
     }
 
     private static void Open(FrontendWorld game) => game.Click(HouseOptionPanel.OptionButtonName);
@@ -102,7 +111,7 @@ public class OptionPanelTests
     }
 
     [Fact]
-    public void The_panel_finds_the_hub_and_the_holder_built_after_it()
+    public void The_wiring_joins_the_panel_to_the_hub_and_the_holder()
     {
         var game = Playing();
         var yes = game.Widget<FiveDays.Game.Frontend.Ingame.AreYouSureYes>("AreYouSureYes");

@@ -48,7 +48,8 @@ public sealed class StartPathTests : IDisposable
 
         Assert.Equal(SceneCatalog.Menu, world.SceneName);
         Assert.True(world.Find("GDPRmenu")?.ActiveInHierarchy);
-        Assert.Equal(0, store.GetInt(SettingKeys.DiffData));
+        // a cut-off file keeps the entries before the cut
+        Assert.Equal(kind == "corrupt" ? 3 : 0, store.GetInt(SettingKeys.DiffData));
         Assert.Equal(0, log.ErrorCount);
         // an unwritable file is found out at the first write, not at the start
         Assert.Equal(warns && kind != "unwritable" ? 1 : 0, log.WarningCount);

@@ -133,37 +133,46 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
-    public void TheTrapDoorDropsThePlayerIntoTheSewerAndOpensAgainWhileSomeoneStaysOnIt()
+    public void TheTrapDoorDropsThePlayerWhoStepsOnItIntoTheSewersWater()
     {
         var h = new CaptureTests.Hunt().Quiet();
         var me = new TestPlayer(h.World) { Trace = output.WriteLine };
-        var trapDoor = HousePlaces.Point("TrapDoor");
         var lid = h.World.Find("Fallucka").GetComponent<Animation>();
         var trigger = h.World.Find(Traps.TrapDoorVolume).GetComponent<FallluckaTrigger>();
         Stand(h.Player, HousePlaces.Point("TrapRoom"));
         h.World.RunFor(0.3f);
 
-        me.StepOnto(trapDoor);
+        me.StepOnto(HousePlaces.Point("TrapDoor"));
         Assert.True(lid.IsPlaying("FalluckaNer") || trigger.falluckaInActive);
         h.World.RunFor(2f);
-        Assert.True(me.Feet.Y < HouseLayout.Cellar - 2f, $"fell through, feet at {me.Feet}");
+        Assert.True(me.Feet.Y < SewerTunnel.WaterLevel, $"fell through into the channel, feet at {me.Feet}");
         Assert.Equal(1, h.Run.Sounds.CountOf("falluckaOpen"));
+    }
 
-        // closed 8 s after it opened; a body still on it opens it again at once
-        h.World.RunFor(6.1f);
-        Assert.False(trigger.falluckaInActive);
-        Assert.Equal(1, h.Run.Sounds.CountOf("falluckaClose"));
-        Stand(h.Player, trapDoor + new Vector3(0.75f, 0f, 0f));
+    [Fact]
+    public void TheTrapDoorOpensAgainWhileSomeoneStaysOnItAndNeverOnceTheFuseIsFitted()
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        var lid = h.World.Find("Fallucka").GetComponent<Animation>();
+        var trigger = h.World.Find(Traps.TrapDoorVolume).GetComponent<FallluckaTrigger>();
+        // on the rim, over the edge of the volume, where the open hatch does not drop him
+        Stand(h.Player, HousePlaces.Point("TrapDoor") + new Vector3(0.75f, 0f, 0f));
         h.World.RunFor(0.3f);
         Assert.True(trigger.falluckaInActive);
-        Assert.Equal(2, h.Run.Sounds.CountOf("falluckaOpen"));
-        h.World.RunFor(8.2f);
-        Assert.Equal(3, h.Run.Sounds.CountOf("falluckaOpen"));
+        Assert.Equal(1, h.Run.Sounds.CountOf("falluckaOpen"));
 
-        // the fitted fuse disarms it for good
-        h.World.RunFor(8.2f);
+        // closed 8 s after it opened, it opens again at once under the one still standing there
+        h.World.RunFor(7.6f);
+        Assert.Equal(1, h.Run.Sounds.CountOf("falluckaOpen"));
+        h.World.RunFor(0.3f);
+        Assert.Equal(1, h.Run.Sounds.CountOf("falluckaClose"));
+        Assert.Equal(2, h.Run.Sounds.CountOf("falluckaOpen"));
+        Assert.True(trigger.falluckaInActive);
+
+        // the fuse is fitted: it shuts for the last time and never opens again
         trigger.falluckaDisarmed = true;
         h.World.RunFor(20f);
+        Assert.Equal(2, h.Run.Sounds.CountOf("falluckaOpen"));
         Assert.False(trigger.falluckaInActive);
         Assert.False(lid.IsPlaying("FalluckaNer"));
     }

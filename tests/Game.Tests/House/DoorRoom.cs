@@ -51,6 +51,7 @@ public sealed class DoorRoom
         kit.Floor("Floor", room, -4f, 44f, -6f, 6f, 0f, Tags.Golv, kit.Paint.Boards);
         Doors.InWallZ(kit, room, "DoorHall", DoorKind.House, 0f, 0f, 0f, +1);
         Doors.InWallZ(kit, room, "SecurityDoor", DoorKind.Security, 4f, 0f, 0f, +1);
+        kit.Point("SecurityDoor", new Vector3(4f, 0f, -0.45f));
         Doors.InWallZ(kit, room, "DoorVind", DoorKind.Attic, 8f, 0f, 0f, +1);
         Doors.InWallZ(kit, room, "DoorBackyard", DoorKind.Backyard, 12f, 0f, 0f, +1);
         Doors.Hinged(kit, room, "Cabinet", DoorKind.Cabinet, new Vector3(16f, 0.5f, 0f), -90f, 0.5f, 0.8f, -100f, kit.Paint.Wood);
@@ -78,7 +79,13 @@ public sealed class DoorRoom
         Camera = world.CreateObject(ObjectNames.MainCamera);
         Camera.Transform.Position = new Vector3(-3f, 1.2f, -5f);
         world.CreateObject(ObjectNames.GameController).AddComponent<InventoryController>();
-        HouseDoors.BuildUseRay(world, Plan);
+        // the use ray with the targets this room has, wired as the house wires it
+        HouseDoors.BuildRay(world);
+        HouseDoors.BuildAmmo(world, Plan);
+        HouseDoors.BuildClockChime(world, Plan);
+        var refs = new HouseRefs(world, Plan);
+        HouseDoors.WireUseRay(refs);
+        HouseDoors.WireInventoryHints(refs);
     }
 
     public void Step(int frames = 1)

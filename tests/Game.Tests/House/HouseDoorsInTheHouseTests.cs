@@ -44,8 +44,8 @@ public sealed class HouseDoorsInTheHouseTests
     [Fact]
     public void The_player_climbs_out_of_the_child_room_window_and_back_in()
     {
-        var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
-        run.World.RunFor(HouseRun.FirstWakeUpEnds + 1f);
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
+        run.World.RunFor(1f);
         var world = run.World;
         var player = world.Find(ObjectNames.Player);
         var use = world.Find(HouseDoors.ScriptHolder).GetComponent<openDoors>();

@@ -151,30 +151,77 @@ public sealed class TagDoorTests
         Assert.True(new DoorRoom().Door("DoorHall").GetComponent<OpenCloseDoors>().Innerdoor.Enabled);
     }
 
-    [Fact]
-    public void The_player_passes_through_a_moving_door_until_he_next_enters_it_at_rest()
+    [Theory]
+    [InlineData("DoorHall")]
+    [InlineData("DuschkabinL")]
+    public void The_player_passes_through_a_moving_door_only_while_he_is_in_it(string name)
     {
         var room = new DoorRoom();
-        var door = room.Door("DoorHall");
+        var door = room.Door(name);
+        var script = door.GetComponent<TagStateDoor>();
         var solid = DoorRules.Solid(door);
         var body = room.Player.GetComponent<CharacterController>();
-        var inside = door.Transform.TransformPoint(new Vector3(0.45f, 1f, 0.5f));
+        var inside = door.Transform.TransformPoint(DoorRules.Solid(door) is BoxCollider box ? box.Center + new Vector3(0f, 0f, 0.5f) : Vector3.Zero);
         var away = room.Player.Transform.Position;
+        var clips = door.GetComponent<Animation>();
+        var (open, close) = name == "DoorHall" ? ("HouseDoorOpen", "HouseDoorClose") : ("DCdoorLopen", "DCdoorLclose");
 
-        door.GetComponent<Animation>().Play("HouseDoorOpen");
+        clips.Play(open);
         room.Step();
         room.Player.Transform.Position = inside;
         room.Step(3);
         Assert.True(room.World.Physics.IsIgnoring(solid, body));
 
+        // out of the volume while the door still moves: the door is solid to him again
         room.Player.Transform.Position = away;
-        room.Run(1f);
-        door.GetComponent<Animation>().Play("HouseDoorClose");
-        room.Run(1f);
-        Assert.True(room.World.Physics.IsIgnoring(solid, body));
-        room.Player.Transform.Position = inside;
         room.Step(3);
         Assert.False(room.World.Physics.IsIgnoring(solid, body));
+        room.Run(1.2f);
+        Assert.False(script.DoorOpen && room.World.Physics.IsIgnoring(solid, body));
+
+        // in again while it closes, out again once it rests: it stays solid
+        clips.Play(close);
+        room.Step();
+        room.Player.Transform.Position = inside;
+        room.Step(3);
+        Assert.True(room.World.Physics.IsIgnoring(solid, body));
+        room.Player.Transform.Position = away;
+        room.Run(1.2f);
+        Assert.False(room.World.Physics.IsIgnoring(solid, body));
+    }
+
+    [Fact]
+    public void An_old_person_who_opens_a_closing_door_leaves_it_open_in_every_respect()
+    {
+        var room = new DoorRoom();
+        var door = room.Door("DoorHall");
+        var script = door.GetComponent<OpenCloseDoors>();
+        var clips = door.GetComponent<Animation>();
+        clips.Play("HouseDoorOpen");
+        room.Run(1f);
+        clips.Play("HouseDoorClose");
+        room.Run(0.3f);
+
+        // halfway shut the door is "Untagged", and an old person walking into it opens it again
+        room.Walker(Tags.Hagvor, door.Transform.TransformPoint(new Vector3(0.45f, 1f, 0.5f)));
+        room.Step(3);
+        Assert.True(clips.IsPlaying("HouseDoorOpen"));
+        room.Run(2f);
+
+        Assert.True(script.DoorOpen);
+        Assert.False(script.DoorMoving);
+        Assert.Equal(Tags.InnerdoorOpen, door.Tag);
+        // the closing's timer, which ended during the new opening, took back neither the carving nor the lock slots
+        Assert.True(script.Innerdoor.Carving, "an open door carves the floor");
+        Assert.Equal(Tags.Untagged, script.doorlockCollider1.Tag);
+        Assert.Equal(Tags.Untagged, script.doorlockCollider2.Tag);
+
+        // and it closes as any door does
+        clips.Play("HouseDoorClose");
+        room.Run(1f);
+        Assert.Equal(Tags.InnerdoorClosed, door.Tag);
+        Assert.False(script.Innerdoor.Carving);
+        Assert.Equal(DoorRules.PlaceDoorLock, script.doorlockCollider1.Tag);
     }
 
     [Fact]

@@ -111,9 +111,9 @@ public class ControlsTests
         var look = room.Look;
         var area = look.RotateJoystick;
         var yawBefore = room.Player.Transform.EulerAngles.Y;
-        room.World.Input.LookDelta = new Vector2(10f, -10f);
+        room.World.Input.LookRate = new Vector2(600f, -600f);
         room.World.RunFor(0.5f);
-        room.World.Input.LookDelta = Vector2.Zero;
+        room.World.Input.LookRate = Vector2.Zero;
         Assert.Equal(0f, look.rotationx);
         Assert.Equal(0f, look.PitchSpeed);
         Assert.NotEqual(yawBefore, room.Player.Transform.EulerAngles.Y);
@@ -128,9 +128,9 @@ public class ControlsTests
         float TurnIn(float seconds)
         {
             room.Player.Transform.Rotation = Quaternion.Identity;
-            room.World.Input.LookDelta = new Vector2(5f, 0f);
+            room.World.Input.LookRate = new Vector2(300f, 0f);
             room.World.RunFor(seconds);
-            room.World.Input.LookDelta = Vector2.Zero;
+            room.World.Input.LookRate = Vector2.Zero;
             return 360f - room.Player.Transform.EulerAngles.Y;
         }
         var slow = TurnIn(0.2f);

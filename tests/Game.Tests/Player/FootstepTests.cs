@@ -97,4 +97,25 @@ public class FootstepTests
         room.World.RunFor(0.5f);
         Assert.True(bob.IsPlaying("HeadBobAnimation3"));
     }
+
+    [Theory]
+    // day, seconds walked before the stop: a stop lands anywhere in a stride
+    [InlineData(1, 0.3f)]
+    [InlineData(2, 0.45f)]
+    [InlineData(3, 0.3f)]
+    [InlineData(3, 0.9f)]
+    public void WhereverAStrideStopsTheHorizonStaysLevel(int day, float walked)
+    {
+        var room = new PlayerRoom();
+        room.Body.day2 = room.Steps.day2 = day == 2;
+        room.Body.day3 = room.Steps.day3 = day == 3;
+        room.Joystick.inputDir = new Vector2(0f, 1f);
+        room.World.RunFor(walked);
+        // a capture stops the footsteps mid-step, as standing still does
+        room.Steps.stopwalk();
+        room.Joystick.inputDir = Vector2.Zero;
+        room.World.RunFor(1f);
+        var right = Vector3.Transform(Vector3.UnitX, room.Rig.Camera.Transform.Rotation);
+        Assert.Equal(0f, right.Y, 0.002f);
+    }
 }

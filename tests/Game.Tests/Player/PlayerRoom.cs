@@ -27,6 +27,7 @@ public sealed class PlayerRoom
         World = new World(Settings, seed, Sounds);
         var plan = new HousePlan();
         plan.Points[ObjectNames.PlayerSpawn] = SlabCentre(startOn);
+        World.CreateObject(ObjectNames.PlayerSpawn);
         World.Build(() =>
         {
             for (var i = 0; i < Surfaces.Length; i++)
@@ -39,7 +40,8 @@ public sealed class PlayerRoom
             HouseHud.Build(World, plan);
             Hud = World.Find(HouseHud.Canvas);
             // the bed sits behind the spawn, so the player faces -Z
-            Rig = HouseHubs.BuildPlayer(World, plan, new HouseSounds(), Hud, SlabCentre(startOn) + new Vector3(0f, 0f, 1.3f));
+            Rig = HouseHubs.BuildPlayer(World, plan, new HouseSounds(), SlabCentre(startOn) + new Vector3(0f, 0f, 1.3f));
+            HouseHubs.WirePlayer(new HouseRefs(World, plan));
         });
         HudWidgets.Descendant(Hud, ObjectNames.JoystickParent).SetActive(true);
         HudWidgets.Descendant(Hud, ObjectNames.CrouchButtonParent).SetActive(true);

@@ -10,8 +10,8 @@ public sealed class TestPlayerTests(Xunit.Abstractions.ITestOutputHelper output)
     [Fact]
     public void It_walks_from_the_bedroom_to_the_main_door_and_the_kitchen_and_aims_the_view()
     {
-        var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
-        run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
+        run.World.RunFor(0.5f);
         var me = new TestPlayer(run.World) { Trace = output.WriteLine };
 
         me.WalkTo("HallSouth");

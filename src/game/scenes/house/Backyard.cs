@@ -144,16 +144,17 @@ public static class Backyard
         var p = kit.Paint;
         const float x0 = 10f, x1 = 14f, z0 = -33f, z1 = -29f;
         kit.Floor("FloorSauna", g, x0, x1, z0, z1, Ground + 0.15f, Tags.Golv, p.Wood, 0.3f);
-        Rooms.WallX(kit, g, "SaunaWall", z1, x0, x1, Ground, 2.3f, p.DarkWood, 0.2f, Opening.Door(11f, 0.8f, 1.9f));
-        Rooms.WallX(kit, g, "SaunaWall", z0, x0, x1, Ground, 2.3f, p.DarkWood, 0.2f);
-        Rooms.WallZ(kit, g, "SaunaWall", x0, z0, z1, Ground, 2.3f, p.DarkWood, 0.2f);
-        Rooms.WallZ(kit, g, "SaunaWall", x1, z0, z1, Ground, 2.3f, p.DarkWood, 0.2f, Opening.Window(-31f, 0.4f, 1.3f, 1.7f));
+        Rooms.WallX(kit, g, "SaunaWall", z1, x0, x1, Ground, 2.3f, p.Wood, 0.2f, Opening.Door(11f, 0.8f, 1.9f));
+        Rooms.WallX(kit, g, "SaunaWall", z0, x0, x1, Ground, 2.3f, p.Wood, 0.2f);
+        Rooms.WallZ(kit, g, "SaunaWall", x0, z0, z1, Ground, 2.3f, p.Wood, 0.2f);
+        Rooms.WallZ(kit, g, "SaunaWall", x1, z0, z1, Ground, 2.3f, p.Wood, 0.2f, Opening.Window(-31f, 0.4f, 1.3f, 1.7f));
         kit.Solid("SaunaRoof", g, new Vector3((x0 + x1) / 2f, 2.4f, (z0 + z1) / 2f), new Vector3(x1 - x0 + 0.6f, 0.2f, z1 - z0 + 0.6f), p.Roof, HouseTags.Walls);
         kit.Solid("Bench", g, new Vector3(12f, Ground + 0.55f, z0 + 0.45f), new Vector3(3.6f, 0.08f, 0.7f), p.Wood, HouseTags.Walls);
         kit.Solid("Bench", g, new Vector3(12f, Ground + 1.05f, z0 + 0.25f), new Vector3(3.6f, 0.08f, 0.4f), p.Wood, HouseTags.Walls);
         kit.Solid("SaunaStove", g, new Vector3(13.4f, Ground + 0.5f, z1 - 0.6f), new Vector3(0.6f, 0.8f, 0.6f), p.Black, HouseTags.Walls);
         kit.Volume("SaunaVolume", g, new Vector3(12f, Ground + 1.1f, -31.2f), new Vector3(3.6f, 2f, 3.4f));
-        kit.Lamp("LampSauna", g, new Vector3(10.5f, 1.9f, -29.4f), 3f, 0.25f, hanging: false);
+        // a bare bulb under the middle of the roof: a dim room, but one he can see his way in
+        kit.Lamp("LampSauna", g, new Vector3(12f, 2.15f, -31f), 5f, 1f, hanging: false);
         kit.Point("Sauna", new Vector3(11.5f, Ground + 0.15f, -30.5f));
         kit.Point("SaunaDoor", new Vector3(11f, Ground, -28.3f));
     }

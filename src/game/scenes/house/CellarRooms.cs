@@ -12,9 +12,6 @@ public static class CellarRooms
 {
     public const float Back = -9f;
 
-    /// <summary>The hole under the trap door's lid, x0, x1, z0, z1; the sewer's vault is open below it.</summary>
-    public static readonly (float X0, float X1, float Z0, float Z1) TrapDoorHole = (-0.6f, 0.6f, 4.4f, 5.6f);
-
     public static void Build(HouseKit kit, GameObject g)
     {
         var p = kit.Paint;
@@ -159,7 +156,8 @@ public static class CellarRooms
         kit.Volume("FalluckaVolume", g, new Vector3(0f, y + 1f, 5f), new Vector3(1.1f, 2f, 1.1f));
         kit.Box("GlassFuseHolder", g, new Vector3(2.85f, y + 1.4f, 4f), new Vector3(0.08f, 0.3f, 0.2f), p.Metal);
         kit.Point("GlassFuseHolder", new Vector3(2.85f, y + 1.4f, 4f));
-        kit.Lamp("FalluckaLampa", g, new Vector3(2.85f, y + 1.9f, 4f), 2f, 0.25f, hanging: false);
+        kit.Lamp("FalluckaLampa", g, new Vector3(2.85f, y + 1.9f, 4f), 3.5f, 0.45f, hanging: false);
+        kit.Lamp("LampTrapRoom", g, new Vector3(-1.2f, CellarCeiling - 0.4f, 5.4f), 5f, 0.5f);
         kit.Point("TrapRoom", new Vector3(0f, y, 3.8f));
     }
 
@@ -181,13 +179,13 @@ public static class CellarRooms
         Furniture.Shelf(kit, g, "WineRack", new Vector3(-7.6f, y, 5.2f), 90f, 2.6f);
         Coffin(kit, g, "CoffinHouse", new Vector3(-4.5f, y, 5.2f), 90f);
         BabyCorner(kit, g);
-        kit.Lamp("LampStoreWest", g, new Vector3(-5f, CellarCeiling - 0.4f, 1f), 6f, 0.55f);
+        kit.Lamp("LampStoreWest", g, new Vector3(-5f, CellarCeiling - 0.4f, 1f), 6f, 0.75f);
         kit.Point("CellarStoreWest", new Vector3(-4.5f, y, 1f));
 
         Furniture.Shelf(kit, g, "CellarShelf", new Vector3(7.6f, y, 0f), -90f, 3f);
         Furniture.Shelf(kit, g, "CellarShelf", new Vector3(5f, y, 6.6f), 180f, 3f);
         Furniture.Cabinet(kit, g, "ToolCabinet", new Vector3(3.2f, y, -2.6f), 0f, 1.2f, 1.8f, 2, DoorKind.Cabinet);
-        kit.Lamp("LampStoreEast", g, new Vector3(5f, CellarCeiling - 0.4f, 2f), 6f, 0.55f);
+        kit.Lamp("LampStoreEast", g, new Vector3(5f, CellarCeiling - 0.4f, 0.5f), 6f, 0.75f);
         kit.Point("CellarStoreEast", new Vector3(5f, y, 2f));
     }
 
@@ -205,7 +203,12 @@ public static class CellarRooms
         kit.Box("Rags", nest, new Vector3(-0.4f, 0.18f, 0.3f), new Vector3(0.5f, 0.1f, 0.4f), p.RedFabric);
         kit.Point("BabyNest", new Vector3(-4.3f, y, 2.1f));
         Furniture.Table(kit, g, "PlateStool", new Vector3(-2.9f, y, 2.5f), new Vector3(0.4f, 0.3f, 0.4f));
-        kit.Box("Plate", g, new Vector3(-2.9f, y + 0.31f, 2.5f), new Vector3(0.3f, 0.02f, 0.3f), p.Porcelain);
+        // the meat is put down here with the pick-up button
+        var plate = kit.Box("Plate", g, new Vector3(-2.9f, y + 0.31f, 2.5f), new Vector3(0.3f, 0.02f, 0.3f), p.Porcelain);
+        plate.Tag = "plate";
+        plate.Layer = GameLayers.Usable;
+        plate.AddComponent<BoxCollider>();
+        kit.Plan.Objects["Plate"] = plate;
         kit.Point("MeatPlate", new Vector3(-2.9f, y + 0.32f, 2.5f));
         kit.Volume("MeatPlateVolume", g, new Vector3(-2.9f, y + 1f, 2.5f), new Vector3(1.4f, 2f, 1.4f));
         var crate = Furniture.Piece(kit, g, "BabyCage", new Vector3(-2.75f, y, -2.35f), 0f);

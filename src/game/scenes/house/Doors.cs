@@ -199,6 +199,7 @@ public static class Doors
             DoorKind.Fridge => plan.FridgeDoors,
             DoorKind.Wardrobe => plan.WardrobeDoors,
             DoorKind.Kitchen => plan.KitchenDoors,
+            DoorKind.Attic => plan.AtticDoors,
             _ => null,
         };
         list?.Add(door);

@@ -28,7 +28,8 @@ public static class Furniture
         kit.Box("Blanket", bed, new Vector3(0f, 0.47f, 0.35f), new Vector3(width - 0.02f, 0.1f, 1.25f), p.Fabric);
         kit.Box("Pillow", bed, new Vector3(0f, 0.54f, -0.75f), new Vector3(width * 0.7f, 0.1f, 0.35f), p.Linen);
         kit.Box("Headboard", bed, new Vector3(0f, 0.55f, -1f), new Vector3(width + 0.06f, 1.1f, 0.06f), p.DarkWood);
-        kit.Box("Footboard", bed, new Vector3(0f, 0.35f, 1f), new Vector3(width + 0.06f, 0.7f, 0.05f), p.DarkWood);
+        // clear of the floor: from under the bed one looks out past its foot
+        kit.Box("Footboard", bed, new Vector3(0f, 0.5f, 1f), new Vector3(width + 0.06f, 0.4f, 0.05f), p.DarkWood);
         foreach (var x in new[] { -width / 2f + 0.04f, width / 2f - 0.04f })
             foreach (var z in new[] { -0.95f, 0.95f })
                 kit.Box("Leg", bed, new Vector3(x, 0.13f, z), new Vector3(0.06f, 0.26f, 0.06f), p.DarkWood);
@@ -234,7 +235,7 @@ public static class Furniture
             var left = i == 0;
             var hinge = new Vector3(left ? -width / 2f + 0.02f : width / 2f - 0.02f, 0.05f, depth / 2f + 0.02f);
             Doors.Hinged(kit, w, $"{name}Door{i + 1}", DoorKind.Wardrobe, hinge, left ? 0f : 180f, leaf, height - 0.12f,
-                left ? -100f : 100f, p.Wood, thickness: 0.03f);
+                left ? -80f : 80f, p.Wood, thickness: 0.03f);
         }
         kit.Volume($"{name}Inside", w, new Vector3(0f, 1.1f, -0.02f), new Vector3(width - 0.12f, 2.1f, depth - 0.1f));
         return w;

@@ -31,8 +31,9 @@ public static class Garage
         // a low parapet round the roof's outer edges; the house wall closes the fourth side
         Stairs.Railing(kit, g, new Vector3(X0 + 0.2f, Roof, Z1 + 0.15f), new Vector3(X1 + 0.15f, Roof, Z1 + 0.15f), 0.5f);
         Stairs.Railing(kit, g, new Vector3(X1 + 0.15f, Roof, Z0 - 0.15f), new Vector3(X1 + 0.15f, Roof, Z1 + 0.15f), 0.5f);
-        Stairs.Railing(kit, g, new Vector3(X0 + 0.2f, Roof, Z0 - 0.15f), new Vector3(X1 - 1f, Roof, Z0 - 0.15f), 0.5f);
-        Stairs.Ladder(kit, g, "GarageLadder", new Vector3(X1 - 0.5f, Ground, Z0 - 0.35f), Roof + 1f, 180f);
+        // the north parapet stops short of the ladder: beside it there is room to drop back down
+        Stairs.Railing(kit, g, new Vector3(X0 + 0.2f, Roof, Z0 - 0.15f), new Vector3(X1 - 1.6f, Roof, Z0 - 0.15f), 0.5f);
+        Stairs.Ladder(kit, g, "GarageLadder", new Vector3(X1 - 0.5f, Ground, Z0 - 0.35f), Roof - Ground, Roof - Ground + 1f, 180f);
         kit.Point("GarageRoof", new Vector3(11f, Roof, 2f));
         kit.Point("GarageLadderFoot", new Vector3(X1 - 0.5f, Ground, Z0 - 0.9f));
         kit.Point("GarageLadderTop", new Vector3(X1 - 0.5f, Roof, Z0 + 0.4f));
@@ -64,7 +65,7 @@ public static class Garage
         kit.Point("Radio", new Vector3(X1 - 0.45f, Ground + 1f, -0.8f));
         kit.Point("RadioDance", new Vector3(X1 - 2.2f, Ground, -1f));
         Furniture.Shelf(kit, g, "GarageShelf", new Vector3(9f, Ground, Z0 + 0.3f), 0f, 1.6f);
-        kit.Lamp("LampGarage", g, new Vector3(11.5f, GroundCeiling - 0.3f, 1f), 6.5f, 0.55f);
+        kit.Lamp("LampGarage", g, new Vector3(11.5f, GroundCeiling - 0.3f, 1f), 7f, 0.7f);
         kit.Point("Garage", new Vector3(9.5f, Ground, 0.5f));
     }
 

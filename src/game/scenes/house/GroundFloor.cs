@@ -72,6 +72,10 @@ public static class GroundFloor
 
         kit.Lamp("LampHall", g, new Vector3(0f, GroundCeiling - 0.55f, 4f), 7f, 0.9f);
         kit.Lamp("LampHallNorth", g, new Vector3(-0.2f, GroundCeiling - 0.5f, -5.5f), 6f, 0.6f);
+        // a wall lamp over each flight, so the way up and the way down show their steps
+        kit.Lamp("LampStair", g, new Vector3(StairX1 - 0.15f, Ground + 3.2f, (StairStart + StairEnd) / 2f), 5f, 0.6f, hanging: false);
+        kit.Lamp("LampCellarStair", g, new Vector3(CellarStairX0 + 0.15f, (Ground + Cellar) / 2f + 1.9f,
+            (CellarStairStart + CellarStairEnd) / 2f), 5f, 0.55f, hanging: false);
         kit.Marker(ObjectNames.ObjectResetPoint, g, new Vector3(0f, Ground + 0.3f, 2f));
         kit.Point("HallSouth", new Vector3(0f, Ground, 5f));
         kit.Point("TavlaTrappRoom", new Vector3(-2f + 0.11f, 1.6f, -2.6f));

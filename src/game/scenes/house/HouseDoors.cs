@@ -13,8 +13,7 @@ public static class HouseDoors
 {
     public const string ScriptHolder = "DoorScriptHolder";
     public const string SecurityDoorVolume = "CloseSecDoorVolume";
-    public const string NeedSecurityKeyText = "NeedsecurityKeyText";
-    public const string DoorBlockedText = "doorBlockedText";
+    public const string WindowControllerName = "WindowController";
     public const string RadioSound = "RadioSound";
     public const string WindowName = "ChildRoomWindow";
     public const string WindowTag = "window";
@@ -59,21 +58,18 @@ public static class HouseDoors
         var sounds = new Sounds(new HouseSounds(11));
         foreach (var door in plan.HouseDoors)
             HouseDoor(door, sounds);
-        if (plan.Objects.TryGetValue("SecurityDoor", out var security))
-            SecurityDoor(world, plan, security, sounds);
-        foreach (var name in new[] { "DoorVind", "DoorVindInner" })
-            if (plan.Objects.TryGetValue(name, out var attic))
-                AtticDoor(attic, sounds);
-        if (plan.Objects.TryGetValue("DoorBackyard", out var backyard))
-            BackyardDoor(backyard, sounds);
+        SecurityDoor(world, plan, plan.Object("SecurityDoor"), sounds);
+        foreach (var attic in plan.AtticDoors)
+            AtticDoor(attic, sounds);
+        BackyardDoor(plan.Object("DoorBackyard"), sounds);
         foreach (var door in plan.CabinetDoors)
-            Cabinet(door.AddComponent<openCloseCabinetdoor>(), sounds, (c, open, close) => (c.doorLjud, c.doorLjudClose) = (open, close));
+            Cupboard(door.AddComponent<openCloseCabinetdoor>(), sounds);
         foreach (var door in plan.FridgeDoors)
-            Cabinet(door.AddComponent<OpenCloseKyl>(), sounds, (c, open, close) => (c.doorLjud, c.doorLjudClose) = (open, close));
+            Cupboard(door.AddComponent<OpenCloseKyl>(), sounds);
         foreach (var door in plan.WardrobeDoors)
-            Cabinet(door.AddComponent<OpenCloseGarde1>(), sounds, (c, open, close) => (c.doorLjud, c.doorLjudClose) = (open, close));
+            Cupboard(door.AddComponent<OpenCloseGarde1>(), sounds);
         foreach (var door in plan.KitchenDoors)
-            Cabinet(door.AddComponent<OpenCloseKitchenDoor1>(), sounds, (c, open, close) => (c.doorLjud, c.doorLjudClose) = (open, close));
+            Cupboard(door.AddComponent<OpenCloseKitchenDoor1>(), sounds);
         foreach (var drawer in plan.Drawers)
         {
             Source(drawer);
@@ -81,16 +77,12 @@ public static class HouseDoors
             loda.LodaUt = sounds.Drawer;
             loda.LodaIn = sounds.Drawer;
         }
-        if (plan.Objects.TryGetValue("DuschkabinL", out var left))
-        {
-            Source(left);
-            left.AddComponent<openCloseDuschkabinL>().doorljud = sounds.Glass;
-        }
-        if (plan.Objects.TryGetValue("DuschkabinR", out var right))
-        {
-            Source(right);
-            right.AddComponent<openCloseDuschkabinR>().doorljud = sounds.Glass;
-        }
+        var left = plan.Object("DuschkabinL");
+        Source(left);
+        left.AddComponent<openCloseDuschkabinL>().doorljud = sounds.Glass;
+        var right = plan.Object("DuschkabinR");
+        Source(right);
+        right.AddComponent<openCloseDuschkabinR>().doorljud = sounds.Glass;
         world.CreateObject(ScriptHolder).AddComponent<AudioSource>();
     }
 
@@ -115,8 +107,9 @@ public static class HouseDoors
         door.AddComponent<EnemyOpenDoorTrigger>();
 
         // an old person who leaves the camera room shuts the door behind him
-        var at = plan.Points.TryGetValue("SecurityDoor", out var p) ? p : door.Transform.Position;
-        var volume = world.CreateObject(SecurityDoorVolume, door.Transform.Parent?.Parent);
+        var at = plan.Point("SecurityDoor");
+        // beside the door's frame, in the storey's group
+        var volume = world.CreateObject(SecurityDoorVolume, door.Transform.Parent.Parent);
         volume.Transform.Position = at + new Vector3(0f, 1.1f, 0f);
         var box = volume.AddComponent<BoxCollider>();
         box.IsTrigger = true;
@@ -144,15 +137,15 @@ public static class HouseDoors
         door.AddComponent<EnemyOpenDoorTrigger>();
     }
 
-    private static void Cabinet<T>(T script, Sounds sounds, Action<T, AudioClip, AudioClip> setSounds) where T : Component
+    private static void Cupboard(CupboardDoor leaf, Sounds sounds)
     {
-        Source(script.GameObject);
-        setSounds(script, sounds.Cabinet, sounds.CabinetClose);
+        Source(leaf.GameObject);
+        (leaf.doorLjud, leaf.doorLjudClose) = (sounds.Cabinet, sounds.CabinetClose);
     }
 
     private static void Source(GameObject door)
     {
-        var source = door.GetComponent<AudioSource>() ?? door.AddComponent<AudioSource>();
+        var source = door.AddComponent<AudioSource>();
         source.SpatialBlend = 1f;
         source.MaxDistance = 18f;
     }
@@ -165,7 +158,7 @@ public static class HouseDoors
     /// </summary>
     private static (GameObject, GameObject) LockSlots(GameObject door)
     {
-        var frame = door.Transform.Parent?.GameObject ?? door;
+        var frame = door.Transform.Parent.GameObject;
         var width = DoorRules.Solid(door) is BoxCollider box ? box.Size.X : Doors.LeafWidth;
         GameObject Slot(string name, float side)
         {
@@ -181,38 +174,26 @@ public static class HouseDoors
         return (Slot("LockSlot1", 1f), Slot("LockSlot2", -1f));
     }
 
-    /// <summary>After the hubs: the ray looks out of the player's eyes and its button and texts are on the play screen.</summary>
+    /// <summary>
+    /// The use ray on its holder with its own sounds, and the use targets it switches on: the torture lever, the radio,
+    /// the child's-room window, the backyard clock's chime and the ammunition tray. <see cref="WireUseRay"/> gives it
+    /// the player's eyes and the play screen.
+    /// </summary>
     public static void BuildUseRay(World world, HousePlan plan)
     {
-        var holder = world.Find(ScriptHolder) ?? world.CreateObject(ScriptHolder);
-        if (holder.GetComponent<AudioSource>() == null)
-            holder.AddComponent<AudioSource>();
-        var use = holder.AddComponent<openDoors>();
-        var hud = world.Find(HouseHud.Canvas);
+        var use = BuildRay(world);
+        Torture(world, plan, use);
+        use.radioSound = Radio(world, plan.Object("Radio"));
+        use.winController = Window(world, plan, use.GameObject);
+        BuildClockChime(world, plan);
+        BuildAmmo(world, plan);
+    }
+
+    /// <summary>The use ray alone, on the holder the doors' builder made, with the sounds of its one-shot targets.</summary>
+    public static openDoors BuildRay(World world)
+    {
+        var use = world.Named(ScriptHolder).AddComponent<openDoors>();
         var sounds = new Sounds(new HouseSounds(11));
-
-        use.doorRay = world.Find(ObjectNames.MainCamera);
-        use.gameController = world.Find(ObjectNames.GameController);
-        use.openDoorButton = hud != null ? Descendant(hud, HouseHud.UseButton) : null;
-        use.mittenRing = hud != null ? Descendant(hud, HouseHud.MittPrick) : null;
-        use.checkPcrouch = hud != null ? Descendant(hud, ObjectNames.PlayerHukarSigButton) : null;
-        use.NeedsecurityKeyText = Hint(world, hud, NeedSecurityKeyText, "Locked. You need the security key.");
-        use.doorBlockedText = Hint(world, hud, DoorBlockedText, "Something blocks the door from the other side.");
-        use.securityDoor = plan.Objects.GetValueOrDefault("SecurityDoor");
-        if (use.gameController?.GetComponent<InventoryController>() is { } inventory)
-        {
-            // the inventory hides every hint text when a hint times out
-            inventory.NeedsecurityKeyText = use.NeedsecurityKeyText;
-            inventory.doorBlockedText = use.doorBlockedText;
-        }
-
-        if (use.openDoorButton?.GetComponent<Button>() is { } button)
-        {
-            var press = use.openDoorButton.AddComponent<pressOpenDoor>();
-            press.btn1 = button;
-            press.doorScriptHolder = holder;
-        }
-
         use.pianoLuckaOpen = sounds.Hatch;
         use.klockLuckaOpen = sounds.Hatch;
         use.badrumsskopDoorOpen = sounds.Cabinet;
@@ -220,17 +201,52 @@ public static class HouseDoors
         use.metalboxOpen = sounds.Unlocked;
         use.tortyrSpakSound = sounds.Lever;
         use.pianoSound = sounds.Piano;
-        Torture(world, plan, use);
-        use.radioSound = Radio(world, world.FindWithTag("radio"));
+        return use;
+    }
 
-        use.winController = Window(world, plan, holder, use.checkPcrouch);
-        use.backyardClock = ClockChime(world, plan, sounds);
-        Ammo(world, plan, use);
+    /// <summary>
+    /// The ray looks out of the player's eyes; its button, ring and hint texts are on the play screen; the drawers let
+    /// the player's body through.
+    /// </summary>
+    public static void WireUseRay(HouseRefs h)
+    {
+        var use = h.Get<openDoors>(ScriptHolder);
+        use.doorRay = h.Camera;
+        use.gameController = h.GameController;
+        use.openDoorButton = h.Widget(HouseHud.UseButton);
+        use.mittenRing = h.Widget(HouseHud.MittPrick);
+        use.checkPcrouch = h.Widget(ObjectNames.PlayerHukarSigButton);
+        use.NeedsecurityKeyText = h.Widget(HouseHud.NeedSecurityKeyText);
+        use.doorBlockedText = h.Widget(HouseHud.DoorBlockedText);
+        use.securityDoor = h.Plan.Object("SecurityDoor");
 
-        var player = world.Find(ObjectNames.Player);
-        foreach (var drawer in plan.Drawers)
-            if (drawer.GetComponent<OpenCloseLoda1>() is { } loda)
-                loda.player = player;
+        var press = use.openDoorButton.AddComponent<pressOpenDoor>();
+        press.btn1 = use.openDoorButton.Required<Button>();
+        press.doorScriptHolder = use.GameObject;
+
+        foreach (var drawer in h.Plan.Drawers)
+            drawer.Required<OpenCloseLoda1>().player = h.Player;
+    }
+
+    /// <summary>The inventory hides the use ray's hint texts with its own when a hint times out.</summary>
+    public static void WireInventoryHints(HouseRefs h)
+    {
+        var inventory = h.GameController.Required<InventoryController>();
+        inventory.NeedsecurityKeyText = h.Widget(HouseHud.NeedSecurityKeyText);
+        inventory.doorBlockedText = h.Widget(HouseHud.DoorBlockedText);
+    }
+
+    /// <summary>The window jump moves the player past the old people, hides the crouch button and swaps the ambience.</summary>
+    public static void WireWindow(HouseRefs h)
+    {
+        var jump = h.Get<PlayerWindowController>(WindowControllerName);
+        jump.player = h.Player;
+        jump.hagvor = h.Object(ObjectNames.HagvorParent);
+        jump.brumlek = h.Object(ObjectNames.BrumlekParent);
+        jump.crouchButton = h.Widget(ObjectNames.PlayerHukarSigButton);
+        // climbing out leaves the house's hum behind for the wind on the roof, and back again
+        jump.SoundOut = h.Object("BackgroundSound");
+        jump.SoundIn = h.Object("OutsideTakSound");
     }
 
     /// <summary>
@@ -239,31 +255,28 @@ public static class HouseDoors
     /// </summary>
     private static void Torture(World world, HousePlan plan, openDoors use)
     {
-        use.tortyrDoorH = plan.Objects.GetValueOrDefault("TortyrDoorH");
-        use.tortyrDoorV = plan.Objects.GetValueOrDefault("TortyrDoorV");
-        if (plan.Objects.TryGetValue("TortyrSpak", out var lever) && lever.GetComponent<BoxCollider>() is { } own)
-        {
-            use.tortyrSpak = lever;
-            own.Enabled = false;
-            var grip = world.CreateObject("TortyrSpakCollider", lever.Transform);
-            grip.Tag = lever.Tag;
-            grip.Layer = lever.Layer;
-            grip.AddComponent<BoxCollider>().Size = own.Size;
-            use.tortyrSpakCollider = grip;
-        }
-        if (plan.Points.TryGetValue("NoiceDP", out var noise))
-            use.noiceDP = world.CreateObject("NoiceDP").At(noise).Transform;
+        use.tortyrDoorH = plan.Object("TortyrDoorH");
+        use.tortyrDoorV = plan.Object("TortyrDoorV");
+        var lever = plan.Object("TortyrSpak");
+        var own = lever.Required<BoxCollider>();
+        use.tortyrSpak = lever;
+        own.Enabled = false;
+        var grip = world.CreateObject("TortyrSpakCollider", lever.Transform);
+        grip.Tag = lever.Tag;
+        grip.Layer = lever.Layer;
+        grip.AddComponent<BoxCollider>().Size = own.Size;
+        use.tortyrSpakCollider = grip;
+        use.noiceDP = world.CreateObject("NoiceDP").At(plan.Point("NoiceDP")).Transform;
     }
 
     /// <summary>
     /// The child's-room window onto the garage roof: a sash the use ray knows by its tag, the two volumes that tell
     /// the ray on which side the player stands, and the two views that play the climb while his body is away.
     /// </summary>
-    private static GameObject Window(World world, HousePlan plan, GameObject holder, GameObject crouchButton)
+    private static GameObject Window(World world, HousePlan plan, GameObject holder)
     {
-        if (world.FindWithTag(WindowTag) != null || !plan.Points.TryGetValue(WindowInsidePoint, out var inside) ||
-            !plan.Points.TryGetValue(WindowOutsidePoint, out var outside))
-            return null;
+        var inside = plan.Point(WindowInsidePoint);
+        var outside = plan.Point(WindowOutsidePoint);
         var across = outside - inside;
         var outward = Vector3.Normalize(new Vector3(across.X, 0f, across.Z));
         var sill = inside + outward * (across.Length() * 0.47f) + new Vector3(0f, 0.7f, 0f);
@@ -294,20 +307,13 @@ public static class HouseDoors
         Side(world, "CanJumpInVolume", outside).AddComponent<CanJumpIn>().player = holder;
 
         var eye = new Vector3(0f, HousePlayer.PivotHeight + 0.6f, 0f);
-        var jump = world.CreateObject("WindowController").AddComponent<PlayerWindowController>();
-        jump.player = world.Find(ObjectNames.Player);
-        jump.hagvor = world.FindObjectOfType<FiveDays.Game.Enemies.EnemyAIHagvor>()?.GameObject;
-        jump.brumlek = world.FindObjectOfType<FiveDays.Game.Enemies.EnemyAIBrumlek>()?.GameObject;
+        var jump = world.CreateObject(WindowControllerName).AddComponent<PlayerWindowController>();
         jump.window = sash;
         jump.camIndoor = View(world, "CamIndoor", PlayerWindowController.OutClip, inside + eye, outside + eye);
         jump.camOutdoor = View(world, "CamOutdoor", PlayerWindowController.InClip, outside + eye, inside + eye);
         var feet = new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
         jump.PlayerOutPos = world.CreateObject("PlayerOutPos").At(outside + feet).Transform;
         jump.PlayerInPos = world.CreateObject("PlayerInPos").At(inside + feet).Transform;
-        jump.crouchButton = crouchButton;
-        // climbing out leaves the house's hum behind for the wind on the roof, and back again
-        jump.SoundOut = world.Find("BackgroundSound");
-        jump.SoundIn = world.Find("OutsideTakSound");
         return jump.GameObject;
     }
 
@@ -343,10 +349,10 @@ public static class HouseDoors
     }
 
     /// <summary>The backyard clock's chime: it plays each time it is switched on, and gives the clock its tag back.</summary>
-    private static GameObject ClockChime(World world, HousePlan plan, Sounds sounds)
+    public static void BuildClockChime(World world, HousePlan plan)
     {
-        if (!plan.Objects.TryGetValue("BackyardClock", out var clock))
-            return null;
+        var clock = plan.Object("BackyardClock");
+        var sounds = new Sounds(new HouseSounds(11));
         var chime = world.CreateObject("BackyardClockChime", clock.Transform);
         chime.Layer = GameLayers.IgnoreRaycast;
         var source = chime.AddComponent<AudioSource>();
@@ -355,15 +361,14 @@ public static class HouseDoors
         source.SpatialBlend = 1f;
         chime.AddComponent<disableClockSound>().clock = clock;
         chime.SetActive(false);
-        return chime;
+        world.Named(ScriptHolder).Required<openDoors>().backyardClock = chime;
     }
 
     /// <summary>The attic's ammunition button hands out a box of shells at its tray each time it is pressed.</summary>
-    private static void Ammo(World world, HousePlan plan, openDoors use)
+    public static void BuildAmmo(World world, HousePlan plan)
     {
-        if (!plan.Points.TryGetValue("AmmoSpawnPoint", out var tray))
-            return;
-        use.ammoSpawnPoint = world.CreateObject("AmmoSpawnPoint").At(tray).Transform;
+        var use = world.Named(ScriptHolder).Required<openDoors>();
+        use.ammoSpawnPoint = world.CreateObject("AmmoSpawnPoint").At(plan.Point("AmmoSpawnPoint")).Transform;
         var kit = new HouseKit(world, plan);
         use.spawnAmmo = new Template("Ammo", box =>
         {
@@ -375,26 +380,9 @@ public static class HouseDoors
         });
     }
 
-    /// <summary>A hint line above the centre of the view, hidden until the use ray shows it.</summary>
-    private static GameObject Hint(World world, GameObject hud, string name, string content)
-    {
-        var existing = hud != null ? Descendant(hud, name) : world.Find(name);
-        if (existing != null)
-            return existing;
-        if (hud == null)
-            return null;
-        var go = Rect(world, name, hud, Centre, new Vector2(0f, 140f), new Vector2(900f, 50f));
-        var text = AddText(go, content, 28f, new Color(0.92f, 0.86f, 0.78f, 0.95f));
-        text.RaycastTarget = false;
-        go.SetActive(false);
-        return go;
-    }
-
     /// <summary>The radio's hiss, which plays each time the use ray switches it on.</summary>
     private static GameObject Radio(World world, GameObject radio)
     {
-        if (radio == null)
-            return null;
         var go = world.CreateObject(RadioSound, radio.Transform);
         go.Layer = GameLayers.IgnoreRaycast;
         var source = go.AddComponent<AudioSource>();

@@ -5,8 +5,8 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// The old woman and the old man at their start places, with their brains, eyes, near sensors, voices and the
-/// hunt music; the knock-down props and the game-over sets. <see cref="WireHubs"/> runs after the hubs exist
-/// and puts the capture, end-of-day, game-over and trap components on them.
+/// hunt music. Their waypoints and start places are the layout's; what they reach in the rest of the house is
+/// wired by <see cref="HuntWiring"/>.
 /// </summary>
 public static class HouseEnemies
 {
@@ -16,27 +16,12 @@ public static class HouseEnemies
     public const string HagvorVoice = "HagvorVoice";
     public const string BrumlekVoice = "BrumlekVoice";
 
-    // Where each waypoint stands when the floor plan has not placed it: the house plan's own room places.
-    private static readonly string[] hagvorRoute =
+    public static void Build(World world, HousePlan plan, HuntSounds sounds)
     {
-        "KitchenSink", "Kitchen", "Dining", "HallSouth", "TvRoom", "PianoRoom", "PianoSeat", "StairBottom",
-        "HallSouth", "Toilet", "Store", "StairTop", "Bedroom", "OldBedroom", "ChildRoom", "GuestRoom",
-    };
-
-    private static readonly string[] brumlekRoute =
-    {
-        "Dining", "TvRoom", "GuestRoom", "Kitchen", "SofaSleep", "StairBottom", "Bedroom", "HallSouth", "OldBedroom",
-    };
-
-    public static void Build(World world, HousePlan plan)
-    {
-        Waypoints(world, plan, hagvorRoute, ObjectNames.HagvorWaypoint);
-        Waypoints(world, plan, brumlekRoute, ObjectNames.BrumlekWaypoint);
-        var sounds = new HuntSounds();
         var music = HuntMusicHolder(world, sounds);
 
-        var her = EnemyFigures.BuildHagvor(world, Place(plan, HagvorStart, "Kitchen", new Vector3(4f, 0f, -2f)));
-        var him = EnemyFigures.BuildBrumlek(world, Place(plan, BrumlekStart, "TvRoom", new Vector3(-4f, 0f, 3f)));
+        var her = EnemyFigures.BuildHagvor(world, plan.Point(HagvorStart));
+        var him = EnemyFigures.BuildBrumlek(world, plan.Point(BrumlekStart));
         StartPlace(world, "HagvorStartPos", her.Root);
         StartPlace(world, "BrumlekStartPos", him.Root);
 
@@ -47,15 +32,15 @@ public static class HouseEnemies
         herBrain.hagvorEye = her.Eye.Transform;
         herBrain.hagvorEyeColor = her.EyeColour;
         herBrain.hagvorSounds = Voice(world, HagvorVoice, her.Root, sounds.HerTalk(), sounds.HerLaugh());
-        herBrain.pianoSound = LoopedSound(world, "PianoSound", Place(plan, "Piano", Vector3.Zero), sounds.Piano());
-        herBrain.diskSteam = LoopedSound(world, "DiskSound", Place(plan, "KitchenSink", Vector3.Zero), sounds.Dishes());
+        herBrain.pianoSound = LoopedSound(world, "PianoSound", plan.Point("Piano"), sounds.Piano());
+        herBrain.diskSteam = LoopedSound(world, "DiskSound", plan.Point("KitchenSink"), sounds.Dishes());
 
         var himBrain = him.Root.AddComponent<EnemyAIBrumlek>();
         Common(himBrain, him, music);
         himBrain.walkSpeed = 1.3f;
         himBrain.walkAnimSpeed = 0.9f;
         himBrain.brumlekEye = him.Eye.Transform;
-        himBrain.redEyes = him.Eye.Transform.Parent.Find(EnemyFigures.RedEyes)?.GameObject;
+        himBrain.redEyes = him.Eye.Transform.Parent.GameObject.Child(EnemyFigures.RedEyes);
         himBrain.hagvorSounds = Voice(world, BrumlekVoice, him.Root, sounds.HisTalk(), sounds.HisLaugh());
         himBrain.Sleepingtime = 45f;
 
@@ -65,9 +50,11 @@ public static class HouseEnemies
         var herEye = her.Eye.AddComponent<EnemyEye>();
         herEye.hagvor = her.Root;
         herEye.myTransform = her.Eye.Transform;
+        herEye.cam = her.Eye.Required<Camera>();
         var hisEye = him.Eye.AddComponent<EnemyEyeBrumlek>();
         hisEye.brumlek = him.Root;
         hisEye.myTransform = him.Eye.Transform;
+        hisEye.cam = him.Eye.Required<Camera>();
 
         // close by, the player counts as seen, whatever the eye says
         EnemyFigures.Sensor(world, "PlayerNearHagvor", her.Bone, new Vector3(0f, 1f, -0.5f), 0.9f)
@@ -76,9 +63,6 @@ public static class HouseEnemies
             .AddComponent<hagvorSeePlayerTrigger>().hagvor = her.Root;
         EnemyFigures.Sensor(world, "PlayerNearBrumlek", him.Bone, new Vector3(0f, 1f, -0.5f), 0.9f)
             .AddComponent<PlayerNearBrumlek>().Brumlek = him.Root;
-
-        HuntProps.Build(world, plan);
-        GameOverSets.Build(world, plan, sounds);
     }
 
     private static void Common(EnemyAI brain, EnemyFigures.Figure figure, GameObject music)
@@ -102,28 +86,8 @@ public static class HouseEnemies
         return go;
     }
 
-    private static Vector3 Place(HousePlan plan, string name, string fallback, Vector3 last) =>
-        plan.Points.TryGetValue(name, out var p) ? p : plan.Points.TryGetValue(fallback, out var f) ? f : last;
-
-    private static Vector3 Place(HousePlan plan, string name, Vector3 last) =>
-        plan.Points.TryGetValue(name, out var p) ? p : last;
-
-    private static void StartPlace(World world, string name, GameObject enemy)
-    {
-        var go = world.Find(name) ?? world.CreateObject(name);
-        go.Transform.SetPositionAndRotation(enemy.Transform.Position, enemy.Transform.Rotation);
-    }
-
-    /// <summary>Waypoints the floor plan has not placed go to the plan's room places (a missing room is skipped).</summary>
-    private static void Waypoints(World world, HousePlan plan, string[] route, Func<int, string> name)
-    {
-        for (var k = 1; k <= route.Length; k++)
-        {
-            if (world.Find(name(k)) != null || !plan.Points.TryGetValue(route[k - 1], out var at))
-                continue;
-            world.CreateObject(name(k)).Transform.Position = at;
-        }
-    }
+    private static void StartPlace(World world, string name, GameObject enemy) =>
+        world.CreateObject(name).Transform.SetPositionAndRotation(enemy.Transform.Position, enemy.Transform.Rotation);
 
     private static GameObject HuntMusicHolder(World world, HuntSounds sounds)
     {
@@ -164,7 +128,4 @@ public static class HouseEnemies
         go.SetActive(false);
         return go;
     }
-
-    /// <summary>Last of the house's builders: the hubs exist, so the hunt's components can wire to them.</summary>
-    public static void WireHubs(World world, HousePlan plan) => HuntWiring.Wire(world, plan);
 }

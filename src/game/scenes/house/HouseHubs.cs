@@ -1,6 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Frontend;
 using FiveDays.Game.House;
 using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HudWidgets;
@@ -8,28 +9,23 @@ using static FiveDays.Game.Scenes.House.HudWidgets;
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The three hubs — "GameController", "Player" and "Main Camera" — and the day cycle's scene data. Built last,
-/// since they wire to what the layout, the enemies and the play screen made. Places the house plan does not
-/// name yet get a stand-in position in the bedroom's place.
+/// The three hubs, "GameController", "Player" and "Main Camera", and the day cycle's scene data: <see cref="Build"/>
+/// makes them with what belongs to them; <see cref="WirePlayer"/> and <see cref="WireDayCycle"/> join them to the play
+/// screen, the enemies and the doors in the house's wiring phase (<see cref="HouseWiring"/>).
 /// </summary>
 public static class HouseHubs
 {
-    /// <summary>Where the bed stands when the house plan names no "PlayerBed".</summary>
-    public static readonly Vector3 FallbackBed = new(2f, 3.2f, 3f);
-
     public const string PlayerBed = "PlayerBed";
+    public const string PlayerBedView = "PlayerBedView";
     public const string TeddyPos = "TeddyPos";
 
     public static void Build(World world, HousePlan plan)
     {
         var sounds = new HouseSounds();
-        var hud = world.Find(HouseHud.Canvas);
-        var bed = PlanPoint(plan, PlayerBed, FallbackBed);
+        var bed = plan.Point(PlayerBed);
 
-        var rig = BuildPlayer(world, plan, sounds, hud, bed);
-        var holder = rig.SensitivityHolder;
-        var zones = rig.Zones;
-        var (wakeUpClips, bedView) = HouseWakeUp.Build(world, bed, PlanPoint(plan, "PlayerBedView", bed + new Vector3(0f, 0.75f, -0.7f)), rig);
+        var rig = BuildPlayer(world, plan, sounds, bed);
+        var (wakeUpClips, bedView) = HouseWakeUp.Build(world, bed, plan.Point(PlayerBedView), rig);
 
         var gc = world.CreateObject(ObjectNames.GameController);
         var day = gc.AddComponent<startNewDay>();
@@ -41,59 +37,70 @@ public static class HouseHubs
         day.clipPlaneHolder = rig.Camera;
         day.animationHolder = wakeUpClips;
         day.playerInBed = bedView;
-        day.savedValue = holder;
-        day.soundHolder2 = zones.House;
+        day.savedValue = rig.SensitivityHolder;
+        day.soundHolder2 = rig.Zones.House;
 
-        WireScreen(day, hud);
-        WireEnemies(world, day);
         BuildSounds(world, gc, day, sounds);
-        BuildDecor(world, plan, gc, day, bed, sounds);
-        BuildLayouts(world, plan, gc, day, bed);
+        BuildDecor(world, plan, gc, day, sounds);
+        BuildLayouts(world, plan, gc, day);
+        gc.AddComponent<resetDay>();
 
-        var doors = gc.AddComponent<resetDay>();
-        WireDoors(doors, plan);
+        // the stored graphics level holds however the house is opened, not only through the menu
+        gc.AddComponent<setGameQuality>();
     }
 
     /// <summary>
-    /// The player at his morning place beside the bed, wired to the play screen's controls, the sensitivity holder
-    /// and the ambience zones.
+    /// The player at his morning place beside the bed, with his look and the sensitivity holder and the ambience
+    /// zones he fades; <see cref="WirePlayer"/> gives him the play screen's controls.
     /// </summary>
-    public static PlayerRig BuildPlayer(World world, HousePlan plan, HouseSounds sounds, GameObject hud, Vector3 bed)
+    public static PlayerRig BuildPlayer(World world, HousePlan plan, HouseSounds sounds, Vector3 bed)
     {
         var holder = SensitivityHolder(world);
         var (spawn, yaw) = Spawn(world, plan, bed);
         var rig = HousePlayer.Build(world, plan, sounds, spawn, yaw);
         rig.SensitivityHolder = holder;
         rig.Zones = SoundZones(world, sounds);
-        WirePlayer(world, hud, rig, holder, rig.Zones);
+
+        var controller = rig.Player.Required<FPSControllerNEW>();
+        controller.backgroundSoundHolder = rig.Zones.House;
+        controller.outsideSoundHolder = rig.Zones.Outside;
+        controller.outsideTakSoundHolder = rig.Zones.Roof;
+        controller.kloakSoundHolder = rig.Zones.Sewer;
+        controller.vindSoundHolder = rig.Zones.Attic;
+
+        var look = rig.Camera.AddComponent<CameraFollowExample>();
+        look.player = rig.Player;
+        look.playerHead = rig.Head;
+        look.senseHolder = holder;
+        look.SensData = holder.Required<saveSensitivityData>();
         return rig;
     }
-
-    private static Vector3 PlanPoint(HousePlan plan, string name, Vector3 fallback) =>
-        plan.Points.TryGetValue(name, out var p) ? p : fallback;
 
     /// <summary>The sensitivity outlives the scene; a holder from an earlier visit is used again rather than doubled.</summary>
     private static GameObject SensitivityHolder(World world)
     {
-        var holder = world.Find(ObjectNames.SensitivityHolder);
-        if (holder != null && holder.GetComponent<saveSensitivityData>() != null)
-            return holder;
-        holder = world.CreateObject(ObjectNames.SensitivityHolder);
+        // kept across scene loads: it is there when the player comes back to the house from the menu
+        if (world.Find(ObjectNames.SensitivityHolder) is { } kept)
+            return kept;
+        var holder = world.CreateObject(ObjectNames.SensitivityHolder);
         holder.AddComponent<saveSensitivityData>().sliderValue = SensitivitySlider.DefaultSensitivity;
+        // kept from the moment it exists, not only once it has started
+        holder.AddComponent<FiveDays.Game.Player.Sensitivity.SaveSensitivityData>();
         return holder;
     }
 
     /// <summary>The morning place beside the bed, facing away from it; the end of day puts the player back here.</summary>
     private static (GameObject Spawn, float Yaw) Spawn(World world, HousePlan plan, Vector3 bed)
     {
-        var feet = PlanPoint(plan, ObjectNames.PlayerSpawn, bed + new Vector3(0f, 0f, -1.3f));
+        var feet = plan.Point(ObjectNames.PlayerSpawn);
         var away = new Vector2(feet.X - bed.X, feet.Z - bed.Z);
         // a yaw of 0 looks down -Z and a positive yaw turns left
         var yaw = away.LengthSquared() < 1e-4f ? 0f : MathF.Atan2(-away.X, -away.Y) * MathUtil.Rad2Deg;
-        var spawn = world.Find(ObjectNames.PlayerSpawn) ?? world.CreateObject(ObjectNames.PlayerSpawn);
+        // the layout's marker, raised to where the body's pivot stands
+        var spawn = world.Named(ObjectNames.PlayerSpawn);
         spawn.Transform.Position = feet + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
         spawn.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
-        var start = world.Find(ObjectNames.PlayerStartPos) ?? world.CreateObject(ObjectNames.PlayerStartPos);
+        var start = world.CreateObject(ObjectNames.PlayerStartPos);
         start.Transform.Position = spawn.Transform.Position;
         start.Transform.Rotation = spawn.Transform.Rotation;
         return (spawn, yaw);
@@ -106,10 +113,7 @@ public static class HouseHubs
         var click = sounds.Click("buttonClick", 1900f);
         GameObject Zone(string name, AudioClip loop, float volume)
         {
-            var go = world.Find(name);
-            if (go != null && go.GetComponent<backgroundSound>() != null)
-                return go;
-            go = world.CreateObject(name);
+            var go = world.CreateObject(name);
             var source = go.AddComponent<AudioSource>();
             source.Clip = loop;
             source.Loop = true;
@@ -127,77 +131,58 @@ public static class HouseHubs
             Zone("VindSound", sounds.Wind("atticDraught", strong: false), 0f));
     }
 
-    private static void WirePlayer(World world, GameObject hud, PlayerRig rig, GameObject holder, AmbienceZones zones)
+    /// <summary>The player's controls on the play screen.</summary>
+    public static void WirePlayer(HouseRefs h)
     {
-        var controller = rig.Player.GetComponent<FPSControllerNEW>();
-        controller.joystick = Descendant(hud, HouseHud.Joystick)?.GetComponent<NewJoystickScript>();
-        controller.hagvor = world.Find(ObjectNames.HagvorParent);
-        controller.backgroundSoundHolder = zones.House;
-        controller.outsideSoundHolder = zones.Outside;
-        controller.outsideTakSoundHolder = zones.Roof;
-        controller.kloakSoundHolder = zones.Sewer;
-        controller.vindSoundHolder = zones.Attic;
+        h.Player.Required<FPSControllerNEW>().joystick = h.Widget<NewJoystickScript>(HouseHud.Joystick);
 
-        var look = rig.Camera.AddComponent<CameraFollowExample>();
-        look.RotateJoystick = Descendant(hud, HouseHud.LookArea)?.GetComponent<TouchArea>();
-        look.player = rig.Player;
-        look.playerHead = rig.Head;
+        var look = h.Camera.Required<CameraFollowExample>();
+        look.RotateJoystick = h.Widget<TouchArea>(HouseHud.LookArea);
         // the head tilts only while the option button is up: not during a capture or a wake-up, which hide it, but
         // while a bear trap holds the player (the trap hides his stick), since he must look down at it to get free
-        look.playerActive = Descendant(hud, HouseHud.OptionButton);
-        look.senseHolder = holder;
+        look.playerActive = h.Widget(HouseHud.OptionButton);
 
-        var crouchButton = Descendant(hud, ObjectNames.PlayerHukarSigButton);
-        var crawl = crouchButton?.GetComponent<playerCrawl>();
-        if (crawl != null)
-        {
-            crawl.player = rig.Player;
-            crawl.playerHead = rig.Head;
-            crawl.soundHolder = rig.SoundBoard;
-            crawl.button = crouchButton.GetComponent<Image>();
-            crawl.btn1 = crouchButton.GetComponent<Button>();
-            crawl.standTexture = new Sprite(HouseHud.CrouchStandSprite);
-            crawl.crouchTexture = new Sprite(HouseHud.CrouchDownSprite);
-        }
+        var crouchButton = h.Widget(ObjectNames.PlayerHukarSigButton);
+        var crawl = crouchButton.Required<playerCrawl>();
+        crawl.player = h.Player;
+        crawl.playerHead = look.playerHead;
+        crawl.soundHolder = h.Object(ObjectNames.SoundEffects);
+        crawl.button = crouchButton.Required<Image>();
+        crawl.btn1 = crouchButton.Required<Button>();
+        crawl.standTexture = new Sprite(HouseHud.CrouchStandSprite);
+        crawl.crouchTexture = new Sprite(HouseHud.CrouchDownSprite);
     }
 
-    private static void WireScreen(startNewDay day, GameObject hud)
+    /// <summary>The day cycle's titles and controls on the play screen, its enemies, and the doors the day reset closes.</summary>
+    public static void WireDayCycle(HouseRefs h)
     {
-        day.blackScreenTexture = Descendant(hud, HouseHud.BlackScreen)?.GetComponent<Image>();
-        var titles = HouseHud.Titles.Select(t => Descendant(hud, t.Name)).ToArray();
-        day.day1Text = titles[0];
-        day.day2Text = titles[1];
-        day.day3Text = titles[2];
-        day.day4Text = titles[3];
-        day.day5LastDayText = titles[4];
-        day.day1 = titles[0]?.GetComponent<Graphic>();
-        day.day2 = titles[1]?.GetComponent<Graphic>();
-        day.day3 = titles[2]?.GetComponent<Graphic>();
-        day.day4 = titles[3]?.GetComponent<Graphic>();
-        day.day5LastDay = titles[4]?.GetComponent<Graphic>();
-        day.bloodscreenDay4 = Descendant(hud, HouseHud.BloodScreenDay4);
-        day.joystick = Descendant(hud, ObjectNames.JoystickParent);
-        day.crouchButton = Descendant(hud, ObjectNames.CrouchButtonParent);
-        day.optionButton = Descendant(hud, HouseHud.OptionButton);
-        day.allBedButtons = Descendant(hud, ObjectNames.AllBedButtons);
-        day.mittPrick = Descendant(hud, HouseHud.MittPrick);
-        day.HagvorMessage = Descendant(hud, HouseHud.HagvorMessage);
-    }
+        var day = h.GameController.Required<startNewDay>();
+        day.blackScreenTexture = h.Widget<Image>(HouseHud.BlackScreen);
+        var titles = HouseHud.Titles.Select(t => h.Widget(t.Name)).ToArray();
+        (day.day1Text, day.day2Text, day.day3Text, day.day4Text, day.day5LastDayText) = (titles[0], titles[1], titles[2], titles[3], titles[4]);
+        day.day1 = titles[0].Required<Graphic>();
+        day.day2 = titles[1].Required<Graphic>();
+        day.day3 = titles[2].Required<Graphic>();
+        day.day4 = titles[3].Required<Graphic>();
+        day.day5LastDay = titles[4].Required<Graphic>();
+        day.bloodscreenDay4 = h.Widget(HouseHud.BloodScreenDay4);
+        day.joystick = h.Widget(ObjectNames.JoystickParent);
+        day.crouchButton = h.Widget(ObjectNames.CrouchButtonParent);
+        day.optionButton = h.Widget(HouseHud.OptionButton);
+        day.allBedButtons = h.Widget(ObjectNames.AllBedButtons);
+        day.mittPrick = h.Widget(HouseHud.MittPrick);
+        day.HagvorMessage = h.Widget(HouseHud.HagvorMessage);
 
-    private static void WireEnemies(World world, startNewDay day)
-    {
-        day.Hagvor = world.Find(ObjectNames.HagvorParent);
-        day.Brumlek = world.Find(ObjectNames.BrumlekParent);
-        // her eye object is found by name by the traps too; its colour sits on the eye's own renderer when no
-        // separate object carries it
-        day.HagvorEye = world.Find("HagvorEyes");
-        day.HagvorEyeColor = Descendant(day.Hagvor, "HagvorEyeColor") ?? day.HagvorEye;
-        foreach (var brain in new Component[] { day.Hagvor?.GetComponent<EnemyAIHagvor>(), day.Brumlek?.GetComponent<EnemyAIBrumlek>() })
-        {
-            // the brains wait for the wake-up to let them loose
-            if (brain != null)
-                brain.Enabled = false;
-        }
+        day.Hagvor = h.Object(ObjectNames.HagvorParent);
+        day.Brumlek = h.Object(ObjectNames.BrumlekParent);
+        // her eye object is found by name by the traps too
+        day.HagvorEye = h.Object(EnemyFigures.HagvorEyes);
+        day.HagvorEyeColor = day.Hagvor.Child(EnemyFigures.HagvorEyeColor);
+        // the brains wait for the wake-up to let them loose
+        day.Hagvor.Required<EnemyAIHagvor>().Enabled = false;
+        day.Brumlek.Required<EnemyAIBrumlek>().Enabled = false;
+
+        WireDoors(h.GameController.Required<resetDay>(), h.Plan);
     }
 
     private static void BuildSounds(World world, GameObject gc, startNewDay day, HouseSounds sounds)
@@ -230,29 +215,29 @@ public static class HouseHubs
         return go;
     }
 
-    private static void BuildDecor(World world, HousePlan plan, GameObject gc, startNewDay day, Vector3 bed, HouseSounds sounds)
+    private static void BuildDecor(World world, HousePlan plan, GameObject gc, startNewDay day, HouseSounds sounds)
     {
         var decor = world.CreateObject("DayDecor", gc.Transform);
         var wood = new Material(new Color(0.28f, 0.2f, 0.13f), new Texture("boards"));
         var blood = new Material(new Color(0.35f, 0.02f, 0.02f)) { Gloss = 0.6f };
 
         // loose boards outside the bedroom that groan under the first step of the day
-        var hall = PlanPoint(plan, "StairTop", bed + new Vector3(3f, 0f, 0f));
+        var hall = plan.Point("StairTop");
         day.KnarrandeGolv = LooseBoards(world, "KnarrandeGolv", decor, hall, wood, sounds.FloorCreak("creak"), 3);
         day.KnarrandeGolvExtreme = LooseBoards(world, "KnarrandeGolvExtreme", decor, hall, wood, sounds.FloorCreak("creakExtreme"), 7);
 
-        var bedBlood = Prop(world, "BloodOnBed", decor, PlanPoint(plan, "BloodOnBed", bed + new Vector3(0f, 0.53f, 0.2f)) + new Vector3(0f, 0.03f, 0f),
+        var bedBlood = Prop(world, "BloodOnBed", decor, plan.Point("BloodOnBed") + new Vector3(0f, 0.03f, 0f),
             new Vector3(0.7f, 0.01f, 0.55f), blood);
         bedBlood.SetActive(false);
         day.bloodOnBed = bedBlood;
 
-        var leakAt = PlanPoint(plan, "Kitchen", bed + new Vector3(1.5f, 0f, 0f));
+        var leakAt = plan.Point("Kitchen");
         day.LeaksNormal = Leak(world, "LeaksNormal", decor, leakAt, new Color(0.2f, 0.25f, 0.3f, 0.7f), sounds.Drips("drips", 1f), true);
         day.LeaksNightmare = Leak(world, "LeaksNightmare", decor, leakAt, new Color(0.35f, 0.02f, 0.02f, 0.9f),
             sounds.Drips("dripsNightmare", 1.6f), false);
 
         var teddyPos = world.CreateObject(TeddyPos, gc.Transform);
-        teddyPos.Transform.Position = PlanPoint(plan, TeddyPos, bed + new Vector3(-0.6f, 0.65f, 0.7f));
+        teddyPos.Transform.Position = plan.Point(TeddyPos);
         day.TeddyPos = teddyPos.Transform;
         day.Teddy = TeddyTemplate();
     }
@@ -317,7 +302,7 @@ public static class HouseHubs
     /// The five item layouts and the grenade box's three places. The parts are the groups that the items are put
     /// into; a layout shows only its own.
     /// </summary>
-    private static void BuildLayouts(World world, HousePlan plan, GameObject gc, startNewDay day, Vector3 bed)
+    private static void BuildLayouts(World world, HousePlan plan, GameObject gc, startNewDay day)
     {
         var layouts = world.CreateObject("ItemLayouts", gc.Transform);
         GameObject Part(string name)
@@ -362,35 +347,22 @@ public static class HouseHubs
         day.OP5_SecKey = Part("OP5_SecKey");
         day.OP5_Extreme = Part("OP5_Extreme");
 
-        var crate = new Material(new Color(0.25f, 0.3f, 0.18f), new Texture("boards"));
-        GameObject Box(int n, Vector3 fallback)
-        {
-            // the house plan stands the boxes in its cellar, garage and attic; these are for a house without them
-            if (plan.Objects.TryGetValue("GranatBox" + n, out var planned))
-                return planned;
-            var box = Prop(world, "GranatBox" + n, layouts, PlanPoint(plan, "GranatBox" + n, fallback) + new Vector3(0f, 0.15f, 0f),
-                new Vector3(0.5f, 0.3f, 0.35f), crate);
-            box.Tag = "granatbox";
-            box.Layer = GameLayers.Usable;
-            box.AddComponent<BoxCollider>();
-            box.SetActive(false);
-            return box;
-        }
-
-        day.granatBox1 = Box(1, bed + new Vector3(1.2f, 0f, 1.2f));
-        day.granatBox2 = Box(2, bed + new Vector3(-1.2f, 0f, 1.2f));
-        day.granatBox3 = Box(3, bed + new Vector3(1.2f, 0f, -2.2f));
+        // the house plan stands the grenade box's three places in its cellar, garage and attic
+        day.granatBox1 = plan.Object("GranatBox1");
+        day.granatBox2 = plan.Object("GranatBox2");
+        day.granatBox3 = plan.Object("GranatBox3");
     }
 
-    /// <summary>The plan's tag-state doors in the day reset's order; a house with fewer leaves the rest unset.</summary>
+    /// <summary>The plan's tag-state doors in the day reset's order; the plan must hold as many as the reset names.</summary>
     private static void WireDoors(resetDay doors, HousePlan plan)
     {
-        static GameObject At(List<GameObject> list, int i) => i < list.Count ? list[i] : null;
         var t = typeof(resetDay);
         void Fill(string prefix, int count, List<GameObject> list)
         {
+            if (list.Count != count)
+                throw new InvalidOperationException($"the day reset closes {count} of '{prefix}', the house plan has {list.Count}");
             for (var i = 0; i < count; i++)
-                t.GetField(prefix + (i + 1))!.SetValue(doors, At(list, i));
+                t.GetField(prefix + (i + 1))!.SetValue(doors, list[i]);
         }
         Fill("door", 12, plan.HouseDoors);
         Fill("loda", 12, plan.Drawers);

@@ -24,8 +24,11 @@ public static class HouseHud
     public const string BloodScreen = "BloodScreen";
     public const string BloodScreenHit = "BloodScreenHit";
     public const string BloodScreenBiten = "BloodScreenBiten";
+    public const string BloodScreenBabyBite = "BloodScreenBabyBite";
     public const string FreezeScreen = "FreezeScreen";
     public const string HagvorMessage = "HagvorMessage";
+    public const string NeedSecurityKeyText = "NeedsecurityKeyText";
+    public const string DoorBlockedText = "doorBlockedText";
     public const string CrouchStandSprite = "crouch";
     public const string CrouchDownSprite = "arrow";
 
@@ -39,8 +42,11 @@ public static class HouseHud
         ("Day5LastDayText", "Day 5 - the last day"),
     };
 
-    /// <summary>The look's drag scale: a 1440-unit drag turns the body once round at the default sensitivity.</summary>
-    public const float LookSensitivity = 0.02f;
+    /// <summary>
+    /// The look's drag scale: the look area reports units per second, which the look multiplies by the frame time,
+    /// so a 1440-unit drag (or mouse move) turns the body once round at the default sensitivity at any frame rate.
+    /// </summary>
+    public const float LookSensitivity = 1f / 3000f;
 
     public static void Build(World world, HousePlan plan)
     {
@@ -63,7 +69,11 @@ public static class HouseHud
         Overlay(world, BloodScreen, hud, new Color(0.6f, 0f, 0f, 0.45f));
         Overlay(world, BloodScreenHit, hud, new Color(0.7f, 0f, 0f, 0.5f));
         Overlay(world, BloodScreenBiten, hud, new Color(0.55f, 0.02f, 0.02f, 0.5f));
+        Overlay(world, BloodScreenBabyBite, hud, new Color(0.5f, 0f, 0.01f, 0.85f), "vignette");
         Overlay(world, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 0.4f));
+
+        Hint(world, hud, NeedSecurityKeyText, "Locked. You need the security key.");
+        Hint(world, hud, DoorBlockedText, "Something blocks the door from the other side.");
 
         var message = Rect(world, HagvorMessage, hud, TopCentre, new Vector2(0f, 60f), new Vector2(900f, 50f));
         AddText(message, "Practice: nobody else is home. Learn the house.", 26f, new Color(0.9f, 0.85f, 0.75f, 0.9f));
@@ -88,7 +98,13 @@ public static class HouseHud
         var knob = Rect(world, JoystickKnob, stick, Centre, Vector2.Zero, new Vector2(96f, 96f));
         AddImage(knob, new Color(0.85f, 0.82f, 0.78f, 0.6f), "circle");
         // the knob reaches the rim at full push
-        stick.AddComponent<NewJoystickScript>().offset = 2f;
+        var script = stick.AddComponent<NewJoystickScript>();
+        script.offset = 2f;
+        script.bgImage = stick.Required<Image>();
+        script.joystickImage = knob.Required<Image>();
+        // the movement keys steer the stick, so it shows them as the buttons show theirs
+        var keys = Rect(world, "JoystickKeys", stick, new Vector2(0.5f, 1f), new Vector2(0f, 16f), new Vector2(220f, 26f));
+        AddText(keys, "[W A S D]", 20f, new Color(0.93f, 0.89f, 0.8f, 0.9f), bold: true);
         parent.SetActive(false);
     }
 
@@ -96,19 +112,28 @@ public static class HouseHud
     {
         var crouchParent = Full(world, ObjectNames.CrouchButtonParent, hud);
         var crouch = AddButton(world, ObjectNames.PlayerHukarSigButton, crouchParent, BottomRight, new Vector2(-150f, -150f), 120f,
-            "", "C", CrouchStandSprite);
+            "", DesktopKeys.Crouch, CrouchStandSprite);
         crouch.GameObject.AddComponent<playerCrawl>();
         crouchParent.SetActive(false);
 
-        var pickUp = AddButton(world, PickUpButton, hud, BottomRight, new Vector2(-290f, -230f), 110f, "", "E", "hand");
+        var pickUp = AddButton(world, PickUpButton, hud, BottomRight, new Vector2(-290f, -230f), 110f, "", DesktopKeys.PickUp, "hand");
         pickUp.GameObject.SetActive(false);
-        var use = AddButton(world, UseButton, hud, BottomRight, new Vector2(-150f, -300f), 110f, "Use", "F");
+        var use = AddButton(world, UseButton, hud, BottomRight, new Vector2(-150f, -300f), 110f, "Use", DesktopKeys.Use);
         use.GameObject.SetActive(false);
 
-        var option = AddButton(world, OptionButton, hud, TopRight, new Vector2(-60f, 60f), 70f, "", "Escape", "pause");
+        var option = AddButton(world, OptionButton, hud, TopRight, new Vector2(-60f, 60f), 70f, "", DesktopKeys.Pause, "pause");
         option.GameObject.SetActive(false);
 
         var beds = Full(world, ObjectNames.AllBedButtons, hud);
         beds.SetActive(false);
+    }
+
+    /// <summary>A hint line above the centre of the view, hidden until the use ray shows it.</summary>
+    private static void Hint(World world, GameObject hud, string name, string content)
+    {
+        var go = Rect(world, name, hud, Centre, new Vector2(0f, 140f), new Vector2(900f, 50f));
+        var text = AddText(go, content, 28f, new Color(0.92f, 0.86f, 0.78f, 0.95f));
+        text.RaycastTarget = false;
+        go.SetActive(false);
     }
 }

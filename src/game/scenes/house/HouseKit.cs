@@ -92,6 +92,13 @@ public sealed class HouseKit
 
     public void Point(string name, Vector3 position) => Plan.Points[name] = position;
 
+    /// <summary>
+    /// How much brighter and further every lamp shines than the figures its builder gives: enough to find the way
+    /// through each room at every graphics level, still dim between the lamps.
+    /// </summary>
+    public const float LampGain = 1.25f;
+    public const float LampReach = 1.2f;
+
     /// <summary>A warm bulb: a small glowing shape with a point light just below it.</summary>
     public GameObject Lamp(string name, GameObject parent, Vector3 position, float range = 6f, float intensity = 1f,
         bool hanging = true)
@@ -107,8 +114,8 @@ public sealed class HouseKit
         var light = lamp.AddComponent<Light>();
         light.Kind = LightKind.Point;
         light.Color = new Color(1f, 0.72f, 0.42f);
-        light.Range = range;
-        light.Intensity = intensity;
+        light.Range = range * LampReach;
+        light.Intensity = intensity * LampGain;
         return lamp;
     }
 }

@@ -63,9 +63,12 @@ public static class HouseLayout
     {
         var r = world.Render;
         r.Sky = new Color(0.015f, 0.018f, 0.03f);
-        r.Ambient = new Color(0.07f, 0.065f, 0.06f);
-        // fog itself is switched by the game at start; its colour is the night's
+        // dim, but enough that a wall between two lamps is still a wall
+        r.Ambient = new Color(0.09f, 0.083f, 0.077f);
+        // fog itself is switched by the game at start; its colour is the night's, and it closes in well within the
+        // darker mode's view distance, so that mode stays the darker one
         r.FogColor = new Color(0.03f, 0.035f, 0.045f);
-        r.FogStart = 2f;
+        r.FogStart = 0.5f;
+        r.FogEnd = 14f;
     }
 }

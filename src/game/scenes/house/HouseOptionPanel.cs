@@ -1,5 +1,6 @@
 using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
 using FiveDays.Game.Frontend;
 using FiveDays.Game.Frontend.Ingame;
 using FiveDays.Game.House;
@@ -10,7 +11,8 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// The in-game option panel on its own canvas over the play screen: sensitivity, music, resume and back to the
-/// menu with its question. The option button itself belongs to the play screen; the panel hooks onto it.
+/// menu with its question. <see cref="Wire"/> hooks it onto the play screen's option button and controls, the hub,
+/// the sensitivity holder and the day cycle's music.
 /// </summary>
 public static class HouseOptionPanel
 {
@@ -18,13 +20,16 @@ public static class HouseOptionPanel
     public const string PanelName = "OptionMenu";
     public const string QuestionName = "AreYouSureText";
     public const string OptionButtonName = "OptionButton";
+    public const string ClickName = "OptionPanelClick";
+
+    /// <summary>The car's controls, which the panel will hide and give back too once the car is built.</summary>
     public const string CarControlsName = "CarControls";
 
     public static void Build(World world, HousePlan plan)
     {
         var canvas = Ui.Canvas(world, CanvasName, 10);
 
-        var click = world.CreateObject("OptionPanelClick");
+        var click = world.CreateObject(ClickName);
         var clickSource = click.AddComponent<AudioSource>();
         clickSource.Volume = 0.8f;
         click.AddComponent<backgroundSound>().knappLjud = MenuSounds.Click();
@@ -34,7 +39,8 @@ public static class HouseOptionPanel
         Ui.Picture(world, "OptionBox", panel, 0f, 0f, 560f, 440f, Ui.PanelFace);
         Ui.Label(world, "OptionTitle", panel, "Paused", 0f, -170f, 500f, 56f, 44f, bold: true);
 
-        var slider = Ui.Slider(world, "SensitivitySlider", panel, "Look speed", 0f, -90f, 50f, 300f, 480f);
+        var slider = Ui.Slider(world, "SensitivitySlider", panel, "Look speed", 0f, -90f, SensitivitySlider.MinSensitivity,
+            SensitivitySlider.MaxSensitivity, 480f);
         var sensitivity = slider.GameObject.AddComponent<SensitivitySlider>();
         sensitivity.slider = slider;
         slider.OnValueChanged += sensitivity.DragSlider;
@@ -48,25 +54,9 @@ public static class HouseOptionPanel
         Ui.Label(world, "QuestionLine1", question, "Leave the house?", 0f, -70f, 580f, 50f, 38f, bold: true);
         Ui.Label(world, "QuestionLine2", question, "This game ends here. The next one starts on day 1.", 0f, -20f, 580f, 36f, 22f, color: Ui.Dim);
 
-        var optionButton = world.Objects.FindIncludingInactive(OptionButtonName) ?? BuildOptionButton(world, canvas);
-        var groups = (
-            Joystick: world.Objects.FindIncludingInactive(ObjectNames.JoystickParent),
-            Crouch: world.Objects.FindIncludingInactive(ObjectNames.CrouchButtonParent),
-            Beds: world.Objects.FindIncludingInactive(ObjectNames.AllBedButtons),
-            Car: world.Objects.FindIncludingInactive(CarControlsName));
-
-        var open = optionButton.AddComponent<clickOptionButtonIG>();
-        open.optionMenu = panel;
-        open.optionButton = optionButton;
-        (open.joystick, open.crouchButton, open.bedButtons, open.carControls) = groups;
-        open.soundHolder = click;
-        open.btn1 = optionButton.GetComponent<Button>();
-
         var resume = Ui.Button(world, "CloseOptionButton", panel, "Resume", 0f, 50f, 320f, key: "Escape");
         var close = resume.GameObject.AddComponent<closeOptionMenuIG>();
         close.optionMenu = panel;
-        close.optionButton = optionButton;
-        (close.joystick, close.crouchButton, close.bedButtons, close.carControls) = groups;
         close.soundHolder = click;
         close.btn1 = resume;
 
@@ -88,18 +78,38 @@ public static class HouseOptionPanel
         no.AreYouSureText = question;
         no.OptionMenu = panel;
         no.btn1 = noButton;
-
-        // the hub and the sensitivity holder are built after this; the links fill them in once the house stands
-        canvas.AddComponent<OptionPanelLinks>();
     }
 
-    // used only when the play screen has none of its own
-    private static GameObject BuildOptionButton(World world, GameObject canvas)
+    /// <summary>The panel opens from the play screen's option button and hides and gives back its controls.</summary>
+    public static void Wire(HouseRefs h)
     {
-        var button = Ui.Button(world, OptionButtonName, canvas, "II", 0f, 0f, 70f, 70f, key: "Escape");
-        var rt = button.GetComponent<RectTransform>();
-        rt.AnchorMin = rt.AnchorMax = new Vector2(1f, 0f);
-        rt.AnchoredPosition = new Vector2(-60f, 60f);
-        return button.GameObject;
+        var panel = h.Object(PanelName);
+        var click = h.Object(ClickName);
+        var optionButton = h.Widget(OptionButtonName);
+        var holder = h.Object(ObjectNames.SensitivityHolder);
+        var day = h.GameController.Required<startNewDay>();
+
+        var open = optionButton.AddComponent<clickOptionButtonIG>();
+        open.optionMenu = panel;
+        open.optionButton = optionButton;
+        open.soundHolder = click;
+        open.btn1 = optionButton.Required<Button>();
+        var close = panel.Child("CloseOptionButton").Required<closeOptionMenuIG>();
+        close.optionButton = optionButton;
+        close.savedValue = holder;
+        (open.joystick, open.crouchButton, open.bedButtons) = Controls(h);
+        (close.joystick, close.crouchButton, close.bedButtons) = Controls(h);
+
+        panel.Child("BackToMenuButton").Required<BackToMenu>().savedValue = holder;
+        panel.Child("SensitivitySlider").Required<SensitivitySlider>().savedValue = holder;
+        var yes = h.Object(QuestionName).Child("AreYouSureYes").Required<AreYouSureYes>();
+        yes.savedValue = holder;
+        yes.gameController = h.GameController;
+        var music = panel.Child("MusicToggle").Required<musicOnOffInGame>();
+        music.musicHolder = day.musicHolder;
+        music.NightmareMusicHolder = day.musicHolderNightmare;
     }
+
+    private static (GameObject Joystick, GameObject Crouch, GameObject Beds) Controls(HouseRefs h) =>
+        (h.Widget(ObjectNames.JoystickParent), h.Widget(ObjectNames.CrouchButtonParent), h.Widget(ObjectNames.AllBedButtons));
 }

@@ -26,6 +26,9 @@ public sealed class HousePlan
     /// <summary>Fridge and freezer doors ("WardrobeClose"), the day reset's `wardrobe1` and `wardrobe2`.</summary>
     public List<GameObject> FridgeDoors { get; } = new();
 
+    /// <summary>The attic's doors (the day reset leaves them be).</summary>
+    public List<GameObject> AtticDoors { get; } = new();
+
     /// <summary>`kitchenDoor1` .. `kitchenDoor6`.</summary>
     public List<GameObject> KitchenDoors { get; } = new();
 

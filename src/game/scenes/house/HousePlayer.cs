@@ -16,6 +16,8 @@ public static class HousePlayer
     public const float PivotHeight = playerCrawl.StandHeight / 2f * BodyScale;
 
     public const float HeadBobSeconds = 0.7f;
+    // the name the traps and the weapons look the head up by
+    public const string HeadName = ObjectNames.CameraShakeAnim;
 
     public static PlayerRig Build(World world, HousePlan plan, HouseSounds sounds, GameObject spawn, float yaw)
     {
@@ -34,7 +36,7 @@ public static class HousePlayer
         controller.backwardSpeed = 5f;
         controller.sidestepSpeed = 6f;
 
-        var head = world.CreateObject(ObjectNames.CameraShakeAnim, player.Transform);
+        var head = world.CreateObject(HeadName, player.Transform);
         head.Transform.LocalPosition = playerCrawl.StandHeadPosition;
         var bob = world.CreateObject("HeadBob", head.Transform);
         var cam = world.CreateObject(ObjectNames.MainCamera, bob.Transform);
@@ -99,20 +101,19 @@ public static class HousePlayer
     private static void AddHeadBob(GameObject bob, Footsteps steps)
     {
         var clips = bob.AddComponent<Animation>();
-        clips.AddClip(Cycle("HeadBobAnimation", HeadBobSeconds, 0.035f, 0.02f, 0f, steps));
-        clips.AddClip(Cycle("HeadBobAnimation2", HeadBobSeconds * 1.15f, 0.05f, 0.03f, 1.5f, steps));
-        clips.AddClip(Cycle("HeadBobAnimation3", HeadBobSeconds * 1.3f, 0.065f, 0.035f, 3.5f, steps));
+        clips.AddClip(Cycle("HeadBobAnimation", HeadBobSeconds, 0.035f, 0.02f, 1f, steps));
+        clips.AddClip(Cycle("HeadBobAnimation2", HeadBobSeconds * 1.15f, 0.05f, 0.03f, 1.18f, steps));
+        clips.AddClip(Cycle("HeadBobAnimation3", HeadBobSeconds * 1.3f, 0.065f, 0.035f, 1.42f, steps));
         var hurt = new AnimationClip("playerHurt", 0.6f)
             .Position("", (0f, Vector3.Zero), (0.08f, new Vector3(0f, -0.12f, 0.04f)), (0.6f, Vector3.Zero))
             .Euler("", (0f, Vector3.Zero), (0.08f, new Vector3(-6f, 0f, 8f)), (0.6f, Vector3.Zero));
         clips.AddClip(hurt);
     }
 
-    private static AnimationClip Cycle(string name, float length, float dip, float sway, float roll, Footsteps steps)
+    /// <param name="limp">how much deeper the second footfall lands than the first, when the day has worn the player down</param>
+    private static AnimationClip Cycle(string name, float length, float dip, float sway, float limp, Footsteps steps)
     {
         float q = length / 4f;
-        // a limp: the second footfall lands deeper than the first when the day has worn the player down
-        var limp = 1f + roll * 0.12f;
         var clip = new AnimationClip(name, length, WrapMode.Loop)
             .Position("",
                 (0f, Vector3.Zero),
@@ -120,12 +121,9 @@ public static class HousePlayer
                 (2f * q, Vector3.Zero),
                 (3f * q, new Vector3(-sway, -dip * limp, 0f)),
                 (length, Vector3.Zero))
-            .Euler("",
-                (0f, Vector3.Zero),
-                (q, new Vector3(0f, 0f, -roll)),
-                (2f * q, Vector3.Zero),
-                (3f * q, new Vector3(0f, 0f, roll)),
-                (length, Vector3.Zero));
+            // the head stays level: a stride stops wherever it is (a capture stops it mid-step) and keeps that pose,
+            // so a rolling gait would leave the horizon tilted until the next walk
+            .Euler("", (0f, Vector3.Zero), (length, Vector3.Zero));
         clip.Event(q, _ => steps.step());
         clip.Event(3f * q, _ => steps.step());
         return clip;

@@ -6,7 +6,8 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public sealed class HouseSounds
 {
-    public const int Rate = 22050;
+    // the engine's filters run at its own rate unless told otherwise
+    public const int Rate = Synth.DefaultRate;
 
     private readonly Random random;
 
@@ -27,9 +28,9 @@ public sealed class HouseSounds
     /// <summary>Cellar and sewer concrete: a hard, bright heel click with grit.</summary>
     public AudioClip[] ConcreteSteps() => Set("stepConcrete", 4, i =>
     {
-        var s = HighPass(Shape(Noise(0.09f), Decay(0.09f, 0.008f)), 1800f + i * 200f);
+        var s = Synth.HighPass(Shape(Noise(0.09f), Decay(0.09f, 0.008f)), 1800f + i * 200f);
         Mix(s, Thump(0.05f, 140f, 0.01f, 0.3f), 1f);
-        Mix(s, HighPass(Shape(Noise(0.05f), Decay(0.05f, 0.015f)), 3500f), 0.35f, 0.035f);
+        Mix(s, Synth.HighPass(Shape(Noise(0.05f), Decay(0.05f, 0.015f)), 3500f), 0.35f, 0.035f);
         return Gain(s, 0.9f);
     });
 
@@ -47,14 +48,14 @@ public sealed class HouseSounds
     {
         var s = Thump(0.2f, 62f + i * 4f, 0.06f, 0.8f);
         Mix(s, Creak(0.3f, 260f + i * 30f, 18f + i * 4f), 0.45f, 0.05f);
-        Mix(s, LowPass(Shape(Noise(0.12f), Decay(0.12f, 0.04f)), 700f), 0.4f);
+        Mix(s, Synth.LowPass(Shape(Noise(0.12f), Decay(0.12f, 0.04f)), 700f), 0.4f);
         return s;
     });
 
     /// <summary>The rug: a muffled pad with hardly any attack.</summary>
     public AudioClip[] MattaSteps() => Set("stepMatta", 4, i =>
     {
-        var n = LowPass(LowPass(Noise(0.14f), 380f + i * 30f), 380f);
+        var n = Synth.LowPass(Synth.LowPass(Noise(0.14f), 380f + i * 30f), 380f);
         return Shape(n, Envelope(0.14f, 0.02f, 0.05f));
     }, 0.4f);
 
@@ -67,7 +68,7 @@ public sealed class HouseSounds
         for (var g = 0; g < grains; g++)
         {
             var at = (float)Math.Pow(random.NextDouble(), 1.6) * (len - 0.02f);
-            var grain = HighPass(Shape(Noise(0.012f), Decay(0.012f, 0.002f)), 2000f);
+            var grain = Synth.HighPass(Shape(Noise(0.012f), Decay(0.012f, 0.002f)), 2000f);
             Mix(s, grain, 0.25f + (float)random.NextDouble() * 0.35f, at);
         }
         return Shape(s, Decay(len, 0.09f));
@@ -78,7 +79,7 @@ public sealed class HouseSounds
     {
         var f = 480f + i * 37f;
         var s = Ring(0.35f, new[] { f, f * 2.76f, f * 4.4f, f * 5.9f }, new[] { 0.45f, 0.3f, 0.2f, 0.1f }, 0.12f);
-        Mix(s, HighPass(Shape(Noise(0.02f), Decay(0.02f, 0.004f)), 2500f), 0.5f);
+        Mix(s, Synth.HighPass(Shape(Noise(0.02f), Decay(0.02f, 0.004f)), 2500f), 0.5f);
         return s;
     });
 
@@ -88,7 +89,7 @@ public sealed class HouseSounds
     /// <summary>The nightmare's concrete: wet and sticky, each step tears loose.</summary>
     public AudioClip[] StickySteps() => Set("stepSticky", 3, i =>
     {
-        var s = LowPass(Shape(Noise(0.22f), Envelope(0.22f, 0.03f, 0.1f)), 600f);
+        var s = Synth.LowPass(Shape(Noise(0.22f), Envelope(0.22f, 0.03f, 0.1f)), 600f);
         Mix(s, Glide(0.18f, 180f + i * 20f, 70f, 0.4f), 0.6f, 0.03f);
         Mix(s, Band(Noise(0.05f), 2400f, 0.8f, Decay(0.05f, 0.01f)), 0.3f, 0.16f);
         return s;
@@ -106,7 +107,7 @@ public sealed class HouseSounds
 
     public AudioClip CaughtNightmare() => Clip("caughtNightmare", () =>
     {
-        var s = Shape(LowPass(Noise(2f), 300f), Envelope(2f, 0.1f, 1.2f));
+        var s = Shape(Synth.LowPass(Noise(2f), 300f), Envelope(2f, 0.1f, 1.2f));
         Mix(s, Glide(2f, 60f, 35f, 0.7f), 0.8f);
         return Gain(s, 1.4f);
     });
@@ -158,7 +159,7 @@ public sealed class HouseSounds
     public AudioClip HeavyLanding() => Clip("land", () =>
     {
         var s = Thump(0.45f, 55f, 0.15f, 1f);
-        Mix(s, LowPass(Shape(Noise(0.3f), Decay(0.3f, 0.08f)), 900f), 0.6f);
+        Mix(s, Synth.LowPass(Shape(Noise(0.3f), Decay(0.3f, 0.08f)), 900f), 0.6f);
         Mix(s, Voice(0.3f, 130f, new[] { (600f, 1000f) }, 0.5f), 0.4f, 0.05f);
         return s;
     });
@@ -166,7 +167,7 @@ public sealed class HouseSounds
     public AudioClip SoftLanding() => Clip("landBR", () =>
     {
         var s = Thump(0.3f, 75f, 0.08f, 0.8f);
-        Mix(s, LowPass(Shape(Noise(0.2f), Decay(0.2f, 0.05f)), 1200f), 0.4f);
+        Mix(s, Synth.LowPass(Shape(Noise(0.2f), Decay(0.2f, 0.05f)), 1200f), 0.4f);
         return s;
     });
 
@@ -175,7 +176,7 @@ public sealed class HouseSounds
         var s = new float[Frames(1.4f)];
         for (var k = 0; k < 9; k++)
             Mix(s, Creak(0.12f, 500f + k * 40f, 60f), 0.4f, k * 0.05f);
-        Mix(s, LowPass(Shape(Noise(1.1f), Decay(1.1f, 0.3f)), 1500f), 0.9f, 0.4f);
+        Mix(s, Synth.LowPass(Shape(Noise(1.1f), Decay(1.1f, 0.3f)), 1500f), 0.9f, 0.4f);
         Mix(s, Thump(0.6f, 45f, 0.25f, 1f), 1f, 0.45f);
         return s;
     });
@@ -183,7 +184,7 @@ public sealed class HouseSounds
     public AudioClip Shot(string name = "gunShot") => Clip(name, () =>
     {
         var s = Shape(Noise(0.9f), Decay(0.9f, 0.12f));
-        s = LowPass(s, 2600f);
+        s = Synth.LowPass(s, 2600f);
         Mix(s, Thump(0.4f, 60f, 0.1f, 1f), 1f);
         return Gain(s, 1.2f);
     });
@@ -191,7 +192,7 @@ public sealed class HouseSounds
     public AudioClip Click(string name, float hz = 2600f) => Clip(name, () =>
     {
         var s = Ring(0.06f, new[] { hz, hz * 1.7f }, new[] { 0.5f, 0.3f }, 0.012f);
-        Mix(s, HighPass(Shape(Noise(0.015f), Decay(0.015f, 0.003f)), 3000f), 0.6f);
+        Mix(s, Synth.HighPass(Shape(Noise(0.015f), Decay(0.015f, 0.003f)), 3000f), 0.6f);
         return s;
     });
 
@@ -214,7 +215,7 @@ public sealed class HouseSounds
             var buzz = MathF.Sign(MathF.Sin(2f * MathF.PI * 90f * t)) * 0.4f + (float)(random.NextDouble() * 2 - 1) * 0.5f;
             s[i] = buzz * MathF.Exp(-t / 0.18f);
         }
-        return HighPass(s, 700f);
+        return Synth.HighPass(s, 700f);
     });
 
     public AudioClip Splash(string name = "splash") => Clip(name, () => Splash(0.8f, 1f));
@@ -234,7 +235,7 @@ public sealed class HouseSounds
     {
         var s = Shape(Tone(0.8f, 60f, 0.4f, square: true), Envelope(0.8f, 0.1f, 0.3f));
         Mix(s, Blip("b", 1200f).Samples, 0.6f, 0.1f);
-        return LowPass(s, 2000f);
+        return Synth.LowPass(s, 2000f);
     });
 
     public AudioClip MetalDoor(string name) => Clip(name, () =>
@@ -298,7 +299,7 @@ public sealed class HouseSounds
             s[i] = v * 0.5f;
         }
         if (nightmare)
-            Mix(s, LowPass(Noise(len), 200f), 0.8f);
+            Mix(s, Synth.LowPass(Noise(len), 200f), 0.8f);
         return s;
     }, 0.45f);
 
@@ -321,7 +322,7 @@ public sealed class HouseSounds
     public AudioClip HouseTone() => Clip("houseTone", () =>
     {
         var len = 10f;
-        var s = LoopSeam(Gain(LowPass(LowPass(Noise(len + 0.25f), 160f), 160f), 4f));
+        var s = LoopSeam(Gain(Synth.LowPass(Synth.LowPass(Noise(len + 0.25f), 160f), 160f), 4f));
         Mix(s, Creak(0.8f, 230f, 10f), 0.25f, 2.5f);
         Mix(s, Creak(0.6f, 310f, 14f), 0.18f, 7.1f);
         return s;
@@ -349,7 +350,7 @@ public sealed class HouseSounds
     public AudioClip Sewer() => Clip("sewer", () =>
     {
         var len = 6f;
-        var s = LoopSeam(Gain(LowPass(LowPass(Noise(len + 0.25f), 90f), 90f), 5f));
+        var s = LoopSeam(Gain(Synth.LowPass(Synth.LowPass(Noise(len + 0.25f), 90f), 90f), 5f));
         for (var t = 0.3f; t < len - 0.5f; t += 0.45f + (float)random.NextDouble() * 0.7f)
             Mix(s, Glide(0.09f, 900f + (float)random.NextDouble() * 700f, 1900f, 0.3f), 1f, t);
         return s;
@@ -470,7 +471,7 @@ public sealed class HouseSounds
 
     private float[] Rustle(float seconds, float hz)
     {
-        var n = HighPass(Noise(seconds), hz);
+        var n = Synth.HighPass(Noise(seconds), hz);
         var env = new float[n.Length];
         for (var i = 0; i < env.Length; i++)
         {
@@ -562,28 +563,6 @@ public sealed class HouseSounds
         var o = new float[s.Length];
         for (var i = 0; i < s.Length; i++)
             o[i] = s[i] * (i < envelope.Length ? envelope[i] : 0f);
-        return o;
-    }
-
-    private static float[] LowPass(float[] s, float hz)
-    {
-        var o = new float[s.Length];
-        var a = 1f - MathF.Exp(-2f * MathF.PI * hz / Rate);
-        var y = 0f;
-        for (var i = 0; i < s.Length; i++)
-        {
-            y += a * (s[i] - y);
-            o[i] = y;
-        }
-        return o;
-    }
-
-    private static float[] HighPass(float[] s, float hz)
-    {
-        var low = LowPass(s, hz);
-        var o = new float[s.Length];
-        for (var i = 0; i < s.Length; i++)
-            o[i] = s[i] - low[i];
         return o;
     }
 

@@ -4,8 +4,8 @@ namespace FiveDays.Game.Scenes.House;
 public static class HouseTags
 {
     public const string Walls = "walls";
-    public const string Ladder = "ladder";
-    public const string NoLadder = "noLadder";
+    public const string Ladder = Common.Tags.Ladder;
+    public const string NoLadder = Common.Tags.NoLadder;
 
     // resting tags of the tag-state doors
     public const string CabinetClosed = "cabinetdoorclosed";

@@ -5,31 +5,72 @@ using FiveDays.Game.House;
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The references that join one area of the house to another, set once every object exists. Each subsystem has
-/// one method; a look-up that finds nothing throws, naming what is missing.
+/// The house's wiring phase, the one place where one area's components get their references into another.
+/// How the house is put together:
+/// 1. Builders (<see cref="HouseScene.Build"/>, in order) make the objects of their area and set the references
+///    that stay inside it: a door's sounds and obstacle, a brain's agent and eye.
+/// 2. Then <see cref="Wire"/> joins the areas: one method per subsystem, listed below in the order they run
+///    (a later one may read a component that an earlier one put on a hub). A new subsystem adds its method and
+///    one line here.
+/// 3. Every look-up goes through <see cref="HouseRefs"/> (or <see cref="SceneRefs"/>, <see cref="HousePlan.Point"/>,
+///    <see cref="HousePlan.Object"/>), which throws when the name is missing: no fallback place, no optional
+///    <c>?.</c> chain, no "find or create", no component that patches its references when the game starts.
+/// 4. A reference that stays empty is marked on its field with <c>[EmptyInScene(reason)]</c>; the scene test fails
+///    on any other unset field, and on a mark whose field is now set everywhere.
 /// </summary>
 public static class HouseWiring
 {
     public static void Wire(World world, HousePlan plan)
     {
-        var her = world.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-        var him = world.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
-        var use = world.Find(HouseDoors.ScriptHolder).GetComponent<openDoors>();
-        WireChores(world, plan, her, him);
-        WireCameras(plan, him, use);
+        var h = new HouseRefs(world, plan);
+        HouseHubs.WirePlayer(h);
+        HouseHubs.WireDayCycle(h);
+        HouseDoors.WireUseRay(h);
+        HouseDoors.WireWindow(h);
+        HuntWiring.WireBrains(h);
+        HuntWiring.WireCapture(h);
+        HuntWiring.WireEndOfDay(h);
+        HuntWiring.WireUnderBedEndOfDay(h);
+        HuntWiring.WireGameOver(h);
+        HuntWiring.WireReturnToMenu(h);
+        HuntWiring.WireFurnitureReset(h);
+        HuntWiring.WireTrapStates(h);
+        HuntWiring.WireAbsentEnemy(h);
+        HouseOptionPanel.Wire(h);
+        WireSnoring(h);
+        HouseVolumes.Wire(h);
+        HidingPlaces.Wire(h);
+        Ladders.Wire(h);
+        WireChores(h);
+        WireCameras(h);
     }
 
-    /// <summary>Her piano lid, and the radio the old man dances to (the same one the player can switch on).</summary>
-    private static void WireChores(World world, HousePlan plan, EnemyAIHagvor her, EnemyAIBrumlek him)
+    /// <summary>The captures and the game over silence the old man's snoring with the house's other chore sounds.</summary>
+    private static void WireSnoring(HouseRefs h)
     {
-        her.pianoLucka = plan.Object("PianoLucka");
-        him.radioSound = world.Objects.FindIncludingInactive(HouseDoors.RadioSound) ??
-            throw new InvalidOperationException($"the house has no '{HouseDoors.RadioSound}'");
+        var snoring = h.Object(AmbienceTriggers.SnarkSound);
+        h.Player.Required<FiveDays.Game.Flow.playerCaught>().snarkSound = snoring;
+        h.GameController.Required<FiveDays.Game.Flow.playerDead>().snarkSound = snoring;
+    }
+
+    /// <summary>Her piano lid, the radio the old man dances to (the same one the player can switch on) and his nap.</summary>
+    private static void WireChores(HouseRefs h)
+    {
+        h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent).pianoLucka = h.Plan.Object("PianoLucka");
+        var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
+        him.radioSound = h.Object(HouseDoors.RadioSound);
+        // his nap on the sofa: the sleeping figure stands in for his walking body
+        him.SleepingBrumlek = h.Plan.Object(AmbienceTriggers.SleepingBrumlek);
+        him.brumlek = him.GameObject.Child(EnemyFigures.BrumlekBone);
+        him.SleepingbrumlekEye = him.brumlekEye.GameObject;
     }
 
     /// <summary>The camera room's lever, each camera's sweeping body and monitor, and the door of the camera room.</summary>
-    private static void WireCameras(HousePlan plan, EnemyAIBrumlek him, openDoors use)
+    private static void WireCameras(HouseRefs h)
     {
+        var plan = h.Plan;
+        var use = h.Get<openDoors>(HouseDoors.ScriptHolder);
+        var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
         use.camSwitchButton = plan.Object("CamSwitch");
         him.securityDoor = plan.Object("SecurityDoor");
         var bodies = new GameObject[6];

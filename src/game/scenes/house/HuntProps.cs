@@ -31,7 +31,7 @@ public static class HuntProps
     {
         foreach (var p in Props(plan))
         {
-            var place = world.Find(p.Name + "Pos")?.Transform;
+            var place = world.Named(p.Name + "Pos").Transform;
             switch (p.Name)
             {
                 case "TavlaTrappRoom": (reset.TavlaTrappRoom, reset.TavlaTrappRoomPos) = (p.Template, place); break;
@@ -52,23 +52,23 @@ public static class HuntProps
     /// <summary>The props in the reset's order.</summary>
     private static IEnumerable<Prop> Props(HousePlan plan)
     {
-        yield return Painting(plan, "TavlaTrappRoom", new Color(0.25f, 0.3f, 0.22f), new Vector3(-2.1f, 1.6f, -2.3f));
-        yield return Painting(plan, "TavlaTrappa", new Color(0.35f, 0.2f, 0.18f), new Vector3(-1.9f, 4.7f, -3f));
-        yield return Standing(plan, "LitetBordPianoRoom", "PianoRoom", new Vector3(-1.4f, 0f, -0.8f), SmallTable);
-        yield return Painting(plan, "TavlaToa", new Color(0.2f, 0.24f, 0.32f), new Vector3(-2.1f, 1.6f, -5f));
-        yield return Painting(plan, "TavlaTVroom", new Color(0.32f, 0.28f, 0.16f), new Vector3(-7.9f, 1.6f, 2.3f));
-        yield return Standing(plan, "LampaTVroom", "TvRoom", new Vector3(-2.4f, 0f, -1.4f), FloorLamp);
-        yield return Standing(plan, "Galge", "HallSouth", new Vector3(1.3f, 0f, 0.9f), CoatHanger);
-        yield return Standing(plan, "Galge2", "HallSouth", new Vector3(-1.3f, 0f, 0.9f), CoatHanger);
-        yield return Painting(plan, "TavlaPL2", new Color(0.28f, 0.18f, 0.26f), new Vector3(-1.9f, 4.7f, 5f));
-        yield return Standing(plan, "LampaMatsal", "Dining", new Vector3(2.3f, 0f, -1.4f), FloorLamp);
-        yield return Standing(plan, "LitetBordMatsal", "Dining", new Vector3(-1.6f, 0f, 1.2f), SmallTable);
+        yield return Painting(plan, "TavlaTrappRoom", new Color(0.25f, 0.3f, 0.22f));
+        yield return Painting(plan, "TavlaTrappa", new Color(0.35f, 0.2f, 0.18f));
+        yield return Standing(plan, "LitetBordPianoRoom", SmallTable);
+        yield return Painting(plan, "TavlaToa", new Color(0.2f, 0.24f, 0.32f));
+        yield return Painting(plan, "TavlaTVroom", new Color(0.32f, 0.28f, 0.16f));
+        yield return Standing(plan, "LampaTVroom", FloorLamp);
+        yield return Standing(plan, "Galge", CoatHanger);
+        yield return Standing(plan, "Galge2", CoatHanger);
+        yield return Painting(plan, "TavlaPL2", new Color(0.28f, 0.18f, 0.26f));
+        yield return Standing(plan, "LampaMatsal", FloorLamp);
+        yield return Standing(plan, "LitetBordMatsal", SmallTable);
     }
 
     /// <summary>A framed picture on a wall, facing into the house (toward its middle line).</summary>
-    private static Prop Painting(HousePlan plan, string name, Color picture, Vector3 fallback)
+    private static Prop Painting(HousePlan plan, string name, Color picture)
     {
-        var at = plan.Points.TryGetValue(name, out var p) ? p : fallback;
+        var at = plan.Point(name);
         var template = new Template(name, go =>
         {
             Box(go, "Frame", new Vector3(0f, 0f, 0.02f), new Vector3(0.62f, 0.48f, 0.04f), frame);
@@ -79,9 +79,9 @@ public static class HuntProps
         return new Prop(name, template, at, at.X < 0f ? -90f : 90f);
     }
 
-    private static Prop Standing(HousePlan plan, string name, string room, Vector3 offset, Action<GameObject> build)
+    private static Prop Standing(HousePlan plan, string name, Action<GameObject> build)
     {
-        var at = plan.Points.TryGetValue(name, out var p) ? p : (plan.Points.TryGetValue(room, out var r) ? r : Vector3.Zero) + offset;
+        var at = plan.Point(name);
         return new Prop(name, new Template(name, build), at, 0f);
     }
 

@@ -13,7 +13,7 @@ public static class Mechanisms
 {
     public const string CrankScript = "BrunnsVevScript";
     public const string CrankButton = "BrunnsVevButton";
-    public const string CrankKey = "Q";
+    public const string CrankKey = DesktopKeys.Crank;
     public const string CrankSound = "BrunnsLjud";
     public const string RopePivot = "WellRopePivot";
     public const string RopeEnd = "WellRopeEnd";

@@ -29,7 +29,7 @@ public static class SewerTunnel
         // the channel's bed: what lands here is in the monster's water
         kit.Floor("SewerWater", g, -Channel, Channel, NorthEnd, SouthEnd, WaterBed, Tags.ObjectResetFloor, p.Dirt, 0.3f);
         kit.Shape("Water", g, Mesh.Plane, new Vector3(0f, WaterLevel, mid), new Vector3(2f * Channel, 1f, len), p.Water, isStatic: true);
-        kit.Volume("SewerWaterVolume", g, new Vector3(0f, (WaterBed + WaterLevel) / 2f, mid), new Vector3(2f * Channel, WaterLevel - WaterBed, len));
+        kit.Volume("MonsterTrigger", g, new Vector3(0f, (WaterBed + WaterLevel) / 2f, mid), new Vector3(2f * Channel, WaterLevel - WaterBed, len));
         kit.Solid("ChannelSide", g, new Vector3(-Channel - 0.02f, (WaterBed + Sewer) / 2f - 0.25f, mid), new Vector3(0.04f, Sewer - WaterBed - 0.5f, len), p.WetConcrete, HouseTags.Walls);
         kit.Solid("ChannelSide", g, new Vector3(Channel + 0.02f, (WaterBed + Sewer) / 2f - 0.25f, mid), new Vector3(0.04f, Sewer - WaterBed - 0.5f, len), p.WetConcrete, HouseTags.Walls);
 
@@ -38,13 +38,7 @@ public static class SewerTunnel
             new Opening(-6.3f, 1.4f, Sewer - WaterBed, Sewer - WaterBed + 2.4f, false));
         Rooms.WallX(kit, g, "SewerWall", SouthEnd + 0.15f, -HalfWidth, HalfWidth, WaterBed, Top - WaterBed, p.Brick, Rooms.Exterior);
         // the vault: a flat crown with two sloped haunches
-        // open under the cellar's trap door, so what drops through it falls into the channel
-        var (hx0, hx1, hz0, hz1) = CellarRooms.TrapDoorHole;
-        var vx = HalfWidth + 0.3f;
-        Vault(kit, g, -vx, vx, NorthEnd, hz0);
-        Vault(kit, g, -vx, vx, hz1, SouthEnd);
-        Vault(kit, g, -vx, hx0, hz0, hz1);
-        Vault(kit, g, hx1, vx, hz0, hz1);
+        Vault(kit, g);
         foreach (var side in new[] { -1, 1 })
             kit.Box("Haunch", g, new Vector3(side * (HalfWidth - 0.35f), Top - 0.25f, mid), new Vector3(1f, 0.25f, len), p.Brick,
                 0f);
@@ -55,13 +49,32 @@ public static class SewerTunnel
         SidePassage(kit, g);
         GateAndLever(kit, g);
         BoatMoored(kit, g);
-        for (var z = 4f; z > NorthEnd; z -= 12f)
-            kit.Lamp("LampSewer", g, new Vector3(HalfWidth - 0.2f, Top - 0.6f, z), 8f, 0.8f, hanging: false);
+        // close enough, and on each wall in turn, that neither walkway runs dark between two lamps
+        var wall = 1f;
+        for (var z = 4f; z > NorthEnd; z -= 9f, wall = -wall)
+            kit.Lamp("LampSewer", g, new Vector3(wall * (HalfWidth - 0.2f), Top - 0.6f, z), 8f, 0.8f, hanging: false);
         kit.Marker(ObjectNames.ObjectResetPointMonster, g, new Vector3(1.8f, Sewer + 0.3f, -4f));
         kit.Point("SewerLanding", new Vector3(0f, WaterLevel, 5f));
         kit.Point("Sewer", new Vector3(1.8f, Sewer, -2f));
         kit.Point("SewerMonster", new Vector3(0f, WaterBed, -8f));
     }
+
+    /// <summary>The flat crown of the vault, open under the trap door so that whoever drops through it lands in the water.</summary>
+    private static void Vault(HouseKit kit, GameObject g)
+    {
+        var p = kit.Paint;
+        const float w = 2f * HalfWidth + 0.6f;
+        const float y = Top + 0.15f;
+        var hole = TrapDoorShaft;
+        kit.Solid("SewerVault", g, new Vector3(0f, y, (hole.Z1 + SouthEnd) / 2f), new Vector3(w, 0.3f, SouthEnd - hole.Z1), p.Brick, HouseTags.Walls);
+        kit.Solid("SewerVault", g, new Vector3(0f, y, (hole.Z0 + NorthEnd) / 2f), new Vector3(w, 0.3f, hole.Z0 - NorthEnd), p.Brick, HouseTags.Walls);
+        var sides = w / 2f - hole.X1;
+        kit.Solid("SewerVault", g, new Vector3(-(hole.X1 + sides / 2f), y, (hole.Z0 + hole.Z1) / 2f), new Vector3(sides, 0.3f, hole.Z1 - hole.Z0), p.Brick, HouseTags.Walls);
+        kit.Solid("SewerVault", g, new Vector3(hole.X1 + sides / 2f, y, (hole.Z0 + hole.Z1) / 2f), new Vector3(sides, 0.3f, hole.Z1 - hole.Z0), p.Brick, HouseTags.Walls);
+    }
+
+    /// <summary>The hole in the vault under the trap door of the cellar above.</summary>
+    public static readonly GroundRect TrapDoorShaft = new(-0.6f, 0.6f, 4.4f, 5.6f);
 
     private static void SidePassage(HouseKit kit, GameObject g)
     {
@@ -79,7 +92,7 @@ public static class SewerTunnel
         Rooms.WallZ(kit, g, "PassageWall", x1 + 0.1f, z0, z1, Sewer, 3.5f, p.Brick);
         // the shaft up to the boiler room: its walls rise from the passage roof to the cellar floor
         kit.Solid("ShaftWall", g, new Vector3(shaft - 0.05f, (Sewer + 2.6f + Cellar - 0.2f) / 2f, -6.3f), new Vector3(0.1f, Cellar - 0.2f - Sewer - 2.6f, 1.4f), p.Concrete, HouseTags.Walls);
-        Stairs.Ladder(kit, g, "SewerLadder", new Vector3(7.35f, Sewer, -5.85f), Cellar - Sewer + 1f, 180f);
+        Stairs.Ladder(kit, g, "SewerLadder", new Vector3(7.35f, Sewer, -5.85f), Cellar - Sewer, Cellar - Sewer + 1f, 180f);
         kit.Point("SewerLadderFoot", new Vector3(7.35f, Sewer, -6.4f));
         kit.Point("SewerLadderTop", new Vector3(7.35f, Cellar, -6.9f));
         kit.Lamp("LampPassage", g, new Vector3(5f, Sewer + 2.2f, -6.3f), 4f, 0.6f);
@@ -160,8 +173,4 @@ public static class SewerTunnel
         kit.Plan.Objects[name] = go;
         kit.Point(name, parent.Transform.TransformPoint(local));
     }
-
-    private static void Vault(HouseKit kit, GameObject g, float x0, float x1, float z0, float z1) =>
-        kit.Solid("SewerVault", g, new Vector3((x0 + x1) / 2f, Top + 0.15f, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.3f, z1 - z0), kit.Paint.Brick,
-            HouseTags.Walls);
 }

@@ -102,23 +102,37 @@ public static class Stairs
         c.Size = alongX ? new Vector3(len, height + 0.6f, 0.08f) : new Vector3(0.08f, height + 0.6f, len);
     }
 
+    /// <summary>How far above the floor a ladder serves its ray still sees it: a standing climber's eyes and a little.</summary>
+    public const float LadderReach = 1.95f;
+
     /// <summary>
-    /// A ladder standing against a wall: <paramref name="foot"/> is the middle of its foot, it faces along
-    /// <paramref name="yaw"/> (the climber stands in front). Tagged so the ladder ray knows it.
+    /// A ladder standing against a wall: <paramref name="foot"/> is the middle of its foot, and a climber faces along
+    /// its forward (turned by <paramref name="yaw"/>), which is also the way he steps off its top. It serves the floor
+    /// <paramref name="climb"/> above its foot; its rails are drawn up to <paramref name="height"/>. Up to that floor it
+    /// is solid; above it, "LadderTop" is what the ladder ray still sees while the eyes rise past the floor's edge, and
+    /// the climber's body is made to pass through it when he steps off.
     /// </summary>
-    public static GameObject Ladder(HouseKit kit, GameObject parent, string name, Vector3 foot, float height, float yaw)
+    public static GameObject Ladder(HouseKit kit, GameObject parent, string name, Vector3 foot, float climb, float height, float yaw)
     {
         var ladder = kit.Group(name, parent);
         ladder.Transform.LocalPosition = foot;
         ladder.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         ladder.Tag = HouseTags.Ladder;
+        var solid = climb + 0.05f;
         var c = ladder.AddComponent<BoxCollider>();
-        c.Center = new Vector3(0f, height / 2f, -0.05f);
-        c.Size = new Vector3(0.5f, height, 0.08f);
+        c.Center = new Vector3(0f, solid / 2f, -0.05f);
+        c.Size = new Vector3(0.5f, solid, 0.08f);
+        var top = kit.Group(name + "Top", ladder);
+        top.Tag = HouseTags.Ladder;
+        var t = top.AddComponent<BoxCollider>();
+        t.Center = new Vector3(0f, solid + (LadderReach - 0.05f) / 2f, -0.05f);
+        t.Size = new Vector3(0.5f, LadderReach - 0.05f, 0.08f);
         foreach (var x in new[] { -0.23f, 0.23f })
             kit.Shape("Rail", ladder, Mesh.Cube, new Vector3(x, height / 2f, -0.05f), new Vector3(0.05f, height, 0.06f), kit.Paint.RustyMetal);
         for (var y = 0.3f; y < height; y += 0.3f)
             kit.Shape("Rung", ladder, Mesh.Cube, new Vector3(0f, y, -0.05f), new Vector3(0.42f, 0.03f, 0.03f), kit.Paint.RustyMetal);
+        kit.Plan.Objects[name] = ladder;
+        kit.Plan.Objects[name + "Top"] = top;
         return ladder;
     }
 }

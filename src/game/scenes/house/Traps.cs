@@ -22,7 +22,7 @@ public static class Traps
     public const string FreeButton = "RemoveBeartrapButton";
     public const string FreeBarHolder = "TrapBar";
     public const string FreeBar = "RemoveBeartrapBar";
-    public const string FreeKey = "R";
+    public const string FreeKey = DesktopKeys.FreeTrap;
     public const string TrapRay = "SeeBearTrapRay";
     public const string IceBreakSound = "IceBreakSound";
     public const string FreezeTrap = "FreezeTrap";
@@ -308,6 +308,11 @@ public static class Traps
         var c = volume.AddComponent<BoxCollider>();
         c.IsTrigger = true;
         c.Size = new Vector3(size.X, 1f, size.Z);
+        // the walkable way keeps to the bare strip beside the plates: the old people tread them unharmed, but a
+        // route planned across them would be the player's death
+        var carve = volume.AddComponent<NavMeshObstacle>();
+        carve.Size = new Vector3(size.X, 1f, size.Z);
+        carve.Carving = true;
         var trigger = volume.AddComponent<ElectricTrigger>();
         trigger.Player = player;
         trigger.hagvor = her;

@@ -78,6 +78,8 @@ public static class UpperFloor
         Furniture.Cabinet(kit, g, "LinenCupboard", new Vector3(-1.65f, Upper, -6.3f), 90f, 0.7f, 2f, 1, DoorKind.Cabinet, 0.5f);
         kit.Lamp("LampLanding", g, new Vector3(-0.6f, UpperCeiling - 0.5f, 3.5f), 6f, 0.6f);
         kit.Lamp("LampLandingNorth", g, new Vector3(0f, UpperCeiling - 0.45f, -5.8f), 5f, 0.45f);
+        kit.Lamp("LampAtticStair", g, new Vector3(GroundFloor.StairX1 - 0.15f, (Upper + Attic) / 2f + 1.9f,
+            (AtticStairStart + AtticStairEnd) / 2f), 5f, 0.55f, hanging: false);
         kit.Point("TavlaTrappa", new Vector3(-2f + 0.11f, Upper + 1.5f, -3f));
         kit.Point("TavlaPL2", new Vector3(-2f + 0.11f, Upper + 1.5f, 5f));
     }

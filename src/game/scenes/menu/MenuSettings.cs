@@ -53,15 +53,14 @@ public static class MenuSettings
         nightmareSwitch.musicHolder = music;
         nightmareSwitch.NightmareMusicHolder = nightmareMusic;
         nightmareSwitch.imageHolder = picture;
-        var wall = world.Find(MenuRoom.WallName)?.GetComponent<ChangeToNightmareColorMenu>();
-        if (wall != null)
-            nightmare.OnValueChanged += on =>
-            {
-                if (on)
-                    wall.NightmareOn();
-                else
-                    wall.NightmareOff();
-            };
+        var wall = world.Named(MenuRoom.WallName).Required<ChangeToNightmareColorMenu>();
+        nightmare.OnValueChanged += on =>
+        {
+            if (on)
+                wall.NightmareOn();
+            else
+                wall.NightmareOff();
+        };
 
         var musicToggle = Ui.Toggle(world, "MusicToggle", screen, "Music", X, 105f, true, 500f);
         var musicSwitch = musicToggle.GameObject.AddComponent<stopMusicMenu>();

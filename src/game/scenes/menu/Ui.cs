@@ -82,7 +82,7 @@ public static class Ui
         var go = Element(world, name, parent, x, y, w, h);
         go.AddComponent<Image>().Color = ButtonFace;
         var button = go.AddComponent<Button>();
-        var label = caption + (key != null ? "   [" + KeyCaption(key) + "]" : "");
+        var label = caption + (key != null ? "   " + KeyShortcut.Label(key) : "");
         Label(world, "Text", go, label, 0f, 0f, w, h, 26f);
         if (key != null)
             go.AddComponent<KeyShortcut>().Key = key;
@@ -128,10 +128,4 @@ public static class Ui
         slider.WholeNumbers = true;
         return slider;
     }
-
-    private static string KeyCaption(string key) => key switch
-    {
-        "Escape" => "Esc",
-        _ => key,
-    };
 }

@@ -1,0 +1,30 @@
+namespace FiveDays.Game.Common;
+
+/// <summary>
+/// The desktop keys of the play screen's controls. Each control shows its own key on screen; the menu's How to
+/// play page lists these, so a control added to the play screen adds its key here.
+/// </summary>
+public static class DesktopKeys
+{
+    public const string PickUp = "E";
+    public const string Use = "F";
+    public const string Crouch = "C";
+    public const string Pause = "Escape";
+    public const string Hide = "H";
+    public const string Climb = "Space";
+    public const string FreeTrap = "R";
+    public const string Crank = "Q";
+
+    /// <summary>Every play-screen key with what it does, in the order the How to play page lists them.</summary>
+    public static readonly IReadOnlyList<(string Key, string Does)> PlayScreen = new[]
+    {
+        (PickUp, "pick up, or use what you hold on what you look at"),
+        (Use, "open and close doors, drawers and hatches"),
+        (Crouch, "crouch and stand up"),
+        (Hide, "hide under a bed or in a coffin, and come out again"),
+        (Climb, "climb the ladder you face"),
+        (FreeTrap, "hold to pull a bear trap off your leg while you look at it"),
+        (Crank, "hold to turn the well's crank while you look at it"),
+        (Pause, "pause the game"),
+    };
+}

@@ -1,0 +1,43 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>A creature that physics pushes toward the player: it turns to him and closes in from 10 to 2 away.</summary>
+public sealed class CreatureMovement : Component
+{
+    public Transform target;
+    public int moveSpeed;
+    public int rotationSpeed;
+    public int attackSpeed;
+    public int maxDistance;
+    public int aggroDistance;
+    public Transform myTransform;
+    public Rigidbody rb;
+    public Vector3 dir;
+
+    public override void Awake()
+    {
+        myTransform = Transform;
+        rb = GetComponent<Rigidbody>();
+    }
+
+    public override void Start()
+    {
+        target = FindWithTag(Tags.Player).Transform;
+        maxDistance = 2;
+        aggroDistance = 10;
+    }
+
+    public override void Update()
+    {
+        var to = target.Position - rb.Position;
+        dir = to.LengthSquared() > 1e-10f ? Vector3.Normalize(to) : Vector3.Zero;
+        if (dir != Vector3.Zero)
+            myTransform.Rotation = MathUtil.Slerp(myTransform.Rotation, MathUtil.LookRotation(dir), Time.DeltaTime * rotationSpeed);
+        var distance = Vector3.Distance(target.Position, myTransform.Position);
+        if (distance < aggroDistance && distance > maxDistance)
+            rb.MovePosition(rb.Position + myTransform.Forward * moveSpeed * Time.DeltaTime);
+    }
+
+    public override void FixedUpdate() => rb.AddForce(dir * rotationSpeed);
+}

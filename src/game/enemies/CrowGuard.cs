@@ -1,0 +1,24 @@
+namespace FiveDays.Game.Enemies;
+
+/// <summary>
+/// What the crow guards lies in its cage: taking it (the pick-up destroys what it takes) while the crow is home is
+/// stealing, and the crow attacks. The guard is switched off with the crow's object while it is out on its meal,
+/// so what is taken then goes unnoticed.
+/// </summary>
+public sealed class CrowGuard : Component
+{
+    public GameObject crow;
+    public GameObject item;
+
+    private bool present;
+
+    public override void OnEnable() => present = item != null && !item.IsDestroyed;
+
+    public override void Update()
+    {
+        if (!present || !item.IsDestroyed)
+            return;
+        present = false;
+        crow.GetComponent<CrowControl>().playerSteal = true;
+    }
+}

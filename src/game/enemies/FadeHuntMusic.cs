@@ -1,0 +1,67 @@
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The pursuer's hunt track: it rises while the hunt flag holds and the background music gives way to it.</summary>
+public sealed class FadeHuntMusic : Component
+{
+    public GameObject musicHolder;
+    public AudioClip huntingMusic;
+    public AudioClip fightPallidraMusic;
+    public AudioClip headHuntMusic;
+    public AudioClip bookMusic;
+    public bool playMusic;
+    public bool musicOn;
+    public bool momHunt;
+    public bool stopFade;
+
+    private AudioSource source;
+
+    public override void Start()
+    {
+        source = GetComponent<AudioSource>();
+        source.Clip = huntingMusic;
+    }
+
+    public override void Update()
+    {
+        if (playMusic && !musicOn)
+        {
+            musicOn = true;
+            source.Play();
+        }
+        else if (!playMusic && musicOn)
+        {
+            musicOn = false;
+            source.Stop();
+        }
+        var background = musicHolder.GetComponent<fadeMusic>();
+        if (momHunt && !stopFade)
+        {
+            playMusic = true;
+            background.momHunting = true;
+            source.Volume += 0.3f * Time.DeltaTime;
+            if (source.Volume > 0.5f)
+            {
+                source.Volume = 0.5f;
+                stopFade = true;
+            }
+        }
+        else if (!momHunt && stopFade)
+        {
+            background.momHunting = false;
+            source.Volume -= 0.1f * Time.DeltaTime;
+            if (source.Volume <= 0f)
+            {
+                stopFade = false;
+                playMusic = false;
+            }
+        }
+    }
+
+    public void fightPallidra() => source.Clip = fightPallidraMusic;
+
+    public void NotfightPallidra() => source.Clip = huntingMusic;
+
+    public void headHuntStarts() => source.Clip = headHuntMusic;
+
+    public void bookMusicStarts() => source.Clip = bookMusic;
+}

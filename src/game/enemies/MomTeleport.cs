@@ -1,0 +1,16 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>A player who walks in here unseen finds the pursuer waiting further on: it is moved to its point.</summary>
+public sealed class MomTeleport : Component
+{
+    public GameObject mom;
+    public Transform teleportPoint;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player))
+            TeleportMonster.MoveUnseen(mom, teleportPoint);
+    }
+}

@@ -1,0 +1,18 @@
+namespace FiveDays.Game.Enemies;
+
+/// <summary>Something landing on this floor volume sends the bats up, once.</summary>
+public sealed class TriggerBats : Component
+{
+    public const string FloorTag = "floor";
+
+    public GameObject bats;
+    public GameObject triggerHolder;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(FloorTag))
+            return;
+        bats.SetActive(true);
+        Destroy(triggerHolder);
+    }
+}

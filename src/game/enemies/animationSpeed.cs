@@ -1,0 +1,9 @@
+namespace FiveDays.Game.Enemies;
+
+/// <summary>Slows the ghost girl's reaching clip to a tenth of its speed.</summary>
+public sealed class animationSpeed : Component
+{
+    public GameObject pallidra;
+
+    public override void Start() => pallidra.GetComponent<Animation>()["Attack"].Speed = 0.1f;
+}

@@ -1,0 +1,21 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>A volume the baby counts as too far from its nest while it is inside.</summary>
+public sealed class babyGoneToFar : Component
+{
+    public GameObject baby;
+
+    public override void OnTriggerStay(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Baby))
+            baby.GetComponent<EnemyAIBaby>().toFar = true;
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Baby))
+            baby.GetComponent<EnemyAIBaby>().toFar = false;
+    }
+}

@@ -1,0 +1,23 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The player stepping in here is seen by the pursuer, and bats burst out; once.</summary>
+public sealed class batsTrigger : Component
+{
+    public GameObject NOS;
+    public GameObject bats;
+    public GameObject nextTrigger;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player))
+            return;
+        var pursuer = NOS.GetComponent<AIfollow>();
+        pursuer.seePlayer = true;
+        pursuer.FollowPlayer = true;
+        bats.SetActive(true);
+        nextTrigger.SetActive(true);
+        GameObject.SetActive(false);
+    }
+}

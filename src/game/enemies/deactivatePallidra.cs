@@ -1,0 +1,17 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The ghost girl is gone the moment the player walks in; the volume acts once.</summary>
+public sealed class deactivatePallidra : Component
+{
+    public GameObject pallidra;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player))
+            return;
+        pallidra.SetActive(false);
+        Destroy(GameObject);
+    }
+}

@@ -1,0 +1,39 @@
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The background music of the pursuer's rooms; it sinks while the hunt track plays.</summary>
+public sealed class fadeMusic : Component
+{
+    public const float FullVolume = 0.35f;
+
+    public AudioClip Music;
+    public AudioClip BookMusic;
+    public bool playMusic;
+    public bool musicOn;
+    public bool momHunting;
+
+    private AudioSource source;
+
+    public override void Start()
+    {
+        source = GetComponent<AudioSource>();
+        source.Clip = Music;
+    }
+
+    public override void Update()
+    {
+        if (playMusic && !musicOn)
+        {
+            musicOn = true;
+            source.Play();
+        }
+        else if (!playMusic && musicOn)
+        {
+            musicOn = false;
+            source.Stop();
+        }
+        if (momHunting)
+            source.Volume -= 0.2f * Time.DeltaTime;
+        else if (source.Volume < FullVolume)
+            source.Volume = Math.Min(FullVolume, source.Volume + 0.2f * Time.DeltaTime);
+    }
+}

@@ -1,0 +1,19 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The spider's food plate: arrived, it eats.</summary>
+public sealed class spiderFoodTrigger : Component
+{
+    public GameObject Spider;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Spider))
+            return;
+        var spider = Spider.GetComponent<spiderControll>();
+        spider.foodTime = false;
+        spider.idle();
+        spider.spiderStartEat = true;
+    }
+}

@@ -1,0 +1,15 @@
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The big spider's three sounds, each played once where the holder stands.</summary>
+public sealed class spiderSoundEffects : Component
+{
+    public AudioClip spiderSee;
+    public AudioClip SpiderAttack;
+    public AudioClip SpiderDie;
+
+    public void spiderSeePlayer() => World.Audio.PlayClipAtPoint(spiderSee, Transform.Position);
+
+    public void spiderAttackPlayer() => World.Audio.PlayClipAtPoint(SpiderAttack, Transform.Position);
+
+    public void spiderDie() => World.Audio.PlayClipAtPoint(SpiderDie, Transform.Position);
+}

@@ -1,0 +1,142 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+
+namespace FiveDays.Game.Player;
+
+/// <summary>
+/// What the four bed buttons share: a click slides the player under the bed (his body switched off, the bed's
+/// own view on, both old people told which bed) and the next click brings him out where that bed puts him.
+/// The twins differ only in their bed and the way he faces when he comes out.
+/// </summary>
+public abstract class BedButtonBase : Component
+{
+    public GameObject player;
+    public GameObject hagvor;
+    public GameObject brumlek;
+    public GameObject underBed;
+    public GameObject underBedCam;
+    public GameObject playerPosition;
+    public bool PlayerHiding;
+    public GameObject joystick;
+    public GameObject crouchButton;
+    [EmptyInScene(EmptyBecause.Items)]
+    public GameObject dropButtonHolder;
+    [EmptyInScene(EmptyBecause.Weapons)]
+    public GameObject shootButtonHolder;
+    [EmptyInScene(EmptyBecause.Weapons)]
+    public GameObject shootGunButtonHolder;
+    [EmptyInScene(EmptyBecause.Weapons)]
+    public GameObject throwButtonHolder;
+    public GameObject pickupButton;
+    public GameObject openDoorButton;
+    public GameObject mittenRing;
+    public GameObject soundHolder;
+    public Image button;
+    public Button btn1;
+    public Sprite hideTexture;
+    public Sprite UnhideTexture;
+
+    /// <summary>The bed's number, 1 to 4: which of the enemies' `hidingUnderBed` flags it sets.</summary>
+    protected abstract int Bed { get; }
+
+    /// <summary>The player's yaw when he comes out.</summary>
+    protected abstract float LeaveYaw { get; }
+
+    public override void Start()
+    {
+        SetPicture(hideTexture);
+        PlayerHiding = false;
+        if (btn1 != null)
+            btn1.OnClick += TaskOnClick;
+    }
+
+    // The under-bed end of day clears the flag with the button switched off; shown again, the button must not offer
+    // the way out to a player who is not under the bed.
+    public override void OnEnable()
+    {
+        if (button != null && hideTexture != null)
+            SetPicture(PlayerHiding ? UnhideTexture : hideTexture);
+    }
+
+    public void TaskOnClick()
+    {
+        if (PlayerHiding)
+            ComeOut();
+        else
+            SlideUnder();
+    }
+
+    private void SlideUnder()
+    {
+        player?.SetActive(false);
+        PlayerHiding = true;
+        underBed?.SetActive(true);
+        if (underBedCam != null)
+            underBedCam.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        foreach (var enemy in Enemies())
+        {
+            enemy.playerHidingUnderBed = true;
+            SetBedFlag(enemy, true);
+            enemy.playerNearHagvor = false;
+        }
+        Switch(false, joystick, crouchButton, shootButtonHolder, shootGunButtonHolder, throwButtonHolder, dropButtonHolder,
+            pickupButton, openDoorButton, mittenRing);
+        Sounds?.underBed();
+        SetPicture(UnhideTexture);
+    }
+
+    private void ComeOut()
+    {
+        underBed?.SetActive(false);
+        if (player != null)
+        {
+            if (playerPosition != null)
+                player.Transform.Position = playerPosition.Transform.Position;
+            player.SetActive(true);
+            player.Transform.LocalEulerAngles = new Vector3(0f, LeaveYaw, 0f);
+        }
+        PlayerHiding = false;
+        foreach (var enemy in Enemies())
+        {
+            enemy.playerHidingUnderBed = false;
+            SetBedFlag(enemy, false);
+        }
+        // the pick-up and use buttons and the centre ring come back with the rays that show them
+        Switch(true, joystick, crouchButton, dropButtonHolder, shootButtonHolder, shootGunButtonHolder, throwButtonHolder);
+        Sounds?.fromBed();
+        SetPicture(hideTexture);
+    }
+
+    private IEnumerable<EnemyAI> Enemies()
+    {
+        if (hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+            yield return her;
+        if (brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+            yield return him;
+    }
+
+    private void SetBedFlag(EnemyAI enemy, bool value)
+    {
+        switch (Bed)
+        {
+            case 1: enemy.hidingUnderBed1 = value; break;
+            case 2: enemy.hidingUnderBed2 = value; break;
+            case 3: enemy.hidingUnderBed3 = value; break;
+            case 4: enemy.hidingUnderBed4 = value; break;
+        }
+    }
+
+    private soundEffects Sounds => soundHolder?.GetComponent<soundEffects>();
+
+    private void SetPicture(Sprite sprite)
+    {
+        if (button != null)
+            button.Sprite = sprite;
+    }
+
+    internal static void Switch(bool on, params GameObject[] objects)
+    {
+        foreach (var go in objects)
+            go?.SetActive(on);
+    }
+}

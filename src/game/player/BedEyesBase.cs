@@ -1,0 +1,79 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+
+namespace FiveDays.Game.Player;
+
+/// <summary>
+/// What the four under-bed views share: the player looks round with the bed camera's own touch look until an
+/// enemy pulls him out; then the view turns toward that enemy and the look is switched off. A view turns for the
+/// old woman only once she holds the player (the old man's `hagvorGetPlayer`), and for the old man only once he does.
+/// </summary>
+public abstract class BedEyesBase : Component
+{
+    public bool lookAtHagvor;
+    public bool lookAtBrumlek;
+    public Transform hagvor;
+    public Transform brumlek;
+    public float speed;
+    public GameObject playerStop;
+    public Component playerStopscript;
+
+    /// <summary>The name of the bed camera this view looks up when it starts.</summary>
+    protected abstract string BedCamName { get; }
+
+    public override void Start()
+    {
+        Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        playerStop = Find(BedCamName) ?? playerStop;
+        playerStopscript = playerStop?.GetComponent("CameraFollowExample") ?? playerStopscript;
+    }
+
+    public override void Update()
+    {
+        if (brumlek?.GameObject.GetComponent<EnemyAIBrumlek>() is { hagvorGetPlayer: true })
+        {
+            if (!lookAtHagvor)
+                return;
+            faceHagvorBed();
+            LookOff();
+        }
+        else if (hagvor?.GameObject.GetComponent<EnemyAIHagvor>() is { brumlekGetPlayer: true } && lookAtBrumlek)
+        {
+            faceBrumlekBed();
+            LookOff();
+        }
+    }
+
+    public void faceHagvorBed() => TurnToward(hagvor);
+
+    public void faceBrumlekBed() => TurnToward(brumlek);
+
+    private void LookOff()
+    {
+        if (playerStopscript != null)
+            playerStopscript.Enabled = false;
+    }
+
+    private void TurnToward(Transform enemy)
+    {
+        if (enemy == null)
+            return;
+        var to = enemy.Position - Transform.Position;
+        if (to.LengthSquared() < 1e-8f)
+            return;
+        var forward = RotateTowards(Transform.Forward, Vector3.Normalize(to), speed * Time.DeltaTime);
+        Transform.Rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
+    }
+
+    /// <summary>Turns a unit direction toward another by at most the angle given, keeping its length.</summary>
+    private static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxRadians)
+    {
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
+        if (angle <= maxRadians || angle < 1e-6f)
+            return to;
+        var axis = Vector3.Cross(from, to);
+        if (axis.LengthSquared() < 1e-10f)
+            axis = Vector3.UnitY;
+        return Vector3.Normalize(Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians)));
+    }
+}

@@ -1,0 +1,42 @@
+using System.Collections;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.Flow;
+
+namespace FiveDays.Game.Player;
+
+/// <summary>Where the floor gives way: the player lands hard and lies as after a bite, once per game.</summary>
+public sealed class PlayerFallerIhop : Component
+{
+    public GameObject player;
+    public GameObject Hagvor;
+    public GameObject Brumlek;
+    public bool ljudSpelats;
+    public AudioClip plaskljud;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!PlayerInVolume.IsPlayer(other) || ljudSpelats)
+            return;
+        SetFlags(true);
+        ljudSpelats = true;
+        GetComponent<AudioSource>()?.PlayOneShot(plaskljud, 1f);
+        StartCoroutine(GetUp());
+    }
+
+    private IEnumerator GetUp()
+    {
+        yield return new WaitForSeconds(7.3f);
+        SetFlags(false);
+        GameObject.SetActive(false);
+    }
+
+    private void SetFlags(bool value)
+    {
+        if (player?.GetComponent<playerCaught>() is { } manager)
+            manager.BabyBitePlayer = value;
+        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+            her.babyBitePlayer = value;
+        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+            him.babyBitePlayer = value;
+    }
+}

@@ -1,0 +1,16 @@
+namespace FiveDays.Game.Player;
+
+/// <summary>Storey 1's volume: marks the storey on the game controller's floor record.</summary>
+public sealed class floor1Trigger : Component
+{
+    public GameObject gameController;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!PlayerInVolume.IsPlayer(other) || gameController?.GetComponent<checkMapFloor>() is not { } map)
+            return;
+        map.playerFloor1 = true;
+        map.playerFloor2 = false;
+        map.playerFloor3 = false;
+    }
+}

@@ -1,0 +1,66 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.House;
+
+namespace FiveDays.Game.Player;
+
+/// <summary>
+/// On "Player": puts him back when he falls below the house, and tells the two respawn controllers on which
+/// storey he stands (by the name of the storey volume his body is in).
+/// </summary>
+public sealed class playerResetFloor : Component
+{
+    public GameObject gameController;
+    public GameObject player;
+    public Transform playerResetPos;
+    public backgroundSound Sound1;
+    public backgroundSound Sound2;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.ResetFloor))
+            return;
+        var body = player != null ? player : GameObject;
+        if (playerResetPos != null)
+            body.Transform.Position = playerResetPos.Position;
+        // a fall that ends here is no fall death: he is put back, and the day goes on
+        if (body.GetComponent<FPSControllerNEW>() is { } controller)
+        {
+            controller.fallTimerStarted = false;
+            controller.timeInAir = 0f;
+        }
+        if (Sound1 != null)
+            Sound1.fadeDown = true;
+        if (Sound2 != null)
+            Sound2.fadeUp = true;
+    }
+
+    public override void OnTriggerStay(Collider other)
+    {
+        switch (other.GameObject.Name)
+        {
+            case ObjectNames.FloorPL1:
+            case ObjectNames.CellarFloor:
+            case ObjectNames.Furniture4PL1:
+                SetFloor(first: true);
+                break;
+            case ObjectNames.FloorPL2:
+                SetFloor(first: false);
+                break;
+        }
+    }
+
+    private void SetFloor(bool first)
+    {
+        if (gameController?.GetComponent<hagvorRestart>() is { } her)
+        {
+            her.playerOnFirstFloor = first;
+            her.playerOnSecondFloor = !first;
+        }
+        if (gameController?.GetComponent<brumlekRestart>() is { } him)
+        {
+            him.playerOnFirstFloor = first;
+            him.playerOnSecondFloor = !first;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Player;
+
+/// <summary>On the teddy: it never knocks into the player, and when it falls out of the map it comes back.</summary>
+public sealed class teddyFalls : Component
+{
+    [EmptyInScene("looked up by name when it starts")]
+    public Transform objectResetPos;
+    public GameObject ParentObject;
+    [EmptyInScene("looked up by name when it starts")]
+    public GameObject player;
+
+    public override void Start()
+    {
+        objectResetPos = Find(ObjectNames.ObjectResetPoint)?.Transform ?? objectResetPos;
+        player = Find(ObjectNames.Player) ?? player;
+        if (player?.GetComponent<Collider>() is { } body)
+            World.Physics.IgnoreCollision(OwnCollider, body);
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (PlayerInVolume.IsPlayer(other))
+            World.Physics.IgnoreCollision(OwnCollider, other);
+        else if (other.GameObject.CompareTag(Tags.ResetFloor) && objectResetPos != null && ParentObject != null)
+            ParentObject.Transform.Position = objectResetPos.Position;
+    }
+
+    private Collider OwnCollider => GetComponent<Collider>() ?? ParentObject?.GetComponent<Collider>();
+}

@@ -1,0 +1,21 @@
+using FiveDays.Game.Scenes.House;
+
+namespace FiveDays.Game.Scenes;
+
+/// <summary>
+/// The look-ups a scene builder makes in what it or an earlier builder made. Each throws when it finds nothing,
+/// naming what is missing, so a renamed object stops the build instead of quietly dropping a feature.
+/// </summary>
+public static class SceneRefs
+{
+    /// <summary>The first object of this name, switched on or off.</summary>
+    public static GameObject Named(this World world, string name) =>
+        world.Objects.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the scene has no object '{name}'");
+
+    /// <summary>The first object of this name below <paramref name="root"/>, switched on or off.</summary>
+    public static GameObject Child(this GameObject root, string name) =>
+        HudWidgets.Descendant(root, name) ?? throw new InvalidOperationException($"'{root.Name}' has no '{name}' below it");
+
+    public static T Required<T>(this GameObject go) where T : class =>
+        go.GetComponent<T>() ?? throw new InvalidOperationException($"'{go.Name}' carries no {typeof(T).Name}");
+}

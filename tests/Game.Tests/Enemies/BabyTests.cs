@@ -1,0 +1,305 @@
+using FiveDays.Engine.Animation;
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Physics;
+using FiveDays.Engine.UI;
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.Flow;
+using FiveDays.Game.Player;
+using FiveDays.Game.Scenes.House;
+using FiveDays.Game.Tests.Flow;
+
+namespace FiveDays.Game.Tests.Enemies;
+
+/// <summary>The baby in the real house: its circuit, its hunt and bite, the meat, its death and the alarm it raises.</summary>
+public class BabyTests
+{
+    // in the baby zone, five metres from the nest
+    private static readonly Vector3 NearNest = new(-7.3f, -3f, -2.3f);
+
+    private static Animation Clips(EnemyAIBaby baby) => baby.animationHolder.GetComponent<Animation>();
+
+    private static InventoryController Inventory(CreatureHouse h) =>
+        // the pick-up gives the game controller its inventory; until then the test sets the have-flag it would set
+        h.Controller.GetComponent<InventoryController>() ?? h.Controller.AddComponent<InventoryController>();
+
+    [Fact]
+    public void AllFiveActivityPointsLieWithinTheHomeRadiusSoTheBabyIsNotSentToBedEveryStep()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        foreach (var point in new[] { b.bedPoint, b.bellPoint, b.outHousePoint, b.outsideBurPoint, b.platePoint })
+            Assert.True(Vector3.Distance(point.Position, b.distancePoint.Position) < EnemyAIBaby.NestRadius - 1f, point.GameObject.Name);
+    }
+
+    [Fact]
+    public void TheBabyWalksItsCircuitArrivingAtEachPointAndNeverWalksOnTheSpot()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        var seen = new HashSet<string>();
+        var walkingOnTheSpot = 0f;
+        var longest = 0f;
+        for (var t = 0f; t < 300f && seen.Count < 4; t += CreatureHouse.Frame)
+        {
+            h.World.Step(CreatureHouse.Frame);
+            if (b.sleeping) seen.Add("bed");
+            if (b.ringingBell) seen.Add("bell");
+            if (b.inOutHouse) seen.Add("out of the house");
+            if (b.outsideBur) seen.Add("by its cage");
+            var standing = b.navComponent.Velocity == Vector3.Zero;
+            walkingOnTheSpot = standing && Clips(b).IsPlaying("walk") ? walkingOnTheSpot + CreatureHouse.Frame : 0f;
+            longest = MathF.Max(longest, walkingOnTheSpot);
+        }
+        Assert.Equal(new[] { "bed", "bell", "by its cage", "out of the house" }, seen.Order());
+        Assert.True(longest < 0.5f, $"the baby walked on the spot for {longest:0.0} s");
+    }
+
+    [Fact]
+    public void SentBackToTheBedItLiesInAfterABiteItLiesDownAgainInsteadOfWalkingOnTheSpot()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        Assert.True(b.sleeping);
+        h.PlacePlayer(b.bedPoint.Position + new Vector3(1.6f, 0f, 0f));
+        Assert.True(h.RunUntil(() => b.playerBiten, 1f) < 1f);
+        Assert.True(h.RunUntil(() => b.navComponent.Speed > 0f, 5f) < 5f);
+        h.World.RunFor(0.2f);
+        Assert.Equal(0f, b.navComponent.Speed);
+        Assert.True(Clips(b).IsPlaying("sleep"));
+        Assert.True(b.sleeping);
+    }
+
+    [Fact]
+    public void AtTheBellItRingsTheBackyardClock()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        // on its way, a few steps from the bell
+        h.PlaceBaby(b.bellPoint.Position + new Vector3(2f, 0f, 2f));
+        // as the end of its sleep sends it there
+        b.sleeping = false;
+        b.SleepingAndRingingTimer = 0f;
+        b.target = b.bellPoint;
+        b.navComponent.Speed = 3f;
+        Assert.True(h.RunUntil(() => b.ringingBell, 3f) < 3f);
+        Assert.True(b.clock.GetComponent<Animation>().IsPlaying("backyardClock"));
+        Assert.True(b.clockSound.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABabyHuntsAPlayerNearItsNestBitesHimAndTheBiteCostsNoDay()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        h.PlacePlayer(NearNest);
+        Assert.True(h.RunUntil(() => b.babyHunting, 2f) < 2f);
+        // the step that starts the hunt may also end the sleep it broke, which picks a new point; the next step's hunt wins
+        h.World.RunFor(0.1f);
+        Assert.Equal(h.Player.Transform, b.target);
+        Assert.Equal(5f, b.navComponent.Speed);
+        Assert.True(Clips(b).IsPlaying("walk"));
+        Assert.Equal(1, h.Run.Sounds.CountOf("babySee"));
+
+        Assert.True(h.RunUntil(() => b.playerBiten, 6f) < 6f);
+        Assert.True(b.distance < EnemyAIBaby.HuntNear);
+        h.World.Step(CreatureHouse.Frame);
+        Assert.True(h.Manager.playerIsBiten);
+        Assert.Equal(0f, h.Body.forwardSpeed);
+        Assert.True(h.Her.babyBitePlayer && h.Him.babyBitePlayer);
+        Assert.True(Clips(b).IsPlaying("attack"));
+        Assert.True(h.Shown(HouseHud.BloodScreenBabyBite));
+        Assert.True(h.Shown("BabyBiteAlert"));
+        Assert.Equal(1, h.Run.Sounds.CountOf("babyBite"));
+
+        // the old people's bite flags drop after 7.3 s, the player walks again after 7.5 s, and the red has faded
+        h.World.RunFor(7.35f);
+        Assert.False(h.Her.babyBitePlayer || h.Him.babyBitePlayer);
+        h.World.RunFor(0.3f);
+        Assert.Equal(6f, h.Body.forwardSpeed);
+        Assert.False(h.Shown(HouseHud.BloodScreenBabyBite));
+        Assert.Equal(b.bedPoint, b.target);
+        Assert.Equal(1f, h.Day.daysCounter);
+        Assert.False(h.End.enDayStart);
+    }
+
+    [Fact]
+    public void APlayerHoldingMeatIsNeverBitten()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        Inventory(h).havemeat = true;
+        h.PlacePlayer(NearNest);
+        Assert.True(h.RunUntil(() => b.distance < EnemyAIBaby.HuntNear, 8f) < 8f);
+        h.World.RunFor(10f);
+        Assert.False(b.playerBiten);
+        Assert.False(h.Manager.playerIsBiten);
+        Assert.True(b.distance < EnemyAIBaby.HuntNear + 0.5f);
+        Assert.Equal(0f, b.navComponent.Speed);
+        Assert.True(Clips(b).IsPlaying("idle"));
+
+        // put down, the meat no longer keeps him safe
+        Inventory(h).havemeat = false;
+        Assert.True(h.RunUntil(() => b.playerBiten, 12f) < 12f);
+    }
+
+    [Fact]
+    public void MeatOnThePlateTakesTheBabyToItForSixSecondsInsteadOfThePlayer()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        var meat = h.Object(CreaturesBaby.MeatOnPlate);
+        // what putting the meat on the plate with the pick-up button does
+        b.meatOnPlate = true;
+        meat.SetActive(true);
+        h.PlacePlayer(NearNest + new Vector3(0f, 0f, 3.2f));
+        var reached = h.RunUntil(() => b.eatingMeat, 10f);
+        Assert.True(reached < 10f);
+        Assert.True(Clips(b).IsPlaying("eat"));
+        var ate = h.RunUntil(() => !b.eatingMeat, 10f);
+        Assert.InRange(ate, 5.9f, 6.2f);
+        Assert.False(b.meatOnPlate);
+        Assert.False(meat.ActiveSelf);
+        Assert.False(b.playerBiten);
+        Assert.Equal(1, h.Run.Sounds.CountOf("babyEat"));
+    }
+
+    [Fact]
+    public void ShotAndTasedInOneStepItDiesOnceByTheDartAndTheGhostGirlsHeadAppears()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        // the flags the taser dart and the shotgun set on a hit (their weapons come later)
+        b.hitByArrow = true;
+        b.hitByGun = true;
+        h.World.RunFor(0.2f);
+        Assert.True(b.babyDead);
+        Assert.True(Clips(b).IsPlaying("deadelec"));
+        Assert.False(Clips(b).IsPlaying("deadshot"));
+        h.World.RunFor(2f);
+        Assert.False(Clips(b).IsPlaying("deadshot"));
+        Assert.Equal(1, h.Run.Sounds.CountOf("babyDie"));
+        Assert.All(new[] { b.Collider1, b.Collider2 }, c => Assert.False(c.GetComponent<Collider>().Enabled));
+        Assert.False(b.breathSound.ActiveSelf);
+        Assert.True(h.Shown(CreaturesGhost.Head));
+
+        // dead it stays put, even with the player beside it
+        var at = b.Transform.Position;
+        h.PlacePlayer(b.Transform.Position + new Vector3(1f, 0f, 0f));
+        h.World.RunFor(3f);
+        Assert.Equal(at, b.Transform.Position);
+        Assert.False(b.playerBiten);
+    }
+
+    [Fact]
+    public void TheEndOfDayBringsADeadBabyBack()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        b.hitByGun = true;
+        h.World.RunFor(1f);
+        h.Manager.hagvorTakePlayer = true;
+        h.RunUntil(() => h.Day.daysCounter == 2f, 12f);
+        h.World.RunFor(0.5f);
+        Assert.False(b.babyDead || b.hitByGun);
+        Assert.All(new[] { b.Collider1, b.Collider2 }, c => Assert.True(c.GetComponent<Collider>().Enabled));
+        Assert.True(b.breathSound.ActiveSelf);
+        Assert.False(Clips(b).IsPlaying("deadshot"));
+    }
+
+    [Fact]
+    public void ABiteNineSecondsAfterTheLastSoundsAgainBecauseTheSoundObjectSwitchedItselfOff()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        h.PlacePlayer(NearNest);
+        Assert.True(h.RunUntil(() => b.playerBiten, 8f) < 8f);
+        Assert.True(h.RunUntil(() => !b.BiteSound.ActiveSelf, 3f) < 3f);
+        h.RunUntil(() => !b.playerBiten, 10f);
+        h.World.RunFor(0.1f);
+        h.PlacePlayer(b.Transform.Position + new Vector3(1.2f, 0f, 0f));
+        Assert.True(h.RunUntil(() => b.playerBiten, 2f) < 2f);
+        Assert.Equal(2, h.Run.Sounds.CountOf("babyBite"));
+    }
+
+    [Fact]
+    public void AnOldPersonCatchingThePlayerSendsTheBabyToBedOnce()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        b.target = b.outHousePoint;
+        b.sleeping = false;
+        h.World.RunFor(3f);
+        b.playerDead = true;
+        h.World.Step(CreatureHouse.Frame);
+        h.World.Step(CreatureHouse.Frame);
+        Assert.True(b.pause);
+        Assert.Equal(b.bedPoint, b.target);
+        b.target = b.bellPoint;
+        h.World.Step(CreatureHouse.Frame);
+        Assert.Equal(b.bellPoint, b.target);
+    }
+
+    public static TheoryData<int, string, bool, bool> AlarmCases() => new()
+    {
+        // enemy mode, what hits the old people, her alarm after, his alarm after
+        { EnemyMode.Both, "dart in him", false, false },
+        { EnemyMode.Both, "both down", false, false },
+        { EnemyMode.Both, "her down", true, true },
+        { EnemyMode.OnlyHagvor, "her down", false, true },
+        { EnemyMode.OnlyBrumlek, "him shot and down", true, false },
+        { EnemyMode.OnlyBrumlek, "dart in him", true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(AlarmCases))]
+    public void TheAlarmKeeperEndsTheAlarmWhenTheAlarmedEnemiesAreDown(int mode, string hit, bool herAfter, bool hisAfter)
+    {
+        var h = new CreatureHouse(HouseRun.With((SettingKeys.EnemyMode, mode)));
+        h.Her.babyIsShot = true;
+        h.Him.babyIsShot = true;
+        switch (hit)
+        {
+            case "dart in him":
+                h.Him.hitByArrow = true;
+                break;
+            case "both down":
+                h.Her.ragdollSpawn = true;
+                h.Him.ragdollSpawn = true;
+                break;
+            case "her down":
+                h.Her.ragdollSpawn = true;
+                break;
+            case "him shot and down":
+                h.Him.ragdollSpawn = true;
+                h.Him.hitByGun = true;
+                break;
+        }
+        h.World.Step(CreatureHouse.Frame);
+        Assert.Equal((herAfter, hisAfter), (h.Her.babyIsShot, h.Him.babyIsShot));
+    }
+
+    [Fact]
+    public void TheHeartbeatPlaysWhileTheAlarmHoldsAndFourSecondsMore()
+    {
+        var h = new CreatureHouse();
+        var heartbeat = h.Object(CreaturesBaby.Heartbeat).GetComponent<fadeUpDownTeddyMusic>();
+        h.Her.babyIsShot = true;
+        h.World.RunFor(1f);
+        Assert.True(heartbeat.startFade);
+        h.Her.babyIsShot = false;
+        var lasted = h.RunUntil(() => !heartbeat.startFade, 6f);
+        Assert.InRange(lasted, 3.95f, 4.1f);
+    }
+
+    [Fact]
+    public void InPracticeTheAlarmKeeperDoesNothing()
+    {
+        var h = new CreatureHouse(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
+        h.Her.babyIsShot = true;
+        h.Her.ragdollSpawn = true;
+        h.Him.ragdollSpawn = true;
+        h.World.Step(CreatureHouse.Frame);
+        Assert.True(h.Her.babyIsShot);
+    }
+}
