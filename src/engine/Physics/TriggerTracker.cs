@@ -25,7 +25,16 @@ internal sealed class TriggerTracker
     private int step;
     private int mark;
 
-    public TriggerTracker(PhysicsWorld physics) => this.physics = physics;
+    // pairs made up front: a body walking into parts of a scene it has not been in yet would otherwise allocate
+    // a pair for each new overlap until the pool has grown to the scene's working size
+    private const int PrewarmedPairs = 256;
+
+    public TriggerTracker(PhysicsWorld physics)
+    {
+        this.physics = physics;
+        for (var i = 0; i < PrewarmedPairs; i++)
+            spare.Push(new TriggerPair());
+    }
 
     public void MarkDirty(Collider c)
     {

@@ -192,7 +192,6 @@ public abstract partial class EnemyAI
     protected virtual void OnCaughtHook() { }
     protected virtual void OnCaughtStep() { }
     protected virtual void ChoreStep(float dt) { }
-    protected virtual void DoorAndGroundProbes() { }
     protected virtual void OnChaseSeenMoving() { }
     protected virtual void OnWaypointReached() { }
     protected virtual void OnNoiseMarkerReached() { }

@@ -48,6 +48,14 @@ public sealed class EnemyAIHagvor : EnemyAI
     [EmptyInScene(EmptyBecause.Chores)]
     public GameObject hagvorLock;
 
+    public const string StairCollider = "StairColliderC";
+    public const string FloorName = "Golv";
+    public const float StairCatchExtra = 0.5f;
+
+    // the scene's catch distance, taken at her first ground hit: the floor gives it back after the stairs
+    private float? floorAttackDistance;
+    private HagvorFootstep footsteps;
+
     public EnemyAIHagvor() : base(EnemyProfile.Hagvor) { }
 
     protected override Transform PlayerTarget => player?.Transform;
@@ -351,4 +359,32 @@ public sealed class EnemyAIHagvor : EnemyAI
     }
 
     public void pepperAnimDone() => newNav();
+
+    /// <summary>
+    /// On the stairs the eyes stand higher or lower than the camera, so she catches from half a metre further; the
+    /// floor named "Golv" gives her the house's catch distance back. Gravel under her feet picks her gravel steps.
+    /// </summary>
+    protected override void OnGroundRay(GameObject ground)
+    {
+        floorAttackDistance ??= attackDistance;
+        var steps = footsteps ??= anim?.GetComponent<HagvorFootstep>();
+        if (ground.Name == StairCollider && !seeStairs)
+        {
+            attackDistance = floorAttackDistance.Value + StairCatchExtra;
+            seeStairs = true;
+        }
+        else if (ground.Name == FloorName && seeStairs)
+        {
+            attackDistance = floorAttackDistance.Value;
+            seeStairs = false;
+            if (steps != null)
+                steps.walkGrus = false;
+        }
+        if (steps == null)
+            return;
+        if (ground.CompareTag(Tags.Grus))
+            steps.walkGrus = true;
+        else if (ground.CompareTag(Tags.Golv))
+            steps.walkGrus = false;
+    }
 }

@@ -55,6 +55,7 @@ public static class TestRoomPursuer
         Movers(world, room);
         Music(world, room, sounds);
         Heads(world, room);
+        TestRoomGallery.Build(world, room);
         _ = brain;
         _ = wardrobe;
     }

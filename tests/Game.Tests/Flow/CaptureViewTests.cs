@@ -4,6 +4,7 @@ using FiveDays.Engine.Rendering;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Flow;
 
@@ -20,13 +21,24 @@ public class CaptureViewTests
         var eye = mode == EnemyMode.OnlyHagvor ? h.Manager.hagvorEye : h.Manager.brumlekEye;
         bool Taken() => mode == EnemyMode.OnlyHagvor ? h.Manager.hagvorTakePlayer : h.Manager.brumlekTakePlayer;
 
-        // he stands in the catcher's way with his back to her and his head bowed: the view must come right round
-        var ahead = MathUtil.Flat(catcher.Transform.Forward);
-        var at = catcher.Transform.Position + ahead * 2.2f;
-        h.Player.Transform.Position = new Vector3(at.X, h.Player.Transform.Position.Y, at.Z);
-        h.Player.Transform.Rotation = MathUtil.LookRotation(ahead);
-        ((CameraFollowExample)h.Manager.playerStopscript).rotationx = -30f;
-        Assert.True(h.RunUntil(Taken, 30f) < 30f, "the catcher takes the player");
+        // he stands in the catcher's way with his back to the catcher and his head bowed: the view must come right
+        // round; he steps back into the way now and then until he is caught
+        for (var tries = 0; tries < 40 && !Taken(); tries++)
+        {
+            var ahead = MathUtil.Flat(catcher.Transform.Forward);
+            var at = catcher.Transform.Position + ahead * 2.2f;
+            // only where nothing (a door, a wall) stands between them
+            if (h.World.Physics.Linecast(eye.Position, at + new Vector3(0f, 1.6f, 0f), out var between) && !between.Collider.Transform.IsChildOf(catcher.Transform))
+            {
+                h.World.RunFor(0.5f);
+                continue;
+            }
+            h.Player.Transform.Position = new Vector3(at.X, catcher.Transform.Position.Y + HousePlayer.PivotHeight, at.Z);
+            h.Player.Transform.Rotation = MathUtil.LookRotation(ahead);
+            ((CameraFollowExample)h.Manager.playerStopscript).rotationx = -30f;
+            h.RunUntil(Taken, 3f);
+        }
+        Assert.True(Taken(), "the catcher takes the player");
         h.World.RunFor(0.3f);
 
         var view = h.View.WorldToViewportPoint(eye.Position);

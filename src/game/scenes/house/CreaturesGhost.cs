@@ -28,8 +28,22 @@ public static class CreaturesGhost
 
     private static GameObject FloatingHead(CreatureKit kit)
     {
-        var head = kit.Group(Head, null);
+        var head = HeadFigure(kit.World, kit.Root);
         head.Transform.Position = kit.Point("BabyNest") + new Vector3(0f, 1.45f, 0f);
+        var look = head.AddComponent<PallidraLookAtPlayer>();
+        look.target = kit.Camera.Transform;
+        look.fadeSpeed = 4f;
+        look.ParentHead = head;
+        look.pallidraTexture = head.Transform.Find("Face").GameObject;
+        look.pallidraHairTexture = head.Transform.Find("Hair").GameObject;
+        head.SetActive(false);
+        return head;
+    }
+
+    /// <summary>Her floating head: a pale face with hollow eyes and mouth, long black hair down the sides and back.</summary>
+    public static GameObject HeadFigure(World world, GameObject parent)
+    {
+        var head = world.CreateObject(Head, parent?.Transform);
         var face = CreatureKit.Pivot(head, "Face", Vector3.Zero);
         CreatureKit.Part(face, "Skull", Mesh.Sphere, Vector3.Zero, new Vector3(0.24f, 0.3f, 0.25f), skin, gloss: 0.4f);
         CreatureKit.Part(face, "EyeL", Mesh.Sphere, new Vector3(-0.05f, 0.03f, -0.11f), new Vector3(0.06f, 0.045f, 0.04f), hollow);
@@ -41,13 +55,6 @@ public static class CreaturesGhost
         CreatureKit.Part(locks, "LockL", Mesh.Capsule, new Vector3(-0.1f, -0.2f, -0.03f), new Vector3(0.07f, 0.26f, 0.07f), hair);
         CreatureKit.Part(locks, "LockR", Mesh.Capsule, new Vector3(0.1f, -0.2f, -0.03f), new Vector3(0.07f, 0.26f, 0.07f), hair);
         CreatureKit.Part(locks, "LockBack", Mesh.Capsule, new Vector3(0f, -0.22f, 0.08f), new Vector3(0.2f, 0.3f, 0.07f), hair);
-        var look = head.AddComponent<PallidraLookAtPlayer>();
-        look.target = kit.Camera.Transform;
-        look.fadeSpeed = 4f;
-        look.ParentHead = head;
-        look.pallidraTexture = face;
-        look.pallidraHairTexture = locks;
-        head.SetActive(false);
         return head;
     }
 
@@ -55,7 +62,7 @@ public static class CreaturesGhost
     {
         var picture = kit.Group(Picture, null);
         // on the bedroom's west wall, in sight of the pillow
-        picture.Transform.Position = new Vector3(-7.93f, HouseLayout.Upper + 1.35f, 3.3f);
+        picture.Transform.Position = new Vector3(-7.76f, HouseLayout.Upper + 1.35f, 3.3f);
         picture.Transform.Rotation = MathUtil.Euler(0f, -90f, 0f);
         CreatureKit.Part(picture, "Frame", Mesh.Cube, new Vector3(0f, 0f, 0.01f), new Vector3(0.62f, 0.82f, 0.03f), new Color(0.2f, 0.12f, 0.06f));
         var canvas = CreatureKit.Part(picture, "Canvas", Mesh.Quad, new Vector3(0f, 0f, -0.01f), new Vector3(0.52f, 0.72f, 1f), Color.White);

@@ -15,6 +15,7 @@ public static class HouseEnemies
     public const string HuntMusic = "HagvorHuntMusic";
     public const string HagvorVoice = "HagvorVoice";
     public const string BrumlekVoice = "BrumlekVoice";
+    private const string HerWalkClip = "Walk";
 
     public static void Build(World world, HousePlan plan, HuntSounds sounds)
     {
@@ -34,6 +35,7 @@ public static class HouseEnemies
         herBrain.hagvorSounds = Voice(world, HagvorVoice, her.Root, sounds.HerTalk(), sounds.HerLaugh());
         herBrain.pianoSound = LoopedSound(world, "PianoSound", plan.Point("Piano"), sounds.Piano());
         herBrain.diskSteam = LoopedSound(world, "DiskSound", plan.Point("KitchenSink"), sounds.Dishes());
+        HerFootsteps(her.Anim);
 
         var himBrain = him.Root.AddComponent<EnemyAIBrumlek>();
         Common(himBrain, him, music);
@@ -77,6 +79,21 @@ public static class HouseEnemies
         brain.hagvorDisaper = figure.Bone;
         brain.doorRay = Probe(figure, "DoorRay", new Vector3(0f, 1.1f, -0.3f));
         brain.checkGround = Probe(figure, "CheckGround", new Vector3(0f, 0.3f, 0f));
+    }
+
+    /// <summary>Her steps on boards or gravel, one as each foot comes down in her walk.</summary>
+    private static void HerFootsteps(GameObject anim)
+    {
+        var source = anim.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MaxDistance = 14f;
+        var steps = anim.AddComponent<HagvorFootstep>();
+        var sounds = new HouseSounds(29);
+        steps.footstepHagvor = sounds.WoodSteps();
+        steps.footstepGrusHagvor = sounds.GrusSteps();
+        var walk = anim.Required<Animation>()[HerWalkClip].Clip;
+        walk.Event(0.02f, static go => go.GetComponent<HagvorFootstep>()?.step());
+        walk.Event(walk.Length / 2f + 0.02f, static go => go.GetComponent<HagvorFootstep>()?.step());
     }
 
     private static GameObject Probe(EnemyFigures.Figure figure, string name, Vector3 at)
