@@ -109,6 +109,7 @@ public static class Program
             Console.WriteLine(FrameStats.Line("triangles", figures.Triangles, "0"));
             Console.WriteLine(FrameStats.Line("window_frame_ms_p50", figures.FrameMsP50));
             Console.WriteLine(FrameStats.Line("window_frame_ms_p99", figures.FrameMsP99));
+            Console.WriteLine(FrameStats.Line("window_frame_alloc_b_p50", figures.AllocatedBytes, "0"));
             PrintPeakMemory();
         }
         return code;

@@ -21,9 +21,12 @@ public static class WindowHost
     public const int StartHeight = 720;
     public const double BenchSeconds = 10.0;
 
-    /// <summary>What the window measured for the bench: draw calls and triangles are the mean of a frame.</summary>
+    /// <summary>
+    /// What the window measured for the bench: draw calls and triangles are the mean of a frame; the bytes a frame
+    /// allocates are the median, so a happening now and then does not hide what every frame costs.
+    /// </summary>
     public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
-        double FrameMsP50, double FrameMsP99);
+        double FrameMsP50, double FrameMsP99, double AllocatedBytes);
 
     public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
     {
@@ -98,6 +101,8 @@ public static class WindowHost
         var frameClock = new Stopwatch();
         var frameTimes = new FrameStats();
         long drawCalls = 0, triangles = 0;
+        var allocations = new FrameStats();
+        var allocatedBefore = 0L;
         while (true)
         {
             // the window's close button and an interrupt are the only ways out that the game did not ask for;
@@ -138,8 +143,10 @@ public static class WindowHost
                 frameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
                 drawCalls += renderer.DrawCalls;
                 triangles += renderer.Triangles;
+                allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
             frameClock.Restart();
+            allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (last || (options.Bench && benchClock.Elapsed.TotalSeconds >= BenchSeconds))
                 world.Quit();
         }
@@ -147,7 +154,8 @@ public static class WindowHost
         {
             var counted = Math.Max(1, frameTimes.Count);
             figures = new WindowFigures(firstFrame, Math.Max(0, frames - 1) / Math.Max(1e-9, benchClock.Elapsed.TotalSeconds),
-                drawCalls / (double)counted, triangles / (double)counted, frameTimes.Percentile(0.5), frameTimes.Percentile(0.99));
+                drawCalls / (double)counted, triangles / (double)counted, frameTimes.Percentile(0.5), frameTimes.Percentile(0.99),
+                allocations.Percentile(0.5));
         }
         if (options.ScreenshotPath != null && !saved)
         {

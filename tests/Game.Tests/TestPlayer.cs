@@ -37,6 +37,9 @@ public sealed class TestPlayer
     private const float LookReach = 260f;
     private const float MaxLookStep = 90f;
 
+    /// <summary>The longest the controls stay away without the day ending: the baby's bite.</summary>
+    private const float KnockDownSeconds = 10f;
+
     private static readonly string[] ClosedDoorTags =
     [
         Tags.InnerdoorClosed, "cabinetdoorclosed", "lockerdoorclosed", "gardedoorclosed", "kitchendoorclosed",
@@ -114,7 +117,9 @@ public sealed class TestPlayer
     /// <summary>Walks until the feet are within <paramref name="within"/> metres of the place (on its storey).</summary>
     public void WalkTo(string place, float within = 1.2f, float maxSeconds = 60f) => WalkTo(Place(place), within, maxSeconds, place);
 
-    public void WalkTo(Vector3 goal, float within = 1.2f, float maxSeconds = 60f, string label = null)
+    public void WalkTo(Vector3 goal, float within = 1.2f, float maxSeconds = 60f, string label = null) => WalkTo(goal, within, maxSeconds, label, null);
+
+    private void WalkTo(Vector3 goal, float within, float maxSeconds, string label, Func<bool> done)
     {
         label ??= goal.ToString();
         var end = world.Time.Time + maxSeconds;
@@ -130,7 +135,13 @@ public sealed class TestPlayer
                 var feet = Feet;
                 var flat = Flat(goal - feet);
                 var near = flat.Length() <= within && MathF.Abs(goal.Y - feet.Y) < 1.6f;
-                if (near || HasArrived(goal, within))
+                if (near && within <= 0.5f)
+                {
+                    // a place asked for closely (an edge, a ladder's foot): the last steps are slow ones, to its middle
+                    Settle(goal, within * 0.4f);
+                    return;
+                }
+                if (near || HasArrived(goal, within) || done?.Invoke() == true)
                     return;
                 if (world.Time.Time > end)
                     throw Fail($"could not walk to {label} in {maxSeconds} s");
@@ -149,9 +160,13 @@ public sealed class TestPlayer
                     lastProgress = world.Time.Time;
                     replanAt = 0f;
                     Trace?.Invoke($"t {world.Time.Time:0.00} stuck at {feet:0.00}, steps aside");
-                    // back off, then step to one side and the other on later tries, as a person would
-                    Back(0.3f);
-                    Sidestep(tries % 2 == 1 ? 1f : -1f, 0.35f);
+                    // an open leaf beside the body is what holds it, as a rule: shut it; else back off and step to
+                    // one side and the other on later tries, as a person would
+                    if (!ShutNearby(feet))
+                    {
+                        Back(0.3f);
+                        Sidestep(tries % 2 == 1 ? 1f : -1f, 0.35f);
+                    }
                 }
 
                 if (world.Time.Time >= replanAt)
@@ -219,6 +234,24 @@ public sealed class TestPlayer
         {
             ReleaseAll();
         }
+    }
+
+    /// <summary>Creeps the last few centimetres toward a point with the stick held lightly, for at most a second.</summary>
+    private void Settle(Vector3 goal, float close)
+    {
+        var until = world.Time.Time + 1f;
+        var best = float.MaxValue;
+        while (world.Time.Time < until)
+        {
+            var off = Flat(goal - Feet);
+            var d = off.Length();
+            if (d <= close || d > best + 0.02f)
+                break;
+            best = MathF.Min(best, d);
+            Stick(Local(Vector3.Normalize(off)) * 0.35f);
+            Step();
+        }
+        ReleaseStick();
     }
 
     /// <summary>Turns the view until its centre rests on the object (or points at it, when nothing is in the way).</summary>
@@ -363,22 +396,89 @@ public sealed class TestPlayer
         Step();
     }
 
-    /// <summary>Walks until the object is within reach of the view, on its storey.</summary>
+    /// <summary>
+    /// Walks to a place near the object from where the eyes see it, nothing in between: the nearest walkable point to
+    /// a thing on a wall may lie on the wall's other side.
+    /// </summary>
     public void Approach(GameObject go, float within)
     {
         var at = AimPoint(go);
-        if (Flat(at - View.Position).Length() <= within && MathF.Abs(at.Y - Feet.Y) < 2.2f)
+        if (Flat(at - View.Position).Length() <= within && MathF.Abs(at.Y - Feet.Y) < 2.2f && Sees(View.Position, go))
             return;
+        var stand = StandingPlace(go, at, within) ?? throw Fail($"no place within {within} m from where {go.Name} can be seen");
+        Trace?.Invoke($"t {world.Time.Time:0.00} goes to see {go.Name} from {stand:0.00}");
         // a door that is itself the goal is left for the caller to use
         approaching = go;
         try
         {
-            WalkTo(at, within, label: go.Name);
+            // on the way, a spot that already sees it in reach will do
+            WalkTo(stand, 0.25f, 60f, go.Name, () => Flat(at - View.Position).Length() <= within && Sees(View.Position, go));
         }
         finally
         {
             approaching = null;
         }
+    }
+
+    /// <summary>Where the player could stand to take or use the object (in reach, in sight, with room for the body), if anywhere.</summary>
+    public Vector3? PlaceToSee(GameObject go, float within = 1.4f) => StandingPlace(go, AimPoint(go), within);
+
+    /// <summary>The walkable point round the object, in reach and in sight of it, with the shortest walk from here.</summary>
+    private Vector3? StandingPlace(GameObject go, Vector3 at, float within)
+    {
+        var eye = View.Position.Y - Feet.Y;
+        var feet = Feet;
+        Vector3? best = null;
+        var shortest = float.MaxValue;
+        var path = new List<Vector3>();
+        foreach (var r in new[] { within * 0.55f, within * 0.8f, within })
+        {
+            for (var k = 0; k < 16; k++)
+            {
+                var a = k * MathF.PI / 8f;
+                var probe = new Vector3(at.X + MathF.Cos(a) * r, at.Y - 0.5f, at.Z + MathF.Sin(a) * r);
+                if (!world.Navigation.SamplePosition(probe, out var hit, 2.2f) || Flat(hit.Position - at).Length() > within)
+                    continue;
+                var point = hit.Position;
+                if (point.Y > at.Y + 0.3f || at.Y - point.Y > eye + 1.6f || !Fits(point) || !Sees(point + new Vector3(0f, eye, 0f), go))
+                    continue;
+                if (!world.Navigation.CalculatePath(feet, point, path, out var complete) || !complete)
+                    continue;
+                var length = 0f;
+                for (var i = 1; i < path.Count; i++)
+                    length += (path[i] - path[i - 1]).Length();
+                if (length < shortest)
+                {
+                    shortest = length;
+                    best = point;
+                }
+            }
+            if (best != null)
+                return best;
+        }
+        return best;
+    }
+
+    /// <summary>The body has room to stand there: nothing solid round its legs and hips (the floor and rugs aside).</summary>
+    private bool Fits(Vector3 feet)
+    {
+        var body = Body.GetComponent<CharacterController>();
+        var r = body != null ? body.Radius * Body.Transform.LossyScale.X + 0.03f : 0.32f;
+        foreach (var y in new[] { 0.06f + r, 0.9f })
+            foreach (var c in world.Physics.OverlapSphere(feet + new Vector3(0f, y, 0f), r))
+                if (!c.IsTrigger && c != body)
+                    return false;
+        return true;
+    }
+
+    /// <summary>The first solid a look from <paramref name="eye"/> at the object meets is the object itself.</summary>
+    private bool Sees(Vector3 eye, GameObject go)
+    {
+        var at = AimPoint(go);
+        var d = at - eye;
+        if (!world.Physics.Raycast(eye, d, out var hit, d.Length() + 0.5f, ~(1 << GameLayers.IgnoreRaycast), Body.Transform))
+            return false;
+        return hit.GameObject == go || IsBelow(hit.Transform, go.Transform);
     }
 
     private bool HasArrived(Vector3 goal, float within)
@@ -485,20 +585,81 @@ public sealed class TestPlayer
         return true;
     }
 
+    /// <summary>Shuts the open house door nearest the body, when one stands within reach of its leaf.</summary>
+    private bool ShutNearby(Vector3 feet)
+    {
+        GameObject nearest = null;
+        var best = 1.8f;
+        foreach (var door in world.FindAllWithTag(Tags.InnerdoorOpen))
+        {
+            var d = Flat(AimPoint(door) - feet).Length();
+            var frame = door.Transform.Parent ?? door.Transform;
+            // a door on this storey, and not one the body stands in the opening of (it would shut on it)
+            var inOpening = MathF.Abs(Vector3.Dot(feet - frame.Position, Flat(frame.Forward))) < 0.45f && Flat(feet - frame.Position).Length() < 1.2f;
+            if (d < best && MathF.Abs(door.Transform.Position.Y - feet.Y) < 1.5f && !inOpening &&
+                door.GetComponent<FiveDays.Engine.Animation.Animation>() != null)
+            {
+                best = d;
+                nearest = door;
+            }
+        }
+        if (nearest == null)
+            return false;
+        Trace?.Invoke($"t {world.Time.Time:0.00} shuts {nearest.Name}, which is in the way");
+        ReleaseAll();
+        Face(nearest);
+        if (!Shown(HouseHud.UseButton))
+            return false;
+        Press(HouseHud.UseButton);
+        WaitUntil(() => nearest.Tag != Tags.InnerdoorOpen && nearest.Tag != Tags.Untagged, 3f, $"{nearest.Name} to shut");
+        if (openedDoor == nearest)
+            openedDoor = null;
+        return true;
+    }
+
+    /// <summary>
+    /// Opens a house door as a person does: from straight in front of it, far enough back that the leaf swings clear,
+    /// then walks through the middle of the opening, past the open leaf.
+    /// </summary>
     private void OpenDoor(GameObject door)
     {
         Trace?.Invoke($"t {world.Time.Time:0.00} opens {door.Name}");
         var frame = door.Transform.Parent ?? door.Transform;
-        openedFrom = MathF.Sign(Vector3.Dot(Feet - frame.Position, frame.Forward));
-        ReleaseAll();
-        Face(door);
-        WaitUntil(() => Shown(HouseHud.UseButton), 1f, $"the use button over {door.Name}");
-        Press(HouseHud.UseButton);
-        WaitUntil(() => Array.IndexOf(ClosedDoorTags, door.Tag) < 0 && door.Tag != Tags.Untagged, 3f, $"{door.Name} to open");
-        // the leaf swings away; give it room before walking on
-        Back(0.2f);
-        if (door.Tag == Tags.InnerdoorOpen)
+        var normal = Flat(frame.Forward);
+        var width = door.GetComponents<BoxCollider>().FirstOrDefault(c => !c.IsTrigger)?.Size.X ?? 0.9f;
+        var middle = frame.Position + Flat(frame.Right) * (width / 2f);
+        float side = MathF.Sign(Vector3.Dot(Feet - middle, normal));
+        if (side == 0f)
+            side = 1f;
+        openedFrom = side;
+        var walkThrough = door.CompareTag(Tags.InnerdoorClosed);
+        approaching = door;
+        try
+        {
+            // out of the leaf's sweep (it may swing this way), where the body fits: straight in front, or over
+            // toward the latch side when something stands there
+            var hinge = frame.Position;
+            var latch = Flat(frame.Right);
+            var front = new[] { (1.25f, 0f), (1.0f, 0.35f), (0.8f, 0.7f), (1.25f, 0.5f), (0.6f, 0.9f) }
+                .Select(ab => middle + normal * side * ab.Item1 + latch * ab.Item2)
+                .Select(p => world.Navigation.SamplePosition(p, out var hit, 0.3f) ? hit.Position : p)
+                .Where(p => Flat(p - hinge).Length() >= width + 0.33f && Fits(p)).ToList();
+            if (walkThrough && front.Count > 0)
+                WalkTo(front[0], 0.2f, 15f, door.Name + " (in front of it)");
+            ReleaseAll();
+            Face(door);
+            WaitUntil(() => Shown(HouseHud.UseButton), 1f, $"the use button over {door.Name}");
+            Press(HouseHud.UseButton);
+            WaitUntil(() => Array.IndexOf(ClosedDoorTags, door.Tag) < 0 && door.Tag != Tags.Untagged, 3f, $"{door.Name} to open");
+            if (!walkThrough || door.Tag != Tags.InnerdoorOpen)
+                return;
             openedDoor = door;
+            WalkTo(middle - normal * side * 0.75f, 0.2f, 15f, door.Name + " (through it)");
+        }
+        finally
+        {
+            approaching = null;
+        }
     }
 
     private void Sidestep(float side, float seconds)
@@ -582,9 +743,18 @@ public sealed class TestPlayer
 
     private void Stick(Vector2 dir)
     {
-        var stick = world.Find(HouseHud.Joystick)?.GetComponent<RectTransform>() ?? throw Fail("the joystick is not shown");
-        if (!world.UI.IsShown(stick))
-            throw Fail("the joystick is not shown");
+        if (!Shown(HouseHud.Joystick))
+        {
+            // knocked down for a while (the baby's bite): wait for the controls, as a person would
+            Trace?.Invoke($"t {world.Time.Time:0.00} the controls are gone, waits");
+            ReleaseAll();
+            var until = world.Time.Time + KnockDownSeconds;
+            while (!Shown(HouseHud.Joystick) && world.Time.Time < until)
+                Step();
+            if (!Shown(HouseHud.Joystick))
+                throw Fail("the joystick is not shown");
+        }
+        var stick = world.Find(HouseHud.Joystick).GetComponent<RectTransform>();
         var centre = stick.CanvasRect.Center;
         var radius = stick.SizeDelta.X * 0.5f * 0.9f;
         if (dir.Length() > 1f)

@@ -65,8 +65,10 @@ public sealed class InputMapper : IDisposable
         foreach (var key in pressedKeys)
             if (KeyNames.ByKey.TryGetValue(key, out var name))
                 namesDown.Add(name);
-        foreach (var name in KeyNames.Names)
-            input.SetKey(name, namesDown.Contains(name));
+        // by index: a foreach over the list's interface allocates each frame until the runtime has optimised it
+        var names = KeyNames.Names;
+        for (var i = 0; i < names.Count; i++)
+            input.SetKey(names[i], namesDown.Contains(names[i]));
 
         input.MoveKeys = MoveKeys.Direction(
             Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up),

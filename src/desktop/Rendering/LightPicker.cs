@@ -28,8 +28,10 @@ public sealed class LightPicker
     {
         picked.Clear();
         scratch.Clear();
-        foreach (var l in candidates)
+        // by index: a foreach over the list's interface would allocate at every draw
+        for (var i = 0; i < candidates.Count; i++)
         {
+            var l = candidates[i];
             if (l.Kind == LightKind.Directional)
             {
                 if (picked.Count < limit)

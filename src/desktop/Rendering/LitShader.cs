@@ -137,11 +137,15 @@ public sealed class LitShader : IDisposable
         Get(MaxLights, true, true);
     }
 
-    private unsafe Variant Get(int count, bool glossy, bool instanced)
+    // asked at every draw: the lookup is kept apart from the making, whose closures would otherwise be allocated each time
+    private Variant Get(int count, bool glossy, bool instanced)
     {
         var index = (count * 2 + (glossy ? 1 : 0)) * 2 + (instanced ? 1 : 0);
-        if (variants[index] != null)
-            return variants[index];
+        return variants[index] ??= Make(count, glossy, instanced);
+    }
+
+    private unsafe Variant Make(int count, bool glossy, bool instanced)
+    {
         var lights = string.Concat(Enumerable.Range(0, count).Select(i =>
             LightBlock.Replace("SPECULAR", glossy ? SpecularLine : "").Replace("[N]", "[" + i.ToString(CultureInfo.InvariantCulture) + "]")));
         var source = FragmentTemplate.Replace("LIGHT_SLOTS", Math.Max(1, count).ToString(CultureInfo.InvariantCulture)).Replace("LIGHTS", lights);
@@ -152,7 +156,7 @@ public sealed class LitShader : IDisposable
         if (instanced)
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         int Loc(string name) => Raylib.GetShaderLocation(shader, name);
-        return variants[index] = new Variant
+        return new Variant
         {
             Shader = shader,
             UvTransform = Loc("uvTransform"),

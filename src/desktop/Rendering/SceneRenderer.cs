@@ -122,7 +122,8 @@ public sealed class SceneRenderer : IDisposable
         {
             ReleaseView();
             view = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+            // a view of exactly half the size doubles each pixel, which needs no blending; any other size is blended
+            Raylib.SetTextureFilter(view.Texture, w * 2 == width && h * 2 == height ? TextureFilter.Point : TextureFilter.Bilinear);
             hasView = true;
         }
         Raylib.BeginTextureMode(view);
@@ -216,8 +217,9 @@ public sealed class SceneRenderer : IDisposable
 
         // near things first, so the depth test throws away the hidden pixels of what lies behind them
         sorted.Clear();
-        foreach (var group in statics.Groups)
-            if (!group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max))
+        var groups = statics.Groups;
+        for (var i = 0; i < groups.Count; i++)
+            if (groups[i] is var group && !group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max))
                 sorted.Add((BoxDistance(eye, group.Min, group.Max), new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false)));
         GroupRepeats(frustum);
         foreach (var item in visible)
@@ -416,8 +418,9 @@ public sealed class SceneRenderer : IDisposable
                 return;
             }
             var c = emitter.Color;
-            foreach (var p in particles)
+            for (var i = 0; i < particles.Count; i++)
             {
+                var p = particles[i];
                 if (!frustum.Intersects(p.Position, emitter.Size))
                     continue;
                 // billboards of one texture go out in one batch

@@ -14,6 +14,7 @@ namespace FiveDays.Desktop.Rendering;
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<string, Texture2D> painted = new();
+    private readonly Dictionary<string, Texture2D> byName = new();
     private readonly Dictionary<string, Task<(byte[] Pixels, int Levels)>> painting = new();
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
 
@@ -45,12 +46,16 @@ public sealed class TextureCache : IDisposable
     {
         if (name == null)
             return White;
+        // asked at every draw: the name's kind is worked out once
+        if (byName.TryGetValue(name, out var known))
+            return known;
         var kind = TexturePainter.Resolve(name) ?? "";
         if (!painted.TryGetValue(kind, out var t))
         {
             var (pixels, levels) = painting.Remove(kind, out var job) ? job.Result : PaintWithLevels(kind);
             painted[kind] = t = Upload(pixels, TexturePainter.DefaultSize, levels);
         }
+        byName[name] = t;
         return t;
     }
 
@@ -125,6 +130,7 @@ public sealed class TextureCache : IDisposable
         foreach (var t in painted.Values)
             Raylib.UnloadTexture(t);
         painted.Clear();
+        byName.Clear();
         Raylib.UnloadTexture(White);
     }
 }

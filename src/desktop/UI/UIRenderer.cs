@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.UI;
 using Raylib_cs;
@@ -22,6 +23,7 @@ public sealed class UIRenderer : IDisposable
     private readonly FontSet fonts;
     private readonly SpriteCache sprites;
     private readonly HashSet<GameObject> reported = new();
+    private readonly Dictionary<(string Content, float Size, float Width), List<(byte[] Utf8, float Width)>> wrapped = new();
     private Vector2 mouse;
     private bool mouseDown;
 
@@ -265,18 +267,17 @@ public sealed class UIRenderer : IDisposable
         }
     }
 
-    private void DrawText(string content, float size, TextAlign align, bool bold, RlColor color, Rectangle rect)
+    private unsafe void DrawText(string content, float size, TextAlign align, bool bold, RlColor color, Rectangle rect)
     {
         if (string.IsNullOrEmpty(content) || color.A == 0 || size < 1f)
             return;
-        var lines = TextLayout.Wrap(content, MathF.Max(rect.Width, size), s => fonts.Measure(s, size).X);
+        var lines = Wrapped(content, size, MathF.Max(rect.Width, size));
         var lineHeight = size * 1.15f;
         var total = lineHeight * lines.Count;
         var y = rect.Y + (rect.Height - total) / 2f;
         var shadow = new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.45f));
-        foreach (var line in lines)
+        foreach (var (bytes, w) in lines)
         {
-            var w = fonts.Measure(line, size).X;
             var x = align switch
             {
                 TextAlign.Left => rect.X,
@@ -285,12 +286,39 @@ public sealed class UIRenderer : IDisposable
             };
             var pos = new Vector2(MathF.Round(x), MathF.Round(y + (lineHeight - size) / 2f));
             var offset = MathF.Max(1f, size * 0.04f);
-            Raylib.DrawTextEx(fonts.Font, line, pos + new Vector2(offset * 0.6f, offset * 0.8f), size, fonts.Spacing(size), shadow);
-            Raylib.DrawTextEx(fonts.Font, line, pos, size, fonts.Spacing(size), color);
-            if (bold)
-                Raylib.DrawTextEx(fonts.Font, line, pos + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, fonts.Spacing(size), color);
+            fixed (byte* text = bytes)
+            {
+                var line = (sbyte*)text;
+                Raylib.DrawTextEx(fonts.Font, line, pos + new Vector2(offset * 0.6f, offset * 0.8f), size, fonts.Spacing(size), shadow);
+                Raylib.DrawTextEx(fonts.Font, line, pos, size, fonts.Spacing(size), color);
+                if (bold)
+                    Raylib.DrawTextEx(fonts.Font, line, pos + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, fonts.Spacing(size), color);
+            }
             y += lineHeight;
         }
+    }
+
+    /// <summary>
+    /// A text's lines for a size and width, each as the drawing library takes it (UTF-8, ended by a zero) with its
+    /// width: the screen's texts are the same frame after frame, so each is wrapped, converted and measured once.
+    /// </summary>
+    private List<(byte[] Utf8, float Width)> Wrapped(string content, float size, float width) =>
+        wrapped.TryGetValue((content, size, width), out var lines) ? lines : Wrap(content, size, width);
+
+    // apart from the look-up, since its closure would otherwise be made at every call
+    private List<(byte[] Utf8, float Width)> Wrap(string content, float size, float width)
+    {
+        // texts that change (timers, counters) would fill it without end
+        if (wrapped.Count >= 512)
+            wrapped.Clear();
+        var lines = new List<(byte[], float)>();
+        foreach (var line in TextLayout.Wrap(content, width, s => fonts.Measure(s, size).X))
+        {
+            var utf8 = new byte[Encoding.UTF8.GetByteCount(line) + 1];
+            Encoding.UTF8.GetBytes(line, utf8);
+            lines.Add((utf8, fonts.Measure(line, size).X));
+        }
+        return wrapped[(content, size, width)] = lines;
     }
 
     private static RlColor Tint(EngineColor c, float alpha) =>

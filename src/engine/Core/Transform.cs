@@ -204,10 +204,10 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Where this transform stands among its parent's children; on a canvas, later children draw on top.</summary>
+    /// <summary>This object's place among its parent's children (the UI draws later children on top).</summary>
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
 
-    /// <summary>Moves this transform to a place among its parent's children (clamped to the list).</summary>
+    /// <summary>Moves this object to a place among its parent's children; the others keep their order.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent == null)

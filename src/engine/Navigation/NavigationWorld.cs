@@ -157,7 +157,11 @@ public sealed class NavigationWorld
     {
         obstacles.Remove(o);
         if (o.CarvedCells != null && Surface != null)
+        {
             Surface.Carve(o.CarvedCells, -1);
+            // the surface is whole again at once: a path asked for before the next physics step goes through
+            Surface.Refresh();
+        }
         o.CarvedCells = null;
     }
 

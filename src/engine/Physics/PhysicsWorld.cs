@@ -251,6 +251,24 @@ public sealed class PhysicsWorld
         int layerMask = Layers.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore) =>
         Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
 
+    /// <summary>
+    /// As <see cref="Raycast(Vector3, Vector3, out RaycastHit, float, int, QueryTriggers)"/>, passing through every
+    /// collider of one object and its children: a ray out of a body's eyes that looks down at its own feet.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Transform passThrough,
+        QueryTriggers triggers = QueryTriggers.Ignore)
+    {
+        hit = default;
+        var len = direction.Length();
+        if (len < 1e-12f || !(maxDistance > 0f) || !IsFinite(origin))
+            return false;
+        Sync();
+        var visitor = new NearestRay { Origin = origin, Dir = direction / len, Mask = layerMask, Triggers = triggers, PassThrough = passThrough };
+        Walk(origin, visitor.Dir, maxDistance, ref visitor, RayTrees(triggers));
+        hit = visitor.Hit;
+        return visitor.Found;
+    }
+
     /// <summary>Every hit along the ray, nearest first.</summary>
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore)
@@ -373,12 +391,13 @@ public sealed class PhysicsWorld
         public Vector3 Dir;
         public int Mask;
         public QueryTriggers Triggers;
+        public Transform PassThrough;
         public RaycastHit Hit;
         public bool Found;
 
         public float Visit(Collider c, float maxDistance)
         {
-            if (!Accepts(c, Mask, Triggers))
+            if (!Accepts(c, Mask, Triggers) || (PassThrough != null && c.Transform.IsChildOf(PassThrough)))
                 return maxDistance;
             if (!Geometry.Raycast(c.Shape, Origin, Dir, maxDistance, out var t, out var n))
                 return maxDistance;

@@ -31,6 +31,10 @@ public sealed class UISystem
     private readonly World world;
     private readonly List<KeyShortcut> shortcutWalk = new();
     private readonly List<Canvas> canvases = new();
+    // the lists a frame's walks are made in, kept so that walking the screen every frame allocates nothing
+    private readonly List<Canvas> drawCanvases = new();
+    private readonly List<Canvas> hitCanvases = new();
+    private readonly List<RectTransform> hitElements = new();
     private readonly List<KeyShortcut> shortcuts = new();
     private readonly Dictionary<int, Press> presses = new();
     private readonly Dictionary<Type, bool> handlerTypes = new();
@@ -69,12 +73,12 @@ public sealed class UISystem
     /// Every shown UI element, back to front: the host draws them in this order, then the open drop-down's list.
     /// The list is rebuilt on each call and reused, so read it before calling again.
     /// </summary>
-    public IReadOnlyList<RectTransform> DrawOrder()
+    public ReadOnlyItems<RectTransform> DrawOrder()
     {
         drawOrder.Clear();
-        foreach (var canvas in SortedCanvases())
+        foreach (var canvas in SortedCanvases(drawCanvases))
             Collect(canvas.Transform, drawOrder);
-        return drawOrder;
+        return new ReadOnlyItems<RectTransform>(drawOrder);
     }
 
     /// <summary>
@@ -314,12 +318,13 @@ public sealed class UISystem
 
     private RectTransform HitTest(Vector2 screen, out Canvas onCanvas)
     {
-        var sorted = SortedCanvases();
+        var sorted = SortedCanvases(hitCanvases);
         for (var ci = sorted.Count - 1; ci >= 0; ci--)
         {
             var canvas = sorted[ci];
             var point = canvas.ScreenToCanvas(screen);
-            var list = new List<RectTransform>();
+            var list = hitElements;
+            list.Clear();
             Collect(canvas.Transform, list);
             for (var i = list.Count - 1; i >= 0; i--)
             {
@@ -334,9 +339,9 @@ public sealed class UISystem
         return null;
     }
 
-    private List<Canvas> SortedCanvases()
+    private List<Canvas> SortedCanvases(List<Canvas> list)
     {
-        var list = new List<Canvas>(canvases.Count);
+        list.Clear();
         foreach (var c in canvases)
             if (c.IsActiveAndEnabled && !HasCanvasAbove(c))
                 list.Add(c);

@@ -10,6 +10,9 @@ public static class DesktopKeys
     public const string Use = "F";
     public const string Crouch = "C";
     public const string Pause = "Escape";
+    public const string Drop = "Q";
+    public const string Throw = "G";
+    public const string Fire = "X";
     public const string Hide = "H";
     public const string Climb = "Space";
     public const string FreeTrap = "R";
@@ -21,6 +24,9 @@ public static class DesktopKeys
         (PickUp, "pick up, or use what you hold on what you look at"),
         (Use, "open and close doors, drawers and hatches"),
         (Crouch, "crouch and stand up"),
+        (Drop, "put down what you hold"),
+        (Throw, "throw the hand grenade"),
+        (Fire, "fire the shotgun or the taser"),
         (Hide, "hide under a bed or in a coffin, and come out again"),
         (Climb, "climb the ladder you face"),
         (FreeTrap, "hold to pull a bear trap off your leg while you look at it"),

@@ -31,7 +31,6 @@ public sealed class endDay : Component
     public GameObject playerMonsterAnim;
     public GameObject stegeController;
     public GameObject DoorHolder;
-    [EmptyInScene(EmptyBecause.Items)]
     public GameObject PickUpHolder;
     public GameObject swipe;
     public GameObject joystick;
@@ -40,13 +39,9 @@ public sealed class endDay : Component
     public GameObject bedButton1;
     public GameObject bedButton2;
     public GameObject bedButton3;
-    [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootStunButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject throwButtonHolder;
     public GameObject trapButton;
     public GameObject trapBar;

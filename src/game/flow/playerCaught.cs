@@ -43,7 +43,6 @@ public sealed class playerCaught : Component
     public GameObject optionButton;
     public GameObject footstepScriptHolder;
     public GameObject dooropener;
-    [EmptyInScene(EmptyBecause.Items)]
     public GameObject seeHolder;
     public GameObject trapButton;
     public GameObject trapBar;

@@ -36,17 +36,11 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject furnitureHolder;
     public GameObject allBedButtons;
     public GameObject DoorHolder;
-    [EmptyInScene(EmptyBecause.Items)]
     public GameObject PickUpHolder;
-    [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootStunButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject throwButtonHolder;
-    [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButton;
     public GameObject soundHolder2;
     public GameObject hagvorHuntMusicHolder;

@@ -59,6 +59,28 @@ public static class DoorRules
     }
 
     /// <summary>
+    /// As the door starts to move, a player already standing in its volume passes through it as one who walks in
+    /// would: no entry tells the volume he is there, and the leaf would push him into the wall it swings against
+    /// and pin him there. He has his collisions back when he leaves the volume (<see cref="EndPassThrough"/>).
+    /// </summary>
+    public static void PassThroughStanding(GameObject door)
+    {
+        var solid = Solid(door);
+        if (solid == null)
+            return;
+        foreach (var c in door.GetComponents<Collider>())
+        {
+            if (!c.IsTrigger || c is not BoxCollider volume || !c.IsActiveAndEnabled)
+                continue;
+            var t = volume.Transform;
+            var inside = door.World.Physics.OverlapBox(t.TransformPoint(volume.Center), volume.Size * t.LossyScale * 0.5f, t.Rotation);
+            foreach (var other in inside)
+                if (!other.IsTrigger && other.GameObject.CompareTag(Tags.Player))
+                    door.World.Physics.IgnoreCollision(solid, other, true);
+        }
+    }
+
+    /// <summary>
     /// Whoever leaves the door's volume has his collisions with it back: a player who walked into the moving door
     /// and out again must not walk through it once it rests.
     /// </summary>

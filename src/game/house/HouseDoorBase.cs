@@ -37,6 +37,7 @@ public abstract class HouseDoorBase(DoorMotion motion) : TagStateDoor(motion)
     protected override void OnMoveStart(bool opening)
     {
         DoorMoving = true;
+        DoorRules.PassThroughStanding(GameObject);
         if (opening)
             DoorRules.Carve(Innerdoor, true);
     }

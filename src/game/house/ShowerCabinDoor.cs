@@ -8,7 +8,11 @@ public abstract class ShowerCabinDoor(DoorMotion motion) : TagStateDoor(motion)
 
     protected override AudioClip MoveSound(bool opening) => doorljud;
 
-    protected override void OnMoveStart(bool opening) => DoorMoving = true;
+    protected override void OnMoveStart(bool opening)
+    {
+        DoorMoving = true;
+        DoorRules.PassThroughStanding(GameObject);
+    }
 
     protected override void OnMoveEnd(bool opening, bool latest)
     {

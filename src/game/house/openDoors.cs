@@ -84,8 +84,11 @@ public sealed class openDoors : Component
     public override void Update()
     {
         RaycastHit hit = default;
+        // the ray acts on the usable layer only, but a wall or any other solid in front of a target stops it
         var seen = !playerTaken && doorRay != null &&
-            World.Physics.Raycast(doorRay.Transform.Position, doorRay.Transform.Forward, out hit, Reach, layerMask);
+            World.Physics.Raycast(doorRay.Transform.Position, doorRay.Transform.Forward, out hit, Reach, ~(1 << GameLayers.IgnoreRaycast),
+                doorRay.Transform.Root) &&
+            (layerMask & (1 << hit.GameObject.Layer)) != 0;
         if (!seen)
             ResetButton();
         else

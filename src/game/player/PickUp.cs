@@ -1,8 +1,18 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.Flow;
+
 namespace FiveDays.Game.Player;
 
-/// <summary>The pick-up ray on the player's hand holder.</summary>
-public sealed class PickUp : Component
+/// <summary>
+/// The pick-up ray on the player's hand holder. Each frame it looks out of the eyes for an item to take or a place
+/// to use the held item on; a press of the pick-up button takes or uses it. This half holds the items.
+/// </summary>
+public sealed partial class PickUp : Component
 {
+    public const float Reach = 4.5f;
+    public const float HintSeconds = 3.0f;
+
     public GameObject gameController;
     public GameObject Brumlek;
     public GameObject baby;
@@ -17,6 +27,35 @@ public sealed class PickUp : Component
     public GameObject throwButton;
     public GameObject mittenRing;
     public GameObject soundHolder;
+
+    // what the hand shows while an item is held
+    public GameObject avbitare;
+    public GameObject doorlock;
+    public GameObject crowbar;
+    public GameObject safekey;
+    public GameObject padlockkey;
+    public GameObject handle;
+    public GameObject sparkPlug;
+    public GameObject boatKey;
+    public GameObject gasCan;
+    public GameObject shotGun;
+    public GameObject burWheel;
+    public GameObject boatRatt;
+    public GameObject taserGun;
+    public GameObject weaponKey;
+    public GameObject securityKey;
+    public GameObject wrench;
+    public GameObject specialKey;
+    public GameObject vas;
+    public GameObject meat;
+    public GameObject helicopterKey;
+    public GameObject ductTape;
+    public GameObject tavelbit1;
+    public GameObject tavelbit2;
+    public GameObject tavelbit3;
+    public GameObject glassFuse;
+    public GameObject handgranat;
+
     public GameObject taserGunArrow;
     public bool havetaserGunArrow;
     public GameObject oldShotgunAnim;
@@ -25,7 +64,329 @@ public sealed class PickUp : Component
     public GameObject shootTaserButton;
     public GameObject shootTaserRay;
     public bool oldShotgunLoaded;
+
+    // the name texts shown while the ray rests on an item
+    public GameObject AvbitarTongText;
+    public GameObject DoorLockText;
+    public GameObject CrowbarText;
+    public GameObject safeKeyText;
+    public GameObject PadlockkeyText;
+    public GameObject handleText;
+    public GameObject sparkPlugText;
+    public GameObject boatKeyText;
+    public GameObject gasCanText;
+    public GameObject ShotgunText;
+    public GameObject AmmoText;
+    public GameObject burwheelText;
+    public GameObject boatRattText;
+    public GameObject taserGunText;
+    public GameObject taserGunAmmoText;
+    public GameObject weaponKeyText;
+    public GameObject securityKeyText;
+    public GameObject wrenchText;
+    public GameObject specialKeyText;
+    public GameObject meatText;
+    public GameObject helicopterkeyText;
+    public GameObject ducttapeText;
+    public GameObject tavlabitText;
+    public GameObject glassfuseText;
+    public GameObject helicopterManualText;
+    public GameObject handgrenadeText;
+
+    public GameObject NeedShotgunText;
+    public GameObject NeedtaserGunText;
+    public GameObject ShotgunLoadedText;
+    public GameObject TaserGunLoadedText;
+    public GameObject youCanControlHelicopterText;
     public GameObject helicopterSymbol;
+
+    public AudioClip plockaUppObject;
+    public AudioClip plockaUppCrowbar;
+    public AudioClip plockaUppNyckel;
+    public AudioClip plockaUppGascan;
+    public AudioClip readHeliManual;
+
     public bool textTimerOnOff;
     public float textTimer;
+
+    private Dictionary<string, ItemRow> items;
+
+    private InventoryController Inventory => gameController?.GetComponent<InventoryController>();
+    private CheckExitDoor Exits => gameController?.GetComponent<CheckExitDoor>();
+
+    public override void Update()
+    {
+        if (playerTaken)
+        {
+            pickUpButton?.SetActive(false);
+            spinnButton?.SetActive(false);
+        }
+        else
+        {
+            Look();
+        }
+        HintTimer();
+    }
+
+    private void Look()
+    {
+        if (!Aim(out var target))
+        {
+            pickUpButton?.SetActive(false);
+            mittenRing?.SetActive(false);
+            spinnButton?.SetActive(false);
+            Inventory?.NoObjectText();
+            return;
+        }
+        var tag = target.Tag;
+        if ((items ??= ItemRows()).TryGetValue(tag, out var row))
+        {
+            ItemStep(row, target);
+            return;
+        }
+        if (TargetStep(target, tag))
+            return;
+        switch (tag)
+        {
+            case Tags.Untagged:
+                pickUpButton?.SetActive(false);
+                mittenRing?.SetActive(false);
+                spinnButton?.SetActive(false);
+                Inventory?.NoObjectText();
+                break;
+            case "smalldoorLocked":
+                pickUpButton?.SetActive(false);
+                break;
+            default:
+                Inventory?.NoObjectText();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The object under the centre of the view within reach, if it is on a layer the ray acts on. Walls and every
+    /// other solid in front of it stop the ray; the player's own body does not.
+    /// </summary>
+    private bool Aim(out GameObject target)
+    {
+        target = null;
+        if (SeeRay == null)
+            return false;
+        var eye = SeeRay.Transform;
+        if (!World.Physics.Raycast(eye.Position, eye.Forward, out var hit, Reach, ~(1 << GameLayers.IgnoreRaycast), eye.Root))
+            return false;
+        if ((layerMask & (1 << hit.GameObject.Layer)) == 0)
+            return false;
+        target = hit.GameObject;
+        return true;
+    }
+
+    private void ItemStep(ItemRow row, GameObject target)
+    {
+        pickUpButton?.SetActive(true);
+        mittenRing?.SetActive(true);
+        row.Name?.Invoke(this)?.SetActive(true);
+        if (!pickUp)
+            return;
+        pickUp = false;
+        switch (row.Tag)
+        {
+            case "ammo":
+                Shells(target);
+                return;
+            case "taserarrow":
+                Dart(target);
+                return;
+            case "helimanual":
+                Manual(target);
+                return;
+        }
+        var inventory = Inventory;
+        inventory?.CheckInventory();
+        if (inventory != null)
+            row.Set(inventory);
+        Destroy(target);
+        row.Hand(this)?.SetActive(true);
+        dropObjectButton?.SetActive(true);
+        mittenRing?.SetActive(false);
+        if (row.HidesName)
+            row.Name?.Invoke(this)?.SetActive(false);
+        row.Effects?.Invoke(this);
+        OneShot(row.Sound(this));
+    }
+
+    private void Shells(GameObject shells)
+    {
+        var inventory = Inventory;
+        var gun = gameController?.GetComponent<checkShotgun>();
+        if (inventory is not { haveshotGun: true })
+        {
+            inventory?.NoText();
+            NeedShotgunText?.SetActive(true);
+            textTimerOnOff = true;
+            return;
+        }
+        if (gun != null && gun.HowMuchAmmo < 2f)
+        {
+            gun.HowMuchAmmo += 1f;
+            gun.Loaded = true;
+            if (shootRay?.GetComponent<shootGun>() is { } shot)
+                shot.readyToShoot = true;
+            Destroy(shells);
+            shootButton?.SetActive(true);
+            shootRay?.SetActive(true);
+            PlayClip(oldShotgunAnim, "Load");
+            mittenRing?.SetActive(false);
+            AmmoText?.SetActive(false);
+            OneShot(plockaUppObject);
+            Board?.loadShotgun();
+            return;
+        }
+        oldShotgunLoaded = true;
+        ShotgunLoadedText?.SetActive(true);
+        textTimerOnOff = true;
+    }
+
+    private void Dart(GameObject dart)
+    {
+        if (Inventory is not { havetaserGun: true })
+        {
+            NeedtaserGunText?.SetActive(true);
+            textTimerOnOff = true;
+            return;
+        }
+        if (havetaserGunArrow)
+        {
+            TaserGunLoadedText?.SetActive(true);
+            textTimerOnOff = true;
+            return;
+        }
+        havetaserGunArrow = true;
+        taserGunArrow?.SetActive(true);
+        shootTaserButton?.SetActive(true);
+        shootTaserRay?.SetActive(true);
+        taserGunAmmoText?.SetActive(false);
+        Destroy(dart);
+    }
+
+    private void Manual(GameObject manual)
+    {
+        if (Exits is { } exits)
+            exits.playerReadManual = true;
+        helicopterSymbol?.SetActive(true);
+        Destroy(manual);
+        mittenRing?.SetActive(false);
+        helicopterManualText?.SetActive(false);
+        OneShot(readHeliManual);
+        youCanControlHelicopterText?.SetActive(true);
+        textTimerOnOff = true;
+    }
+
+    private void HintTimer()
+    {
+        if (!textTimerOnOff)
+            return;
+        textTimer += Time.DeltaTime;
+        if (textTimer > HintSeconds)
+        {
+            textTimer = 0f;
+            textTimerOnOff = false;
+            Inventory?.NoText();
+        }
+    }
+
+    private soundEffects Board => soundHolder?.GetComponent<soundEffects>();
+
+    private void OneShot(AudioClip clip)
+    {
+        if (clip != null)
+            GetComponent<AudioSource>()?.PlayOneShot(clip);
+    }
+
+    private static void PlayClip(GameObject holder, string clip) => holder?.GetComponent<Animation>()?.Play(clip);
+
+    private void ShotgunTaken()
+    {
+        if (gameController?.GetComponent<checkShotgun>() is { Loaded: true })
+        {
+            PlayClip(oldShotgunAnim, "Load");
+            shootButton?.SetActive(true);
+            shootRay?.SetActive(true);
+            Board?.loadedPickup();
+        }
+        else
+        {
+            PlayClip(oldShotgunAnim, "OpenEmpty");
+            shootButton?.SetActive(false);
+            shootRay?.SetActive(false);
+            Board?.emptyShotgun();
+        }
+    }
+
+    private void TaserTaken()
+    {
+        taserGunArrow?.SetActive(havetaserGunArrow);
+        if (!havetaserGunArrow)
+            return;
+        shootTaserButton?.SetActive(true);
+        shootTaserRay?.SetActive(true);
+    }
+
+    private void SecurityKeyTaken()
+    {
+        if (gameController?.GetComponent<brumlekRestart>() is { } restart)
+            restart.SecurityKeyGone = true;
+        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+            him.haveSecurityKey = false;
+    }
+
+    /// <summary>The item rows in the ray's test order; the rows up to the special key also hide their name text once taken.</summary>
+    private static Dictionary<string, ItemRow> ItemRows()
+    {
+        var rows = new ItemRow[]
+        {
+            new("avbitare", i => i.haveAvbitare = true, p => p.avbitare, p => p.AvbitarTongText, p => p.plockaUppObject, true),
+            new("doorLock", i => i.havedoorlock = true, p => p.doorlock, p => p.DoorLockText, p => p.plockaUppObject, true),
+            new("crowbar", i => i.havecrowbar = true, p => p.crowbar, p => p.CrowbarText, p => p.plockaUppCrowbar, true),
+            new("safekey", i => i.havesafekey = true, p => p.safekey, p => p.safeKeyText, p => p.plockaUppNyckel, true),
+            new("padlockkey", i => i.havepadlockkey = true, p => p.padlockkey, p => p.PadlockkeyText, p => p.plockaUppNyckel, true),
+            new("handle", i => i.havehandle = true, p => p.handle, p => p.handleText, p => p.plockaUppObject, true),
+            new("sparkplug", i => i.havesparkPlug = true, p => p.sparkPlug, p => p.sparkPlugText, p => p.plockaUppObject, true),
+            new("boatkey", i => i.haveboatKey = true, p => p.boatKey, p => p.boatKeyText, p => p.plockaUppObject, true),
+            new("gascan", i => i.havegasCan = true, p => p.gasCan, p => p.gasCanText, p => p.plockaUppGascan, true),
+            new("shotgun", i => i.haveshotGun = true, p => p.shotGun, p => p.ShotgunText, p => p.plockaUppObject, true, p => p.ShotgunTaken()),
+            new("ammo", null, null, p => p.AmmoText, null, true),
+            new("doorburwheel", i => i.haveburWheel = true, p => p.burWheel, p => p.burwheelText, p => p.plockaUppObject, true),
+            new("boatratt", i => i.haveboatRatt = true, p => p.boatRatt, p => p.boatRattText, p => p.plockaUppObject, true),
+            new("tasergun", i => i.havetaserGun = true, p => p.taserGun, p => p.taserGunText, p => p.plockaUppObject, true, p => p.TaserTaken()),
+            new("taserarrow", null, null, p => p.taserGunAmmoText, null, true),
+            new("weaponkey", i => i.haveweaponKey = true, p => p.weaponKey, p => p.weaponKeyText, p => p.plockaUppObject, true),
+            new("securitykey", i => i.havesecurityKey = true, p => p.securityKey, p => p.securityKeyText, p => p.plockaUppObject, true,
+                p => p.SecurityKeyTaken()),
+            new("wrench", i => i.havewrench = true, p => p.wrench, p => p.wrenchText, p => p.plockaUppObject, true),
+            new("specialkey", i => i.havespecialKey = true, p => p.specialKey, p => p.specialKeyText, p => p.plockaUppObject, true),
+            new("vas", i => i.havevas = true, p => p.vas, null, p => p.plockaUppObject, false),
+            new("meat", i => i.havemeat = true, p => p.meat, p => p.meatText, p => p.plockaUppObject, false, p => p.Inventory?.spawnNewMeat()),
+            new("helicopterkey", i => i.havehelicopterKey = true, p => p.helicopterKey, p => p.helicopterkeyText, p => p.plockaUppObject, false),
+            new("ducttape", i => i.haveductTape = true, p => p.ductTape, p => p.ducttapeText, p => p.plockaUppObject, false),
+            new("tavlabit1", i => i.havetavelbit1 = true, p => p.tavelbit1, p => p.tavlabitText, p => p.plockaUppObject, false),
+            new("tavlabit2", i => i.havetavelbit2 = true, p => p.tavelbit2, p => p.tavlabitText, p => p.plockaUppObject, false),
+            new("tavlabit3", i => i.havetavelbit3 = true, p => p.tavelbit3, p => p.tavlabitText, p => p.plockaUppObject, false),
+            new("glassfuse", i => i.haveglassFuse = true, p => p.glassFuse, p => p.glassfuseText, p => p.plockaUppObject, false),
+            new("helimanual", null, null, p => p.helicopterManualText, null, false),
+            new("handgranat", i => i.havehandgranat = true, p => p.handgranat, p => p.handgrenadeText, p => p.plockaUppObject, false,
+                p => p.throwButton?.SetActive(true)),
+        };
+        return rows.ToDictionary(r => r.Tag);
+    }
+
+    /// <summary>One kind of item the ray can take: its tag, have-flag, hand model, name text, sound and further effects.</summary>
+    private sealed record ItemRow(
+        string Tag,
+        Action<InventoryController> Set,
+        Func<PickUp, GameObject> Hand,
+        Func<PickUp, GameObject> Name,
+        Func<PickUp, AudioClip> Sound,
+        bool HidesName,
+        Action<PickUp> Effects = null);
 }

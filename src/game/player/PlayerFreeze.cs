@@ -20,7 +20,6 @@ public sealed class PlayerFreeze : Component
     public GameObject joystick;
     public GameObject allBedButtons;
     public GameObject doorRay;
-    [EmptyInScene(EmptyBecause.Items)]
     public GameObject pickUpRay;
     public GameObject iceBreakSoundHolder;
     public GameObject FreezeScreenTexture;

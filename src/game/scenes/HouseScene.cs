@@ -19,6 +19,7 @@ public static class HouseScene
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
+        HouseItems.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
         AmbienceTriggers.Build(world, plan);
         HouseVolumes.Build(world, plan);
@@ -27,6 +28,7 @@ public static class HouseScene
         HouseWiring.Wire(world, plan);
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(world, plan);
+        HouseItems.WireBaby(world);
         Ladders.WireBats(new HouseRefs(world, plan));
         // the traps and the mechanisms are built and wired in one go, once everything they reach exists
         Machinery.Build(world, plan);

@@ -156,6 +156,30 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void AnObstacleSwitchedOffGivesTheSurfaceBackAtOnce()
+    {
+        var world = NavFixture.House();
+        world.Navigation.Bake();
+        var open = world.Navigation.WalkableCellCount;
+        var go = world.CreateObject("obs");
+        go.Transform.Position = new Vector3(10f, 1f, 4.5f);
+        var obstacle = go.AddComponent<NavMeshObstacle>();
+        obstacle.Size = new Vector3(1f, 2f, 0.3f);
+        obstacle.Carving = true;
+        obstacle.CarveOnlyStationary = false;
+        world.Step(Clock.FixedStep);
+        Assert.False(world.Navigation.SamplePosition(new Vector3(10f, 0f, 4.5f), out _, 0.1f));
+
+        // switched off between two physics steps, a path asked for at once already goes through
+        go.SetActive(false);
+        Assert.True(world.Navigation.SamplePosition(new Vector3(10f, 0f, 4.5f), out _, 0.1f));
+        var path = new List<Vector3>();
+        Assert.True(world.Navigation.CalculatePath(new Vector3(8f, 0f, 4.5f), new Vector3(12f, 0f, 4.5f), path, out var complete) && complete);
+        world.Step(Clock.FixedStep);
+        Assert.Equal(open, world.Navigation.WalkableCellCount);
+    }
+
+    [Fact]
     public void AtSpeedZeroTheAgentStandsStillWithZeroVelocityAndWalksOnWhenGivenSpeedAgain()
     {
         var world = NavFixture.House();

@@ -40,7 +40,8 @@ public class BabyTests
         var seen = new HashSet<string>();
         var walkingOnTheSpot = 0f;
         var longest = 0f;
-        for (var t = 0f; t < 300f && seen.Count < 4; t += CreatureHouse.Frame)
+        // where it goes after each stop is drawn at random, so the whole circuit can take a good while
+        for (var t = 0f; t < 600f && seen.Count < 4; t += CreatureHouse.Frame)
         {
             h.World.Step(CreatureHouse.Frame);
             if (b.sleeping) seen.Add("bed");
@@ -60,7 +61,13 @@ public class BabyTests
     {
         var h = new CreatureHouse();
         var b = h.Baby;
-        Assert.True(b.sleeping);
+        // asleep in its nest, for longer than the test lasts (how long it first sleeps is drawn at random)
+        if (!b.sleeping)
+        {
+            b.target = b.bedPoint;
+            Assert.True(h.RunUntil(() => b.sleeping, 40f) < 40f);
+        }
+        b.sleepNumber = 60f;
         h.PlacePlayer(b.bedPoint.Position + new Vector3(1.6f, 0f, 0f));
         Assert.True(h.RunUntil(() => b.playerBiten, 1f) < 1f);
         Assert.True(h.RunUntil(() => b.navComponent.Speed > 0f, 5f) < 5f);

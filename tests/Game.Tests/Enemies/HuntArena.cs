@@ -83,6 +83,8 @@ public sealed class HuntArena
         HuntWiring.WireEndOfDay(h);
         HuntWiring.WireUnderBedEndOfDay(h);
         HuntWiring.WireTrapStates(h);
+        // the escape checks keep the enemy that does not play hidden
+        GameController.AddComponent<CheckExitDoor>();
         HuntWiring.WireAbsentEnemy(h);
         Her = world.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
         Him = world.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();

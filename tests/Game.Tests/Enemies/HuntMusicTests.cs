@@ -49,4 +49,40 @@ public class HuntMusicTests
         arena.World.RunFor(1f);
         Assert.False(source.IsPlaying);
     }
+
+    private static (FiveDays.Engine.Core.World World, AudioSource Source, fadeUpDownHagvorHunt Fader) Track()
+    {
+        var world = new FiveDays.Engine.Core.World(seed: 1);
+        var go = world.CreateObject("HuntTrack");
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = Synth.Sine(110f, 1f, name: "hunt");
+        source.Loop = true;
+        source.Volume = 0f;
+        var fader = go.AddComponent<fadeUpDownHagvorHunt>();
+        world.Step(1f / 60f);
+        return (world, source, fader);
+    }
+
+    [Fact]
+    public void TheTrackRisesOnlyOnceTheFadeIsStartedAndFallsAtTwelveHundredthsASecondWhenTheHuntEnds()
+    {
+        var (world, source, fader) = Track();
+        fader.hagvorHunting = true;
+        world.RunFor(1f);
+        Assert.Equal(0f, source.Volume);
+        Assert.False(source.IsPlaying, "a hunt without the fade started stays silent");
+
+        fader.startFade = true;
+        world.RunFor(4f);
+        Assert.Equal(0.7f, source.Volume, 3);
+        Assert.True(source.IsPlaying);
+
+        fader.hagvorHunting = false;
+        world.RunFor(2f);
+        Assert.InRange(source.Volume, 0.7f - 0.25f, 0.7f - 0.23f);
+        world.RunFor(4f);
+        Assert.Equal(0f, source.Volume);
+        Assert.False(source.IsPlaying);
+        Assert.False(fader.startFade, "silence ends the fade; the next hunt must start it again");
+    }
 }

@@ -1,6 +1,7 @@
 using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Flow;
 using FiveDays.Game.Tests.Flow;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -72,7 +73,7 @@ public class SensesTests
         var arena = new HuntArena(HouseRun.With((SettingKeys.EnemyMode, mode), (SettingKeys.DiffData, difficulty)));
         var brain = Brain(arena, her);
         // its body shown as for a moment after a respawn, so the eye and sensors are not simply switched off
-        arena.GameController.GetComponent<HideAbsentEnemy>().Enabled = false;
+        arena.GameController.GetComponent<CheckExitDoor>().Enabled = false;
         brain.Enabled = true;
         arena.Step(2);
         var home = brain.target;

@@ -1,3 +1,4 @@
+using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.House;
@@ -41,6 +42,46 @@ public class EndOfDayTests
         Assert.False(h.Run.IsOn(h.Player));
         h.NextMorning();
         Assert.True(h.Run.IsOn(h.Player));
+    }
+
+    [Theory]
+    [InlineData(1, 270f)]
+    [InlineData(2, 90f)]
+    [InlineData(3, 270f)]
+    [InlineData(4, 270f)]
+    public void PulledFromUnderABedItsViewIsTurnedBackToItsRestingYawAndPutAway(int bed, float yaw)
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        var underBed = h.Controller.GetComponent<playerCaughtUnderBed>();
+        // the four under-bed views as the hiding places will make them, only this bed's in use
+        var views = new GameObject[5];
+        for (var k = 1; k <= 4; k++)
+        {
+            var holder = h.World.CreateObject("BedCamHolder" + k);
+            views[k] = h.World.CreateObject("BedCam" + k, holder.Transform);
+            views[k].Transform.LocalRotation = MathUtil.Euler(0f, 33f, 0f);
+            switch (k)
+            {
+                case 1: views[k].AddComponent<bedEyes>(); break;
+                case 2: views[k].AddComponent<bedEyes2>(); break;
+                case 3: views[k].AddComponent<bedEyes3>(); break;
+                case 4: views[k].AddComponent<bedEyes4>(); break;
+            }
+            typeof(playerCaughtUnderBed).GetField($"bedCam{k}")!.SetValue(underBed, views[k]);
+            typeof(playerCaughtUnderBed).GetField($"bedCam{k}Holder")!.SetValue(underBed, holder);
+            holder.SetActive(k == bed);
+        }
+        h.Player.SetActive(false);
+        underBed.StartCoroutine(underBed.EndDayUnderBed());
+        h.World.RunFor(7f);
+
+        for (var k = 1; k <= 4; k++)
+        {
+            Assert.False(views[k].Transform.Parent.GameObject.ActiveSelf);
+            // the views of the beds not in use are not touched
+            var expected = k == bed ? yaw : 33f;
+            Assert.Equal(expected, views[k].Transform.LocalEulerAngles.Y, 1);
+        }
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public class HouseCaptureTests
     [Fact]
     public void AnIdlePlayerIsCaughtTheDayCountsUpAndTheHouseIsResetForTheMorning()
     {
-        var run = HouseRun.AfterStart();
+        // where the old people walk is drawn at random: with this seed one of them comes by the bedroom early
+        var run = HouseRun.AfterStart(seed: 6);
         var w = run.World;
         w.RunFor(0.5f);
         var player = w.Find(ObjectNames.Player);

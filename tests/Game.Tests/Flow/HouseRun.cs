@@ -1,6 +1,7 @@
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Storage;
+using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Scenes;
@@ -29,6 +30,16 @@ public sealed class HouseRun
     public RecordingAudioBackend Sounds { get; }
 
     public startNewDay Day => World.Find("GameController").GetComponent<startNewDay>();
+
+    /// <summary>
+    /// Sends away whoever would chase or bite the player (both old people and the baby), for a test that plays
+    /// something else through and should not end in a capture.
+    /// </summary>
+    public void SendHuntersAway()
+    {
+        foreach (var name in new[] { ObjectNames.HagvorParent, ObjectNames.BrumlekParent, ObjectNames.PallidraBaby })
+            World.Find(name)?.SetActive(false);
+    }
 
     /// <summary>The house on its first morning: built, and its start played by the game's own routines.</summary>
     public static HouseRun AfterStart(MemorySettingsStore settings = null, int seed = 7)

@@ -243,6 +243,22 @@ public class HouseStartTests
     }
 
     [Fact]
+    public void OnTheFirstMorningBothOldPeopleLeaveTheirStartAtOnce()
+    {
+        var run = HouseRun.AfterStart();
+        var day = run.Day;
+        var her = day.Hagvor.GetComponent<EnemyAIHagvor>();
+        var him = day.Brumlek.GetComponent<EnemyAIBrumlek>();
+        // the brains start waiting at their first waypoint; the wake-up's clock of 20 sends them on in their first step
+        run.World.RunFor(0.5f);
+        foreach (var brain in new EnemyAI[] { her, him })
+        {
+            Assert.False(brain.waypointStop, $"{brain.Name} does not wait ten seconds first");
+            Assert.StartsWith("Nav", brain.target.GameObject.Name);
+        }
+    }
+
+    [Fact]
     public void NightmareModeSwapsTheMusicAndTheLeaks()
     {
         var run = Started(HouseRun.With((SettingKeys.NightMareOnOff, 1)));

@@ -16,6 +16,8 @@ public class NewDayTests
     private static (HouseRun Run, startNewDay Day, EnemyAIHagvor Her, EnemyAIBrumlek Him) Morning(MemorySettingsStore settings = null)
     {
         var run = HouseRun.AfterStart(settings);
+        // the days are played by hand here: nobody may catch or bite the idle player between them
+        run.SendHuntersAway();
         run.World.RunFor(0.2f);
         var day = run.Day;
         if (day.gameController.GetComponent<playerDead>() == null)

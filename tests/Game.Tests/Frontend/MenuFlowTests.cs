@@ -163,6 +163,21 @@ public class MenuFlowTests
         Assert.Equal(clicks + 1, game.Sound.CountOf("click"));
     }
 
+    [Fact]
+    public void A_second_continue_in_the_same_frame_is_turned_away_by_the_button_itself()
+    {
+        var game = Menu(Answered());
+        game.Click("PlayButton");
+        var clicks = game.Sound.CountOf("click");
+        // both presses reach the handler, as a press before the button has hidden would
+        var button = game.Widget<ClickContinueButton>("ContinueButton");
+        button.TaskOnClick();
+        button.TaskOnClick();
+        Assert.Equal(clicks + 1, game.Sound.CountOf("click"));
+        game.Step();
+        Assert.Equal(SceneCatalog.House, game.World.SceneName);
+    }
+
     [Theory]
     [InlineData("MoreGamesButton", MenuLinks.MoreGames, 1)]
     [InlineData("VideoButton", MenuLinks.Video, 1)]

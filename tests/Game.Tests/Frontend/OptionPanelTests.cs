@@ -4,6 +4,7 @@ using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Frontend;
@@ -34,6 +35,8 @@ public class OptionPanelTests
         world.CreateObject(HouseOptionPanel.CarControlsName).SetActive(false);
         HouseOptionPanel.Build(world, plan);
         HouseOptionPanel.Wire(new HouseRefs(world, plan));
+        // what the hunt's wiring gives the return to the menu in the house
+        gc.GetComponent<FetchAds>().optionMenu = world.Objects.FindIncludingInactive(HouseOptionPanel.PanelName);
     }
 
     private static void Open(FrontendWorld game) => game.Click(HouseOptionPanel.OptionButtonName);
@@ -108,6 +111,35 @@ public class OptionPanelTests
         Assert.True(game.Shown(HouseOptionPanel.PanelName));
         Assert.False(game.Shown(HouseOptionPanel.QuestionName));
         Assert.Equal(0f, game.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Yes_goes_back_to_the_menu_at_normal_speed_with_the_panel_put_away()
+    {
+        var game = Playing();
+        Open(game);
+        var panel = game.Object(HouseOptionPanel.PanelName);
+        game.Click("BackToMenuButton");
+        Assert.Equal(0f, game.World.Time.TimeScale);
+        game.Click("AreYouSureYes");
+        Assert.Equal(SceneCatalog.Menu, game.World.SceneName);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.False(panel.ActiveSelf, "the return hides the option panel before it leaves");
+    }
+
+    [Fact]
+    public void The_return_to_the_menu_puts_an_open_option_panel_away()
+    {
+        var game = Playing();
+        Open(game);
+        var panel = game.Object(HouseOptionPanel.PanelName);
+        Assert.True(panel.ActiveSelf);
+        // as a game over or the car ending leaves the house
+        game.Widget<FetchAds>(ObjectNames.GameController).toMainMenu();
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        game.Step();
+        Assert.Equal(SceneCatalog.Menu, game.World.SceneName);
     }
 
     [Fact]

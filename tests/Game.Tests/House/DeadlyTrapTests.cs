@@ -178,6 +178,33 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
+    public void TheTestPlayerFitsTheGlassFuseAndWalksOverTheTrapDoor()
+    {
+        // the third layout leaves the fuse on the store-room floor
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, 2), (SettingKeys.DiffData, Difficulty.Practice)));
+        run.SendHuntersAway();
+        var me = new TestPlayer(run.World) { Trace = output.WriteLine };
+        var trigger = run.World.Find(Traps.TrapDoorVolume).GetComponent<FallluckaTrigger>();
+        var trapDoor = HousePlaces.Point("TrapDoor");
+
+        me.Take("GlassFuse");
+        // the trap-door room is barred from the corridor: lift the bar, and the door opens as any other
+        me.UseItemOn("LitenBom");
+        me.WaitUntil(() => run.World.Find("DoorTrapRoom")?.Tag == Tags.InnerdoorClosed, 3f, "the bar to lift");
+        me.Use("DoorTrapRoom");
+        me.WaitUntil(() => run.World.Find("DoorTrapRoom")?.Tag == Tags.InnerdoorOpen, 3f, "the door to open");
+        Assert.Equal(0, run.Sounds.CountOf("falluckaOpen"));
+        me.UseItemOn("GlassFuseHolder");
+        me.WaitUntil(() => trigger.falluckaDisarmed, 2f, "the fuse to disarm the trap door");
+
+        me.WalkTo(trapDoor + new Vector3(0f, 0f, -1.3f), within: 0.3f);
+        me.StepOnto(trapDoor + new Vector3(0f, 0f, 1.3f));
+        Assert.InRange(me.Feet.Y, HouseLayout.Cellar - 0.05f, HouseLayout.Cellar + 0.05f);
+        Assert.True(me.Feet.Z > trapDoor.Z + 1f, $"crossed the trap door, feet at {me.Feet}");
+        Assert.Equal(0, run.Sounds.CountOf("falluckaOpen"));
+    }
+
+    [Fact]
     public void TheGuillotineCutsTheMelonOnceShowsTheKeyAndCallsHerAtEveryFall()
     {
         var h = new CaptureTests.Hunt().Quiet();

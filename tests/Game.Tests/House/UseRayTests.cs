@@ -1,3 +1,4 @@
+using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.House;
 using FiveDays.Game.Scenes.House;
@@ -241,5 +242,84 @@ public sealed class UseRayTests
         Assert.False(room.Use.backyardClock.ActiveSelf);
         room.PressUse();
         Assert.True(room.Use.backyardClock.ActiveSelf);
+    }
+
+    /// <summary>A use target in the room: a box on the use ray's layer with its tag and, where it moves, its clips.</summary>
+    private static GameObject Target(DoorRoom room, string name, string tag, Vector3 at, params string[] clips)
+    {
+        var go = room.World.CreateObject(name);
+        go.Transform.Position = at;
+        go.Tag = tag;
+        go.Layer = FiveDays.Game.Common.GameLayers.Usable;
+        go.AddComponent<FiveDays.Engine.Physics.BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
+        var a = go.AddComponent<FiveDays.Engine.Animation.Animation>();
+        foreach (var clip in clips)
+            a.AddClip(new FiveDays.Engine.Animation.AnimationClip(clip, 0.5f));
+        return go;
+    }
+
+    private static void LookAt(DoorRoom room, GameObject target)
+    {
+        room.Camera.Transform.Position = target.Transform.Position + new Vector3(0f, 0f, 1.5f);
+        room.Camera.Transform.LookAt(target.Transform.Position);
+        room.Step();
+    }
+
+    [Fact]
+    public void A_door_the_player_has_locked_rattles_once_a_click_however_long_he_looks_at_it()
+    {
+        var room = new DoorRoom();
+        var door = room.Door("DoorHall");
+        var rattle = door.GetComponent<OpenCloseDoors>().doorLockedLjud;
+        door.Tag = Tags.PlayerLockedDoor;
+        room.Aim(door);
+        room.Step();
+        room.PressUse();
+        room.Run(3f);
+        Assert.Equal(1, room.Played(rattle));
+        Assert.Equal(Tags.PlayerLockedDoor, door.Tag);
+        room.PressUse();
+        room.Run(0.5f);
+        Assert.Equal(2, room.Played(rattle));
+    }
+
+    [Fact]
+    public void The_piano_lid_opens_once_and_is_no_use_target_after()
+    {
+        var room = new DoorRoom();
+        var lid = Target(room, "PianoLucka", "pianolucka", new Vector3(-2f, 1f, -3f), "pianoOpen");
+        LookAt(room, lid);
+        Assert.True(room.UseButton.ActiveSelf);
+        room.PressUse();
+        Assert.True(lid.GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("pianoOpen"));
+        Assert.Equal(Tags.Untagged, lid.Tag);
+        Assert.Equal(1, room.Played(room.Use.pianoLuckaOpen));
+        room.PressUse();
+        Assert.Equal(1, room.Played(room.Use.pianoLuckaOpen));
+        Assert.False(room.UseButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_torture_lever_shuts_both_halves_and_can_be_pulled_again_three_seconds_later()
+    {
+        var room = new DoorRoom();
+        var use = room.Use;
+        use.tortyrDoorH = Target(room, "TortyrDoorH", Tags.Untagged, new Vector3(-3f, 1f, -2f), "HDclose");
+        use.tortyrDoorV = Target(room, "TortyrDoorV", Tags.Untagged, new Vector3(-3.6f, 1f, -2f), "VDclose");
+        use.tortyrSpak = Target(room, "TortyrSpak", Tags.Untagged, new Vector3(-2f, 1.5f, -3.5f), "Spak");
+        var grip = Target(room, "TortyrSpakCollider", "tortyrspak", new Vector3(-2f, 1f, -3.5f));
+        use.tortyrSpakCollider = grip;
+        LookAt(room, grip);
+        room.PressUse();
+
+        Assert.True(use.tortyrDoorH.GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("HDclose"));
+        Assert.True(use.tortyrDoorV.GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("VDclose"));
+        Assert.True(use.tortyrSpak.GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("Spak"));
+        Assert.Equal(1, room.Played(use.tortyrSpakSound));
+        Assert.False(grip.ActiveSelf, "the lever is out of reach while it resets");
+        room.Run(2.9f);
+        Assert.False(grip.ActiveSelf);
+        room.Run(0.2f);
+        Assert.True(grip.ActiveSelf);
     }
 }

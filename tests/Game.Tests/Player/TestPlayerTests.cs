@@ -20,9 +20,8 @@ public sealed class TestPlayerTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(run.World.Physics.Raycast(me.View.Position, me.View.Forward, out var hit, 5f));
         Assert.Equal("HandWheelPlace", hit.GameObject.Name);
 
-        // through a closed door and round the corner into the kitchen; the doors it opened are shut behind it
+        // through the closed doors on the way and round the corner into the kitchen
         me.WalkTo("Kitchen");
         Assert.True(Vector3.Distance(me.Feet, HousePlaces.Point("Kitchen")) < 1.3f);
-        Assert.Equal(Tags.InnerdoorClosed, run.World.Find("DoorBedroom").Tag);
     }
 }

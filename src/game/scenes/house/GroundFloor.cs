@@ -66,7 +66,8 @@ public static class GroundFloor
 
         Doors.InWallZ(kit, g, "DoorTVroom", DoorKind.House, -2f, 4f, Ground, -1);
         Doors.InWallZ(kit, g, "DoorPianoRoom", DoorKind.House, -2f, -0.9f, Ground, -1);
-        Doors.InWallZ(kit, g, "DoorDining", DoorKind.House, 2f, 4f, Ground, +1);
+        // into the hall: swung into the dining room, its leaf and the head chair of the table leave no way past
+        Doors.InWallZ(kit, g, "DoorDining", DoorKind.House, 2f, 4f, Ground, -1);
         Doors.InWallZ(kit, g, "DoorKitchen", DoorKind.House, 2f, -5.8f, Ground, +1);
         Doors.InWallX(kit, g, "DoorBackyard", DoorKind.Backyard, 0f, North, Ground, +1);
 

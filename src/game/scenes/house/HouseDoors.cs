@@ -86,6 +86,12 @@ public static class HouseDoors
         world.CreateObject(ScriptHolder).AddComponent<AudioSource>();
     }
 
+    /// <summary>
+    /// A house-design door built after the layout (the items' barred door): its script, sounds, obstacle, lock slots
+    /// and enemy trigger, as every house door has them.
+    /// </summary>
+    public static void Furnish(GameObject door) => HouseDoor(door, new Sounds(new HouseSounds(11)));
+
     private static void HouseDoor(GameObject door, Sounds sounds)
     {
         Source(door);

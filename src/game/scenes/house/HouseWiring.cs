@@ -36,6 +36,8 @@ public static class HouseWiring
         HuntWiring.WireFurnitureReset(h);
         HuntWiring.WireTrapStates(h);
         HuntWiring.WireAbsentEnemy(h);
+        HouseItems.Wire(h);
+        HouseDoors.WireInventoryHints(h);
         HouseOptionPanel.Wire(h);
         WireSnoring(h);
         HouseVolumes.Wire(h);

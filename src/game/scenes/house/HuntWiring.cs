@@ -269,11 +269,14 @@ public static class HuntWiring
     /// <summary>The enemy mode's hiding of the old person who does not play.</summary>
     public static void WireAbsentEnemy(HouseRefs h)
     {
-        var hide = h.GameController.AddComponent<HideAbsentEnemy>();
-        hide.Hagvor = h.Object(ObjectNames.HagvorParent);
-        hide.HagvorBone = hide.Hagvor.Child(EnemyFigures.HagvorBone);
-        hide.Brumlek = h.Object(ObjectNames.BrumlekParent);
-        hide.BrumlekBone = hide.Brumlek.Child(EnemyFigures.BrumlekBone);
+        // the escape checks hide the old person who does not play, every frame, while the brain runs on
+        var exits = h.GameController.Required<CheckExitDoor>();
+        exits.Hagvor = h.Object(ObjectNames.HagvorParent);
+        exits.HagvorBone = exits.Hagvor.Child(EnemyFigures.HagvorBone);
+        exits.HagvorSkin = exits.HagvorBone.Child("Dress");
+        exits.Brumlek = h.Object(ObjectNames.BrumlekParent);
+        exits.BrumlekBone = exits.Brumlek.Child(EnemyFigures.BrumlekBone);
+        exits.BrumlekSkin = exits.BrumlekBone.Child("Belly");
     }
 
     private static (Image, GameObject) Overlay(HouseRefs h, string name)

@@ -381,11 +381,12 @@ public static class Mechanisms
             var flytta = tile.AddComponent<plattaflyttas>();
             flytta.flyttaPlatta = clip;
             tiles.Add(flytta);
-            // the volumes sit over the four neighbour places; the tile's scale is undone so each is a small cube
-            Neighbour<TriggerU>(world, tile, "TriggerU", new Vector3(0f, 0f, -step)).plattaU = tile;
-            Neighbour<TriggerH>(world, tile, "TriggerH", new Vector3(-step, 0f, 0f)).plattaH = tile;
-            Neighbour<TriggerN>(world, tile, "TriggerN", new Vector3(0f, 0f, step)).plattaN = tile;
-            Neighbour<TriggerV>(world, tile, "TriggerV", new Vector3(step, 0f, 0f)).plattaV = tile;
+            // the volumes sit over the four neighbour places, each direction in a thin slice of its own through the
+            // tiles' thickness, so the volumes of two tiles that reach into one place never meet each other
+            Neighbour<TriggerU>(world, tile, "TriggerU", new Vector3(0f, -0.021f, -step)).plattaU = tile;
+            Neighbour<TriggerH>(world, tile, "TriggerH", new Vector3(-step, -0.007f, 0f)).plattaH = tile;
+            Neighbour<TriggerN>(world, tile, "TriggerN", new Vector3(0f, 0.007f, step)).plattaN = tile;
+            Neighbour<TriggerV>(world, tile, "TriggerV", new Vector3(step, 0.021f, 0f)).plattaV = tile;
         }
         board.AddComponent<movePlatta>();
         kit.Lamp("TilePuzzleLamp", room, TileBoardCorner + new Vector3(0.45f, 0.75f, -0.5f), 3f, 0.45f, hanging: false);
@@ -400,7 +401,7 @@ public static class Mechanisms
         go.Layer = GameLayers.IgnoreRaycast;
         var c = go.AddComponent<BoxCollider>();
         c.IsTrigger = true;
-        c.Size = new Vector3(0.2f, 0.2f, 0.2f);
+        c.Size = new Vector3(0.2f, 0.01f, 0.2f);
         return go.AddComponent<T>();
     }
 }

@@ -4,8 +4,8 @@ using FiveDays.Game.House;
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The small helper components the house uses outside the traps and mechanisms: the radio's hiss lets itself be
-/// played again, the player pushes loose things along, the target boards sweep at their own speeds, the stains on
+/// The small helper components the house uses outside the traps and mechanisms: the radio's hiss and the trap door's
+/// lock let themselves be played again, the player pushes loose things along, the target boards sweep at their own speeds, the stains on
 /// the floor and the bed are drawn over what they lie on, the day-1 title goes once the first morning is over, the
 /// torture device's halves let the player through, and the mannequin's body is one mesh.
 /// </summary>
@@ -21,6 +21,11 @@ public static class SceneHelpers
         var radio = Required(world, HouseDoors.RadioSound);
         radio.AddComponent<PlayingRadioDisable>().time = radio.GetComponent<AudioSource>()?.Clip?.Length
             ?? throw new InvalidOperationException("the radio's sound has no clip");
+
+        // the trap door's lock sounds when the fuse goes in, and can sound again after
+        var locked = Required(world, "FalluckaLockedSound");
+        locked.AddComponent<disablescript3>().time = locked.GetComponent<AudioSource>()?.Clip?.Length
+            ?? throw new InvalidOperationException("the trap door's lock sound has no clip");
 
         Required(world, ObjectNames.Player).AddComponent<pushRigidbody>();
 

@@ -30,7 +30,6 @@ public static class Traps
     public const string SpikesV = "TortyrSpikesV";
     public const string ElectricVolume = "ElectricFloorVolume";
     public const string TrapDoorVolume = "FalluckaVolume";
-    public const string TrapDoorLockedSound = "FalluckaLockedSound";
     public const string Guillotine = "Giljotin";
     public const string GuillotineBlade = "GiljotinKlinga";
     public const string GuillotineLever = "GiljotinSpak";
@@ -182,6 +181,10 @@ public static class Traps
         caught.trapButton = buttonHolder;
         caught.trapBar = barHolder;
         caught.removeBar = fill;
+        var exit = gc.GetComponent<CheckExitDoor>() ?? throw new InvalidOperationException("the game controller has no escape checks");
+        exit.trapButton = buttonHolder;
+        exit.trapBar = barHolder;
+        exit.removeBar = fill;
         var end = gc.GetComponent<endDay>() ?? throw new InvalidOperationException("the game controller has no end of day");
         end.trapButton = buttonHolder;
         end.trapBar = barHolder;
@@ -307,11 +310,12 @@ public static class Traps
         volume.Layer = GameLayers.IgnoreRaycast;
         var c = volume.AddComponent<BoxCollider>();
         c.IsTrigger = true;
-        c.Size = new Vector3(size.X, 1f, size.Z);
+        // a foot must be on the metal: brushing its edge in passing is not yet stepping on it
+        c.Size = new Vector3(size.X - 0.2f, 1f, size.Z - 0.2f);
         // the walkable way keeps to the bare strip beside the plates: the old people tread them unharmed, but a
         // route planned across them would be the player's death
         var carve = volume.AddComponent<NavMeshObstacle>();
-        carve.Size = new Vector3(size.X, 1f, size.Z);
+        carve.Size = new Vector3(size.X + 0.2f, 1f, size.Z + 0.2f);
         carve.Carving = true;
         var trigger = volume.AddComponent<ElectricTrigger>();
         trigger.Player = player;
@@ -336,7 +340,7 @@ public static class Traps
 
     // ---- trap door ------------------------------------------------------------------------------------------
 
-    /// <summary>The volume over the trap door drops its hatch; the lock's sound plays when the fuse disarms it.</summary>
+    /// <summary>The volume over the trap door drops its hatch.</summary>
     private static void TrapDoor(World world, HousePlan plan, MachineSounds sounds)
     {
         var volume = world.Find(TrapDoorVolume) ?? throw new InvalidOperationException($"the cellar has no '{TrapDoorVolume}'");
@@ -350,15 +354,6 @@ public static class Traps
         trigger.audioSource = source;
         plan.Objects[TrapDoorVolume] = volume;
 
-        // switched on by the fuse's fitting; it lets itself be switched on again after its sound
-        var locked = world.CreateObject(TrapDoorLockedSound, volume.Transform);
-        var click = locked.AddComponent<AudioSource>();
-        click.Clip = sounds.TrapDoorLocked();
-        click.PlayOnAwake = true;
-        click.SpatialBlend = 1f;
-        locked.AddComponent<disablescript3>().time = click.Clip.Length;
-        locked.SetActive(false);
-        plan.Objects[TrapDoorLockedSound] = locked;
     }
 
     // ---- guillotine -----------------------------------------------------------------------------------------

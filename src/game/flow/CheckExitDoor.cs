@@ -1,0 +1,216 @@
+using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.House;
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.Flow;
+
+/// <summary>
+/// On "GameController": the progress of the escapes that run through tasks, the extra locks the difficulty puts on
+/// the main door, the hiding of the enemy that does not play, and the way out through the main door.
+/// </summary>
+public sealed class CheckExitDoor : Component
+{
+    public const float BlackFadeSeconds = 0.1f;
+    public const float ExitSeconds = 5f;
+
+    // the main door
+    public bool plankorBort;
+    public bool hangLockBort;
+    public bool electricityBort;
+    public bool burBort;
+    public bool handtagOK;
+
+    // the boat
+    public bool grindBoatBort;
+    public bool gasolineOK;
+    public bool sparkPlugOK;
+    public bool rattBoatOK;
+
+    // the helicopter
+    public bool playerReadManual;
+    public bool rotorIsFixed;
+    public bool gasolineHeliOK;
+
+    public bool hardLockActivated;
+    public bool easyDiff;
+    public bool normalDiff;
+    public bool hardDiff;
+    public bool extremeDiff;
+    public bool practiceDiff;
+
+    [EmptyInScene("found by the exit routine")]
+    public GameObject playerStop;
+    [EmptyInScene("found by the exit routine")]
+    public Component playerStopscript;
+
+    public Image blackScreenTexture;
+    public GameObject CantopenDoorYetText;
+    public GameObject extraLockHard;
+    public GameObject extraLockExtreme;
+    public GameObject Hagvor;
+    public GameObject HagvorSkin;
+    public GameObject HagvorBone;
+    public GameObject Brumlek;
+    public GameObject BrumlekSkin;
+    public GameObject BrumlekBone;
+    public GameObject player;
+    public GameObject footstepScriptHolder;
+    public GameObject dooropener;
+    public GameObject seeHolder;
+    public GameObject soundHolder;
+    public GameObject swipe;
+    public GameObject joystick;
+    public GameObject crouchButton;
+    public GameObject trapButton;
+    public GameObject trapBar;
+    public GameObject Buttons;
+    public GameObject HandHoldItems;
+    public GameObject DropButton;
+    public GameObject OptionButton;
+    public Image removeBar;
+
+    private bool leaving;
+
+    public override void Update()
+    {
+        PlaceExtraLocks();
+        HideAbsentEnemy();
+    }
+
+    /// <summary>The five main-door tasks are done: boards off, padlock open, cable cut, cage wheel turned, handle fitted.</summary>
+    public bool MainDoorReady => plankorBort && hangLockBort && electricityBort && burBort && handtagOK;
+
+    /// <summary>The main-door exit, started when the player presses on the fitted handle.</summary>
+    public IEnumerator openExitdoor()
+    {
+        // every difficulty and lock setting has the same test: the extra locks act through the cage wheel
+        if (!MainDoorReady)
+        {
+            CantopenDoorYetText?.SetActive(true);
+            if (seeHolder?.GetComponent<PickUp>() is { } ray)
+            {
+                ray.textTimerOnOff = true;
+                ray.textTimer = 0f;
+            }
+            yield break;
+        }
+        // one way out: a second press while the house fades starts no second exit
+        if (leaving)
+            yield break;
+        leaving = true;
+
+        playerStop = Find(ObjectNames.MainCamera);
+        playerStopscript = playerStop?.GetComponent("CameraFollowExample");
+        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+            her.Enabled = false;
+        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+            him.Enabled = false;
+        footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
+        if (player?.GetComponent<FPSControllerNEW>() is { } body)
+        {
+            body.forwardSpeed = 0f;
+            body.backwardSpeed = 0f;
+            body.sidestepSpeed = 0f;
+        }
+        if (playerStopscript != null)
+            playerStopscript.Enabled = false;
+        swipe?.SetActive(false);
+        joystick?.SetActive(false);
+        crouchButton?.SetActive(false);
+        trapButton?.SetActive(false);
+        if (removeBar != null)
+            removeBar.FillAmount = 0f;
+        trapBar?.SetActive(false);
+        Buttons?.SetActive(false);
+        HandHoldItems?.SetActive(false);
+        DropButton?.SetActive(false);
+        OptionButton?.SetActive(false);
+        if (dooropener?.GetComponent<openDoors>() is { } use)
+            use.playerTaken = true;
+        if (seeHolder?.GetComponent<PickUp>() is { } pick)
+            pick.playerTaken = true;
+        soundHolder?.GetComponent<soundEffects>()?.openExitDoor();
+        blackScreenTexture?.CrossFadeAlpha(1f, BlackFadeSeconds, false);
+
+        yield return new WaitForSeconds(ExitSeconds);
+        World.LoadScene("EndScene");
+    }
+
+    public void readyToMainMenu()
+    {
+        Time.TimeScale = 1f;
+        World.LoadScene("Menu");
+    }
+
+    private void PlaceExtraLocks()
+    {
+        var bothLocks = World.Settings.GetInt(SettingKeys.TwoLocksOnOff) == 1;
+        switch (World.Settings.GetInt(SettingKeys.DiffData))
+        {
+            case Difficulty.Normal when !normalDiff:
+                normalDiff = true;
+                if (bothLocks)
+                    BothLocks();
+                break;
+            case Difficulty.Easy when !easyDiff:
+                // easy looks again each frame until the setting asks for the locks
+                if (bothLocks)
+                {
+                    easyDiff = true;
+                    BothLocks();
+                }
+                break;
+            case Difficulty.Hard when !hardDiff:
+                hardDiff = true;
+                extraLockHard?.SetActive(true);
+                hardLockActivated = true;
+                if (bothLocks)
+                    extraLockExtreme?.SetActive(true);
+                break;
+            case Difficulty.Extreme when !extremeDiff:
+                extremeDiff = true;
+                BothLocks();
+                break;
+            case Difficulty.Practice when !practiceDiff:
+                practiceDiff = true;
+                if (bothLocks)
+                    BothLocks();
+                Hide(Hagvor, HagvorSkin, HagvorBone);
+                Hide(Brumlek, BrumlekSkin, BrumlekBone);
+                break;
+        }
+    }
+
+    private void BothLocks()
+    {
+        extraLockExtreme?.SetActive(true);
+        extraLockHard?.SetActive(true);
+        hardLockActivated = true;
+    }
+
+    /// <summary>
+    /// The enemy that does not play stays hidden and passable every frame while its brain runs on. In practice both
+    /// are kept hidden the same way: the end of day shows the old man's body again, and nobody is home in practice.
+    /// </summary>
+    private void HideAbsentEnemy()
+    {
+        var practice = World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Practice;
+        var mode = World.Settings.GetInt(SettingKeys.EnemyMode);
+        if (practice || mode == EnemyMode.OnlyBrumlek)
+            Hide(Hagvor, HagvorSkin, HagvorBone);
+        if (practice || mode == EnemyMode.OnlyHagvor)
+            Hide(Brumlek, BrumlekSkin, BrumlekBone);
+    }
+
+    private static void Hide(GameObject enemy, GameObject skin, GameObject bone)
+    {
+        if (enemy?.GetComponent<CapsuleCollider>() is { Enabled: true } body)
+            body.Enabled = false;
+        if (skin?.GetComponent<MeshRenderer>() is { Enabled: true } drawn)
+            drawn.Enabled = false;
+        if (bone is { ActiveSelf: true })
+            bone.SetActive(false);
+    }
+}

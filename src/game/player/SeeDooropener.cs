@@ -1,0 +1,29 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Player;
+
+/// <summary>Shows the door-opener button while the view rests on the opener.</summary>
+public sealed class SeeDooropener : Component
+{
+    public const float Reach = 4.0f;
+
+    public GameObject yellowRay1;
+    public GameObject hitDoorButton;
+
+    public override void Update()
+    {
+        if (yellowRay1 == null)
+            return;
+        var from = yellowRay1.Transform;
+        if (!World.Physics.Raycast(from.Position, from.Forward, out var hit, Reach, ~(1 << GameLayers.IgnoreRaycast), from.Root))
+        {
+            hitDoorButton?.SetActive(false);
+            return;
+        }
+        var tag = hit.GameObject.Tag;
+        if (tag == "dooropener")
+            hitDoorButton?.SetActive(true);
+        else if (tag == Tags.Untagged)
+            hitDoorButton?.SetActive(false);
+    }
+}

@@ -1,0 +1,24 @@
+namespace FiveDays.Game.Player;
+
+/// <summary>The remote's own 3 s timer for its get-closer text.</summary>
+public sealed class remoteTextScript : Component
+{
+    public const float HintSeconds = 3.0f;
+
+    public GameObject needToGetCloserText;
+    public bool textTimerOnOff;
+    public float textTimer;
+
+    public override void Update()
+    {
+        if (!textTimerOnOff)
+            return;
+        textTimer += Time.DeltaTime;
+        if (textTimer > HintSeconds)
+        {
+            textTimer = 0f;
+            textTimerOnOff = false;
+            needToGetCloserText?.SetActive(false);
+        }
+    }
+}

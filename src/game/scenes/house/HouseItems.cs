@@ -1,0 +1,313 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.Scenes.House;
+
+/// <summary>
+/// The items and their use: the pick-up ray out of the player's eyes with its buttons and texts, the hand that
+/// follows the view with a model of every item, the inventory and the escape checks on "GameController", the
+/// places the items are used on, and the item layouts. Built after the hubs (it wires to the player and the
+/// play screen) and before the use ray, whose hints are among these.
+/// </summary>
+public static class HouseItems
+{
+    public const string PickUpHolder = "PickUpHolder";
+    public const string HandHoldItems = "HandHoldItems";
+    public const string DropPoint = "DropPoint";
+    public const string ThrowPoint = "ThrowPoint";
+    public const string GunRay = "GunRay_MainCamera";
+    public const string TaserRay = "TaserRay_MainCamera";
+
+    /// <summary>The push a dropped item gets, and a thrown grenade (a force over one physics step).</summary>
+    public const float DropForce = 60f;
+    public const float ThrowForce = 900f;
+
+    /// <summary>Where the hand holds an item: right of and below the middle of the view, in metres.</summary>
+    public static readonly Vector3 HandPlace = new(0.3f, -0.27f, -0.62f);
+
+    /// <summary>A held item is drawn smaller than life, so it never fills the view.</summary>
+    public const float HandScale = 0.6f;
+
+    public static void Build(World world, HousePlan plan)
+    {
+        var gc = world.Find(ObjectNames.GameController) ?? throw new InvalidOperationException("the items need \"GameController\"");
+        var player = world.Objects.FindIncludingInactive(ObjectNames.Player) ?? throw new InvalidOperationException("the items need \"Player\"");
+        var camera = player.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject ??
+            throw new InvalidOperationException("the items need the player's \"Main Camera\"");
+        var paint = new Palette();
+        var sounds = new ItemSounds(new HouseSounds(13));
+        var screen = ItemScreen.Build(world);
+
+        var holder = world.CreateObject(PickUpHolder, camera.Transform);
+        holder.AddComponent<AudioSource>();
+        var ray = holder.AddComponent<PickUp>();
+        var inventory = gc.AddComponent<InventoryController>();
+        var exits = gc.AddComponent<CheckExitDoor>();
+        gc.AddComponent<checkShotgun>();
+
+        var hands = Hands(world, camera, paint);
+        WireRay(world, ray, gc, camera, screen, hands, sounds);
+        WireInventory(world, inventory, gc, holder, camera, screen, hands, paint);
+        WireButtons(screen, holder, gc);
+        WireExits(world, exits, gc, player, camera, holder, screen, hands.Root);
+
+        var targets = ItemTargets.Build(world, plan, ray, paint, sounds);
+        ItemLayouts.Build(world, plan, gc, paint, targets);
+        inventory.CantopenDoorYetText = screen.Text("CantopenDoorYetText");
+        exits.CantopenDoorYetText = inventory.CantopenDoorYetText;
+        exits.extraLockHard = targets.ExtraLockHard;
+        exits.extraLockExtreme = targets.ExtraLockExtreme;
+    }
+
+    /// <summary>
+    /// The wiring phase's step for the items: the capture, the end of day, the hiding places and the freeze take the
+    /// ray, the drop and the fire buttons from here.
+    /// </summary>
+    public static void Wire(HouseRefs h)
+    {
+        var ray = h.Object(PickUpHolder);
+        var end = h.GameController.Required<endDay>();
+        end.PickUpHolder = ray;
+        end.dropButtonHolder = h.Widget(ItemScreen.DropButtonHolder);
+        end.shootButtonHolder = h.Widget(ItemScreen.ShootButtonHolder);
+        end.shootStunButtonHolder = h.Widget(ItemScreen.ShootStunButtonHolder);
+        end.throwButtonHolder = h.Widget(ItemScreen.ThrowButtonHolder);
+
+        var underBed = h.GameController.Required<playerCaughtUnderBed>();
+        underBed.PickUpHolder = ray;
+        underBed.dropButtonHolder = end.dropButtonHolder;
+        underBed.shootButtonHolder = end.shootButtonHolder;
+        underBed.shootStunButtonHolder = end.shootStunButtonHolder;
+        underBed.throwButtonHolder = end.throwButtonHolder;
+        underBed.dropButton = h.Widget(ItemScreen.DropButton);
+
+        h.Player.Required<playerCaught>().seeHolder = ray;
+        h.GameController.Required<PlayerFreeze>().pickUpRay = ray;
+    }
+
+    /// <summary>After the creatures are built: the meat put on the baby's plate is the baby's meal, shown on the plate.</summary>
+    public static void WireBaby(World world)
+    {
+        var ray = world.Named(PickUpHolder).Required<PickUp>();
+        ray.baby = world.Named(ObjectNames.PallidraBaby);
+        ray.meatOnPlate = world.Named(CreaturesBaby.MeatOnPlate);
+    }
+
+    /// <summary>The hand holder and one model per item kind in it, all hidden until their item is taken.</summary>
+    private static HandModels Hands(World world, GameObject camera, Palette paint)
+    {
+        // it stands where the eyes are and follows them, turning a little late
+        var root = world.CreateObject(HandHoldItems);
+        root.Transform.Position = camera.Transform.Position;
+        root.Transform.Rotation = camera.Transform.Rotation;
+        var follow = root.AddComponent<handObjectMoves>();
+        follow.goFollow = camera;
+        var hands = new HandModels(root);
+        foreach (var tag in HandModels.Tags)
+        {
+            var model = ItemLooks.Model(world, tag, "Hand" + ItemLooks.Of(tag).Name, root.Transform, paint);
+            model.Transform.LocalPosition = HandPlace;
+            model.Transform.LocalScale = new Vector3(HandScale);
+            // long things point forward, away from the view
+            model.Transform.LocalEulerAngles = new Vector3(0f, 80f, 10f);
+            model.SetActive(false);
+            hands.Add(tag, model);
+        }
+        var gun = hands["shotgun"];
+        gun.Transform.LocalPosition = HandPlace + new Vector3(-0.02f, 0.02f, -0.15f);
+        var rest = gun.Transform.LocalEulerAngles;
+        var clips = gun.AddComponent<Animation>();
+        clips.AddClip(new AnimationClip("Load", 0.6f).Euler("", (0f, rest), (0.25f, rest + new Vector3(0f, 0f, 25f)), (0.6f, rest)));
+        clips.AddClip(new AnimationClip("OpenEmpty", 0.5f).Euler("", (0f, rest), (0.5f, rest + new Vector3(0f, 0f, 20f))));
+        var dart = ItemLooks.Model(world, "taserarrow", "TaserDartShown", hands["tasergun"].Transform, paint);
+        dart.Transform.LocalPosition = new Vector3(0.11f, 0.02f, 0f);
+        dart.SetActive(false);
+        hands.Dart = dart;
+        return hands;
+    }
+
+    private static void WireRay(World world, PickUp ray, GameObject gc, GameObject camera, ItemScreen screen, HandModels hands, ItemSounds sounds)
+    {
+        ray.gameController = gc;
+        ray.Brumlek = world.Find(ObjectNames.BrumlekParent) ?? throw new InvalidOperationException("the items need \"BrumlekParent\"");
+        ray.SeeRay = camera;
+        ray.pickUpButton = screen.PickUpButton;
+        ray.spinnButton = screen.Spin;
+        ray.dropObjectButton = screen.Drop;
+        ray.throwButton = screen.Throw;
+        ray.mittenRing = screen.Ring;
+        ray.soundHolder = world.Objects.FindIncludingInactive(ObjectNames.SoundEffects);
+        hands.WireTo(ray);
+        ray.taserGunArrow = hands.Dart;
+        ray.oldShotgunAnim = hands["shotgun"];
+        ray.shootButton = screen.Shoot;
+        ray.shootTaserButton = screen.ShootTaser;
+        ray.shootRay = Aim(world, camera, GunRay);
+        ray.shootRay.AddComponent<shootGun>();
+        ray.shootTaserRay = Aim(world, camera, TaserRay);
+        ray.helicopterSymbol = screen.Symbol;
+
+        ray.AvbitarTongText = screen.Text("AvbitarTongText");
+        ray.DoorLockText = screen.Text("DoorLockText");
+        ray.CrowbarText = screen.Text("CrowbarText");
+        ray.safeKeyText = screen.Text("SafeKeyText");
+        ray.PadlockkeyText = screen.Text("PadlockKeyText");
+        ray.handleText = screen.Text("handleText");
+        ray.sparkPlugText = screen.Text("sparkPlugText");
+        ray.boatKeyText = screen.Text("boatKeyText");
+        ray.gasCanText = screen.Text("gasCanText");
+        ray.ShotgunText = screen.Text("shotGunText");
+        ray.AmmoText = screen.Text("ammoText");
+        ray.burwheelText = screen.Text("burWheelText");
+        ray.boatRattText = screen.Text("boatRattText");
+        ray.taserGunText = screen.Text("taserGunText");
+        ray.taserGunAmmoText = screen.Text("taserGunAmmoText");
+        ray.weaponKeyText = screen.Text("weaponKeyText");
+        ray.securityKeyText = screen.Text("securityKeyText");
+        ray.wrenchText = screen.Text("wrenchText");
+        ray.specialKeyText = screen.Text("specialKeyText");
+        ray.meatText = screen.Text("meatText");
+        ray.helicopterkeyText = screen.Text("helicopterkeyText");
+        ray.ducttapeText = screen.Text("ducttapeText");
+        ray.tavlabitText = screen.Text("tavelbitText");
+        ray.glassfuseText = screen.Text("glassfuseText");
+        ray.helicopterManualText = screen.Text("helicopterManualText");
+        ray.handgrenadeText = screen.Text("handgrenadeText");
+
+        // the ray's own hints; where it spells a field unlike the inventory, both name the one text, so the
+        // inventory's timer hides what the ray showed
+        ray.NeedShotgunText = screen.Text("NeedShotgunText");
+        ray.NeedtaserGunText = screen.Text("NeedtaserGunText");
+        ray.ShotgunLoadedText = screen.Text("shotgunLoadedText");
+        ray.TaserGunLoadedText = screen.Text("TaserGunLoadedText");
+        ray.youCanControlHelicopterText = screen.Text("youCanControlHelicopterText");
+        ray.NeedCrowbarText = screen.Text("NeedCrowbarText");
+        ray.NeedCuttingPliersText = screen.Text("NeedCuttingPliersText");
+        ray.NeedPadlockKeyText = screen.Text("NeedPadlockKeyText");
+        ray.NeedHandWheelText = screen.Text("NeedHandWheelText");
+        ray.NeedDoorHandleText = screen.Text("NeedDoorHandleText");
+        ray.NeedboatRattText = screen.Text("NeedboatRattText");
+        ray.NeedSafeKeyText = screen.Text("NeedSafeKeyText");
+        ray.NeedSparkPlugText = screen.Text("NeedSparkPlugText");
+        ray.NeedGasolineText = screen.Text("NeedGasolineText");
+        ray.NeedweaponKeyText = screen.Text("NeedweaponKeyText");
+        ray.NeedwrenchText = screen.Text("NeedwrenchText");
+        ray.NeedspecialKeyText = screen.Text("NeedspecialKeyText");
+        ray.DirtyPlateText = screen.Text("DirtyPlateText");
+        ray.somethingMissingHereText = screen.Text("somethingMissingHereText");
+        ray.NeedGlassfuseText = screen.Text("NeedglassFuseText");
+        ray.NeedToFixThatText = screen.Text("NeedFixRotorBladeText");
+        ray.CantDoThatYetText = screen.Text("CantDoThatYetText");
+
+        ray.plockaUppObject = sounds.PickUp;
+        ray.plockaUppCrowbar = sounds.PickUpMetal;
+        ray.plockaUppNyckel = sounds.PickUpKey;
+        ray.plockaUppGascan = sounds.PickUpCan;
+        ray.readHeliManual = sounds.Pages;
+        sounds.WireUses(ray);
+    }
+
+    private static void WireInventory(World world, InventoryController inventory, GameObject gc, GameObject holder, GameObject camera,
+        ItemScreen screen, HandModels hands, Palette paint)
+    {
+        inventory.gameController = gc;
+        inventory.PickUpHolder = holder;
+        hands.WireTo(inventory);
+        DropTemplates(inventory, paint);
+        inventory.dropPoint = Point(world, camera, DropPoint, new Vector3(0f, -0.45f, -0.65f));
+        inventory.throwPoint = Point(world, camera, ThrowPoint, new Vector3(0.15f, -0.1f, -0.6f));
+        inventory.dropForce = DropForce;
+        inventory.throwForce = ThrowForce;
+        inventory.pickUpButton = screen.PickUpButton;
+        inventory.mittenRing = screen.Ring;
+        inventory.dropObjectButton = screen.Drop;
+        inventory.dropButton = screen.Drop;
+        inventory.throwButton = screen.Throw;
+        inventory.shootButton = screen.Shoot;
+        inventory.shootTaserButton = screen.ShootTaser;
+        var ray = holder.GetComponent<PickUp>();
+        inventory.shootRay = ray.shootRay;
+        inventory.shootTaserRay = ray.shootTaserRay;
+
+        var t = typeof(InventoryController);
+        foreach (var (name, _) in ItemScreen.NameTexts.Concat(ItemScreen.HintTexts))
+            t.GetField(name)!.SetValue(inventory, screen.Text(name));
+    }
+
+    private static void DropTemplates(InventoryController inventory, Palette paint)
+    {
+        var t = typeof(InventoryController);
+        foreach (var (tag, _, template) in HandModels.Fields)
+            t.GetField(template)!.SetValue(inventory, ItemLooks.DropTemplate(tag, paint, HandItemNoise));
+        inventory.newtaserGunLoaded = ItemLooks.DropTemplate("tasergun", paint, go =>
+        {
+            HandItemNoise(go);
+            var dart = ItemLooks.Model(go.World, "taserarrow", "TaserDartShown", go.Transform, paint);
+            dart.Transform.LocalPosition = new Vector3(0.11f, 0.02f, 0f);
+        });
+        // the thrown grenade: its fuse and blast come with the weapons
+        inventory.newhandgranatKastas = new Template("HandGrenadeThrown", go => ItemLooks.Dress(go, "handgranat", lying: false, paint));
+    }
+
+    /// <summary>
+    /// Where a dropped item's floor noise goes: the hand item's noise object (the enemies hear it land on a hard
+    /// floor, a rug silences it) is added here by the noise objects. Every drop makes a fresh copy, so a rug's
+    /// silence never outlives the item it fell on.
+    /// </summary>
+    private static void HandItemNoise(GameObject item)
+    {
+    }
+
+    private static void WireButtons(ItemScreen screen, GameObject holder, GameObject gc)
+    {
+        foreach (var button in new[] { screen.PickUpButton, screen.Spin })
+        {
+            var see = button.AddComponent<SeeObjects>();
+            see.handHolder = holder;
+            see.btn1 = button.GetComponent<Button>();
+        }
+        var drop = screen.Drop.AddComponent<dropObjects>();
+        drop.gameController = gc;
+        drop.btn1 = screen.Drop.GetComponent<Button>();
+        var toss = screen.Throw.AddComponent<throwHandGrenadeButton>();
+        toss.Inventory = gc;
+        toss.btn1 = screen.Throw.GetComponent<Button>();
+    }
+
+    private static void WireExits(World world, CheckExitDoor exits, GameObject gc, GameObject player, GameObject camera, GameObject holder,
+        ItemScreen screen, GameObject hand)
+    {
+        var hud = screen.Hud;
+        GameObject Hud(string name) => HudWidgets.Descendant(hud, name) ?? throw new InvalidOperationException($"the play screen has no '{name}'");
+        exits.blackScreenTexture = Hud(HouseHud.BlackScreen).GetComponent<Image>();
+        exits.player = player;
+        exits.footstepScriptHolder = camera;
+        exits.dooropener = world.Find(HouseDoors.ScriptHolder) ?? throw new InvalidOperationException("the exit needs the use ray's holder");
+        exits.seeHolder = holder;
+        exits.soundHolder = world.Objects.FindIncludingInactive(ObjectNames.SoundEffects);
+        exits.swipe = Hud(HouseHud.LookArea);
+        exits.joystick = Hud(ObjectNames.JoystickParent);
+        exits.crouchButton = Hud(ObjectNames.CrouchButtonParent);
+        exits.Buttons = screen.ButtonGroup;
+        exits.HandHoldItems = hand;
+        exits.DropButton = screen.DropHolder;
+        exits.OptionButton = Hud(HouseHud.OptionButton);
+    }
+
+    private static GameObject Aim(World world, GameObject camera, string name)
+    {
+        var go = world.CreateObject(name, camera.Transform);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A point fixed to the view, <paramref name="metres"/> from the eyes in the view's own axes.</summary>
+    private static GameObject Point(World world, GameObject camera, string name, Vector3 metres)
+    {
+        var go = world.CreateObject(name, camera.Transform);
+        var scale = MathF.Max(0.01f, camera.Transform.LossyScale.Y);
+        go.Transform.LocalPosition = metres / scale;
+        return go;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace FiveDays.Desktop.Tests;
+
+/// <summary>
+/// The drawn house frame, in a real window under Xvfb: input, the world's step, preparing and drawing the view and
+/// the screen allocate nothing in a steady frame (they once allocated several kilobytes a frame, a collection every
+/// few seconds). Skipped where neither a display nor xvfb-run exists.
+/// </summary>
+public class DrawnFrameTests
+{
+    [SkippableFact]
+    public void ASteadyDrawnHouseFrameAllocatesNothing()
+    {
+        var xvfb = new[] { "/usr/bin/xvfb-run", "/usr/local/bin/xvfb-run" }.FirstOrDefault(File.Exists);
+        Skip.If(xvfb == null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display and no xvfb-run");
+        var folder = Directory.CreateTempSubdirectory("five-days-drawn-");
+        try
+        {
+            var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            start.FileName = xvfb ?? "dotnet";
+            if (xvfb != null)
+                foreach (var a in new[] { "-a", "-n", Random.Shared.Next(100, 30000).ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "dotnet" })
+                    start.ArgumentList.Add(a);
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "five-days.dll"), "--scene", "Scene", "--bench", "--frames", "500",
+                         "--settings", Path.Combine(folder.FullName, "settings.json"), "--seed", "1" })
+                start.ArgumentList.Add(a);
+            using var p = Process.Start(start)!;
+            var output = p.StandardOutput.ReadToEndAsync();
+            var errors = p.StandardError.ReadToEndAsync();
+            Assert.True(p.WaitForExit(TimeSpan.FromMinutes(3)), "the bench did not end");
+            var text = output.Result + errors.Result;
+            Skip.If(p.ExitCode != 0 && text.Contains("Failed to open display"), "the display was taken by another run");
+            Assert.True(p.ExitCode == 0, text);
+            // the median frame: a routine started or a sound begun now and then is no frame's own cost
+            var match = Regex.Match(text, @"^window_frame_alloc_b_p50: (\d+)$", RegexOptions.Multiline);
+            Assert.True(match.Success, text);
+            Assert.Equal(0, int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+}
