@@ -8,6 +8,7 @@ public sealed record HostOptions
     public const string Usage =
         "usage: five-days [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--seed N]\n" +
         "                 [--settings FILE] [--bench] [--eye X,Y,Z,YAW,PITCH] [--view-check FOLDER]\n" +
+        "                 [--record FILE.wav]\n" +
         "  --scene NAME       open this scene first (default: Splash)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as PNG before quitting (not with --headless)\n" +
@@ -15,7 +16,10 @@ public sealed record HostOptions
         "  --seed N           seed the game's random source\n" +
         "  --settings FILE    keep the stored settings in this file\n" +
         "  --bench            print frame cost, frames per second, draw calls, start time and peak memory\n" +
-        "  --eye X,Y,Z,YAW,PITCH  development: draw the world from this place instead of the game's view";
+        "  --eye X,Y,Z,YAW,PITCH  development: draw the world from this place instead of the game's view\n" +
+        "  --record FILE.wav  also write what the speakers play to this file, mixed as the sound card mixes it\n" +
+        "  --view-check DIR   draw the house from the middle of each room and along each stair at the low and medium\n" +
+        "                     graphics levels into DIR, print how bright each view is, fail on a near-black one";
 
     public string Scene { get; init; }
     public int? Frames { get; init; }
@@ -25,6 +29,7 @@ public sealed record HostOptions
     public string SettingsPath { get; init; }
     public bool Bench { get; init; }
     public string ViewCheck { get; init; }
+    public string RecordPath { get; init; }
 
     /// <summary>A development viewpoint: position, then yaw and pitch in degrees.</summary>
     public float[] Eye { get; init; }
@@ -73,6 +78,16 @@ public sealed record HostOptions
                         return null;
                     }
                     o = o with { ScreenshotPath = shot };
+                    break;
+                case "--record":
+                    if (!TakeValue(args, ref i, arg, out var record, out error))
+                        return null;
+                    if (!Path.GetExtension(record).Equals(".wav", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = "--record needs a file name ending in .wav";
+                        return null;
+                    }
+                    o = o with { RecordPath = record };
                     break;
                 case "--view-check":
                     if (!TakeValue(args, ref i, arg, out var views, out error))

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using FiveDays.Desktop.Audio;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Storage;
@@ -74,20 +75,21 @@ public static class Program
             PrintPeakMemory();
             return 0;
         }
-        var world = GameSession.Create(options, new SilentAudioBackend());
+        using var recorder = options.RecordPath != null ? WavRecorder.ToFile(options.RecordPath) : null;
+        var world = GameSession.Create(options, recorder != null ? recorder : new SilentAudioBackend());
         GameSession.OpenFirstScene(world, options, scene);
-        RunUntilStopped(world, options.Frames, stop);
+        RunUntilStopped(world, options.Frames, stop, recorder);
         return 0;
     }
 
-    private static void RunUntilStopped(World world, int? frames, CancellationToken stop)
+    private static void RunUntilStopped(World world, int? frames, CancellationToken stop, WavRecorder recorder)
     {
         var left = frames;
         while (!world.App.QuitRequested && (left == null || left > 0))
         {
             // a slice at a time, so an interrupt is noticed and still goes through the game's quit
             var slice = left.HasValue ? Math.Min(left.Value, 60) : 60;
-            HeadlessHost.Run(world, slice);
+            HeadlessHost.Run(world, slice, recorder: recorder);
             if (left.HasValue)
                 left -= slice;
             if (stop.IsCancellationRequested)
@@ -105,6 +107,7 @@ public static class Program
             PrintFrameCost(options, scene);
             Console.WriteLine(FrameStats.Line("fps", figures.FramesPerSecond, "0.0"));
             Console.WriteLine(FrameStats.Line("first_frame_s", figures.FirstFrameSeconds));
+            Console.WriteLine(FrameStats.Line("first_draw_ms", figures.FirstDrawMs, "0.0"));
             Console.WriteLine(FrameStats.Line("draw_calls", figures.DrawCalls, "0"));
             Console.WriteLine(FrameStats.Line("triangles", figures.Triangles, "0"));
             Console.WriteLine(FrameStats.Line("window_frame_ms_p50", figures.FrameMsP50));
@@ -136,6 +139,10 @@ public static class Program
         HeadlessHost.Run(world, measured, stats);
         Console.WriteLine(FrameStats.Line("frame_ms_p50", stats.Percentile(0.5), "0.000"));
         Console.WriteLine(FrameStats.Line("frame_ms_p99", stats.Percentile(0.99), "0.000"));
+        // the same scene loaded again in the same run: what is kept from the last load is not made again
+        var reload = Stopwatch.StartNew();
+        world.Start(scene);
+        Console.WriteLine(FrameStats.Line("reload_ms", reload.Elapsed.TotalMilliseconds, "0"));
     }
 
     private static void PrintPeakMemory()

@@ -16,7 +16,7 @@ public class HostOptionsTests
         var o = HostOptions.Parse(new[]
         {
             "--scene", "Menu", "--frames", "120", "--screenshot", "out/shot.PNG", "--seed", "-7", "--settings", "my settings.json", "--bench",
-            "--view-check", "views",
+            "--view-check", "views", "--record", "run.WAV",
         }, out var error);
         Assert.Null(error);
         Assert.Equal("Menu", o.Scene);
@@ -26,6 +26,7 @@ public class HostOptionsTests
         Assert.Equal("my settings.json", o.SettingsPath);
         Assert.True(o.Bench);
         Assert.Equal("views", o.ViewCheck);
+        Assert.Equal("run.WAV", o.RecordPath);
         Assert.False(o.Headless);
     }
 
@@ -43,6 +44,8 @@ public class HostOptionsTests
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--settings", "")]
     [InlineData("--view-check")]
+    [InlineData("--record", "run.mp3")]
+    [InlineData("--record")]
     [InlineData("--headless", "--view-check", "views")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {

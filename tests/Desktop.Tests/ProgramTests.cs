@@ -44,6 +44,29 @@ public class ProgramTests
     }
 
     [Fact]
+    public void AHeadlessRunRecordsWhatItPlaysToAWavFileOfItsLength()
+    {
+        var folder = Directory.CreateTempSubdirectory("five-days-record-");
+        try
+        {
+            var wav = Path.Combine(folder.FullName, "run.wav");
+            var (code, output) = ConsoleCollection.Capture(() => Program.Main(new[]
+            {
+                "--headless", "--scene", "Menu", "--frames", "120", "--settings", Path.Combine(folder.FullName, "s.json"), "--record", wav,
+            }));
+            Assert.True(code == 0, output);
+            var pcm = Audio.Pcm16.Read(File.ReadAllBytes(wav));
+            Assert.Equal(2.0, pcm.Seconds, 2);
+            // the menu's room tone plays
+            Assert.True(pcm.Rms(0.5, 2) > 0.005);
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+
+    [Fact]
     public void HeadlessBenchPrintsFrameCostAndMemoryButNoWindowFigures()
     {
         var settings = Path.Combine(Path.GetTempPath(), $"five-days-{Guid.NewGuid():N}.json");

@@ -5,16 +5,22 @@ using FiveDays.Engine.Navigation;
 namespace FiveDays.Engine.Bench;
 
 /// <summary>
-/// Navigation in the 3,000-collider house: the bake, one path query between two random places, and a 60 Hz
-/// frame with both enemies hunting a runner, each setting its destination every physics step.
+/// Navigation in the 3,000-collider house: the bake (made anew, and taken again from the one kept for the
+/// scene), one path query between two random places, and a 60 Hz frame with both enemies hunting a runner, each
+/// setting its destination every physics step.
 /// </summary>
 internal sealed class NavigationFigure : IFigure
 {
     public void Run(BenchReport report)
     {
+        // a first house only warms the runtime up; the second's first bake is the one a new scene pays
+        new HouseFixture(new World(seed: 1)).World.Navigation.Bake();
         var house = new HouseFixture(new World(seed: 1));
         var nav = house.World.Navigation;
-        report.Add("nav_bake_ms", BenchReport.MedianMs(nav.Bake, rounds: 3), 1);
+        var fresh = Stopwatch.StartNew();
+        nav.Bake();
+        report.Add("nav_bake_ms", fresh.Elapsed.TotalMilliseconds, 1);
+        report.Add("nav_bake_kept_ms", BenchReport.MedianMs(nav.Bake, rounds: 3), 1);
         report.Add("nav_walkable_cells", nav.WalkableCellCount, 0);
         report.Add("nav_regions", nav.RegionCount, 0);
 

@@ -307,9 +307,11 @@ public sealed class TestPlayer
     public bool Shown(string name) => world.Find(name) is { } go && go.GetComponent<RectTransform>() is { } rt && world.UI.IsShown(rt);
 
     /// <summary>Walks to the item, faces it and presses the pick-up button; waits until the item is gone from the world.</summary>
-    public void Take(string item, float within = 1.4f)
+    public void Take(string item, float within = 1.4f) => Take(world.Find(item) ?? throw Fail($"no item '{item}' in the house"), within);
+
+    public void Take(GameObject go, float within = 1.4f)
     {
-        var go = world.Find(item) ?? throw Fail($"no item '{item}' in the house");
+        var item = go.Name;
         Approach(go, within);
         Face(go);
         WaitUntil(() => Shown(HouseHud.PickUpButton), 1f, $"the pick-up button over {item}");
@@ -318,9 +320,11 @@ public sealed class TestPlayer
     }
 
     /// <summary>Walks to the target, faces it and presses the pick-up button (which also uses the held item).</summary>
-    public void UseItemOn(string target, float within = 1.4f)
+    public void UseItemOn(string target, float within = 1.4f) => UseItemOn(world.Find(target) ?? throw Fail($"no target '{target}' in the house"), within);
+
+    public void UseItemOn(GameObject go, float within = 1.4f)
     {
-        var go = world.Find(target) ?? throw Fail($"no target '{target}' in the house");
+        var target = go.Name;
         Approach(go, within);
         Face(go);
         WaitUntil(() => Shown(HouseHud.PickUpButton), 1f, $"the pick-up button over {target}");

@@ -45,6 +45,9 @@ public sealed class SceneRenderer : IDisposable
     private MultisampleTarget multisample;
     private bool multisampleFailed;
     private int generation = -1;
+    private StaticScene.Plan planned;
+    private bool warmedUp;
+    private int plannedFor = -1;
     private bool particlesUnavailable;
     private int lightLimit = LitShader.MaxLights;
     private Vector3 viewEye;
@@ -67,6 +70,53 @@ public sealed class SceneRenderer : IDisposable
     private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
         bool Transparent, int InstanceStart = -1, int InstanceCount = 0);
 
+    /// <summary>
+    /// Works out the static bake of the scene now open, for the next <see cref="Prepare"/> to put on the card; call
+    /// on the thread that built the scene, before the world is handed back, so the first frame does not do it.
+    /// </summary>
+    public void PlanStatics()
+    {
+        planned = statics.PlanBake();
+        plannedFor = world.SceneGeneration;
+    }
+
+    /// <summary>
+    /// Puts on the card what is ready of what the first frame will need (the painted surfaces), and the first time
+    /// draws a speck with every lighting variant the quality level uses, so the driver has made them all before the
+    /// first frame does; call while waiting for the scene.
+    /// </summary>
+    public unsafe void UploadReady()
+    {
+        textures.UploadPainted();
+        if (warmedUp)
+            return;
+        warmedUp = true;
+        var target = Raylib.LoadRenderTexture(4, 4);
+        var speck = meshes.Get(FiveDays.Engine.Rendering.Mesh.Cube, Vector3.One, false);
+        var lights = new List<LightInfo>();
+        var limit = QualityProfile.For(world.Render.QualityLevel).MaxLights;
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginMode3D(new Camera3D(new Vector3(0f, 0f, -3f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        shader.SetFrame(Vector3.Zero, Vector3.One, false, Vector3.Zero, 0f, 10f);
+        var one = Matrix4x4.Identity;
+        for (var count = 0; count <= limit; count++)
+        {
+            shader.SetLights(lights);
+            foreach (var gloss in new[] { 0f, 1f })
+            {
+                material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.White;
+                material.Shader = shader.Prepare(Vector4.One, Vector3.Zero, gloss, 0f, false, false);
+                Raylib.DrawMesh(speck.Mesh, material, one);
+                material.Shader = shader.Prepare(Vector4.One, Vector3.Zero, gloss, 0f, false, true);
+                Raylib.DrawMeshInstanced(speck.Mesh, material, &one, 1);
+            }
+            lights.Add(new LightInfo(LightKind.Point, Vector3.Zero, Vector3.UnitZ, Vector3.One, 5f, -2f));
+        }
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        Raylib.UnloadRenderTexture(target);
+    }
+
     /// <summary>Everything before drawing: the scene's static set, the renderers that changed, and the texture cameras.</summary>
     public void Prepare()
     {
@@ -78,7 +128,8 @@ public sealed class SceneRenderer : IDisposable
         {
             generation = world.SceneGeneration;
             textures.ReleaseTargets();
-            statics.Bake();
+            statics.Bake(plannedFor == generation ? planned : statics.PlanBake());
+            planned = null;
             items.Clear();
             itemOf.Clear();
             foreach (var r in world.Drawables.Renderers)

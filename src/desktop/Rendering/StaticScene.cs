@@ -53,9 +53,22 @@ public sealed class StaticScene : IDisposable
     /// <summary>True when the last bake took its merged meshes from an earlier load of the scene.</summary>
     public bool LastBakeReused { get; private set; }
 
-    public void Bake()
+    /// <summary>
+    /// What a bake works out before anything goes to the card: the static renderers, and their merged meshes unless
+    /// the scene's last load left them. Made on any thread that has the world to itself (the first scene's builder).
+    /// </summary>
+    public sealed class Plan
     {
-        Clear();
+        internal string Scene { get; init; }
+        internal List<(MeshRenderer Renderer, MaterialKey Key)> Statics { get; init; }
+        internal ulong Fingerprint { get; init; }
+        internal List<StaticBatch<int>> Batches { get; init; }
+    }
+
+    public void Bake() => Bake(PlanBake());
+
+    public Plan PlanBake()
+    {
         var statics = new List<(MeshRenderer Renderer, MaterialKey Key)>();
         foreach (var go in world.Objects.All)
             foreach (var c in go.Components)
@@ -66,8 +79,17 @@ public sealed class StaticScene : IDisposable
                         statics.Add((r, key));
                 }
         var print = Fingerprint(statics);
-        LastBakeReused = print != 0 && kept.TryGetValue(world.SceneName, out var last) && last.Fingerprint == print && last.Count == statics.Count;
-        var bake = LastBakeReused ? kept[world.SceneName] : MakeBake(statics, print);
+        var reuse = print != 0 && kept.TryGetValue(world.SceneName, out var last) && last.Fingerprint == print && last.Count == statics.Count;
+        return new Plan { Scene = world.SceneName, Statics = statics, Fingerprint = print, Batches = reuse ? null : Merge(statics) };
+    }
+
+    /// <summary>Puts a planned bake on the card and makes the scene's groups from it.</summary>
+    public void Bake(Plan plan)
+    {
+        Clear();
+        var statics = plan.Statics;
+        LastBakeReused = plan.Batches == null;
+        var bake = LastBakeReused ? kept[plan.Scene] : Upload(plan);
         // every static renderer joins a group, shown or not, so switching it on later only rebuilds that group
         foreach (var (owners, mesh, min, max) in bake.Batches)
         {
@@ -100,29 +122,34 @@ public sealed class StaticScene : IDisposable
         }
     }
 
-    private KeptBake MakeBake(List<(MeshRenderer Renderer, MaterialKey Key)> statics, ulong print)
+    private static List<StaticBatch<int>> Merge(List<(MeshRenderer Renderer, MaterialKey Key)> statics)
     {
-        if (kept.Remove(world.SceneName, out var old))
-            foreach (var b in old.Batches)
-            {
-                keptMeshes.Remove(b.Mesh);
-                b.Mesh.Dispose();
-            }
         var pieces = new List<StaticPiece<int>>(statics.Count);
         for (var i = 0; i < statics.Count; i++)
         {
             var (r, key) = statics[i];
             pieces.Add(new StaticPiece<int>(i, key, MeshFactory.Create(r.Mesh, r.Transform.LossyScale, key.Tiled), r.Transform.LocalToWorld));
         }
-        var bake = new KeptBake { Fingerprint = print, Count = statics.Count };
-        foreach (var b in StaticBatcher.Build(pieces))
+        return StaticBatcher.Build(pieces);
+    }
+
+    private KeptBake Upload(Plan plan)
+    {
+        if (kept.Remove(plan.Scene, out var old))
+            foreach (var b in old.Batches)
+            {
+                keptMeshes.Remove(b.Mesh);
+                b.Mesh.Dispose();
+            }
+        var bake = new KeptBake { Fingerprint = plan.Fingerprint, Count = plan.Statics.Count };
+        foreach (var b in plan.Batches)
         {
             var mesh = new GpuMesh(b.Mesh);
             keptMeshes.Add(mesh);
             bake.Batches.Add((b.Owners.ToArray(), mesh, b.Min, b.Max));
         }
-        if (print != 0)
-            kept[world.SceneName] = bake;
+        if (plan.Fingerprint != 0)
+            kept[plan.Scene] = bake;
         return bake;
     }
 

@@ -59,6 +59,16 @@ public sealed class TextureCache : IDisposable
         return t;
     }
 
+    /// <summary>Uploads every surface whose painting has finished.</summary>
+    public void UploadPainted()
+    {
+        foreach (var (kind, job) in painting)
+            if (job.IsCompleted && !painted.ContainsKey(kind))
+                painted[kind] = Upload(job.Result.Pixels, TexturePainter.DefaultSize, job.Result.Levels);
+        foreach (var kind in painted.Keys)
+            painting.Remove(kind);
+    }
+
     public RenderTexture2D Target(EngineRenderTexture rt)
     {
         if (!targets.TryGetValue(rt, out var target))

@@ -111,13 +111,16 @@ public class startNewDay : Component
         Off(day1Text);
         Clips(animationHolder)?.CrossFade("PlayerInBed");
         On(kliverUrBedLjud);
+        // the music only where the player left it on ("musikOnOff" 0): the switch must not be undone by the morning
+        var music = Stored.GetInt(SettingKeys.MusikOnOff) == 0;
         if (Stored.GetInt(SettingKeys.NightMareOnOff) == 1)
         {
-            On(musicHolderNightmare);
+            if (music)
+                On(musicHolderNightmare);
             On(LeaksNightmare);
             Off(LeaksNormal);
         }
-        else
+        else if (music)
         {
             On(musicHolder);
         }

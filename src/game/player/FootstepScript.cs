@@ -1,3 +1,5 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>A timed footstep player: a random concrete step every few tenths of a second while walking.</summary>
@@ -11,7 +13,7 @@ public class FootstepScript : Component
 
     public override void Update()
     {
-        if (!isWalking || footstepConcrete.Length == 0)
+        if (!isWalking)
         {
             sinceStepSeconds = audioStepLengthWalk;
             return;
@@ -20,7 +22,7 @@ public class FootstepScript : Component
         if (sinceStepSeconds < audioStepLengthWalk)
             return;
         sinceStepSeconds = 0f;
-        var clip = footstepConcrete[World.Random.Range(0, footstepConcrete.Length)];
-        GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
+        if (ClipPick.Any(World.Random, footstepConcrete) is { } clip)
+            GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
     }
 }

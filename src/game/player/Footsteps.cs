@@ -68,11 +68,9 @@ public class Footsteps : Component
     {
         if (!isWalking)
             return;
-        var set = ChooseSet();
-        if (set == null || set.Length == 0)
-            return;
-        var clip = set[World.Random.Range(0, set.Length)];
-        (source ??= GetComponent<AudioSource>())?.PlayOneShot(clip, 1f);
+        // a surface left without steps is silent
+        if (ClipPick.Any(World.Random, ChooseSet()) is { } clip)
+            (source ??= GetComponent<AudioSource>())?.PlayOneShot(clip, 1f);
     }
 
     private AudioClip[] ChooseSet()

@@ -377,7 +377,12 @@ public sealed partial class PickUp
                     if (falluckaTrigger?.GetComponent<FallluckaTrigger>() is { } trapDoor)
                         trapDoor.falluckaDisarmed = true;
                     if (falluckaLampa?.GetComponent<MeshRenderer>() is { Material: { } lamp })
+                    {
                         lamp.Color = GreenLamp;
+                        // a lit bulb glows in its own colour
+                        if (lamp.Emission != default)
+                            lamp.Emission = new Color(0f, 0.6f, 0f, 1f);
+                    }
                     falluckaLockedSound?.SetActive(true);
                     OneShot(sparkPlugInPlaceSound);
                     hit.Tag = Tags.Untagged;
@@ -418,6 +423,8 @@ public sealed partial class PickUp
     {
         pickUpButton?.SetActive(true);
         mittenRing?.SetActive(true);
+        // the wheel's spin button would cover the pick-up button when the view moves straight on to the clamp beside it
+        spinnButton?.SetActive(false);
     }
 
     /// <summary>Consumes a waiting press.</summary>

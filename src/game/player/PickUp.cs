@@ -185,6 +185,7 @@ public sealed partial class PickUp : Component
     {
         pickUpButton?.SetActive(true);
         mittenRing?.SetActive(true);
+        spinnButton?.SetActive(false);
         row.Name?.Invoke(this)?.SetActive(true);
         if (!pickUp)
             return;

@@ -23,7 +23,9 @@ public sealed class SeeDooropener : Component
         var tag = hit.GameObject.Tag;
         if (tag == "dooropener")
             hitDoorButton?.SetActive(true);
-        else if (tag == Tags.Untagged)
+        // the door the opener swings keeps the button as it was; anything else, a tagged wall or floor too, hides
+        // it, or it would stay on screen long after the view left the panel
+        else if (tag is not ("smalldoorLocked" or "smalldoorClosed" or "smalldoorOpen"))
             hitDoorButton?.SetActive(false);
     }
 }

@@ -85,4 +85,21 @@ public class HuntMusicTests
         Assert.False(source.IsPlaying);
         Assert.False(fader.startFade, "silence ends the fade; the next hunt must start it again");
     }
+
+    [Theory]
+    // a capture fades the track down: fast after the old man's blow, slowly otherwise
+    [InlineData(true, 1.05f)]
+    [InlineData(false, 0.05f)]
+    public void ACaptureFadesTheTrackDownFastAfterHisBlowAndSlowlyOtherwise(bool smack, float rate)
+    {
+        var (world, source, fader) = Track();
+        fader.brumlekHunting = true;
+        fader.startFade = true;
+        world.RunFor(4f);
+        Assert.Equal(0.7f, source.Volume, 3);
+        fader.playerCaught = true;
+        fader.hagvorSmackPlayer = smack;
+        world.RunFor(0.5f);
+        Assert.InRange(source.Volume, 0.7f - rate * 0.5f - 0.02f, 0.7f - rate * 0.5f + 0.02f);
+    }
 }

@@ -173,6 +173,21 @@ public class EndOfDayTests
     }
 
     [Fact]
+    public void TwoSecondsIntoTheEndOfDayTheScreenGoesBlackOverFourFifthsOfASecond()
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        var black = h.End.blackScreenTexture;
+        h.Manager.brumlekTakePlayer = true;
+        h.RunUntil(() => h.End.enDayStart, 2f);
+        h.World.RunFor(1.95f);
+        Assert.True(black.ShownAlpha < 0.05f, "still clear before the two seconds are up");
+        h.World.RunFor(0.45f);
+        Assert.InRange(black.ShownAlpha, 0.35f, 0.65f);
+        h.World.RunFor(0.45f);
+        Assert.Equal(1f, black.ShownAlpha, 2);
+    }
+
+    [Fact]
     public void TheEndOfDayFadesTheAmbienceDownAndTheHouseToneBackUp()
     {
         var h = new CaptureTests.Hunt().Quiet();

@@ -43,6 +43,19 @@ public class FootstepTests
     }
 
     [Fact]
+    public void AFloorWhoseStepListIsEmptyIsSilentAndFailsNothing()
+    {
+        var room = new PlayerRoom(startOn: Tags.Matta);
+        room.Steps.footstepMatta = [];
+        var voices = room.Sounds.Started.Count;
+        var errors = room.World.Log.ErrorCount;
+        room.Walk(new Vector2(0f, 1f), 2f);
+        Assert.Empty(room.StepsSince(voices));
+        Assert.Equal(errors, room.World.Log.ErrorCount);
+        Assert.Null(ClipPick.Any(room.World.Random, null));
+    }
+
+    [Fact]
     public void TheAtticBoardsKeepWhateverTheLastFloorSaidAboutRugAndWater()
     {
         var room = new PlayerRoom(startOn: Tags.Matta);

@@ -154,10 +154,9 @@ public static class CellarRooms
         kit.Plan.Objects["Fallucka"] = lid;
         kit.Point("TrapDoor", new Vector3(0f, y, 5f));
         kit.Volume("FalluckaVolume", g, new Vector3(0f, y + 1f, 5f), new Vector3(1.1f, 2f, 1.1f));
-        // the plate the fuse holder sits on; the holder itself, with its name, belongs to the item uses
-        kit.Box("GlassFuseBoard", g, new Vector3(2.87f, y + 1.4f, 4f), new Vector3(0.04f, 0.3f, 0.2f), p.Metal);
+        // the fuse holder itself is drawn with the items that use it
         kit.Point("GlassFuseHolder", new Vector3(2.85f, y + 1.4f, 4f));
-        kit.Lamp("FalluckaLampa", g, new Vector3(2.85f, y + 1.9f, 4f), 3.5f, 0.45f, hanging: false);
+        kit.Plan.Objects["FalluckaLampa"] = kit.Lamp("FalluckaLampa", g, new Vector3(2.85f, y + 1.9f, 4f), 3.5f, 0.45f, hanging: false);
         kit.Lamp("LampTrapRoom", g, new Vector3(-1.2f, CellarCeiling - 0.4f, 5.4f), 5f, 0.5f);
         kit.Point("TrapRoom", new Vector3(0f, y, 3.8f));
     }

@@ -54,6 +54,7 @@ public static class HouseItems
 
         var targets = ItemTargets.Build(world, plan, ray, paint, sounds);
         ItemLayouts.Build(world, plan, gc, paint, targets);
+        SmallDoor.Build(world, screen, camera, sounds);
         inventory.CantopenDoorYetText = screen.Text("CantopenDoorYetText");
         exits.CantopenDoorYetText = inventory.CantopenDoorYetText;
         exits.extraLockHard = targets.ExtraLockHard;

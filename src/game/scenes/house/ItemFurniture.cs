@@ -271,9 +271,11 @@ public static class ItemFurniture
         fuse.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         fuse.SetActive(false);
         ray.glassfuseInPlace = fuse;
-        var lamp = kit.Shape("FalluckaLampa", g, Mesh.Sphere, at + new Vector3(-0.03f, 0.22f, 0f), new Vector3(0.06f),
-            new Material(new Color(0.9f, 0.08f, 0.05f)) { Emission = new Color(0.6f, 0.05f, 0.03f) }, isStatic: false);
-        ray.falluckaLampa = lamp;
+        // the trap room's signal lamp glows red until the fuse is in; its bulb gets a material of its own to turn green
+        var bulb = plan.Object("FalluckaLampa").Transform.Find("Bulb")?.GameObject
+            ?? throw new InvalidOperationException("the trap room's \"FalluckaLampa\" has no bulb");
+        bulb.GetComponent<MeshRenderer>().Material = new Material(new Color(0.9f, 0.08f, 0.05f)) { Emission = new Color(0.6f, 0.05f, 0.03f) };
+        ray.falluckaLampa = bulb;
         ray.falluckaLockedSound = ItemTargets.SoundObject(kit, g, "FalluckaLockedSound", at, sounds.Unlock, loop: false);
         ray.falluckaTrigger = kit.World.Find("FalluckaVolume") ?? throw new InvalidOperationException("the fuse holder needs the trap door's \"FalluckaVolume\"");
     }

@@ -89,6 +89,12 @@ public sealed class ItemScreen
         (HouseHud.DoorBlockedText, "Something blocks the door from the other side."),
     ];
 
+    /// <summary>Hints that keep their own timer rather than the inventory's: the remote's get-closer text.</summary>
+    public static readonly IReadOnlyList<(string Name, string Words)> OwnTimerTexts =
+    [
+        (SmallDoor.NeedToGetCloserText, "Get closer to the lock."),
+    ];
+
     private readonly Dictionary<string, GameObject> texts = new();
 
     private ItemScreen(World world, GameObject hud)
@@ -120,7 +126,7 @@ public sealed class ItemScreen
 
         foreach (var (name, words) in NameTexts)
             texts[name] = Line(world, name, words, new Vector2(0f, 52f), 24f);
-        foreach (var (name, words) in HintTexts)
+        foreach (var (name, words) in HintTexts.Concat(OwnTimerTexts))
             texts[name] = Descendant(hud, name) ?? Line(world, name, words, new Vector2(0f, 140f), 28f);
 
         // everything here draws under the overlays and the black screen, as the other controls do
