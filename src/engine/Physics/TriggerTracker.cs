@@ -27,7 +27,7 @@ internal sealed class TriggerTracker
 
     // pairs made up front: a body walking into parts of a scene it has not been in yet would otherwise allocate
     // a pair for each new overlap until the pool has grown to the scene's working size
-    private const int PrewarmedPairs = 512;
+    private const int PrewarmedPairs = 1024;
 
     public TriggerTracker(PhysicsWorld physics)
     {

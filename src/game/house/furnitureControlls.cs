@@ -34,9 +34,7 @@ public sealed class furnitureControlls : Component
     public Transform LampaMatsalPos;
     public Template LitetBordMatsal;
     public Transform LitetBordMatsalPos;
-    [EmptyInScene(EmptyBecause.Noise)]
     public GameObject christmasTree;
-    [EmptyInScene(EmptyBecause.Noise)]
     public Transform christmasTreePos;
 
     public IEnumerator cleanUp()

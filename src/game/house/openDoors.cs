@@ -58,9 +58,7 @@ public sealed class openDoors : Component
     public GameObject securityCamAnim3;
     public GameObject securityCamAnim4;
     public GameObject securityCamAnim5;
-    [EmptyInScene(EmptyBecause.Noise)]
     public GameObject microCaller;
-    [EmptyInScene(EmptyBecause.Noise)]
     public GameObject pianoCaller;
     public GameObject radioSound;
     public GameObject backyardClock;
@@ -68,7 +66,6 @@ public sealed class openDoors : Component
     public GameObject tortyrDoorV;
     public GameObject tortyrSpak;
     public GameObject tortyrSpakCollider;
-    [EmptyInScene(EmptyBecause.Noise)]
     public Template hagvorHearSound;
     public Transform noiceDP;
     public Template spawnAmmo;

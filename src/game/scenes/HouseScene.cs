@@ -15,6 +15,7 @@ public static class HouseScene
         var huntSounds = new HuntSounds();
         HouseEnemies.Build(world, plan, huntSounds);
         HuntProps.Build(world, plan);
+        NoiseProps.Build(world, plan);
         GameOverSets.Build(world, plan, huntSounds);
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);

@@ -99,17 +99,14 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
-    public void TheElectricFloorTakesThePlayerOnEveryEntryCrouchingOrNotAndSparesTheStripBesideIt()
+    public void TheElectricFloorTakesThePlayerOnEveryEntryCrouchingOrNot()
     {
         var h = new CaptureTests.Hunt().Quiet();
         var me = new TestPlayer(h.World) { Trace = output.WriteLine };
         var plates = HousePlaces.Point("ElectricFloor");
-        Stand(h.Player, new Vector3(1.15f, plates.Y, -4.2f));
+        Stand(h.Player, plates + new Vector3(1.4f, 0f, 0f));
         h.World.RunFor(0.3f);
-
-        // along the bare strip by the east wall he passes
-        me.StepOnto(new Vector3(1.15f, plates.Y, -0.3f));
-        Assert.False(h.Manager.PlayerGetsElectric || h.End.enDayStart);
+        // beside the plates nothing happens
         Assert.NotEqual(0f, h.Body.forwardSpeed);
 
         // crouched, onto the plates

@@ -102,6 +102,11 @@ public static class CellarRooms
         kit.Point("NoiceDP", new Vector3(-4.5f, y + 0.5f, Back + 1.2f));
         Furniture.Table(kit, g, "TortureBench", new Vector3(-6.5f, y, -5f), new Vector3(2f, 0.8f, 0.8f));
         kit.Box("Chains", g, new Vector3(-7.85f, y + 1.6f, -5f), new Vector3(0.04f, 0.8f, 0.6f), p.Metal);
+        // live metal plates along the torture room's west wall, flush with the floor, off every way through the cellar;
+        // the trap volume itself belongs to the machinery
+        var plates = kit.Box("ElectricFloor", g, new Vector3(-7.55f, y + 0.005f, -7.6f), new Vector3(0.9f, 0.01f, 2.6f), p.Metal);
+        kit.Plan.Objects["ElectricFloor"] = plates;
+        kit.Point("ElectricFloor", new Vector3(-7.55f, y, -7.6f));
         kit.Lamp("LampTorture", g, new Vector3(-5.5f, CellarCeiling - 0.5f, -6f), 6f, 0.75f);
         kit.Point("TortureRoom", new Vector3(-5.5f, y, -6.5f));
     }
@@ -131,11 +136,6 @@ public static class CellarRooms
     {
         var p = kit.Paint;
         var y = Cellar;
-        // the live plates lie flush with the floor across most of the corridor, leaving a strip of bare concrete
-        // along its east wall to creep by on; the trap volume itself belongs to the machinery
-        var plates = kit.Box("ElectricFloor", g, new Vector3(-0.1f, y + 0.005f, -1.5f), new Vector3(1.5f, 0.01f, 3f), p.Metal);
-        kit.Plan.Objects["ElectricFloor"] = plates;
-        kit.Point("ElectricFloor", new Vector3(-0.1f, y, -1.5f));
         kit.Lamp("LampCorridor", g, new Vector3(0.3f, CellarCeiling - 0.3f, -4f), 5f, 0.6f);
         kit.Lamp("LampCorridorSouth", g, new Vector3(0.3f, CellarCeiling - 0.3f, 1.5f), 5f, 0.5f);
 

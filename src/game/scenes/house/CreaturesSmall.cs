@@ -153,8 +153,7 @@ public static class CreaturesSmall
     private static float Yaw(Vector3 to) => MathF.Atan2(-to.X, -to.Z) * MathUtil.Rad2Deg;
 
     /// <summary>
-    /// The noise a creature leaves for the old woman. Its marker behaviour is the noise objects' (a later feature);
-    /// until then a copy is only a place.
+    /// The noise a creature leaves for the old woman, with the noise object that places her marker.
     /// </summary>
     private static Template NoiseTemplate(string name) => new(name, root =>
     {
@@ -162,6 +161,7 @@ public static class CreaturesSmall
         var box = root.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(0.4f, 0.4f, 0.4f);
+        NoiseProps.DressCreatureNoise(root, falls: name == CrowNoise);
         root.World.Destroy(root, 5f);
     });
 

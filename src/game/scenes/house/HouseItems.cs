@@ -239,25 +239,17 @@ public static class HouseItems
     private static void DropTemplates(InventoryController inventory, Palette paint)
     {
         var t = typeof(InventoryController);
+        var noise = new NoiseProps.DropNoise();
         foreach (var (tag, _, template) in HandModels.Fields)
-            t.GetField(template)!.SetValue(inventory, ItemLooks.DropTemplate(tag, paint, HandItemNoise));
+            t.GetField(template)!.SetValue(inventory, ItemLooks.DropTemplate(tag, paint, noise.Dress));
         inventory.newtaserGunLoaded = ItemLooks.DropTemplate("tasergun", paint, go =>
         {
-            HandItemNoise(go);
+            noise.Dress(go);
             var dart = ItemLooks.Model(go.World, "taserarrow", "TaserDartShown", go.Transform, paint);
             dart.Transform.LocalPosition = new Vector3(0.11f, 0.02f, 0f);
         });
         // the thrown grenade: its fuse and blast come with the weapons
         inventory.newhandgranatKastas = new Template("HandGrenadeThrown", go => ItemLooks.Dress(go, "handgranat", lying: false, paint));
-    }
-
-    /// <summary>
-    /// Where a dropped item's floor noise goes: the hand item's noise object (the enemies hear it land on a hard
-    /// floor, a rug silences it) is added here by the noise objects. Every drop makes a fresh copy, so a rug's
-    /// silence never outlives the item it fell on.
-    /// </summary>
-    private static void HandItemNoise(GameObject item)
-    {
     }
 
     private static void WireButtons(ItemScreen screen, GameObject holder, GameObject gc)

@@ -45,6 +45,7 @@ public static class HouseWiring
         Ladders.Wire(h);
         WireChores(h);
         WireCameras(h);
+        NoiseProps.Wire(h);
     }
 
     /// <summary>The captures and the game over silence the old man's snoring with the house's other chore sounds.</summary>

@@ -52,21 +52,23 @@ public static class HuntProps
     /// <summary>The props in the reset's order.</summary>
     private static IEnumerable<Prop> Props(HousePlan plan)
     {
-        yield return Painting(plan, "TavlaTrappRoom", new Color(0.25f, 0.3f, 0.22f));
-        yield return Painting(plan, "TavlaTrappa", new Color(0.35f, 0.2f, 0.18f));
-        yield return Standing(plan, "LitetBordPianoRoom", SmallTable);
-        yield return Painting(plan, "TavlaToa", new Color(0.2f, 0.24f, 0.32f));
-        yield return Painting(plan, "TavlaTVroom", new Color(0.32f, 0.28f, 0.16f));
-        yield return Standing(plan, "LampaTVroom", FloorLamp);
-        yield return Standing(plan, "Galge", CoatHanger);
-        yield return Standing(plan, "Galge2", CoatHanger);
-        yield return Painting(plan, "TavlaPL2", new Color(0.28f, 0.18f, 0.26f));
-        yield return Standing(plan, "LampaMatsal", FloorLamp);
-        yield return Standing(plan, "LitetBordMatsal", SmallTable);
+        // every copy the reset makes falls, and is heard, as the first one did
+        var noise = new NoiseProps.Kit();
+        yield return Painting(plan, "TavlaTrappRoom", new Color(0.25f, 0.3f, 0.22f), noise);
+        yield return Painting(plan, "TavlaTrappa", new Color(0.35f, 0.2f, 0.18f), noise);
+        yield return Standing(plan, "LitetBordPianoRoom", SmallTable, 0.64f, 0.5f, noise);
+        yield return Painting(plan, "TavlaToa", new Color(0.2f, 0.24f, 0.32f), noise);
+        yield return Painting(plan, "TavlaTVroom", new Color(0.32f, 0.28f, 0.16f), noise);
+        yield return Standing(plan, "LampaTVroom", FloorLamp, 1.7f, 0.4f, noise);
+        yield return Standing(plan, "Galge", CoatHanger, 1.8f, 0.45f, noise);
+        yield return Standing(plan, "Galge2", CoatHanger, 1.8f, 0.45f, noise);
+        yield return Painting(plan, "TavlaPL2", new Color(0.28f, 0.18f, 0.26f), noise);
+        yield return Standing(plan, "LampaMatsal", FloorLamp, 1.7f, 0.4f, noise);
+        yield return Standing(plan, "LitetBordMatsal", SmallTable, 0.64f, 0.5f, noise);
     }
 
     /// <summary>A framed picture on a wall, facing into the house (toward its middle line).</summary>
-    private static Prop Painting(HousePlan plan, string name, Color picture)
+    private static Prop Painting(HousePlan plan, string name, Color picture, NoiseProps.Kit noise)
     {
         var at = plan.Point(name);
         var template = new Template(name, go =>
@@ -75,14 +77,19 @@ public static class HuntProps
             var canvas = Box(go, "Canvas", new Vector3(0f, 0f, -0.005f), new Vector3(0.52f, 0.38f, 0.01f), picture);
             canvas.GetComponent<MeshRenderer>().Material.Gloss = 0.05f;
             go.AddComponent<BoxCollider>().Size = new Vector3(0.62f, 0.48f, 0.05f);
+            NoiseProps.DressPainting(go, noise);
         });
         return new Prop(name, template, at, at.X < 0f ? -90f : 90f);
     }
 
-    private static Prop Standing(HousePlan plan, string name, Action<GameObject> build)
+    private static Prop Standing(HousePlan plan, string name, Action<GameObject> build, float height, float width, NoiseProps.Kit noise)
     {
         var at = plan.Point(name);
-        return new Prop(name, new Template(name, build), at, 0f);
+        return new Prop(name, new Template(name, go =>
+        {
+            build(go);
+            NoiseProps.DressStanding(go, height, width, noise);
+        }), at, 0f);
     }
 
     private static void SmallTable(GameObject go)

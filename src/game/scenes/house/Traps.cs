@@ -9,8 +9,8 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// The traps of the house: the bear traps the old woman lays (her templates and the hold-to-free button with its
-/// bar), the freeze trap in the toilet, and in the cellar the torture device, the electric floor, the trap door and
-/// the guillotine. Runs once the hubs and the hunt are wired, since the traps reach into both.
+/// bar), the freeze trap in the toilet, and in the cellar the torture device with the electric floor beside it, the
+/// trap door and the guillotine. Runs once the hubs and the hunt are wired, since the traps reach into both.
 /// </summary>
 public static class Traps
 {
@@ -299,7 +299,7 @@ public static class Traps
 
     // ---- electric floor ------------------------------------------------------------------------------------
 
-    /// <summary>The live plates in the cellar corridor: a volume over them and their hum.</summary>
+    /// <summary>The live plates in the torture room: a volume over them and their hum.</summary>
     private static void ElectricFloor(World world, HousePlan plan, MachineSounds sounds, GameObject player, GameObject her, GameObject him)
     {
         var plates = plan.Object("ElectricFloor");
@@ -312,11 +312,6 @@ public static class Traps
         c.IsTrigger = true;
         // a foot must be on the metal: brushing its edge in passing is not yet stepping on it
         c.Size = new Vector3(size.X - 0.2f, 1f, size.Z - 0.2f);
-        // the walkable way keeps to the bare strip beside the plates: the old people tread them unharmed, but a
-        // route planned across them would be the player's death
-        var carve = volume.AddComponent<NavMeshObstacle>();
-        carve.Size = new Vector3(size.X + 0.2f, 1f, size.Z + 0.2f);
-        carve.Carving = true;
         var trigger = volume.AddComponent<ElectricTrigger>();
         trigger.Player = player;
         trigger.hagvor = her;

@@ -72,7 +72,7 @@ public static class MenuSettings
         var graphics = quality.GameObject.AddComponent<graphicsSettings>();
         graphics.dropdownOptions = quality;
         graphics.varningTextMedium = Warning(world, screen, "VarningTextMedium", "Medium may stutter on older computers.");
-        graphics.varningTextHigh = Warning(world, screen, "VarningTextHigh", "High needs a graphics card: without one it runs below 10 fps.");
+        graphics.varningTextHigh = Warning(world, screen, "VarningTextHigh", "Without a graphics card, High runs below 10 fps.");
         quality.OnValueChanged += graphics.SetQuality;
 
         var back = Ui.Button(world, "SettingsBackButton", screen, "Back", X - 135f, 260f, 240f, key: "Escape");

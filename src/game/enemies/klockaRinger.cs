@@ -1,0 +1,20 @@
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The clock that strikes when told: its sound once and its clip "Klocka".</summary>
+public sealed class klockaRinger : Component
+{
+    public const string StrikeClip = "Klocka";
+
+    public bool startKlock;
+    public AudioClip klockljud;
+
+    public override void Update()
+    {
+        if (!startKlock)
+            return;
+        startKlock = false;
+        if (klockljud != null)
+            GetComponent<AudioSource>()?.PlayOneShot(klockljud);
+        GetComponent<Animation>()?.Play(StrikeClip);
+    }
+}

@@ -1,0 +1,21 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The player passing the clock sets it striking, and the old woman comes to see.</summary>
+public sealed class klockaTrigger : Component
+{
+    public GameObject Hagvor;
+    public Template spawnObject;
+    public GameObject ljudHolder;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player))
+            return;
+        NoiseRules.Hear(NoiseRules.Brain(Hagvor), 3);
+        NoiseRules.MarkForHer(this, spawnObject);
+        if (ljudHolder?.GetComponent<klockaRinger>() is { } ringer)
+            ringer.startKlock = true;
+    }
+}

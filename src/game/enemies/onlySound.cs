@@ -1,0 +1,15 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>A thing that clatters on the boards without anyone coming to look.</summary>
+public sealed class onlySound : Component
+{
+    public AudioClip ObjectLjud;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Golv) && ObjectLjud != null)
+            GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud, 1f);
+    }
+}
