@@ -17,5 +17,4 @@ public static class EmptyBecause
     public const string Departures = "read only by a later feature: the boat, helicopter and car departures";
     public const string Cameras = "read only by a later feature: the security cameras";
     public const string Chores = "read only by a later feature: the old people's chores";
-    public const string Noise = "read only by a later feature: the noise objects";
 }
