@@ -20,6 +20,8 @@ public static class HouseScene
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
+        HouseLooks.Build(world, plan);
+        HouseTeddy.BuildGetOut(world, plan);
         HouseItems.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
         AmbienceTriggers.Build(world, plan);
@@ -31,6 +33,7 @@ public static class HouseScene
         HouseCreatures.Build(world, plan);
         HouseItems.WireBaby(world);
         Ladders.WireBats(new HouseRefs(world, plan));
+        HouseTeddy.Build(new HouseRefs(world, plan));
         // the traps and the mechanisms are built and wired in one go, once everything they reach exists
         Machinery.Build(world, plan);
     }

@@ -175,6 +175,7 @@ public static class HouseItems
         ray.glassfuseText = screen.Text("glassfuseText");
         ray.helicopterManualText = screen.Text("helicopterManualText");
         ray.handgrenadeText = screen.Text("handgrenadeText");
+        ray.teddyText = screen.Text("teddyText");
 
         // the ray's own hints; where it spells a field unlike the inventory, both name the one text, so the
         // inventory's timer hides what the ray showed
@@ -248,6 +249,9 @@ public static class HouseItems
             var dart = ItemLooks.Model(go.World, "taserarrow", "TaserDartShown", go.Transform, paint);
             dart.Transform.LocalPosition = new Vector3(0.11f, 0.02f, 0f);
         });
+        // the teddy on the floor keeps out of the player's way and comes back if it falls out of the house; a soft toy
+        // lands without a sound, so it carries no floor noise
+        inventory.newTeddy = ItemLooks.DropTemplate(teddyInVagga.TeddyTag, paint, go => go.AddComponent<teddyFalls>().ParentObject = go);
         // the thrown grenade: its fuse and blast come with the weapons
         inventory.newhandgranatKastas = new Template("HandGrenadeThrown", go => ItemLooks.Dress(go, "handgranat", lying: false, paint));
     }
