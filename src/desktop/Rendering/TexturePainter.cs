@@ -17,7 +17,7 @@ public static class TexturePainter
         "stone", "carpet", "roof", "gravel", "rust",
     };
 
-    private static readonly string[] Pictures = { "paper", "picture", "portrait", "note1", "note2", "note3", "note4" };
+    private static readonly string[] Pictures = { "paper", "picture", "portrait", "note1", "note2", "note3", "note4", "lampred", "lampgrey" };
 
     private const string Nightmare = "-nightmare";
 
@@ -97,6 +97,8 @@ public static class TexturePainter
         "note3" => Note(u, v, 3),
         "note4" => Note(u, v, 4),
         "portrait" => Portrait(u, v),
+        "lampred" => Glass(u, v, (1f, 0.12f, 0.06f)),
+        "lampgrey" => Glass(u, v, (0.42f, 0.4f, 0.4f)),
         _ => Neutral(u, v),
     };
 
@@ -373,6 +375,13 @@ public static class TexturePainter
         if (dress)
             return Mul((0.7f, 0.72f, 0.74f), grain);
         return ground;
+    }
+
+    /// <summary>A signal lamp's glass: its colour with a bright spot where the bulb shines through.</summary>
+    private static (float, float, float) Glass(float u, float v, (float R, float G, float B) colour)
+    {
+        var spot = Math.Clamp(1f - Distance(u, v, 0.4f, 0.38f) * 2.6f, 0f, 1f);
+        return Mix(colour, (1f, 1f, 0.95f), spot * spot * 0.6f);
     }
 
     private static (float, float, float) Neutral(float u, float v) =>

@@ -45,7 +45,7 @@ public sealed class EnemyAIHagvor : EnemyAI
     public Template bearTrapNightmare;
     public Transform bearTrapSP;
     public bool droppingBeartrap;
-    [EmptyInScene(EmptyBecause.Chores)]
+    [EmptyInScene("nothing of hers in this house stands hidden until she starts")]
     public GameObject hagvorLock;
 
     public const string StairCollider = "StairColliderC";

@@ -28,11 +28,13 @@ public static class HouseScene
         HouseVolumes.Build(world, plan);
         HidingPlaces.Build(world, plan);
         Ladders.Build(world, plan);
+        HouseChores.Build(world, plan);
         HouseWiring.Wire(world, plan);
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(world, plan);
         HouseItems.WireBaby(world);
         Ladders.WireBats(new HouseRefs(world, plan));
+        ChoreWiring.WireBabyPlate(new HouseRefs(world, plan));
         HouseTeddy.Build(new HouseRefs(world, plan));
         // the traps and the mechanisms are built and wired in one go, once everything they reach exists
         Machinery.Build(world, plan);
