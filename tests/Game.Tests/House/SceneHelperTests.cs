@@ -334,7 +334,7 @@ public sealed class SceneHelperTests
     }
 
     [Fact]
-    public void InTheHouseTheRadioPlaysAgainAfterItsHissAndTheTargetsSweepAtTheirOwnSpeeds()
+    public void InTheHouseTheRadioPlaysAgainAfterItsTuneAndTheTargetsSweepAtTheirOwnSpeeds()
     {
         var h = new CaptureTests.Hunt().Quiet();
         var radio = h.World.Objects.FindIncludingInactive(HouseDoors.RadioSound);
@@ -343,7 +343,7 @@ public sealed class SceneHelperTests
         Assert.False(radio.ActiveSelf);
         radio.SetActive(true);
         h.World.Step(Frame);
-        Assert.Equal(2, h.Run.Sounds.CountOf("radioHiss"));
+        Assert.Equal(2, h.Run.Sounds.CountOf("radioTune"));
 
         for (var i = 1; i <= 3; i++)
             Assert.Equal(SceneHelpers.TargetSpeeds[i - 1], h.World.Find($"Skjutplatta{i}").GetComponent<Animation>()[$"Skjutplatta{i}"].Speed);

@@ -54,7 +54,7 @@ public static class Traps
         var player = Required(world, ObjectNames.Player);
         var her = Required(world, ObjectNames.HagvorParent);
         var him = Required(world, ObjectNames.BrumlekParent);
-        BearTraps(world, kit, sounds, marker, her);
+        BearTraps(kit, sounds, marker, her);
         FreeControls(world, gc, player);
         Freeze(world, kit, sounds, marker, gc);
         Torture(world, plan, sounds, gc);
@@ -68,8 +68,8 @@ public static class Traps
 
     // ---- bear traps -----------------------------------------------------------------------------------------
 
-    /// <summary>Her two trap templates, and the place in front of her feet where a new trap drops from her hands.</summary>
-    private static void BearTraps(World world, HouseKit kit, MachineSounds sounds, Template marker, GameObject herRoot)
+    /// <summary>Her two trap templates.</summary>
+    private static void BearTraps(HouseKit kit, MachineSounds sounds, Template marker, GameObject herRoot)
     {
         var her = herRoot.GetComponent<EnemyAIHagvor>() ?? throw new InvalidOperationException("'HagvorParent' has no brain");
         var p = kit.Paint;
@@ -79,10 +79,9 @@ public static class Traps
         var jawsSteel = new Material(new Color(0.55f, 0.45f, 0.36f)) { Metallic = 0.5f, Gloss = 0.5f };
         her.bearTrap = new Template(BearTrapName, root => BearTrapBody(root, sounds, marker, steel, jawsSteel, nightmare: false));
         her.bearTrapNightmare = new Template(BearTrapNightmare, root => BearTrapBody(root, sounds, marker, organic, organic, nightmare: true));
-        var sp = world.CreateObject(BearTrapSpawn, herRoot.Transform);
-        sp.Transform.Position = herRoot.Transform.Position + MathUtil.Flat(herRoot.Transform.Forward) * 0.8f + new Vector3(0f, 0.45f, 0f);
-        sp.Transform.Rotation = herRoot.Transform.Rotation;
-        her.bearTrapSP = sp.Transform;
+        // the point in front of her feet where a laid trap appears comes with her chores
+        if (her.bearTrapSP == null || her.bearTrapSP.GameObject.Name != BearTrapSpawn)
+            throw new InvalidOperationException($"'HagvorParent' has no '{BearTrapSpawn}'");
     }
 
     /// <summary>
