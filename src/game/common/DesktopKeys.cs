@@ -16,6 +16,8 @@ public static class DesktopKeys
     public const string Hide = "H";
     public const string Climb = "Space";
     public const string Remote = "R";
+    public const string FreeTrap = "T";
+    public const string Crank = "V";
     public const string Start = "Enter";
     public const string Forward = "Up";
     public const string Reverse = "Down";
@@ -32,6 +34,8 @@ public static class DesktopKeys
         (Hide, "hide under a bed or in a coffin, get into the helicopter or the car, and out again"),
         (Climb, "climb the ladder you face"),
         (Remote, "press the remote's button"),
+        (FreeTrap, "hold to pull a bear trap off your leg while you look at it"),
+        (Crank, "hold to turn the well's crank while you look at it"),
         (Start, "start the boat, the helicopter or the car"),
         (Forward, "drive the car forward"),
         (Reverse, "back the car up"),

@@ -65,15 +65,12 @@ public sealed partial class CheckExitDoor : Component
     public GameObject swipe;
     public GameObject joystick;
     public GameObject crouchButton;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapButton;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapBar;
     public GameObject Buttons;
     public GameObject HandHoldItems;
     public GameObject DropButton;
     public GameObject OptionButton;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Image removeBar;
 
     private bool leaving;

@@ -20,12 +20,15 @@ public static class HouseScene
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
+        HouseLooks.Build(world, plan);
+        HouseTeddy.BuildGetOut(world, plan);
         HouseItems.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
         AmbienceTriggers.Build(world, plan);
         HouseVolumes.Build(world, plan);
         HidingPlaces.Build(world, plan);
         Ladders.Build(world, plan);
+        HouseChores.Build(world, plan);
         Departures.Build(world, plan);
         HouseWiring.Wire(world, plan);
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
@@ -33,5 +36,9 @@ public static class HouseScene
         HouseItems.WireBaby(world);
         Departures.WireBaby(world);
         Ladders.WireBats(new HouseRefs(world, plan));
+        ChoreWiring.WireBabyPlate(new HouseRefs(world, plan));
+        HouseTeddy.Build(new HouseRefs(world, plan));
+        // the traps and the mechanisms are built and wired in one go, once everything they reach exists
+        Machinery.Build(world, plan);
     }
 }
