@@ -139,12 +139,12 @@ public static class HouseEnemies
         // the emitter blows along its forward, turned here to rise
         go.Transform.Rotation = MathUtil.Euler(90f, 0f, 0f);
         var steam = go.AddComponent<ParticleEmitter>();
-        steam.RatePerSecond = 14f;
+        steam.RatePerSecond = 18f;
         steam.Lifetime = 2.6f;
         steam.StartSpeed = 0.22f;
         steam.Size = 0.09f;
         steam.SpreadDegrees = 30f;
-        steam.Color = new Color(0.88f, 0.9f, 0.92f, 0.25f);
+        steam.Color = new Color(0.88f, 0.9f, 0.92f, 0.32f);
         var source = go.AddComponent<AudioSource>();
         source.Clip = dishes;
         source.Loop = true;
