@@ -136,4 +136,23 @@ public class ChoresInTheHouseTests
             Assert.True(h.Him.Transform.Find(EnemyFigures.BrumlekBone).GameObject.ActiveSelf);
         }
     }
+
+    [Fact]
+    public void HisSecurityKeyLiesWithHimAsleepAndHangsAtHisBeltUntilThePlayerHasTakenIt()
+    {
+        var h = new ChoreHouse(her: false);
+        var him = h.Him;
+        Assert.True(h.Shown(HouseChores.SecurityKeyOnHim));
+        ChoreHouse.SendTo(him, 9f);
+        h.RunUntil(() => him.brumlekSleeping, 90f);
+        Assert.True(him.brumlekSleeping);
+        h.World.RunFor(0.1f);
+        Assert.True(h.Shown(HouseChores.SecurityKeyAsleep));
+
+        // what the pick-up ray writes on him when the player takes the key
+        him.haveSecurityKey = false;
+        h.RunUntil(() => !him.brumlekSleeping, 60f);
+        h.World.RunFor(0.1f);
+        Assert.False(h.Shown(HouseChores.SecurityKeyOnHim));
+    }
 }
