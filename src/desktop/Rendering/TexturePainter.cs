@@ -10,9 +10,10 @@ public static class TexturePainter
 {
     public const int DefaultSize = 256;
 
+    // the signal colours come first, so no surface word inside them wins
     private static readonly string[] Surfaces =
     {
-        "boards", "wallpaper", "plaster", "concrete", "brick", "grass", "water", "tiles", "metal", "fabric", "wood", "dirt",
+        "signalred", "signalgreen", "boards", "wallpaper", "plaster", "concrete", "brick", "grass", "water", "tiles", "metal", "fabric", "wood", "dirt",
         "stone", "carpet", "roof", "gravel", "rust",
     };
 
@@ -89,6 +90,8 @@ public static class TexturePainter
         "roof" => Roof(u, v),
         "paper" => Paper(u, v),
         "picture" => Picture(u, v),
+        "signalred" => Signal(u, v, (0.95f, 0.12f, 0.08f)),
+        "signalgreen" => Signal(u, v, (0.15f, 0.9f, 0.25f)),
         "note1" => Note(u, v, 1),
         "note2" => Note(u, v, 2),
         "note3" => Note(u, v, 3),
@@ -98,6 +101,14 @@ public static class TexturePainter
         "lampgrey" => Glass(u, v, (0.42f, 0.4f, 0.4f)),
         _ => Neutral(u, v),
     };
+
+    /// <summary>A lamp's lens: a flat signal colour, a little brighter toward its middle.</summary>
+    private static (float, float, float) Signal(float u, float v, (float R, float G, float B) colour)
+    {
+        var du = Frac(u) - 0.5f;
+        var dv = Frac(v) - 0.5f;
+        return Mul(colour, 1f - 0.35f * MathF.Min(1f, (du * du + dv * dv) * 4f));
+    }
 
     private static byte ToByte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
 

@@ -41,9 +41,7 @@ public sealed class EnemyAIHagvor : EnemyAI
     public GameObject pianoLucka;
     public bool pianoLuckaOpen;
     public bool tempRotate;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Template bearTrap;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Template bearTrapNightmare;
     public Transform bearTrapSP;
     public bool droppingBeartrap;

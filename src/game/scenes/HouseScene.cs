@@ -36,5 +36,7 @@ public static class HouseScene
         Ladders.WireBats(new HouseRefs(world, plan));
         ChoreWiring.WireBabyPlate(new HouseRefs(world, plan));
         HouseTeddy.Build(new HouseRefs(world, plan));
+        // the traps and the mechanisms are built and wired in one go, once everything they reach exists
+        Machinery.Build(world, plan);
     }
 }

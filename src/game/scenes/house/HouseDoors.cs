@@ -399,7 +399,7 @@ public static class HouseDoors
         source.PlayOnAwake = true;
         source.SpatialBlend = 1f;
         source.MaxDistance = 20f;
-        go.AddComponent<SoundObjectOff>();
+        // switched off again when the tune has played out by its PlayingRadioDisable (the scene helpers)
         go.SetActive(false);
         return go;
     }

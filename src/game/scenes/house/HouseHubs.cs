@@ -138,8 +138,9 @@ public static class HouseHubs
 
         var look = h.Camera.Required<CameraFollowExample>();
         look.RotateJoystick = h.Widget<TouchArea>(HouseHud.LookArea);
-        // the head tilts only while the controls are up: not during a capture or a wake-up
-        look.playerActive = h.Widget(ObjectNames.JoystickParent);
+        // the head tilts only while the option button is up: not during a capture or a wake-up, which hide it, but
+        // while a bear trap holds the player (the trap hides his stick), since he must look down at it to get free
+        look.playerActive = h.Widget(HouseHud.OptionButton);
 
         var crouchButton = h.Widget(ObjectNames.PlayerHukarSigButton);
         var crawl = crouchButton.Required<playerCrawl>();
