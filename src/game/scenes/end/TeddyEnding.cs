@@ -8,7 +8,7 @@ namespace FiveDays.Game.Scenes.End;
 /// The teddy ending, played over the end scene's walk toward the house, whose views it takes. Without the teddy in
 /// the cradle the old woman waits in the yard and comes for the view out of the closing fog. With it, the view rises
 /// to the nursery window, lit, where the teddy sits by the ghost girl's face and the girl fades away. In practice
-/// nobody waits: an empty chair on the porch, or the teddy left on the step.
+/// nobody waits: an empty chair on the porch, or the teddy alone in the window.
 /// Textures by name: "wood", "fabric".
 /// </summary>
 public static class TeddyEnding
@@ -70,9 +70,9 @@ public static class TeddyEnding
         face.ShaderName = teddyInVagga.TransparentShader;
         face.Emission = new Color(0.35f, 0.37f, 0.4f);
         ending.pallidraTexture = girl;
-        // in practice she has gone and left the teddy sitting on the porch step
+        // in practice she has gone and the teddy sits alone in the middle of the window
         ending.HagvorGoneTeddy = ItemLooks.Model(world, teddyInVagga.TeddyTag, "HagvorGoneTeddy", t, paint);
-        ending.HagvorGoneTeddy.Transform.Position = new Vector3(0.9f, 0.45f, 1.1f);
+        ending.HagvorGoneTeddy.Transform.Position = new Vector3(pane.X - 0.1f, pane.Y - 0.42f, -0.25f);
         ending.HagvorGoneTeddy.Transform.LocalScale = new Vector3(1.2f);
 
         foreach (var go in new[] { ending.hagvor1, ending.hagvor2, ending.hagvor3Home, ending.HagvorGoneTeddy, ending.teddy })

@@ -253,7 +253,7 @@ public static class Furniture
             kit.Box("Rocker", c, new Vector3(0f, 0.12f, z), new Vector3(0.6f, 0.06f, 0.05f), p.DarkWood);
         // the teddy is laid in by dropping it from the hand: standing at the cradle and looking down into it, the
         // hand lets go above its rim or just before it, so the volume reaches up and out that far
-        kit.Volume("CradleVolume", c, new Vector3(0f, 0.95f, 0f), new Vector3(1.3f, 1.2f, 1.7f));
+        kit.Volume("CradleVolume", c, new Vector3(0f, 1.05f, 0f), new Vector3(1.6f, 1.4f, 2f));
         return c;
     }
 }

@@ -121,6 +121,11 @@ public static class HouseItems
         var clips = gun.AddComponent<Animation>();
         clips.AddClip(new AnimationClip("Load", 0.6f).Euler("", (0f, rest), (0.25f, rest + new Vector3(0f, 0f, 25f)), (0.6f, rest)));
         clips.AddClip(new AnimationClip("OpenEmpty", 0.5f).Euler("", (0f, rest), (0.5f, rest + new Vector3(0f, 0f, 20f))));
+        // the teddy is held up in front, looking back at the player
+        var teddy = hands["teddy"].Transform;
+        teddy.LocalPosition = HandPlace + new Vector3(0.02f, 0.04f, 0f);
+        teddy.LocalEulerAngles = new Vector3(-10f, 200f, 0f);
+        teddy.LocalScale = new Vector3(HandScale * 0.8f);
         var dart = ItemLooks.Model(world, "taserarrow", "TaserDartShown", hands["tasergun"].Transform, paint);
         dart.Transform.LocalPosition = new Vector3(0.11f, 0.02f, 0f);
         dart.SetActive(false);

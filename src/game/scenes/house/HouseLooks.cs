@@ -144,13 +144,15 @@ public static class HouseLooks
         var arch = kit.Group(name, g);
         arch.Transform.Position = sill;
         kit.Shape("Base", arch, Mesh.Cube, new Vector3(0f, 0.02f, 0f), new Vector3(0.7f, 0.04f, 0.06f), p.DarkWood);
-        var flame = new Material(new Color(1f, 0.8f, 0.45f)) { Emission = new Color(1f, 0.75f, 0.4f) };
+        // electric candles: the bulbs glow and the white stems catch a little of it (a cylinder is two units tall)
+        var flame = new Material(new Color(1f, 0.85f, 0.5f)) { Emission = new Color(1f, 0.8f, 0.45f) };
+        var stem = new Material(new Color(0.85f, 0.82f, 0.75f)) { Emission = new Color(0.22f, 0.18f, 0.12f) };
         for (var k = 0; k < 7; k++)
         {
             var t = k / 6f - 0.5f;
             var height = 0.1f + 0.16f * (1f - 4f * t * t);
-            kit.Shape("Candle", arch, Mesh.Cylinder, new Vector3(t * 0.6f, 0.04f + height / 2f, 0f), new Vector3(0.025f, height, 0.025f), p.Linen);
-            kit.Shape("Flame", arch, Mesh.Sphere, new Vector3(t * 0.6f, 0.06f + height, 0f), new Vector3(0.022f, 0.035f, 0.022f), flame);
+            kit.Shape("Candle", arch, Mesh.Cylinder, new Vector3(t * 0.6f, 0.04f + height / 2f, 0f), new Vector3(0.03f, height / 2f, 0.03f), stem);
+            kit.Shape("Flame", arch, Mesh.Sphere, new Vector3(t * 0.6f, 0.07f + height, 0f), new Vector3(0.04f, 0.06f, 0.04f), flame);
         }
         return arch;
     }

@@ -131,7 +131,8 @@ public static class ItemLooks
             Part(g, "CapA", Mesh.Cylinder, new(0.035f, 0f, 0f), new(0.03f, 0.012f, 0.03f), Metal(steel), new(0f, 0f, 90f));
             Part(g, "CapB", Mesh.Cylinder, new(-0.035f, 0f, 0f), new(0.03f, 0.012f, 0.03f), Metal(steel), new(0f, 0f, 90f));
         }),
-        new("teddy", "Teddy", new(0.26f, 0.4f, 0.22f), 0.8f, (g, p) =>
+        // light: let go of, it is tossed a step ahead, so it falls into a cradle from beside it
+        new("teddy", "Teddy", new(0.26f, 0.4f, 0.22f), 0.4f, (g, p) =>
         {
             // sitting, its face to the front (-Z)
             var fur = new Material(new Color(0.45f, 0.3f, 0.18f), new Texture("fabric")) { Gloss = 0.05f };
