@@ -133,7 +133,8 @@ public static class HouseChores
         kit.Plan.Objects[PrisonNoiseObjects] = props;
         kit.Plan.Objects[PrisonCreak] = boards;
 
-        var mount = Furniture.Piece(kit, g, "PrisonCamera", new Vector3(door.X + 0.1f, Attic + 2.3f, -5.6f), 40f);
+        // high on the partition's west face beside the planked gap, looking over the cells
+        var mount = Furniture.Piece(kit, g, "PrisonCamera", new Vector3(-0.12f, Attic + 2.5f, -4.6f), -90f);
         kit.Shape("Housing", mount, Mesh.Cube, new Vector3(0f, -0.05f, 0.1f), new Vector3(0.12f, 0.1f, 0.24f), p.Porcelain, new Vector3(20f, 0f, 0f), false);
         kit.Shape("Lens", mount, Mesh.Cylinder, new Vector3(0f, -0.09f, 0.22f), new Vector3(0.06f, 0.02f, 0.06f), p.Black,
             new Vector3(110f, 0f, 0f), false);

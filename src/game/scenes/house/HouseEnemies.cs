@@ -123,11 +123,12 @@ public static class HouseEnemies
         clip.Event(clip.Length - 0.05f, _ => her.pepperAnimDone());
     }
 
-    /// <summary>Where she lays her bear traps: on the floor just in front of her feet.</summary>
+    /// <summary>Where she lays her bear traps: just in front of her feet.</summary>
     private static Transform TrapSpawnPoint(World world, GameObject her)
     {
         var point = world.CreateObject("BearTrapSP", her.Transform);
-        point.Transform.LocalPosition = new Vector3(0f, 0.05f, -0.75f);
+        // at her hands: the trap drops onto whatever floor or step lies before her, never starts inside one
+        point.Transform.LocalPosition = new Vector3(0f, 0.6f, -0.6f);
         return point.Transform;
     }
 
@@ -139,12 +140,12 @@ public static class HouseEnemies
         // the emitter blows along its forward, turned here to rise
         go.Transform.Rotation = MathUtil.Euler(90f, 0f, 0f);
         var steam = go.AddComponent<ParticleEmitter>();
-        steam.RatePerSecond = 14f;
+        steam.RatePerSecond = 18f;
         steam.Lifetime = 2.6f;
         steam.StartSpeed = 0.22f;
         steam.Size = 0.09f;
         steam.SpreadDegrees = 30f;
-        steam.Color = new Color(0.88f, 0.9f, 0.92f, 0.25f);
+        steam.Color = new Color(0.88f, 0.9f, 0.92f, 0.32f);
         var source = go.AddComponent<AudioSource>();
         source.Clip = dishes;
         source.Loop = true;
