@@ -16,6 +16,7 @@ public static class DesktopKeys
     public const string Hide = "H";
     public const string Climb = "Space";
     public const string Remote = "R";
+    public const string Spray = "V";
 
     /// <summary>Every play-screen key with what it does, in the order the How to play page lists them.</summary>
     public static readonly IReadOnlyList<(string Key, string Does)> PlayScreen = new[]
@@ -29,6 +30,7 @@ public static class DesktopKeys
         (Hide, "hide under a bed or in a coffin, and come out again"),
         (Climb, "climb the ladder you face"),
         (Remote, "press the remote's button"),
+        (Spray, "spray the pepper spray"),
         (Pause, "pause the game"),
     };
 }

@@ -26,10 +26,12 @@ public static class HouseScene
         HouseVolumes.Build(world, plan);
         HidingPlaces.Build(world, plan);
         Ladders.Build(world, plan);
+        Weapons.Build(world, plan);
         HouseWiring.Wire(world, plan);
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(world, plan);
         HouseItems.WireBaby(world);
+        Weapons.WireCreatures(new HouseRefs(world, plan));
         Ladders.WireBats(new HouseRefs(world, plan));
     }
 }
