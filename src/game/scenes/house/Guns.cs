@@ -33,8 +33,8 @@ public static class Guns
     {
         var hud = world.Named(HouseHud.Canvas);
         var fire = HudWidgets.Descendant(hud, ItemScreen.ShootButton) ?? throw new InvalidOperationException("no shotgun fire button");
-        var picture = Rect(world, AmmoPicture, fire, TopCentre, new Vector2(0f, -8f), new Vector2(60f, 30f));
-        AddImage(picture, new Color(0.85f, 0.45f, 0.15f, 0.95f), ShellSprites[0], takesPointers: false);
+        var picture = Rect(world, AmmoPicture, fire, TopCentre, new Vector2(0f, -14f), new Vector2(34f, 34f));
+        AddImage(picture, new Color(0.8f, 0.2f, 0.12f, 0.95f), ShellSprites[0], takesPointers: false);
 
         var player = world.Named(ObjectNames.Player);
         var noise = world.CreateObject(NoiceDP, player.Transform);
@@ -206,9 +206,11 @@ public static class Guns
         var body = world.CreateObject(SleeperBody, sofa.Transform);
         body.Tag = WeaponTags.BrumlekSoffa;
         var box = body.AddComponent<BoxCollider>();
-        // the figure lies along the seat, from his feet here to his head 1.8 m on
-        box.Center = new Vector3(0f, 0.3f, 0.9f);
-        box.Size = new Vector3(0.7f, 0.6f, 1.85f);
+        // the figure lies along the seat, from his feet here to his head 1.8 m on; the body reaches out in front of
+        // the sofa to take in his own (hidden) body, which stands there while he sleeps: a shot at the sleeper is a
+        // shot at him on the sofa
+        box.Center = new Vector3(-0.4f, 0.25f, 0.92f);
+        box.Size = new Vector3(1.6f, 1.9f, 1.85f);
         var figure = world.Named(SleepingAnim);
         var shake = new List<(float, Vector3)>();
         for (var i = 0; i <= 30; i++)
