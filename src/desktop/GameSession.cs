@@ -16,6 +16,7 @@ public static class GameSession
         settings ??= OpenSettings(options);
         var world = new World(settings, options.Seed, audio);
         world.Log.Sink = ConsoleLog.Write;
+        world.Calendar.Set(options.Date);
         world.Web = new WebLinks(world, new XdgWebOpener());
         SceneCatalog.Register(world);
         return world;

@@ -8,7 +8,7 @@ public sealed record HostOptions
     public const string Usage =
         "usage: five-days [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--seed N]\n" +
         "                 [--settings FILE] [--bench] [--eye X,Y,Z,YAW,PITCH] [--view-check FOLDER]\n" +
-        "                 [--record FILE.wav]\n" +
+        "                 [--record FILE.wav] [--date YYYY-MM-DD]\n" +
         "  --scene NAME       open this scene first (default: Splash)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as PNG before quitting (not with --headless)\n" +
@@ -19,7 +19,8 @@ public sealed record HostOptions
         "  --eye X,Y,Z,YAW,PITCH  development: draw the world from this place instead of the game's view\n" +
         "  --record FILE.wav  also write what the speakers play to this file, mixed as the sound card mixes it\n" +
         "  --view-check DIR   draw the house from the middle of each room and along each stair at the low and medium\n" +
-        "                     graphics levels into DIR, print how bright each view is, fail on a near-black one";
+        "                     graphics levels into DIR, print how bright each view is, fail on a near-black one\n" +
+        "  --date YYYY-MM-DD  development: the calendar date the game sees (the season's decorations)";
 
     public string Scene { get; init; }
     public int? Frames { get; init; }
@@ -34,6 +35,9 @@ public sealed record HostOptions
     /// <summary>A development viewpoint: position, then yaw and pitch in degrees.</summary>
     public float[] Eye { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>A development calendar date in place of today's.</summary>
+    public DateOnly? Date { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string error)
@@ -105,6 +109,16 @@ public sealed record HostOptions
                         return null;
                     }
                     o = o with { Eye = values };
+                    break;
+                case "--date":
+                    if (!TakeValue(args, ref i, arg, out var date, out error))
+                        return null;
+                    if (!DateOnly.TryParseExact(date, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+                    {
+                        error = $"--date needs a date as YYYY-MM-DD, not '{date}'";
+                        return null;
+                    }
+                    o = o with { Date = day };
                     break;
                 case "--settings":
                     if (!TakeValue(args, ref i, arg, out var settings, out error))

@@ -16,7 +16,7 @@ public class HostOptionsTests
         var o = HostOptions.Parse(new[]
         {
             "--scene", "Menu", "--frames", "120", "--screenshot", "out/shot.PNG", "--seed", "-7", "--settings", "my settings.json", "--bench",
-            "--view-check", "views", "--record", "run.WAV",
+            "--view-check", "views", "--record", "run.WAV", "--date", "2025-12-24",
         }, out var error);
         Assert.Null(error);
         Assert.Equal("Menu", o.Scene);
@@ -27,6 +27,7 @@ public class HostOptionsTests
         Assert.True(o.Bench);
         Assert.Equal("views", o.ViewCheck);
         Assert.Equal("run.WAV", o.RecordPath);
+        Assert.Equal(new DateOnly(2025, 12, 24), o.Date);
         Assert.False(o.Headless);
     }
 
@@ -47,6 +48,8 @@ public class HostOptionsTests
     [InlineData("--record", "run.mp3")]
     [InlineData("--record")]
     [InlineData("--headless", "--view-check", "views")]
+    [InlineData("--date", "24.12.2025")]
+    [InlineData("--date", "2025-02-30")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out var error));

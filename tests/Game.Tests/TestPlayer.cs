@@ -342,6 +342,65 @@ public sealed class TestPlayer
     }
 
     /// <summary>
+    /// Walks straight at a spot on the floor (a plate, a trap) until the feet are on it, the body stops moving for
+    /// half a second with the stick pushed, or the stick is taken away (something holds it); returns where the feet ended.
+    /// </summary>
+    public Vector3 StepOnto(Vector3 spot, float within = 0.15f, float maxSeconds = 8f)
+    {
+        var end = world.Time.Time + maxSeconds;
+        var still = 0f;
+        var last = Feet;
+        try
+        {
+            while (Flat(spot - Feet).Length() > within)
+            {
+                if (world.Time.Time > end)
+                    throw Fail($"could not step onto {spot:0.00}");
+                // a trap that takes the stick away holds the body where it is
+                if (!Shown(HouseHud.Joystick))
+                    break;
+                var dir = Flat(spot - Feet);
+                TurnToward(Vector3.Normalize(dir), 0f);
+                if (!Shown(HouseHud.Joystick))
+                    break;
+                Stick(Local(Vector3.Normalize(dir)) * (dir.Length() < 0.6f ? 0.5f : 1f));
+                Step();
+                still = Flat(Feet - last).Length() < 0.002f ? still + Frame : 0f;
+                last = Feet;
+                if (still >= 0.5f)
+                    break;
+            }
+        }
+        finally
+        {
+            ReleaseAll();
+        }
+        return Feet;
+    }
+
+    /// <summary>Holds a finger on a control where it is drawn for some seconds, then lifts it; fails if it is hidden or covered.</summary>
+    public void Hold(string control, float seconds)
+    {
+        ReleaseAll();
+        var go = world.Find(control) ?? throw Fail($"the control {control} is not shown");
+        var rect = go.GetComponent<RectTransform>() ?? throw Fail($"{control} is not on the screen");
+        if (!world.UI.IsShown(rect))
+            throw Fail($"the control {control} is not shown");
+        var at = rect.CanvasRect.Center * world.UI.Scale;
+        var top = world.UI.HitTest(at);
+        if (top == null || !(top == rect || IsBelow(top.Transform, rect.Transform)))
+            throw Fail($"the control {control} is covered by {top?.Name ?? "nothing that takes a press"}");
+        var frames = (int)MathF.Ceiling(seconds / Frame);
+        for (var i = 0; i < frames; i++)
+        {
+            world.Input.SetPointer(TapFinger, at, true);
+            Step();
+        }
+        world.Input.SetPointer(TapFinger, at, false);
+        Step();
+    }
+
+    /// <summary>
     /// Walks to a place near the object from where the eyes see it, nothing in between: the nearest walkable point to
     /// a thing on a wall may lie on the wall's other side.
     /// </summary>

@@ -275,7 +275,10 @@ public sealed class SceneRenderer : IDisposable
         GroupRepeats(frustum);
         foreach (var item in visible)
             sorted.Add((BoxDistance(eye, item.Min, item.Max), item));
-        sorted.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        // a material's render queue comes first: a queue above the opaque start is drawn after the rest (decals)
+        sorted.Sort((a, b) => a.Item.Key.RenderQueue != b.Item.Key.RenderQueue
+            ? a.Item.Key.RenderQueue.CompareTo(b.Item.Key.RenderQueue)
+            : a.Distance.CompareTo(b.Distance));
         foreach (var (_, item) in sorted)
         {
             if (item.InstanceStart >= 0)

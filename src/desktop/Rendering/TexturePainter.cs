@@ -3,21 +3,28 @@ namespace FiveDays.Desktop.Rendering;
 /// <summary>
 /// Paints the game's surface textures by name from seamless noise, so no image files ship. Each covers one metre
 /// and tiles without a visible seam. A name is matched by the first known word it contains ("darkBoards" is boards);
-/// an unknown name gets a neutral grey.
+/// an unknown name gets a neutral grey. A surface named with "nightmare" ("wallpaper-nightmare") is the same surface
+/// gone bad: darker, rotten and streaked with blood.
 /// </summary>
 public static class TexturePainter
 {
     public const int DefaultSize = 256;
 
+    // the signal colours come first, so no surface word inside them wins
     private static readonly string[] Surfaces =
     {
-        "boards", "wallpaper", "plaster", "concrete", "brick", "grass", "water", "tiles", "metal", "fabric", "wood", "dirt",
+        "signalred", "signalgreen", "boards", "wallpaper", "plaster", "concrete", "brick", "grass", "water", "tiles", "metal", "fabric", "wood", "dirt",
         "stone", "carpet", "roof", "gravel", "rust",
     };
 
-    private static readonly string[] Pictures = { "paper", "picture", "portrait", "note1", "note2", "note3", "note4" };
+    private static readonly string[] Pictures = { "paper", "picture", "portrait", "note1", "note2", "note3", "note4", "lampred", "lampgrey" };
 
-    public static IReadOnlyList<string> KnownNames => Surfaces.Concat(Pictures).ToArray();
+    private const string Nightmare = "-nightmare";
+
+    /// <summary>The nightmare surfaces the scenes use, painted ahead like the others.</summary>
+    private static readonly string[] NightmareSurfaces = { "wallpaper" + Nightmare };
+
+    public static IReadOnlyList<string> KnownNames => Surfaces.Concat(Pictures).Concat(NightmareSurfaces).ToArray();
 
     /// <summary>The known word a texture name stands for, or null for the neutral texture.</summary>
     public static string Resolve(string name)
@@ -25,11 +32,12 @@ public static class TexturePainter
         if (string.IsNullOrEmpty(name))
             return null;
         var lower = name.ToLowerInvariant();
+        var bad = lower.Contains("nightmare") ? Nightmare : "";
         if (lower.Contains("tile"))
-            return "tiles";
+            return "tiles" + bad;
         foreach (var s in Surfaces)
             if (lower.Contains(s))
-                return s;
+                return s + bad;
         foreach (var p in Pictures)
             if (lower.Contains(p))
                 return p;
@@ -58,7 +66,10 @@ public static class TexturePainter
     }
 
     /// <summary>The colour at (u, v) of a resolved kind; surfaces repeat every whole unit in both directions.</summary>
-    public static (float R, float G, float B) Sample(string kind, float u, float v) => kind switch
+    public static (float R, float G, float B) Sample(string kind, float u, float v) =>
+        kind != null && kind.EndsWith(Nightmare, StringComparison.Ordinal) ? GoneBad(Sample(kind[..^Nightmare.Length], u, v), u, v) : Plain(kind, u, v);
+
+    private static (float R, float G, float B) Plain(string kind, float u, float v) => kind switch
     {
         "boards" => Boards(u, v, false),
         "wood" => Boards(u, v, true),
@@ -79,13 +90,25 @@ public static class TexturePainter
         "roof" => Roof(u, v),
         "paper" => Paper(u, v),
         "picture" => Picture(u, v),
+        "signalred" => Signal(u, v, (0.95f, 0.12f, 0.08f)),
+        "signalgreen" => Signal(u, v, (0.15f, 0.9f, 0.25f)),
         "note1" => Note(u, v, 1),
         "note2" => Note(u, v, 2),
         "note3" => Note(u, v, 3),
         "note4" => Note(u, v, 4),
         "portrait" => Portrait(u, v),
+        "lampred" => Glass(u, v, (1f, 0.12f, 0.06f)),
+        "lampgrey" => Glass(u, v, (0.42f, 0.4f, 0.4f)),
         _ => Neutral(u, v),
     };
+
+    /// <summary>A lamp's lens: a flat signal colour, a little brighter toward its middle.</summary>
+    private static (float, float, float) Signal(float u, float v, (float R, float G, float B) colour)
+    {
+        var du = Frac(u) - 0.5f;
+        var dv = Frac(v) - 0.5f;
+        return Mul(colour, 1f - 0.35f * MathF.Min(1f, (du * du + dv * dv) * 4f));
+    }
 
     private static byte ToByte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
 
@@ -136,6 +159,30 @@ public static class TexturePainter
         var c = Mix((0.55f, 0.52f, 0.38f), (0.45f, 0.47f, 0.33f), stripe);
         c = Mix(c, (0.62f, 0.56f, 0.40f), dots * 0.7f);
         return Mul(c, 0.8f + 0.3f * stain);
+    }
+
+    /// <summary>
+    /// A surface gone bad: its colour drained toward a rotten brown, dark blotches of damp, and blood run down from
+    /// the top of every metre in thin streaks.
+    /// </summary>
+    private static (float, float, float) GoneBad((float R, float G, float B) c, float u, float v)
+    {
+        var grey = 0.3f * c.R + 0.55f * c.G + 0.15f * c.B;
+        var rotten = Mix(c, (grey * 0.95f, grey * 0.62f, grey * 0.5f), 0.7f);
+        var damp = SmoothStep(0.5f, 0.72f, Noise.Fbm(u * 3f, v * 3f, 4, 3, 3, 151));
+        rotten = Mix(rotten, (0.06f, 0.06f, 0.04f), damp * 0.6f);
+        const int columns = 24;
+        var column = Cell(u, columns);
+        var across = Frac(u * columns) - 0.5f;
+        var width = 0.12f + 0.18f * Noise.Hash(column, 3, 157);
+        var length = 0.15f + 0.7f * Noise.Hash(column, 5, 157);
+        // a streak where the column runs, thinning to its end, with a drop at the bottom
+        v = Frac(v);
+        var runs = Noise.Hash(column, 1, 157) > 0.45f && v < length && MathF.Abs(across) < width * (1f - 0.6f * v / length);
+        var drop = Noise.Hash(column, 1, 157) > 0.45f && Distance(across, (v - length) * 6f, 0f, 0f) < width * 1.4f;
+        if (runs || drop)
+            return Mix(rotten, (0.32f, 0.015f, 0.02f), 0.85f);
+        return Mul(rotten, 0.7f);
     }
 
     private static (float, float, float) Plaster(float u, float v)
@@ -328,6 +375,13 @@ public static class TexturePainter
         if (dress)
             return Mul((0.7f, 0.72f, 0.74f), grain);
         return ground;
+    }
+
+    /// <summary>A signal lamp's glass: its colour with a bright spot where the bulb shines through.</summary>
+    private static (float, float, float) Glass(float u, float v, (float R, float G, float B) colour)
+    {
+        var spot = Math.Clamp(1f - Distance(u, v, 0.4f, 0.38f) * 2.6f, 0f, 1f);
+        return Mix(colour, (1f, 1f, 0.95f), spot * spot * 0.6f);
     }
 
     private static (float, float, float) Neutral(float u, float v) =>

@@ -13,8 +13,8 @@ public static class SpritePainter
 
     private static readonly string[] Shapes =
     {
-        "shellstwo", "shellsone", "shellsnone", "knob", "ring", "circle", "round", "dot", "arrowleft", "arrowright", "arrowdown", "arrow", "check", "cross",
-        "close", "gear", "option", "pause", "hand", "crouch", "eye", "gradient", "vignette",
+        "shellstwo", "shellsone", "shellsnone", "knob", "ring", "circle", "round", "dot", "arrowleft", "arrowright", "arrowdown", "arrow", "check",
+        "cross", "close", "gear", "option", "pause", "hand", "crouch", "eye", "gradient", "vignette", "jaws", "crank",
     };
 
     public static IReadOnlyList<string> KnownNames => Shapes;
@@ -129,6 +129,30 @@ public static class SpritePainter
                 return (Cover(Shell(p)), 1f);
             case "shellsnone":
                 return (Cover(MathF.Abs(Shell(p)) - 0.04f), 1f);
+            case "jaws":
+                {
+                    // a sprung trap seen from the side: two bows whose teeth meet in the middle
+                    var top = MathF.Max(MathF.Abs(new Vector2(p.X, p.Y + 0.25f).Length() - 0.8f) - 0.08f, 0.1f - p.Y);
+                    var bottom = MathF.Max(MathF.Abs(new Vector2(p.X, p.Y - 0.25f).Length() - 0.8f) - 0.08f, p.Y + 0.1f);
+                    var teeth = float.MaxValue;
+                    for (var i = 0; i < 5; i++)
+                    {
+                        var x = -0.5f + i * 0.25f;
+                        teeth = MathF.Min(teeth, Segment(p, new(x, 0.42f), new(x + 0.06f, 0.03f)) - 0.045f);
+                        teeth = MathF.Min(teeth, Segment(p, new(x + 0.12f, -0.42f), new(x + 0.06f, -0.03f)) - 0.045f);
+                    }
+                    return (Cover(MathF.Min(MathF.Min(top, bottom), teeth)), 1f);
+                }
+            case "crank":
+                {
+                    // a crank from the side: the drum, the arm and the handle
+                    var drum = r - 0.3f;
+                    var arm = Segment(p, Vector2.Zero, new(0.55f, 0.45f)) - 0.09f;
+                    var handle = new Vector2(p.X - 0.6f, p.Y - 0.5f).Length() - 0.17f;
+                    var ring = MathF.Abs(r - 0.85f) - 0.05f;
+                    var arc = MathF.Max(ring, -(p.X + p.Y));
+                    return (Cover(MathF.Min(MathF.Min(drum, arm), MathF.Min(handle, arc))), 1f);
+                }
             case "gradient":
                 return (Math.Clamp(0.5f - p.Y * 0.5f, 0f, 1f), 1f);
             case "vignette":

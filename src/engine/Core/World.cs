@@ -62,6 +62,7 @@ public sealed class World
     public AudioSystem Audio { get; }
     public UISystem UI { get; }
     public RenderSettings Render { get; } = new();
+    public Calendar Calendar { get; } = new();
     public Drawables Drawables { get; } = new();
     internal Roster<Camera> CameraRoster { get; } = new();
     public IAdsService Ads { get; set; }

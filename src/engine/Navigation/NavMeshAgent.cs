@@ -39,6 +39,18 @@ public sealed class NavMeshAgent : Component
     private float speedNow;
     private Vector3 heading;
 
+    /// <summary>Seconds the agent has wanted to walk on and made no headway, held up by others it keeps apart from.</summary>
+    private float heldUpSeconds;
+
+    /// <summary>Walking through the others that held it up, until it is clear of them all.</summary>
+    private bool givingWay;
+
+    /// <summary>
+    /// How long an agent keeps its distance from others before it walks on through them: where a way is too narrow to
+    /// pass (a door, a stair) or one stands still in it, keeping apart would hold it there for good.
+    /// </summary>
+    public const float GiveWaySeconds = 1f;
+
     public float Speed { get; set; } = 3.5f;
 
     /// <summary>Degrees per second the object turns toward its travel direction.</summary>
@@ -234,15 +246,27 @@ public sealed class NavMeshAgent : Component
 
         var from = position;
         var target = Advance(from, speedNow * dt);
-        if (wanted > 0f && ObstacleAvoidance)
+        var along = Flat(target - from);
+        if (givingWay && ClearOf(others))
+            givingWay = false;
+        if (wanted > 0f && ObstacleAvoidance && !givingWay)
         {
-            if (heading == Vector3.Zero && Flat(target - from).LengthSquared() > 1e-12f)
-                heading = Vector3.Normalize(Flat(target - from));
+            if (heading == Vector3.Zero && along.LengthSquared() > 1e-12f)
+                heading = Vector3.Normalize(along);
             target += Avoidance(others, speedNow * dt);
         }
         Constrain(from, target);
         var moved = position - from;
         moved.Y = 0f;
+        // headway: how far it got along its own way this step
+        var step = along.Length();
+        var headway = step > 1e-6f ? Vector3.Dot(moved, along) / step : 0f;
+        heldUpSeconds = step > 1e-6f && headway < step * 0.25f ? heldUpSeconds + dt : 0f;
+        if (heldUpSeconds >= GiveWaySeconds)
+        {
+            givingWay = true;
+            heldUpSeconds = 0f;
+        }
         velocity = moved.LengthSquared() < 1e-12f ? Vector3.Zero : moved / dt;
         if (velocity != Vector3.Zero)
             heading = Vector3.Normalize(velocity);
@@ -300,6 +324,19 @@ public sealed class NavMeshAgent : Component
             }
         }
         return offset;
+    }
+
+    /// <summary>No other agent it would keep apart from is within reach.</summary>
+    private bool ClearOf(NavMeshAgent[] others)
+    {
+        foreach (var o in others)
+        {
+            if (o == this || !o.placed || !o.AvoidedByOthers || !o.IsActiveAndEnabled || MathF.Abs(o.position.Y - position.Y) > Height)
+                continue;
+            if (Flat(o.position - position).Length() < Radius + o.Radius + 0.1f)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Keeps the agent on the surface: a move off it slides along one axis, or waits.</summary>

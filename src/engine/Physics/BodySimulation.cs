@@ -33,6 +33,8 @@ internal sealed class BodySimulation
     private readonly Dictionary<long, int> touching = new();
     private readonly List<long> stale = new();
     private readonly List<CollisionEvent> events = new();
+    private readonly List<CollisionEvent> dispatching = new();
+    private readonly List<Component> receivers = new();
     private readonly List<Rigidbody> toWake = new();
     private readonly List<Collider> wakeQuery = new();
     private bool anySleeping;
@@ -623,9 +625,11 @@ internal sealed class BodySimulation
     {
         if (events.Count == 0)
             return;
-        var batch = events.ToArray();
+        // a callback may add events of its own: they wait for the next step's dispatch
+        dispatching.Clear();
+        dispatching.AddRange(events);
         events.Clear();
-        foreach (var e in batch)
+        foreach (var e in dispatching)
         {
             if (!e.Self.Registered || !e.Other.Registered)
                 continue;
@@ -648,7 +652,10 @@ internal sealed class BodySimulation
         if (go.IsDestroyed)
             return;
         var lifecycle = physics.World.Lifecycle;
-        foreach (var comp in go.Components.ToArray())
+        // a callback may add or remove components; walk a copy
+        receivers.Clear();
+        go.Components.AddTo(receivers);
+        foreach (var comp in receivers)
             if (comp.EnabledCalled && !comp.IsDestroyed)
                 lifecycle.Safe(comp, "collision enter", collision, static (c, h) => c.OnCollisionEnter(h));
     }

@@ -46,8 +46,32 @@ public sealed class Material
 
     public Dictionary<string, float> Floats { get; } = new();
 
-    public float GetFloat(string name) => Floats.TryGetValue(name, out var v) ? v : 0f;
-    public void SetFloat(string name, float value) => Floats[name] = value;
+    /// <summary>The standard surface's named values: "_Metallic" and "_Glossiness" are its metallic and gloss; any other name is kept as given.</summary>
+    public float GetFloat(string name) => name switch
+    {
+        MetallicName => Metallic,
+        GlossinessName => Gloss,
+        _ => Floats.TryGetValue(name, out var v) ? v : 0f,
+    };
+
+    public void SetFloat(string name, float value)
+    {
+        switch (name)
+        {
+            case MetallicName:
+                Metallic = value;
+                break;
+            case GlossinessName:
+                Gloss = value;
+                break;
+            default:
+                Floats[name] = value;
+                break;
+        }
+    }
+
+    public const string MetallicName = "_Metallic";
+    public const string GlossinessName = "_Glossiness";
 
     public Material Copy()
     {

@@ -22,6 +22,8 @@ public sealed class KeyShortcut : Component
     /// <summary>The key went down while the control was shown and has not been released yet.</summary>
     public bool Held { get; internal set; }
 
+    private GameObject hint;
+
     /// <summary>How the key is written on screen, in brackets: "[F]", "[Esc]".</summary>
     public static string Label(string key) => "[" + (key == "Escape" ? "Esc" : key) + "]";
 
@@ -37,7 +39,7 @@ public sealed class KeyShortcut : Component
         if (rt == null)
             return;
         var size = rt.CanvasRect;
-        var hint = World.CreateObject(HintName, Transform);
+        hint = World.CreateObject(HintName, Transform);
         var place = hint.AddComponent<RectTransform>();
         var wide = size.Width >= size.Height * 2.5f;
         if (wide)
@@ -60,6 +62,16 @@ public sealed class KeyShortcut : Component
         text.Color = new Color(0.93f, 0.89f, 0.8f, 0.9f);
         text.Align = wide ? TextAlign.Right : TextAlign.Center;
         text.Bold = true;
+    }
+
+    /// <summary>A control hidden by switching its image off hides its key label with it.</summary>
+    public override void Update()
+    {
+        if (hint == null || hint.IsDestroyed)
+            return;
+        var shown = !UISystem.GraphicsOff(GameObject);
+        if (hint.ActiveSelf != shown)
+            hint.SetActive(shown);
     }
 
     private bool ShowsKey()

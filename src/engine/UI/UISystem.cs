@@ -81,13 +81,31 @@ public sealed class UISystem
         return new ReadOnlyItems<RectTransform>(drawOrder);
     }
 
-    /// <summary>True when the element is drawn: active, and on an enabled canvas.</summary>
+    /// <summary>
+    /// True when the element is drawn: active, on an enabled canvas, and not hidden by switching off its graphics
+    /// (an element with no graphic of its own, a group, counts as shown).
+    /// </summary>
     public bool IsShown(RectTransform rt)
     {
-        if (rt == null || rt.IsDestroyed || !rt.GameObject.ActiveInHierarchy)
+        if (rt == null || rt.IsDestroyed || !rt.GameObject.ActiveInHierarchy || GraphicsOff(rt.GameObject))
             return false;
         var canvas = rt.Canvas;
         return canvas != null && canvas.IsActiveAndEnabled;
+    }
+
+    /// <summary>The object has graphics of its own and every one is switched off.</summary>
+    internal static bool GraphicsOff(GameObject go)
+    {
+        var any = false;
+        foreach (var c in go.Components)
+        {
+            if (c is not Graphic g || g.IsDestroyed)
+                continue;
+            if (g.Enabled)
+                return false;
+            any = true;
+        }
+        return any;
     }
 
     internal void Register(Canvas c)
@@ -355,12 +373,13 @@ public sealed class UISystem
 
     private bool TakesPointers(GameObject go)
     {
+        // a graphic switched off hides its element, which then takes no presses either
         var anyGraphic = false;
         foreach (var c in go.Components)
         {
-            if (c is Graphic g && g.Enabled && !g.IsDestroyed)
+            if (c is Graphic g && !g.IsDestroyed)
             {
-                if (g.RaycastTarget)
+                if (g.Enabled && g.RaycastTarget)
                     return true;
                 anyGraphic = true;
             }

@@ -12,11 +12,9 @@ public static class EmptyBecause
     public const string Items = "read only by a later feature: the pick-up ray, the inventory and its drop button";
     public const string Weapons = "read only by a later feature: the weapons and their buttons";
     public const string KnockOut = "read only by a later feature: knock-out, ragdoll and respawn";
-    public const string Traps = "read only by a later feature: the bear and freeze traps and the free button";
     public const string Baby = "read only by a later feature: the baby";
     public const string WaterMonster = "read only by a later feature: the water monster";
     public const string Departures = "read only by a later feature: the boat, helicopter and car departures";
     public const string Cameras = "read only by a later feature: the security cameras";
     public const string Chores = "read only by a later feature: the old people's chores";
-    public const string Noise = "read only by a later feature: the noise objects";
 }

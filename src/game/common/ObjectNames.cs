@@ -28,6 +28,10 @@ public static class ObjectNames
     public const string SensitivityHolder = "SensitivityHolder";
     public const string PlayerStartPos = "PlayerStartPos";
 
+    /// <summary>The view's head object, under the player: the crouch lowers it and its shake clips play on it.</summary>
+    public const string CameraShakeAnim = "CameraShakeAnim";
+    public const string HagvorEyes = "HagvorEyes";
+
     /// <summary>The under-bed camera each bed view looks up, bed 1 to 4.</summary>
     public static readonly IReadOnlyList<string> BedCams = ["BedCam1", "BedCam2", "BedCam3", "BedCam3_2"];
 

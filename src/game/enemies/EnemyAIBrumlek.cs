@@ -19,7 +19,6 @@ public sealed class EnemyAIBrumlek : EnemyAI
 
     // chores
     public bool haveSecurityKey = true;
-    [EmptyInScene(EmptyBecause.Chores)]
     public GameObject SecurityKey;
     public bool brumlekSleeping;
     public float Sleepingtime = 60f;
@@ -27,43 +26,32 @@ public sealed class EnemyAIBrumlek : EnemyAI
     public GameObject SleepingBrumlek;
     public GameObject brumlek;
     public GameObject SleepingbrumlekEye;
-    [EmptyInScene(EmptyBecause.Chores)]
     public GameObject KlockSignal;
     public bool brumlekGuarding;
     public float Guardingtimer = 50f;
-    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject camButton;
     public bool BrumlekDancing;
     public GameObject radioSound;
+    // camera-system references no code of his reads
     public GameObject securityCamAnim1;
     public GameObject securityCamAnim2;
     public GameObject securityCamAnim3;
     public GameObject securityCamAnim4;
     public GameObject securityCamAnim5;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject securityCam1;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject securityCam2;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject securityCam3;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject securityCam4;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject securityCam5;
     public GameObject securityCam1Screen;
     public GameObject securityCam2Screen;
     public GameObject securityCam3Screen;
     public GameObject securityCam4Screen;
     public GameObject securityCam5Screen;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject lamp1;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject lamp2;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject lamp3;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject lamp4;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject lamp5;
     public GameObject securityDoor;
 

@@ -41,14 +41,11 @@ public sealed class EnemyAIHagvor : EnemyAI
     public GameObject pianoLucka;
     public bool pianoLuckaOpen;
     public bool tempRotate;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Template bearTrap;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Template bearTrapNightmare;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Transform bearTrapSP;
     public bool droppingBeartrap;
-    [EmptyInScene(EmptyBecause.Chores)]
+    [EmptyInScene("nothing of hers in this house stands hidden until she starts")]
     public GameObject hagvorLock;
 
     public const string StairCollider = "StairColliderC";

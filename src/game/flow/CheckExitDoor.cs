@@ -63,15 +63,12 @@ public sealed class CheckExitDoor : Component
     public GameObject swipe;
     public GameObject joystick;
     public GameObject crouchButton;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapButton;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapBar;
     public GameObject Buttons;
     public GameObject HandHoldItems;
     public GameObject DropButton;
     public GameObject OptionButton;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Image removeBar;
 
     private bool leaving;

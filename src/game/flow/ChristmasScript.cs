@@ -5,18 +5,21 @@ public class ChristmasScript : Component
 {
     public const string SwitchName = "ItsTimeForChristmas";
 
+    [EmptyInScene("found by name when it starts: the switch that the splash makes")]
     public GameObject ChristmasHolder;
     public bool itsChristmas;
     public GameObject[] christmasStuff;
 
     public override void Start()
     {
+        // a house opened without the splash (straight from the command line) has no switch: that is not Christmas,
+        // unless the scene says so itself
         ChristmasHolder = Find(SwitchName);
-        if (ChristmasHolder?.GetComponent<ItsTimeForChristmas>()?.itIsChristmas == true)
+        if (ChristmasHolder?.GetComponent<ItsTimeForChristmas>() is { itIsChristmas: true })
             itsChristmas = true;
         if (!itsChristmas)
             return;
-        foreach (var decoration in christmasStuff ?? Array.Empty<GameObject>())
+        foreach (var decoration in christmasStuff)
             decoration.SetActive(true);
     }
 }

@@ -43,11 +43,8 @@ public sealed class endDay : Component
     public GameObject shootButtonHolder;
     public GameObject shootStunButtonHolder;
     public GameObject throwButtonHolder;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapButton;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapBar;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Image trapButtonUI;
     public GameObject playerStop;
     public Component playerStopscript;

@@ -44,11 +44,8 @@ public sealed class playerCaught : Component
     public GameObject footstepScriptHolder;
     public GameObject dooropener;
     public GameObject seeHolder;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapButton;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject trapBar;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Image removeBar;
     public GameObject bedButton1;
     public GameObject bedButton2;

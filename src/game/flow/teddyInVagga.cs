@@ -7,7 +7,6 @@ namespace FiveDays.Game.Flow;
 public class teddyInVagga : Component
 {
     public const string TeddyTag = "teddy";
-    public const string TeddyCopyName = "Teddy(Clone)";
     public const string TransparentShader = "Mobile/Transparent/Vertex Color";
 
     public GameObject pallidra;
@@ -16,10 +15,17 @@ public class teddyInVagga : Component
     public GameObject HagvorStartPos;
     public bool fadeDown;
     public string shader1;
+    [EmptyInScene("the teddy's renderer, taken when the teddy is laid in")]
     public MeshRenderer rend;
+    [EmptyInScene("the teddy's material, taken when the teddy is laid in")]
     public Material teddyTexture;
 
     private EnemyAIHagvor oldWoman;
+
+    // the teddy that was laid in, and every part of it that is drawn: after a day's return it is called "Teddy",
+    // not "Teddy(Clone)", so it is held by reference rather than looked up by name
+    private GameObject laidIn;
+    private List<MeshRenderer> parts;
 
     public override void Start()
     {
@@ -29,10 +35,13 @@ public class teddyInVagga : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (OldWoman.playerGetCaught || !other.GameObject.CompareTag(TeddyTag))
+        var teddy = other.GameObject;
+        if (OldWoman.playerGetCaught || !teddy.CompareTag(TeddyTag))
             return;
-        other.GameObject.Tag = Tags.Untagged;
+        teddy.Tag = Tags.Untagged;
         fadeDown = true;
+        laidIn = teddy;
+        parts = teddy.GetComponentsInChildren<MeshRenderer>();
         // a tased old woman stays where she lies; otherwise she is back at her start at once
         if (!OldWoman.hitByArrow)
         {
@@ -47,21 +56,23 @@ public class teddyInVagga : Component
     {
         if (!fadeDown || OldWoman.playerGetCaught)
             return;
-        var teddy = Find(TeddyCopyName);
-        if (teddy == null)
+        if (laidIn == null || laidIn.IsDestroyed || parts.Count == 0)
             return;
-        rend = teddy.GetComponent<MeshRenderer>() ?? teddy.GetComponentInChildren<MeshRenderer>();
-        if (rend == null)
-            return;
+        var alpha = 0f;
+        foreach (var part in parts)
+        {
+            var look = part.Material;
+            look.ShaderName = shader1;
+            alpha = look.Color.A - 0.3f * Time.DeltaTime;
+            look.Color = look.Color.WithAlpha(alpha);
+        }
+        rend = parts[0];
         teddyTexture = rend.Material;
-        teddyTexture.ShaderName = shader1;
-        var alpha = teddyTexture.Color.A - 0.3f * Time.DeltaTime;
-        teddyTexture.Color = teddyTexture.Color.WithAlpha(alpha);
         if (alpha > 0f)
             return;
         fadeDown = false;
         pallidra.SetActive(true);
-        Destroy(teddy);
+        Destroy(laidIn);
         World.Settings.SetInt(SettingKeys.TeddyInPlace, 1);
     }
 

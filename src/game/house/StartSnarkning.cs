@@ -9,7 +9,6 @@ public sealed class StartSnarkning : Component
     public GameObject gameController;
     public GameObject snarkLjud;
     public GameObject zzzzzzz;
-    [EmptyInScene(EmptyBecause.Items)]
     public GameObject SecurityKey;
 
     public override void OnEnable()

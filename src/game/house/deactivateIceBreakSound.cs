@@ -1,8 +1,13 @@
 namespace FiveDays.Game.House;
 
+/// <summary>The ice breaking when a freeze lets the player go.</summary>
 public sealed class deactivateIceBreakSound : Component
 {
     public AudioClip iceBreak;
 
-    public void playIceBreak() { }
+    public void playIceBreak()
+    {
+        if (iceBreak != null)
+            GetComponent<AudioSource>()?.PlayOneShot(iceBreak);
+    }
 }

@@ -14,6 +14,8 @@ public sealed class openDoors : Component
     public const float Reach = 4.0f;
     public const float MessageSeconds = 3.0f;
     public const float TortyrResetSeconds = 3.0f;
+    public const string CamButton = "cambutton";
+    public const string CamChange = "camchange";
 
     public int layerMask = 256;
     public GameObject doorRay;
@@ -35,18 +37,12 @@ public sealed class openDoors : Component
     public GameObject doorBlockedText;
     public GameObject checkPcrouch;
     public GameObject winController;
-    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject soundEffects;
     public GameObject camSwitchButton;
-    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject securityCam1;
-    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject securityCam2;
-    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject securityCam3;
-    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject securityCam4;
-    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject securityCam5;
     public GameObject securityCam1Screen;
     public GameObject securityCam2Screen;
@@ -118,6 +114,11 @@ public sealed class openDoors : Component
             return;
         }
         openDoorButton?.SetActive(true);
+        if (tag is CamButton or CamChange)
+        {
+            mittenRing?.SetActive(true);
+            mittenRingActive = true;
+        }
         if (openTheDoor)
             Press(target, tag);
     }
@@ -128,6 +129,7 @@ public sealed class openDoors : Component
         Tags.InnerdoorClosed or Tags.InnerdoorOpen or Tags.InnerdoorLocked or Tags.PlayerLockedDoor or Tags.VinddoorBlocked => true,
         "lockerdoorclosed" or "lockerdooropen" or "cabinetdoorclosed" or "cabinetdooropen" => true,
         "gardedoorclosed" or "gardedooropen" or "kitchendoorclosed" or "kitchendoorOpen" => true,
+        CamButton or CamChange => true,
         "microdoor" or "drawerclosed" or "draweropen" or "pianolucka" or "piano" or "radio" or "tortyrspak" => true,
         "cabinLclose" or "cabinLopen" or "cabinRclose" or "cabinRopen" => true,
         "klocklucka" or "badrumsskop" or "backyardclock" or "newammo" or "granatbox" => true,
@@ -180,6 +182,12 @@ public sealed class openDoors : Component
                 break;
             case "kitchendoorOpen":
                 Consume(target, "KitchenDoorClose");
+                break;
+            case CamButton:
+                SwitchCamerasOn(target);
+                break;
+            case CamChange:
+                NextCamera();
                 break;
             case "microdoor":
                 Consume(target, "microDoorOpen");
@@ -250,6 +258,90 @@ public sealed class openDoors : Component
                 break;
         }
     }
+
+    /// <summary>The panel's switch: the system runs from camera 1, and the switch cannot be used again until it stops.</summary>
+    private void SwitchCamerasOn(GameObject target)
+    {
+        openTheDoor = false;
+        RingOff();
+        Once(target);
+        Play(camSwitchButton, "camSwitchUP");
+        var cams = Cameras();
+        if (cams != null)
+        {
+            cams.AllCamsOn = true;
+            cams.Guardingtimer = cameraController.GuardSeconds;
+            cams.cam1Active = true;
+        }
+        securityCam1?.SetActive(true);
+        securityCam1Screen?.SetActive(true);
+        Play(securityCamAnim1, cameraController.SweepClip);
+        if (cams != null)
+        {
+            cams.cam5Active = false;
+            cams.cam2Active = false;
+            cams.cam3Active = false;
+            cams.cam4Active = false;
+        }
+        soundEffects?.GetComponent<CameraSounds>()?.TurnOnCam();
+    }
+
+    /// <summary>The change button: on from the live camera to the next, 5 back to 1; with none live only the click.</summary>
+    private void NextCamera()
+    {
+        openTheDoor = false;
+        RingOff();
+        soundEffects?.GetComponent<CameraSounds>()?.SwitchCam();
+        var cams = Cameras();
+        var from = cams?.LiveCamera() ?? 0;
+        if (from == 0)
+            return;
+        var to = from % 5 + 1;
+        cams.SetLive(to);
+        View(from)?.SetActive(false);
+        Screen(from)?.SetActive(false);
+        Body(from)?.GetComponent<Animation>()?.Stop(cameraController.SweepClip);
+        View(to)?.SetActive(true);
+        Screen(to)?.SetActive(true);
+        Play(Body(to), cameraController.SweepClip);
+        cams.Camtimer = 0f;
+    }
+
+    private void RingOff()
+    {
+        mittenRing?.SetActive(false);
+        mittenRingActive = false;
+    }
+
+    private GameObject View(int k) => k switch
+    {
+        1 => securityCam1,
+        2 => securityCam2,
+        3 => securityCam3,
+        4 => securityCam4,
+        5 => securityCam5,
+        _ => null,
+    };
+
+    private GameObject Screen(int k) => k switch
+    {
+        1 => securityCam1Screen,
+        2 => securityCam2Screen,
+        3 => securityCam3Screen,
+        4 => securityCam4Screen,
+        5 => securityCam5Screen,
+        _ => null,
+    };
+
+    private GameObject Body(int k) => k switch
+    {
+        1 => securityCamAnim1,
+        2 => securityCamAnim2,
+        3 => securityCamAnim3,
+        4 => securityCamAnim4,
+        5 => securityCamAnim5,
+        _ => null,
+    };
 
     private void LockedDoor(GameObject target)
     {
@@ -366,4 +458,6 @@ public sealed class openDoors : Component
     private void OneShot(AudioClip clip) => GetComponent<AudioSource>()?.PlayOneShot(clip);
 
     private InventoryController Inventory() => gameController?.GetComponent<InventoryController>();
+
+    private cameraController Cameras() => gameController?.GetComponent<cameraController>();
 }

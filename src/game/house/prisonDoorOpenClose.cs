@@ -42,7 +42,6 @@ public sealed class prisonDoorOpenClose : Component
     public GameObject gallerColliders;
     public GameObject doorTrigger;
     public GameObject camSeeTrigger;
-    [EmptyInScene(EmptyBecause.Cameras)]
     public GameObject camSound;
     public GameObject bottomCollider;
     public bool doorOpenAgain;
@@ -159,6 +158,8 @@ public sealed class prisonDoorOpenClose : Component
             mesh.Convex = true;
         GameObject.Tag = Tags.Untagged;
         // the camera lamp by the cell stops beeping once the door is down
+        if (Find(CameraLamp) != null && camSound.GetComponent<camLampBlink>() is { } lamp)
+            lamp.soundOff = true;
         yield return new WaitForSeconds(15f);
         Destroy(GameObject);
     }

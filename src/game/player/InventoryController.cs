@@ -46,6 +46,7 @@ public sealed class InventoryController : Component
     public bool havetavelbit3;
     public bool haveglassFuse;
     public bool havehandgranat;
+    public bool haveTeddy;
 
     // the hand models, the same objects as the pick-up ray's
     public GameObject avbitare;
@@ -74,6 +75,7 @@ public sealed class InventoryController : Component
     public GameObject tavelbit3;
     public GameObject glassFuse;
     public GameObject handgranat;
+    public GameObject teddy;
 
     // what lands on the floor when the held item is dropped
     public Template newAvbitare;
@@ -104,6 +106,7 @@ public sealed class InventoryController : Component
     public Template newglassFuse;
     public Template newhandgranat;
     public Template newhandgranatKastas;
+    public Template newTeddy;
 
     public GameObject dropPoint;
     public GameObject throwPoint;
@@ -151,6 +154,7 @@ public sealed class InventoryController : Component
     public GameObject glassfuseText;
     public GameObject helicopterManualText;
     public GameObject handgrenadeText;
+    public GameObject teddyText;
 
     // the hint texts, in the order they are hidden
     public GameObject NeedShotgunText;
@@ -361,6 +365,7 @@ public sealed class InventoryController : Component
             i.throwButton?.SetActive(false);
             return null;
         }),
+        new(i => i.haveTeddy, i => i.haveTeddy = false, i => i.teddy, i => i.newTeddy),
     ];
 
     private GameObject[] HintTexts() =>
@@ -378,7 +383,7 @@ public sealed class InventoryController : Component
         AvbitarTongText, DoorLockText, CrowbarText, SafeKeyText, PadlockKeyText, handleText, sparkPlugText, boatKeyText,
         gasCanText, shotGunText, ammoText, burWheelText, boatRattText, taserGunText, taserGunAmmoText, weaponKeyText,
         securityKeyText, wrenchText, specialKeyText, meatText, helicopterkeyText, ducttapeText, tavelbitText, glassfuseText,
-        helicopterManualText, handgrenadeText,
+        helicopterManualText, handgrenadeText, teddyText,
     ];
 
     /// <summary>One kind of held item: its have-flag, hand model and floor copy; the extra step may pick another copy.</summary>

@@ -55,6 +55,7 @@ public sealed partial class PickUp : Component
     public GameObject tavelbit3;
     public GameObject glassFuse;
     public GameObject handgranat;
+    public GameObject teddy;
 
     public GameObject taserGunArrow;
     public bool havetaserGunArrow;
@@ -92,6 +93,7 @@ public sealed partial class PickUp : Component
     public GameObject glassfuseText;
     public GameObject helicopterManualText;
     public GameObject handgrenadeText;
+    public GameObject teddyText;
 
     public GameObject NeedShotgunText;
     public GameObject NeedtaserGunText;
@@ -377,6 +379,8 @@ public sealed partial class PickUp : Component
             new("helimanual", null, null, p => p.helicopterManualText, null, false),
             new("handgranat", i => i.havehandgranat = true, p => p.handgranat, p => p.handgrenadeText, p => p.plockaUppObject, false,
                 p => p.throwButton?.SetActive(true)),
+            // the teddy is carried like any item, so the player can lay it in the cradle by dropping it there
+            new(teddyInVagga.TeddyTag, i => i.haveTeddy = true, p => p.teddy, p => p.teddyText, p => p.plockaUppObject, false),
         };
         return rows.ToDictionary(r => r.Tag);
     }

@@ -21,7 +21,6 @@ public sealed class PlayerFreeze : Component
     public GameObject allBedButtons;
     public GameObject doorRay;
     public GameObject pickUpRay;
-    [EmptyInScene(EmptyBecause.Traps)]
     public GameObject iceBreakSoundHolder;
     public GameObject FreezeScreenTexture;
     public GameObject playerHead;

@@ -12,9 +12,7 @@ public sealed class seeBearTrap : Component
 {
     public int layerMask = 512;
     public GameObject SeeRay;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Image button;
-    [EmptyInScene(EmptyBecause.Traps)]
     public Image removeBar;
     public bool destroyTrap;
     public bool playerTaken;

@@ -89,6 +89,11 @@ public sealed class shootGun : Component
                 Play(burVindOpen, "GallerVindOpen");
                 Destroy(target);
                 break;
+            case WeaponTags.BearTrap:
+                // a tag whose component is missing is a scene fault, which a shot must not turn into a crash
+                if (target.GetComponent<BearTrap>() is { } trap)
+                    trap.beartrapShot = true;
+                break;
             case WeaponTags.GasCan:
                 if (shootingOnGascan)
                     break;

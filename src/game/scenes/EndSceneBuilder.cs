@@ -1,12 +1,14 @@
 using FiveDays.Game.Flow;
 using FiveDays.Game.Scenes.End;
+using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Scenes.Menu;
 
 namespace FiveDays.Game.Scenes;
 
 /// <summary>
-/// After the main door: the house from the road, who is still at home, the end text, then the menu. The teddy
-/// ending is staged here too, switched off, for the ending that leads into it.
+/// After the main door: the walk up the road toward the house, who is still at home, the end text, then the menu.
+/// The teddy ending plays over the same walk and through its views (<see cref="TeddyEnding"/>): the two end at the
+/// same moment. When the end text comes up, the fog lifts and the last seconds run slow.
 /// </summary>
 public static class EndSceneBuilder
 {
@@ -62,7 +64,16 @@ public static class EndSceneBuilder
         end.Hagvor = hagvor;
         end.Brumlek = brumlek;
 
-        TeddyEnding.Build(world);
+        var teddy = TeddyEnding.Build(world, camera);
+        // the player's last breath as she reaches the view
+        var breath = world.CreateObject("EndSound", theEnd.Transform);
+        breath.Transform.Position = new Vector3(0f, 1.7f, 10f);
+        var last = breath.AddComponent<endSound>();
+        last.playerEnd = new HouseSounds(19).Hit();
+        teddy.hagvor1Anim.GetComponent<Animation>()["HagvorMoveCamera"].Clip.Event(2.9f, _ => last.startEndSound());
+        var slow = world.CreateObject("EndSlowMotion", theEnd.Transform).AddComponent<StartTrailer>();
+        slow.Cam1 = teddy.cam1;
+        slow.Cam2 = teddy.cam2;
     }
 
     private static AnimationClip Dolly(string name, Vector3 to) =>

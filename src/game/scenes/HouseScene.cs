@@ -20,6 +20,8 @@ public static class HouseScene
         HouseHud.Build(world, plan);
         HouseOptionPanel.Build(world, plan);
         HouseHubs.Build(world, plan);
+        HouseLooks.Build(world, plan);
+        HouseTeddy.BuildGetOut(world, plan);
         HouseItems.Build(world, plan);
         HouseDoors.BuildUseRay(world, plan);
         AmbienceTriggers.Build(world, plan);
@@ -27,11 +29,16 @@ public static class HouseScene
         HidingPlaces.Build(world, plan);
         Ladders.Build(world, plan);
         Weapons.Build(world, plan);
+        HouseChores.Build(world, plan);
         HouseWiring.Wire(world, plan);
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(world, plan);
         HouseItems.WireBaby(world);
         Weapons.WireCreatures(new HouseRefs(world, plan));
         Ladders.WireBats(new HouseRefs(world, plan));
+        ChoreWiring.WireBabyPlate(new HouseRefs(world, plan));
+        HouseTeddy.Build(new HouseRefs(world, plan));
+        // the traps and the mechanisms are built and wired in one go, once everything they reach exists
+        Machinery.Build(world, plan);
     }
 }

@@ -5,8 +5,8 @@ using FiveDays.Game.Scenes.Menu;
 namespace FiveDays.Game.Scenes;
 
 /// <summary>
-/// The first scene: black, then the title for fifteen seconds, then the menu. It also makes the one object that
-/// lives for the whole run. Sprites by name: "vignette".
+/// The first scene: black, then the title for fifteen seconds, then the menu. It also makes the objects that live
+/// for the whole run: the values kept between scenes and the season's switch. Sprites by name: "vignette".
 /// </summary>
 public static class SplashScene
 {
@@ -20,6 +20,9 @@ public static class SplashScene
         var kept = world.CreateObject("BetweenScenesValues");
         kept.AddComponent<BetweenScenesValues>();
         kept.AddComponent<PlayVideoAds>();
+        // the season is the calendar's: from the first of December to Twelfth Night the house is decorated
+        var season = world.CreateObject(ChristmasScript.SwitchName).AddComponent<ItsTimeForChristmas>();
+        season.itIsChristmas = IsChristmasSeason(world.Calendar.Today);
 
         var canvas = Ui.Canvas(world, "SplashCanvas", 0);
         Ui.Cover(world, "SplashBackground", canvas, Color.Black);
@@ -30,4 +33,6 @@ public static class SplashScene
         Ui.Label(world, "SplashHint", text, "Play with sound on, in the dark.", 0f, 280f, 1000f, 30f, 20f, color: Ui.Dim);
         canvas.AddComponent<splashScreenStart>().text = text;
     }
+
+    public static bool IsChristmasSeason(DateOnly day) => day.Month == 12 || (day.Month == 1 && day.Day <= 6);
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.House;
+
 namespace FiveDays.Game.Scenes;
 
 /// <summary>
@@ -226,6 +228,20 @@ public static class TestRoomScene
         h.FontSize = 18f;
         h.Align = TextAlign.Left;
         h.Color = new Color(0.85f, 0.82f, 0.75f, 0.9f);
+        // the hint goes after 3 s as the game's hints do, the title after 10 s
+        hint.GameObject.AddComponent<DestroyText>();
+        title.GameObject.AddComponent<disableScript2>();
+
+        // two frame counters at the top of the screen: the rate once a second, and the smoothed frame time
+        var fps = Element(world, canvas, "FrameRate", new Vector2(0f, 20f), new Vector2(300f, 28f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        var fpsText = fps.GameObject.AddComponent<Text>();
+        fpsText.FontSize = 18f;
+        fpsText.Content = "FPS:";
+        fps.GameObject.AddComponent<TestFPS>().label = fpsText;
+        var frame = Element(world, canvas, "FrameTime", new Vector2(0f, 48f), new Vector2(300f, 28f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        var frameText = frame.GameObject.AddComponent<Text>();
+        frameText.FontSize = 18f;
+        frame.GameObject.AddComponent<FPSDisplay>().label = frameText;
 
         var stickBase = Element(world, canvas, "StickBase", new Vector2(150f, -150f), new Vector2(200f, 200f), new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
         stickBase.GameObject.AddComponent<Image>().Sprite = new Sprite("circle");

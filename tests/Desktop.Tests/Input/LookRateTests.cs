@@ -92,8 +92,9 @@ public class LookRateTests
             rig = HouseHubs.BuildPlayer(world, plan, new HouseSounds(), new Vector3(0f, 0f, 1.3f));
             HouseHubs.WirePlayer(new HouseRefs(world, plan));
         });
-        // the head tilts only while the play controls are shown
         HudWidgets.Descendant(hud, ObjectNames.JoystickParent).SetActive(true);
+        // the head tilts while the play screen's option button is up, as after the wake-up
+        HudWidgets.Descendant(hud, HouseHud.OptionButton).SetActive(true);
         world.RunFor(0.3f);
         rig.Player.Transform.Rotation = Quaternion.Identity;
         return (world, rig.Player, rig.Camera.GetComponent<CameraFollowExample>());

@@ -50,6 +50,8 @@ public class TexturePainterTests
     [InlineData("floorTile", "tiles")]
     [InlineData("Tiles", "tiles")]
     [InlineData("oldPicture", "picture")]
+    [InlineData("wallpaper-nightmare", "wallpaper-nightmare")]
+    [InlineData("NightmareBoards", "boards-nightmare")]
     [InlineData("marble", null)]
     [InlineData("", null)]
     [InlineData(null, null)]
@@ -72,6 +74,17 @@ public class TexturePainterTests
         var neutral = TexturePainter.Paint("marble", Size);
         Assert.NotEqual(brick, grass);
         Assert.Equal(neutral, TexturePainter.Paint(null, Size));
+    }
+
+    [Fact]
+    public void A_nightmare_surface_is_its_surface_gone_darker_and_redder()
+    {
+        static (double R, double G) Mean(byte[] px) =>
+            (Enumerable.Range(0, Size * Size).Average(i => px[i * 4]), Enumerable.Range(0, Size * Size).Average(i => px[i * 4 + 1]));
+        var plain = Mean(TexturePainter.Paint("wallpaper", Size));
+        var bad = Mean(TexturePainter.Paint("wallpaper-nightmare", Size));
+        Assert.True(bad.G < plain.G * 0.8, $"green {bad.G} against {plain.G}");
+        Assert.True(bad.R / bad.G > plain.R / plain.G * 1.2, $"red to green {bad.R / bad.G} against {plain.R / plain.G}");
     }
 
     [Fact]

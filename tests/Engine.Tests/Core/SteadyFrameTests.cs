@@ -11,8 +11,9 @@ namespace FiveDays.Engine.Tests.Core;
 /// <summary>
 /// A frame in which nothing starts or ends allocates nothing in the engine: updates and physics steps, a routine
 /// that waits frame by frame, a walking character body touching the floor, a body resting in a trigger volume, an
-/// agent given its destination every step, a looping clip with an event, looping and one-shot sound, held keys and
-/// a held pointer. A garbage collection every few seconds is a stutter the player sees.
+/// agent given its destination every step, a box tossed up again each time it lands, a looping clip with an event,
+/// looping and one-shot sound, held keys and a held pointer. A garbage collection every few seconds is a stutter the
+/// player sees.
 /// </summary>
 public class SteadyFrameTests
 {
@@ -48,12 +49,25 @@ public class SteadyFrameTests
         }
     }
 
+    /// <summary>Tosses its body up whenever it lands, so it reports a new contact every second or so.</summary>
+    private sealed class Tosser : Component
+    {
+        public int Landings;
+
+        public override void OnCollisionEnter(Collision collision)
+        {
+            Landings++;
+            GetComponent<Rigidbody>().Velocity = new Vector3(0f, 3f, 0f);
+        }
+    }
+
     [Fact]
     public void ASteadyEngineFrameAllocatesNothing()
     {
         var world = NavFixture.House();
         var steps = 0;
         Counter counter = null;
+        Tosser tosser = null;
         AudioSource footsteps = null;
         AudioClip step = null;
         NavMeshAgent agent = null;
@@ -82,6 +96,12 @@ public class SteadyFrameTests
             crate.Transform.Position = new Vector3(4f, 0.2f, 2f);
             crate.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
             crate.AddComponent<Rigidbody>();
+
+            var box2 = world.CreateObject("TossedBox");
+            box2.Transform.Position = new Vector3(8f, 0.5f, 2f);
+            box2.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
+            box2.AddComponent<Rigidbody>();
+            tosser = box2.AddComponent<Tosser>();
 
             var lamp = world.CreateObject("Lamp");
             var swing = new AnimationClip("Swing", 1f, WrapMode.Loop)
@@ -124,9 +144,11 @@ public class SteadyFrameTests
         for (var i = 0; i < 300; i++)
             Frame();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var landings = tosser.Landings;
 
         Assert.True(allocated == 0, $"{allocated} B in 300 frames:\n{meter.Report()}");
         Assert.True(counter.Updates > 900 && counter.Stays > 0 && steps > 5);
         Assert.True(agent.Transform.Position.X > 12.5f, "the agent never walked");
+        Assert.True(landings > 10, $"the box landed only {landings} times");
     }
 }

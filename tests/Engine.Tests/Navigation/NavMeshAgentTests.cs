@@ -257,6 +257,47 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void TwoAgentsMeetingInADoorwayTooNarrowToPassGetThroughAfterAMoment()
+    {
+        var world = NavFixture.House(withDoor: false);
+        world.Navigation.Bake();
+        var a = NavFixture.Agent(world, new Vector3(6f, 0f, 4.5f), speed: 1.5f, name: "a");
+        var b = NavFixture.Agent(world, new Vector3(14f, 0f, 4.5f), speed: 1.5f, name: "b");
+        var aGoal = new Vector3(14f, 0f, 4.5f);
+        var bGoal = new Vector3(6f, 0f, 4.5f);
+        for (var i = 0; i < 20 * 50; i++)
+        {
+            a.SetDestination(aGoal);
+            b.SetDestination(bGoal);
+            world.Step(Clock.FixedStep);
+        }
+        Assert.True(Vector3.Distance(a.Transform.Position, aGoal) < 0.5f, $"a stands at {a.Transform.Position}");
+        Assert.True(Vector3.Distance(b.Transform.Position, bGoal) < 0.5f, $"b stands at {b.Transform.Position}");
+    }
+
+    [Fact]
+    public void AnAgentHeldUpByOneStandingInADoorwayWalksThroughItAfterAMoment()
+    {
+        var world = NavFixture.House(withDoor: false);
+        world.Navigation.Bake();
+        var walker = NavFixture.Agent(world, new Vector3(6f, 0f, 4.5f), speed: 1.5f, name: "walker");
+        // another stands in the doorway, its way on blocked, as a guard waits at a shut door
+        NavFixture.Agent(world, new Vector3(10f, 0f, 4.5f), speed: 0f, name: "standing");
+        var goal = new Vector3(14f, 0f, 4.5f);
+        var held = 0;
+        for (var i = 0; i < 15 * 50; i++)
+        {
+            walker.SetDestination(goal);
+            world.Step(Clock.FixedStep);
+            if (walker.Transform.Position.X is > 8.5f and < 9.5f)
+                held++;
+        }
+        Assert.True(Vector3.Distance(walker.Transform.Position, goal) < 0.5f, $"the walker stands at {walker.Transform.Position}");
+        // it did keep its distance for a while before it gave up
+        Assert.True(held > 25, $"held up {held} steps");
+    }
+
+    [Fact]
     public void AnAgentThatOthersDoNotAvoidStandsInNoOnesWay()
     {
         var world = NavFixture.House();

@@ -114,4 +114,17 @@ public class DrawablesTests
         // the first look starts the count: what happened before it is the host's first full build anyway
         Assert.Empty(Taken(world));
     }
+
+    [Fact]
+    public void The_standard_surface_named_values_are_its_metallic_and_gloss_and_redraw_like_any_edit()
+    {
+        var (world, lamp, _, _) = Room();
+        Taken(world);
+        lamp.Material.SetFloat("_Metallic", 0.5f);
+        lamp.Material.SetFloat("_Glossiness", 1f);
+        lamp.Material.SetFloat("_Wave", 3f);
+        Assert.Equal((0.5f, 1f), (lamp.Material.Metallic, lamp.Material.Gloss));
+        Assert.Equal((0.5f, 1f, 3f), (lamp.Material.GetFloat("_Metallic"), lamp.Material.GetFloat("_Glossiness"), lamp.Material.GetFloat("_Wave")));
+        Assert.Equal(new[] { lamp }, Taken(world));
+    }
 }

@@ -113,4 +113,17 @@ public class ServicesTests
         public void DeleteKey(string key) { }
         public void Flush() => throw new IOException("disk gone");
     }
+
+    [Fact]
+    public void The_calendar_reads_today_until_a_date_is_fixed_and_again_after()
+    {
+        var before = DateOnly.FromDateTime(DateTime.Now);
+        var today = world.Calendar.Today;
+        Assert.InRange(today, before, DateOnly.FromDateTime(DateTime.Now));
+        world.Calendar.Set(new DateOnly(2024, 12, 24));
+        Assert.Equal(new DateOnly(2024, 12, 24), world.Calendar.Today);
+        Assert.Equal(today, new World(seed: 2).Calendar.Today);
+        world.Calendar.Set(null);
+        Assert.InRange(world.Calendar.Today, before, DateOnly.FromDateTime(DateTime.Now));
+    }
 }

@@ -85,6 +85,50 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void AControlWhoseImageIsSwitchedOffIsHiddenTakesNoPressAndNoKey()
+    {
+        // a hold button hidden by switching its image off, over the look area
+        var look = Recorded("look", 0, 0, 1280, 720);
+        var button = Recorded("button", 100, 100, 100, 100);
+        button.AddComponent<KeyShortcut>().Key = "R";
+        var image = button.GetComponent<Image>();
+        image.Enabled = false;
+
+        ui.Tap(new Vector2(150, 150));
+        ui.World.Input.SetKey("R", true);
+        ui.World.Step(UIFixture.Frame);
+        ui.World.Input.SetKey("R", false);
+        ui.World.Step(UIFixture.Frame);
+        Assert.False(ui.World.UI.IsShown(button.GetComponent<RectTransform>()));
+        // nor does it show its key
+        Assert.False(button.Transform.Find(KeyShortcut.HintName).GameObject.ActiveSelf);
+
+        image.Enabled = true;
+        ui.Tap(new Vector2(150, 150));
+        Assert.True(ui.World.UI.IsShown(button.GetComponent<RectTransform>()));
+        Assert.True(button.Transform.Find(KeyShortcut.HintName).GameObject.ActiveSelf);
+        // a group without a graphic of its own counts as shown
+        Assert.True(ui.World.UI.IsShown(ui.Element("group", 0, 0, 10, 10, image: false).GetComponent<RectTransform>()));
+
+        Assert.Equal(new[] { "down look", "up look", "down button", "up button" }, events);
+        _ = look;
+    }
+
+    [Fact]
+    public void AMovedSiblingDrawsAndTakesPressesInItsNewPlace()
+    {
+        var first = Recorded("first", 0, 0, 100, 100);
+        Recorded("second", 0, 0, 100, 100);
+
+        ui.Tap(new Vector2(50, 50));
+        first.Transform.SetSiblingIndex(5);
+        ui.Tap(new Vector2(50, 50));
+
+        Assert.Equal(1, first.Transform.GetSiblingIndex());
+        Assert.Equal(new[] { "down second", "up second", "down first", "up first" }, events);
+    }
+
+    [Fact]
     public void AnImageWithoutAHandlerBlocksWhatLiesBelow()
     {
         Recorded("button", 0, 0, 100, 100);

@@ -253,4 +253,24 @@ public sealed class NoiseTests
         Assert.Equal(2, arena.Sounds.CountOf("itemLands"));
         Assert.Equal(0, Written(arena.Her));
     }
+
+    [Fact]
+    public void A_painting_with_no_crash_sounds_still_calls_her_and_plays_nothing()
+    {
+        var arena = new HuntArena();
+        var errors = arena.World.Log.ErrorCount;
+        var painting = Drop<objectsFallFloorTavla>(arena, new Vector3(-6f, 0f, 6f), p =>
+        {
+            p.spawnObject = herMarker;
+            p.ParentObject = p.GameObject;
+            p.ObjectLjud = Array.Empty<AudioClip>();
+        });
+        var sounds = arena.Sounds.Started.Count;
+        arena.RunUntil(() => false, 1f);
+        Assert.True(arena.Her.hagvorHearObject);
+        Assert.NotNull(arena.World.Find(Current));
+        Assert.Equal(sounds, arena.Sounds.Started.Count);
+        Assert.Equal(errors, arena.World.Log.ErrorCount);
+        _ = painting;
+    }
 }

@@ -139,7 +139,7 @@ public class SmallCreatureTests
         h.World.RunFor(0.3f);
         Assert.Equal(1, Copies(h, CreaturesSmall.RatNoise));
         Assert.True(h.Shown(HouseHud.BloodScreen));
-        Assert.True(h.Object("PlayerHead").GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("playerHurt") ||
+        Assert.True(h.Object(FiveDays.Game.Scenes.House.HousePlayer.HeadName).GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("playerHurt") ||
             h.Run.Sounds.CountOf("ratBite") == 1);
         Assert.Equal(1, h.Run.Sounds.CountOf("ratBite"));
         // standing on it is one touch; stepping off and on again is another

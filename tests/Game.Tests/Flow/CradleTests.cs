@@ -23,8 +23,11 @@ public class CradleTests
         public EnemyAIHagvor Her => Hagvor.GetComponent<EnemyAIHagvor>();
         public Material TeddyLook => Teddy.GetComponent<MeshRenderer>().Material;
 
-        public Nursery()
+        private readonly string teddyName;
+
+        public Nursery(string teddyName = "Teddy(Clone)")
         {
+            this.teddyName = teddyName;
             World = new World(Store, seed: 2);
             World.Scenes.Register("Nursery", Build);
             World.Start("Nursery");
@@ -54,7 +57,7 @@ public class CradleTests
             vagga.hagvor = Hagvor;
             vagga.HagvorStartPos = start;
 
-            Teddy = w.CreateObject(teddyInVagga.TeddyCopyName);
+            Teddy = w.CreateObject(teddyName);
             Teddy.Tag = teddyInVagga.TeddyTag;
             Teddy.Transform.Position = Away;
             Teddy.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
@@ -84,6 +87,23 @@ public class CradleTests
         Assert.True(n.Teddy.IsDestroyed);
         Assert.True(n.Girl.ActiveSelf);
         Assert.Equal(1, n.Store.GetInt(SettingKeys.TeddyInPlace));
+    }
+
+    [Fact]
+    public void A_teddy_renamed_by_the_day_return_fades_and_no_other_copy_is_touched()
+    {
+        // the day's return names the teddy "Teddy"; something else by the copy's name lies elsewhere
+        var n = new Nursery("Teddy");
+        var other = n.World.CreateObject("Teddy(Clone)");
+        var look = other.AddComponent<MeshRenderer>();
+        look.Material = new Material(new Color(0.5f, 0.3f, 0.2f));
+        n.LayTeddy();
+        n.World.RunFor(3.4f);
+        Assert.True(n.Teddy.IsDestroyed);
+        Assert.True(n.Girl.ActiveSelf);
+        Assert.Equal(1, n.Store.GetInt(SettingKeys.TeddyInPlace));
+        Assert.False(other.IsDestroyed);
+        Assert.Equal(1f, look.Material.Color.A);
     }
 
     [Fact]

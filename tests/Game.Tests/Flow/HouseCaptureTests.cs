@@ -14,7 +14,7 @@ public class HouseCaptureTests
     public void AnIdlePlayerIsCaughtTheDayCountsUpAndTheHouseIsResetForTheMorning()
     {
         // where the old people walk is drawn at random: with this seed one of them comes by the bedroom early
-        var run = HouseRun.AfterStart(seed: 6);
+        var run = HouseRun.AfterStart(seed: 2);
         var w = run.World;
         w.RunFor(0.5f);
         var player = w.Find(ObjectNames.Player);

@@ -60,13 +60,14 @@ public class LooksTests
         var (_, glossy) = Scene(nightmare, go => go.AddComponent<ChangeToNightmareColor>());
         var m = glossy.GetComponent<MeshRenderer>().Material;
         Assert.Equal(nightmare == 1 ? new Color(0.5188679f, 0.2765664f, 0.2765664f, 1f) : Authored, m.Color);
-        Assert.Equal(nightmare == 1 ? 1f : 0f, m.GetFloat("_Glossiness"));
+        Assert.Equal(nightmare == 1 ? 1f : 0.2f, m.Gloss);
+        Assert.Equal(nightmare == 1 ? 0.5f : 0.1f, m.Metallic);
 
         var (_, plain) = Scene(nightmare, go => go.AddComponent<ChangeToNightmareColorNoGloss>());
         var p = plain.GetComponent<MeshRenderer>().Material;
         Assert.Equal(nightmare == 1 ? new Color(0.4433962f, 0.1443129f, 0.1443129f, 1f) : Authored, p.Color);
         Assert.Equal(0.1f, p.Metallic);
-        Assert.False(p.Floats.ContainsKey("_Glossiness"));
+        Assert.Equal(0.2f, p.Gloss);
     }
 
     [Theory]

@@ -63,9 +63,11 @@ public class SplashAndEndSceneTests
         game.World.RunFor(0.2f);
         Assert.True(game.Shown("TheEndText") && game.Shown("BlackScreenTheEnd"));
 
-        game.World.RunFor(4.8f);
+        // the last five seconds run slow: count them on the game's clock
+        while (game.World.SceneName == SceneCatalog.End && game.World.Time.Time < 16.9f)
+            game.Step();
         Assert.Equal(SceneCatalog.End, game.World.SceneName);
-        game.World.RunFor(0.2f);
+        game.World.RunFor(2f);
         Assert.Equal(SceneCatalog.Menu, game.World.SceneName);
         Assert.Equal(1f, game.World.Time.TimeScale);
     }

@@ -8,66 +8,73 @@ using FiveDays.Game.Tests.Frontend;
 
 namespace FiveDays.Game.Tests.Flow;
 
+/// <summary>The teddy ending as the main door's end scene plays it, over the walk toward the house.</summary>
 public class TeddyEndingTests
 {
-    private const string Fixture = "TeddyEndingFixture";
-
     private static FrontendWorld Ending(int teddyInPlace, int difficulty)
     {
         var store = new MemorySettingsStore();
         store.SetInt(SettingKeys.TeddyInPlace, teddyInPlace);
         store.SetInt(SettingKeys.DiffData, difficulty);
         store.SetInt(SettingKeys.GDPRoption, 1);
-        var game = new FrontendWorld(store, w => w.Scenes.Register(Fixture, Build));
-        return game.Open(Fixture);
+        return new FrontendWorld(store).Open(SceneCatalog.End);
     }
 
-    private static void Build(World world)
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed since the scene opened.</summary>
+    private static void Until(FrontendWorld game, float seconds)
     {
-        world.Render.FogEnabled = true;
-        world.Render.FogEnd = 20f;
-        TeddyEnding.Build(world).SetActive(true);
+        while (game.World.SceneName == SceneCatalog.End && game.World.Time.Time < seconds)
+            game.Step();
     }
+
+    /// <summary>The camera that shows the view: the enabled one with the highest priority.</summary>
+    private static string Showing(World world) =>
+        world.Drawables.Cameras.Where(c => c.IsActiveAndEnabled && c.TargetTexture == null).MaxBy(c => c.Priority)!.GameObject.Name;
 
     [Theory]
-    [InlineData(0, Difficulty.Normal, 17f)]
-    [InlineData(0, Difficulty.Practice, 23f)]
-    [InlineData(1, Difficulty.Normal, 17f)]
-    [InlineData(1, Difficulty.Practice, 23f)]
-    public void Each_branch_ends_in_the_menu_after_its_length(int teddyInPlace, int difficulty, float seconds)
+    [InlineData(0, Difficulty.Normal, TeddyEnding.Cam1, new[] { "TeddyEndHagvor1", "TheEndText1" }, new[] { "TeddyEndNursery", "TeddyEndEmptyChair" })]
+    [InlineData(0, Difficulty.Practice, TeddyEnding.Cam1, new[] { "TeddyEndEmptyChair", "TheEndText2" }, new[] { "TeddyEndHagvor1", "TheEndText1" })]
+    [InlineData(1, Difficulty.Normal, TeddyEnding.Cam2, new[] { "TeddyEndNursery", "TeddyEndHagvor2", "TeddyInCradle", "TheEndText1" },
+        new[] { "TeddyEndHagvor1", "HagvorGoneTeddy" })]
+    [InlineData(1, Difficulty.Practice, TeddyEnding.Cam2, new[] { "TeddyEndNursery", "HagvorGoneTeddy", "TeddyEndEmptyChair", "TheEndText2" },
+        new[] { "TeddyEndHagvor2", "TeddyInCradle", "TheEndText1" })]
+    public void Each_branch_shows_its_view_and_its_figures_over_the_walk(int teddyInPlace, int difficulty, string view, string[] shown, string[] hidden)
     {
         var game = Ending(teddyInPlace, difficulty);
-        game.World.RunFor(seconds - 0.2f);
-        Assert.Equal(Fixture, game.World.SceneName);
-        game.World.RunFor(0.3f);
-        Assert.Equal(SceneCatalog.Menu, game.World.SceneName);
+        Assert.Equal(view, Showing(game.World));
+        foreach (var name in shown)
+            Assert.True(game.Shown(name), name);
+        foreach (var name in hidden)
+            Assert.False(game.Shown(name), name);
+        // the end scene's own walk goes on underneath: its camera carries the view
+        Until(game, 5f);
+        Assert.True(game.Object(view).Transform.Position.Z < EndSceneBuilder.CameraStart.Z - 1f);
     }
 
     [Fact]
-    public void The_teddy_branch_shows_the_teddy_and_clears_the_cradle_so_the_next_ending_is_plain()
+    public void The_teddy_branch_clears_the_cradle_so_the_next_ending_is_plain()
     {
         var game = Ending(1, Difficulty.Normal);
-        Assert.True(game.Shown("TeddyInCradle") && game.Shown("TeddyEndCam2") && game.Shown("TeddyEndHagvor2"));
-        Assert.False(game.Shown("TeddyEndCam1"));
-        game.World.RunFor(9.9f);
+        Until(game, 9.9f);
         Assert.Equal(1, game.Stored(SettingKeys.TeddyInPlace));
-        game.World.RunFor(0.2f);
+        Until(game, 10.1f);
         Assert.Equal(0, game.Stored(SettingKeys.TeddyInPlace));
 
         var next = Ending(game.Stored(SettingKeys.TeddyInPlace), Difficulty.Normal);
-        Assert.True(next.Shown("TeddyEndCam1") && next.Shown("TeddyEndHagvor1") && next.Shown("TheEndText1"));
+        Assert.Equal(TeddyEnding.Cam1, Showing(next.World));
+        Assert.True(next.Shown("TeddyEndHagvor1"));
         Assert.False(next.Shown("TeddyInCradle"));
     }
 
     [Fact]
-    public void The_ghost_girl_fades_in_the_teddy_branch()
+    public void The_ghost_girl_fades_from_the_nursery_window_in_the_teddy_branch()
     {
         var game = Ending(1, Difficulty.Normal);
         var picture = game.Widget<MeshRenderer>("PallidraPicture").Material;
         var start = picture.Color.A;
-        game.World.RunFor(6.9f);
+        Until(game, 6.9f);
         Assert.Equal(start, picture.Color.A, 3);
-        game.World.RunFor(1f);
+        Until(game, 8f);
         Assert.True(picture.Color.A < start - 0.25f);
     }
 
@@ -76,17 +83,63 @@ public class TeddyEndingTests
     [InlineData(1, Difficulty.Normal, true)]
     [InlineData(0, Difficulty.Practice, false)]
     [InlineData(1, Difficulty.Practice, false)]
-    public void The_fog_closes_in_except_in_practice(int teddyInPlace, int difficulty, bool closes)
+    public void The_fog_closes_in_except_in_practice_and_lifts_with_the_end_text(int teddyInPlace, int difficulty, bool closes)
     {
         var game = Ending(teddyInPlace, difficulty);
-        game.World.RunFor(6.9f);
-        Assert.Equal(20f, game.World.Render.FogEnd);
-        game.World.RunFor(4f);
-        Assert.Equal(closes, game.World.Render.FogEnd < 20f);
-        if (closes)
-        {
-            game.World.RunFor(3f);
-            Assert.Equal(0f, game.World.Render.FogEnd);
-        }
+        var fog = game.World.Render;
+        var clear = fog.FogEnd;
+        Until(game, 6.9f);
+        Assert.Equal(clear, fog.FogEnd);
+        Until(game, 9f);
+        Assert.Equal(closes, fog.FogEnd < clear);
+        Until(game, 11.9f);
+        Assert.Equal(closes ? 0f : clear, fog.FogEnd);
+        Assert.True(fog.FogEnabled);
+        Until(game, 12.1f);
+        Assert.False(fog.FogEnabled);
+    }
+
+    [Fact]
+    public void Without_the_teddy_she_walks_up_to_the_view_and_the_last_breath_is_heard()
+    {
+        var game = Ending(0, Difficulty.Normal);
+        var her = game.Object("TeddyEndHagvor1").Transform;
+        var from = her.Position;
+        Until(game, 8.9f);
+        Assert.Equal(from, her.Position);
+        Until(game, 11.8f);
+        Assert.Equal(0, game.Sound.CountOf("playerHit"));
+        Until(game, 12.1f);
+        Assert.True(her.Position.Z > from.Z + 5f);
+        Assert.Equal(1, game.Sound.CountOf("playerHit"));
+        Assert.True(game.Sound.CountOf("caughtSting") >= 1);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_last_five_seconds_run_slow_then_the_menu_opens_at_full_speed(int teddyInPlace)
+    {
+        var game = Ending(teddyInPlace, Difficulty.Normal);
+        Until(game, 12.1f);
+        Assert.True(game.Shown("TheEndText"));
+        Assert.Equal(0.13f, game.World.Time.TimeScale);
+        var slowFrom = game.World.Time.UnscaledTime;
+        Until(game, 16.9f);
+        Assert.Equal(SceneCatalog.End, game.World.SceneName);
+        Assert.True(game.World.Time.UnscaledTime - slowFrom > 30f);
+        Until(game, 17.2f);
+        Assert.Equal(SceneCatalog.Menu, game.World.SceneName);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_nursery_view_drifts_at_half_speed()
+    {
+        var game = Ending(1, Difficulty.Normal);
+        var drift = game.Widget<Engine.Animation.Animation>(TeddyEnding.Cam2)["EndBookCamera"];
+        Until(game, 4f);
+        Assert.Equal(0.5f, drift.Speed);
+        Assert.Equal(2f, drift.Time, 1);
     }
 }

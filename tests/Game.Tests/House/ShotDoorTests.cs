@@ -22,6 +22,8 @@ public class ShotDoorTests
         // the second layout lays the shotgun on the child's bed and a box of shells on the hall's floor
         var settings = HouseRun.With((SettingKeys.DiffData, Difficulty.Practice), (SettingKeys.RandomNR, 1));
         var run = HouseRun.AfterStart(settings);
+        // the baby hunts in practice too, and its bite would drop the gun
+        run.SendHuntersAway();
         var me = new TestPlayer(run.World);
         var w = run.World;
         me.Take("Shotgun");

@@ -105,7 +105,9 @@ public class ControlsTests
     public void WithTheControlsHiddenTheHeadNoLongerTiltsButTheBodyStillTurns()
     {
         var room = new PlayerRoom();
+        // as a capture or a wake-up hides them
         HudWidgets.Descendant(room.Hud, ObjectNames.JoystickParent).SetActive(false);
+        HudWidgets.Descendant(room.Hud, HouseHud.OptionButton).SetActive(false);
         var look = room.Look;
         var area = look.RotateJoystick;
         var yawBefore = room.Player.Transform.EulerAngles.Y;

@@ -45,6 +45,7 @@ public sealed class PlayerRoom
         });
         HudWidgets.Descendant(Hud, ObjectNames.JoystickParent).SetActive(true);
         HudWidgets.Descendant(Hud, ObjectNames.CrouchButtonParent).SetActive(true);
+        HudWidgets.Descendant(Hud, HouseHud.OptionButton).SetActive(true);
         World.RunFor(0.5f);
     }
 

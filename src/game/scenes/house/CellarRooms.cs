@@ -38,7 +38,12 @@ public static class CellarRooms
         kit.Floor("CellarFloorTrap", g, -3f, 3f, 5.6f, South, y, Tags.Concrete, p.Concrete);
         kit.Floor("CellarFloorTrap", g, -3f, -0.6f, 4.4f, 5.6f, y, Tags.Concrete, p.Concrete);
         kit.Floor("CellarFloorTrap", g, 0.6f, 3f, 4.4f, 5.6f, y, Tags.Concrete, p.Concrete);
-        kit.Ceiling("Ceiling", g, West, East, Back, South, CellarCeiling, p.Concrete);
+        // the ceiling is open under the store's falling floor
+        var (hx0, hx1, hz0, hz1) = GroundFloor.FallFloorHole;
+        kit.Ceiling("Ceiling", g, West, East, Back, hz0, CellarCeiling, p.Concrete);
+        kit.Ceiling("Ceiling", g, West, East, hz1, South, CellarCeiling, p.Concrete);
+        kit.Ceiling("Ceiling", g, West, hx0, hz0, hz1, CellarCeiling, p.Concrete);
+        kit.Ceiling("Ceiling", g, hx1, East, hz0, hz1, CellarCeiling, p.Concrete);
 
         Rooms.WallX(kit, g, "CellarWall", Back, West, East, y, h, p.Concrete, Rooms.Exterior);
         Rooms.WallX(kit, g, "CellarWall", South, West, East, y, h, p.Concrete, Rooms.Exterior);
@@ -76,6 +81,7 @@ public static class CellarRooms
         var y = Cellar;
         // a standing case of two spiked halves against the north wall; the halves swing shut on their clips
         var device = Furniture.Piece(kit, g, "TortyrTub", new Vector3(-6f, y, Back + 0.6f), 0f);
+        kit.Plan.Objects["TortyrTub"] = device;
         kit.Solid("Back", device, new Vector3(0f, 1.1f, -0.3f), new Vector3(1.1f, 2.2f, 0.12f), p.RustyMetal, HouseTags.Walls);
         kit.Box("Spikes", device, new Vector3(0f, 1.1f, -0.2f), new Vector3(0.8f, 1.8f, 0.08f), p.Metal);
         var left = Doors.Grille(kit, device, "TortyrDoorV", new Vector3(-0.55f, 0.02f, 0.05f), 0f, 0.55f, 2.15f, 100f, Tags.Untagged, true,
@@ -98,6 +104,11 @@ public static class CellarRooms
         kit.Point("NoiceDP", new Vector3(-4.5f, y + 0.5f, Back + 1.2f));
         Furniture.Table(kit, g, "TortureBench", new Vector3(-6.5f, y, -5f), new Vector3(2f, 0.8f, 0.8f));
         kit.Box("Chains", g, new Vector3(-7.85f, y + 1.6f, -5f), new Vector3(0.04f, 0.8f, 0.6f), p.Metal);
+        // live metal plates along the torture room's west wall, flush with the floor, off every way through the cellar;
+        // the trap volume itself belongs to the machinery
+        var plates = kit.Box("ElectricFloor", g, new Vector3(-7.55f, y + 0.005f, -7.6f), new Vector3(0.9f, 0.01f, 2.6f), p.Metal);
+        kit.Plan.Objects["ElectricFloor"] = plates;
+        kit.Point("ElectricFloor", new Vector3(-7.55f, y, -7.6f));
         kit.Lamp("LampTorture", g, new Vector3(-5.5f, CellarCeiling - 0.5f, -6f), 6f, 0.75f);
         kit.Point("TortureRoom", new Vector3(-5.5f, y, -6.5f));
     }
@@ -127,9 +138,6 @@ public static class CellarRooms
     {
         var p = kit.Paint;
         var y = Cellar;
-        // the live plates lie flush with the floor; the trap volume itself belongs to the machinery
-        kit.Box("ElectricFloor", g, new Vector3(0.33f, y + 0.005f, -1.5f), new Vector3(2.3f, 0.01f, 3f), p.Metal);
-        kit.Point("ElectricFloor", new Vector3(0.33f, y, -1.5f));
         kit.Lamp("LampCorridor", g, new Vector3(0.3f, CellarCeiling - 0.3f, -4f), 5f, 0.6f);
         kit.Lamp("LampCorridorSouth", g, new Vector3(0.3f, CellarCeiling - 0.3f, 1.5f), 5f, 0.5f);
 

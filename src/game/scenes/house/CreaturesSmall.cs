@@ -222,7 +222,7 @@ public static class CreaturesSmall
     {
         var places = new[] { new Vector3(1.8f, Sewer, -9f), new Vector3(-1.8f, Sewer, 1f) };
         var noise = NoiseTemplate(RatNoise);
-        var hurt = kit.Need("PlayerHead").GetComponent<Animation>();
+        var hurt = kit.Need(HousePlayer.HeadName).GetComponent<Animation>();
         if (!hurt.HasClip("playerHurt"))
             hurt.AddClip(new AnimationClip("playerHurt", 0.35f).Euler("", (0f, Vector3.Zero), (0.08f, new Vector3(12f, 0f, -8f)), (0.35f, Vector3.Zero)));
         for (var i = 0; i < places.Length; i++)

@@ -76,7 +76,7 @@ public static class CreaturesWater
         water.hagvor = kit.Hagvor;
         water.brumlek = kit.Brumlek;
         water.Player = kit.Player;
-        water.PlayerHead = kit.Need("PlayerHead");
+        water.PlayerHead = kit.Need(HousePlayer.HeadName);
         water.PlayerPosition = kit.Player;
         water.monster = monster.Root;
         water.monsterAnim = monster.Anim;

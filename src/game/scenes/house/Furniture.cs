@@ -251,7 +251,9 @@ public static class Furniture
         kit.Box("Hood", c, new Vector3(0f, 0.68f, -0.38f), new Vector3(0.52f, 0.28f, 0.16f), p.Wood);
         foreach (var z in new[] { -0.35f, 0.35f })
             kit.Box("Rocker", c, new Vector3(0f, 0.12f, z), new Vector3(0.6f, 0.06f, 0.05f), p.DarkWood);
-        kit.Volume("CradleVolume", c, new Vector3(0f, 0.6f, 0f), new Vector3(0.6f, 0.5f, 1f));
+        // the teddy is laid in by dropping it from the hand: standing at the cradle and looking down into it, the
+        // hand lets go above its rim or just before it, so the volume reaches up and out that far
+        kit.Volume("CradleVolume", c, new Vector3(0f, 1.05f, 0f), new Vector3(1.6f, 1.4f, 2f));
         return c;
     }
 }

@@ -18,6 +18,9 @@ public static class GroundFloor
     public const float CellarStairX1 = -0.85f;
     public const float CellarStairStart = -1.6f;
 
+    /// <summary>The hole in the store's floor, x0, x1, z0, z1, that the falling floor's boards cover.</summary>
+    public static readonly (float X0, float X1, float Z0, float Z1) FallFloorHole = (-7.1f, -6.1f, -6.4f, -5.45f);
+
     public static float StairEnd => StairStart - Stairs.Length(Upper - Ground);
     public static float CellarStairEnd => CellarStairStart - Stairs.Length(Ground - Cellar);
 
@@ -156,7 +159,13 @@ public static class GroundFloor
         var p = kit.Paint;
         kit.Floor("FloorToilet", g, -5f, -2f, North, -3f, Ground, Tags.Golv, p.Tiles);
         kit.Ceiling("Ceiling", g, -5f, -2f, North, -3f, GroundCeiling, p.Plaster);
-        kit.Floor("FloorStore", g, West, -5f, North, -3f, Ground, Tags.Golv, p.DarkBoards);
+        // the store's floor has a rotten patch over the torture room; its boards are the machinery's falling floor
+        var (hx0, hx1, hz0, hz1) = FallFloorHole;
+        kit.Floor("FloorStore", g, West, -5f, North, hz0, Ground, Tags.Golv, p.DarkBoards);
+        kit.Floor("FloorStore", g, West, -5f, hz1, -3f, Ground, Tags.Golv, p.DarkBoards);
+        kit.Floor("FloorStore", g, West, hx0, hz0, hz1, Ground, Tags.Golv, p.DarkBoards);
+        kit.Floor("FloorStore", g, hx1, -5f, hz0, hz1, Ground, Tags.Golv, p.DarkBoards);
+        kit.Point("FallFloor", new Vector3((hx0 + hx1) / 2f, Ground, (hz0 + hz1) / 2f));
         kit.Ceiling("Ceiling", g, West, -5f, North, -3f, GroundCeiling, p.DarkBoards);
         Rooms.WallZ(kit, g, "WallToilet", -5f, North, -3f, Ground, GroundCeiling, p.Plaster);
         Furniture.Toilet(kit, g, "Toilet", new Vector3(-3.2f, Ground, -6.6f), 0f);

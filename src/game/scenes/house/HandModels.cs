@@ -34,6 +34,7 @@ public sealed class HandModels
         ("tavlabit3", "tavelbit3", "newtavelbit3"),
         ("glassfuse", "glassFuse", "newglassFuse"),
         ("handgranat", "handgranat", "newhandgranat"),
+        ("teddy", "teddy", "newTeddy"),
     ];
 
     public static IEnumerable<string> Tags => Fields.Select(f => f.Tag);

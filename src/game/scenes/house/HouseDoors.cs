@@ -386,15 +386,20 @@ public static class HouseDoors
         });
     }
 
-    /// <summary>The radio's hiss, which plays each time the use ray switches it on.</summary>
+    /// <summary>
+    /// The radio's tune, which plays each time it is switched on, by the use ray or by the old man come to dance;
+    /// played out, it switches itself off, so the next switch-on plays it again.
+    /// </summary>
     private static GameObject Radio(World world, GameObject radio)
     {
         var go = world.CreateObject(RadioSound, radio.Transform);
         go.Layer = GameLayers.IgnoreRaycast;
         var source = go.AddComponent<AudioSource>();
-        source.Clip = Synth.Envelope(Synth.PinkNoise(2.5f, 7, 0.35f, "radioHiss"), 0.05f, 0.2f, 0.8f, 0.6f);
+        source.Clip = new ChoreSounds().RadioTune();
         source.PlayOnAwake = true;
         source.SpatialBlend = 1f;
+        source.MaxDistance = 20f;
+        // switched off again when the tune has played out by its PlayingRadioDisable (the scene helpers)
         go.SetActive(false);
         return go;
     }

@@ -16,6 +16,8 @@ public static class HouseEnemies
     public const string HagvorVoice = "HagvorVoice";
     public const string BrumlekVoice = "BrumlekVoice";
     private const string HerWalkClip = "Walk";
+    private const string HisWalkClip = "walk";
+    private const string PepperClip = "pepperHit";
 
     public static void Build(World world, HousePlan plan, HuntSounds sounds)
     {
@@ -34,8 +36,10 @@ public static class HouseEnemies
         herBrain.hagvorEyeColor = her.EyeColour;
         herBrain.hagvorSounds = Voice(world, HagvorVoice, her.Root, sounds.HerTalk(), sounds.HerLaugh());
         herBrain.pianoSound = LoopedSound(world, "PianoSound", plan.Point("Piano"), sounds.Piano());
-        herBrain.diskSteam = LoopedSound(world, "DiskSound", plan.Point("KitchenSink"), sounds.Dishes());
+        herBrain.diskSteam = DishSteam(world, plan.Point("KitchenSink") + new Vector3(0f, 1.05f, 0f), sounds.Dishes());
+        herBrain.bearTrapSP = TrapSpawnPoint(world, her.Root);
         HerFootsteps(her.Anim);
+        PepperHit(her.Anim, herBrain);
 
         var himBrain = him.Root.AddComponent<EnemyAIBrumlek>();
         Common(himBrain, him, music);
@@ -45,6 +49,7 @@ public static class HouseEnemies
         himBrain.redEyes = him.Eye.Transform.Parent.GameObject.Child(EnemyFigures.RedEyes);
         himBrain.hagvorSounds = Voice(world, BrumlekVoice, him.Root, sounds.HisTalk(), sounds.HisLaugh());
         himBrain.Sleepingtime = 45f;
+        HisFootsteps(him.Anim);
 
         herBrain.brumlekObject = him.Root;
         himBrain.hagvorObject = her.Root;
@@ -94,6 +99,61 @@ public static class HouseEnemies
         var walk = anim.Required<Animation>()[HerWalkClip].Clip;
         walk.Event(0.02f, static go => go.GetComponent<HagvorFootstep>()?.step());
         walk.Event(walk.Length / 2f + 0.02f, static go => go.GetComponent<HagvorFootstep>()?.step());
+    }
+
+    /// <summary>His heavier steps, on boards; nothing ever walks him onto gravel, so the set is the scene's boards.</summary>
+    private static void HisFootsteps(GameObject anim)
+    {
+        var source = anim.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MaxDistance = 16f;
+        var steps = anim.AddComponent<BrumlekFootstep>();
+        var sounds = new HouseSounds(31);
+        steps.footstepBrumlek = sounds.WoodSteps();
+        steps.footstepGrusBrumlek = sounds.GrusSteps();
+        var walk = anim.Required<Animation>()[HisWalkClip].Clip;
+        walk.Event(0.02f, static go => go.GetComponent<BrumlekFootstep>()?.step());
+        walk.Event(walk.Length / 2f + 0.02f, static go => go.GetComponent<BrumlekFootstep>()?.step());
+    }
+
+    /// <summary>When the pepper clip has played out she takes up her round again.</summary>
+    private static void PepperHit(GameObject anim, EnemyAIHagvor her)
+    {
+        var clip = anim.Required<Animation>()[PepperClip].Clip;
+        clip.Event(clip.Length - 0.05f, _ => her.pepperAnimDone());
+    }
+
+    /// <summary>Where she lays her bear traps: on the floor just in front of her feet.</summary>
+    private static Transform TrapSpawnPoint(World world, GameObject her)
+    {
+        var point = world.CreateObject("BearTrapSP", her.Transform);
+        point.Transform.LocalPosition = new Vector3(0f, 0.05f, -0.75f);
+        return point.Transform;
+    }
+
+    /// <summary>The steam rising from the sink and the running water and clinks of the dishes; off until she washes up.</summary>
+    private static GameObject DishSteam(World world, Vector3 at, AudioClip dishes)
+    {
+        var go = world.CreateObject("DiskSteam");
+        go.Transform.Position = at;
+        // the emitter blows along its forward, turned here to rise
+        go.Transform.Rotation = MathUtil.Euler(90f, 0f, 0f);
+        var steam = go.AddComponent<ParticleEmitter>();
+        steam.RatePerSecond = 18f;
+        steam.Lifetime = 2.6f;
+        steam.StartSpeed = 0.22f;
+        steam.Size = 0.09f;
+        steam.SpreadDegrees = 30f;
+        steam.Color = new Color(0.88f, 0.9f, 0.92f, 0.32f);
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = dishes;
+        source.Loop = true;
+        source.PlayOnAwake = true;
+        source.SpatialBlend = 1f;
+        source.MaxDistance = 15f;
+        source.Volume = 0.5f;
+        go.SetActive(false);
+        return go;
     }
 
     private static GameObject Probe(EnemyFigures.Figure figure, string name, Vector3 at)

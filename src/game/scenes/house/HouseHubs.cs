@@ -138,8 +138,9 @@ public static class HouseHubs
 
         var look = h.Camera.Required<CameraFollowExample>();
         look.RotateJoystick = h.Widget<TouchArea>(HouseHud.LookArea);
-        // the head tilts only while the controls are up: not during a capture or a wake-up
-        look.playerActive = h.Widget(ObjectNames.JoystickParent);
+        // the head tilts only while the option button is up: not during a capture or a wake-up, which hide it, but
+        // while a bear trap holds the player (the trap hides his stick), since he must look down at it to get free
+        look.playerActive = h.Widget(HouseHud.OptionButton);
 
         var crouchButton = h.Widget(ObjectNames.PlayerHukarSigButton);
         var crawl = crouchButton.Required<playerCrawl>();
@@ -283,19 +284,12 @@ public static class HouseHubs
         return go;
     }
 
-    private static Template TeddyTemplate() => new("Teddy", root =>
+    /// <summary>The teddy as the day's return lays it back: the carried item, lying still at its place.</summary>
+    private static Template TeddyTemplate()
     {
-        var world = root.World;
-        var fur = new Material(new Color(0.45f, 0.3f, 0.18f));
-        var body = Prop(world, "TeddyBody", root, Vector3.Zero, new Vector3(0.22f, 0.26f, 0.16f), fur);
-        body.GetComponent<MeshRenderer>().Mesh = Mesh.Sphere;
-        body.Transform.LocalPosition = new Vector3(0f, 0.13f, 0f);
-        var head = Prop(world, "TeddyHead", root, Vector3.Zero, new Vector3(0.16f, 0.16f, 0.15f), fur);
-        head.GetComponent<MeshRenderer>().Mesh = Mesh.Sphere;
-        head.Transform.LocalPosition = new Vector3(0f, 0.33f, 0f);
-        root.Tag = "teddy";
-        root.AddComponent<BoxCollider>().Size = new Vector3(0.22f, 0.42f, 0.18f);
-    });
+        var paint = new Palette();
+        return new Template(ItemLooks.Of(teddyInVagga.TeddyTag).Name, root => ItemLooks.Dress(root, teddyInVagga.TeddyTag, lying: true, paint));
+    }
 
     /// <summary>
     /// The five item layouts and the grenade box's three places. The parts are the groups that the items are put

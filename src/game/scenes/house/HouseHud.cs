@@ -1,11 +1,13 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HudWidgets;
 
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The play screen: look area, joystick, buttons, centre dot, overlays, the black screen and the day titles.
+/// The play screen: look area, joystick, buttons, centre dot, overlays, the black screen, the day titles and the two
+/// lines of the first morning over them.
 /// Later children draw on top, so the order below is the stacking order. The controls start hidden: the wake-up
 /// shows them. The hubs wire the components here to the player.
 /// </summary>
@@ -27,6 +29,7 @@ public static class HouseHud
     public const string BloodScreenBabyBite = "BloodScreenBabyBite";
     public const string FreezeScreen = "FreezeScreen";
     public const string HagvorMessage = "HagvorMessage";
+    public const string NeedToGetOutText = "NeedToGetOutText";
     public const string NeedSecurityKeyText = "NeedsecurityKeyText";
     public const string DoorBlockedText = "doorBlockedText";
     public const string CrouchStandSprite = "crouch";
@@ -75,10 +78,6 @@ public static class HouseHud
         Hint(world, hud, NeedSecurityKeyText, "Locked. You need the security key.");
         Hint(world, hud, DoorBlockedText, "Something blocks the door from the other side.");
 
-        var message = Rect(world, HagvorMessage, hud, TopCentre, new Vector2(0f, 60f), new Vector2(900f, 50f));
-        AddText(message, "Practice: nobody else is home. Learn the house.", 26f, new Color(0.9f, 0.85f, 0.75f, 0.9f));
-        message.SetActive(false);
-
         // the black screen covers everything but the day titles, and starts opaque: the wake-up clears it
         Overlay(world, BlackScreen, hud, Color.Black, active: true);
 
@@ -88,6 +87,17 @@ public static class HouseHud
             var text = AddText(title, content, 112f, new Color(0.78f, 0.72f, 0.66f, 0f), bold: true);
             text.RaycastTarget = false;
         }
+
+        // the practice line is read on the black before the first title, and goes like the other hints
+        var message = Rect(world, HagvorMessage, hud, TopCentre, new Vector2(0f, 60f), new Vector2(900f, 50f));
+        AddText(message, "Practice: nobody else is home. Learn the house.", 26f, new Color(0.9f, 0.85f, 0.75f, 0.9f)).RaycastTarget = false;
+        message.AddComponent<TextInactive2>();
+        message.SetActive(false);
+
+        var getOut = Rect(world, NeedToGetOutText, hud, Centre, new Vector2(0f, 100f), new Vector2(900f, 50f));
+        AddText(getOut, "I have to get out of this house.", 30f, new Color(0.92f, 0.86f, 0.78f, 0.95f)).RaycastTarget = false;
+        getOut.AddComponent<TextInactivate>();
+        getOut.SetActive(false);
     }
 
     private static void BuildJoystick(World world, GameObject hud)

@@ -121,6 +121,11 @@ public static class HouseItems
         var clips = gun.AddComponent<Animation>();
         clips.AddClip(new AnimationClip("Load", 0.6f).Euler("", (0f, rest), (0.25f, rest + new Vector3(0f, 0f, 25f)), (0.6f, rest)));
         clips.AddClip(new AnimationClip("OpenEmpty", 0.5f).Euler("", (0f, rest), (0.5f, rest + new Vector3(0f, 0f, 20f))));
+        // the teddy is held up in front, looking back at the player
+        var teddy = hands["teddy"].Transform;
+        teddy.LocalPosition = HandPlace + new Vector3(0.02f, 0.04f, 0f);
+        teddy.LocalEulerAngles = new Vector3(-10f, 200f, 0f);
+        teddy.LocalScale = new Vector3(HandScale * 0.8f);
         var dart = ItemLooks.Model(world, "taserarrow", "TaserDartShown", hands["tasergun"].Transform, paint);
         dart.Transform.LocalPosition = new Vector3(0.11f, 0.02f, 0f);
         dart.SetActive(false);
@@ -175,6 +180,7 @@ public static class HouseItems
         ray.glassfuseText = screen.Text("glassfuseText");
         ray.helicopterManualText = screen.Text("helicopterManualText");
         ray.handgrenadeText = screen.Text("handgrenadeText");
+        ray.teddyText = screen.Text("teddyText");
 
         // the ray's own hints; where it spells a field unlike the inventory, both name the one text, so the
         // inventory's timer hides what the ray showed
@@ -248,6 +254,9 @@ public static class HouseItems
             var dart = ItemLooks.Model(go.World, "taserarrow", "TaserDartShown", go.Transform, paint);
             dart.Transform.LocalPosition = new Vector3(0.11f, 0.02f, 0f);
         });
+        // the teddy on the floor keeps out of the player's way and comes back if it falls out of the house; a soft toy
+        // lands without a sound, so it carries no floor noise
+        inventory.newTeddy = ItemLooks.DropTemplate(teddyInVagga.TeddyTag, paint, go => go.AddComponent<teddyFalls>().ParentObject = go);
         // the thrown grenade: its fuse and blast come with the weapons
         inventory.newhandgranatKastas = new Template("HandGrenadeThrown", go => ItemLooks.Dress(go, "handgranat", lying: false, paint));
     }

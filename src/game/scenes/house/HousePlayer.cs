@@ -16,7 +16,8 @@ public static class HousePlayer
     public const float PivotHeight = playerCrawl.StandHeight / 2f * BodyScale;
 
     public const float HeadBobSeconds = 0.7f;
-    public const string HeadName = "PlayerHead";
+    // the name the traps and the weapons look the head up by
+    public const string HeadName = ObjectNames.CameraShakeAnim;
 
     public static PlayerRig Build(World world, HousePlan plan, HouseSounds sounds, GameObject spawn, float yaw)
     {

@@ -43,8 +43,8 @@ public static class HouseWiring
         HouseVolumes.Wire(h);
         HidingPlaces.Wire(h);
         Ladders.Wire(h);
-        WireChores(h);
-        WireCameras(h);
+        ChoreWiring.WireChores(h);
+        ChoreWiring.WireCameras(h);
         NoiseProps.Wire(h);
         Weapons.Wire(h);
     }
@@ -55,42 +55,5 @@ public static class HouseWiring
         var snoring = h.Object(AmbienceTriggers.SnarkSound);
         h.Player.Required<FiveDays.Game.Flow.playerCaught>().snarkSound = snoring;
         h.GameController.Required<FiveDays.Game.Flow.playerDead>().snarkSound = snoring;
-    }
-
-    /// <summary>Her piano lid, the radio the old man dances to (the same one the player can switch on) and his nap.</summary>
-    private static void WireChores(HouseRefs h)
-    {
-        h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent).pianoLucka = h.Plan.Object("PianoLucka");
-        var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
-        him.radioSound = h.Object(HouseDoors.RadioSound);
-        // his nap on the sofa: the sleeping figure stands in for his walking body
-        him.SleepingBrumlek = h.Plan.Object(AmbienceTriggers.SleepingBrumlek);
-        him.brumlek = him.GameObject.Child(EnemyFigures.BrumlekBone);
-        him.SleepingbrumlekEye = him.brumlekEye.GameObject;
-    }
-
-    /// <summary>The camera room's lever, each camera's sweeping body and monitor, and the door of the camera room.</summary>
-    private static void WireCameras(HouseRefs h)
-    {
-        var plan = h.Plan;
-        var use = h.Get<openDoors>(HouseDoors.ScriptHolder);
-        var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
-        use.camSwitchButton = plan.Object("CamSwitch");
-        him.securityDoor = plan.Object("SecurityDoor");
-        var bodies = new GameObject[6];
-        var screens = new GameObject[6];
-        for (var k = 1; k <= 5; k++)
-        {
-            bodies[k] = plan.Object($"SecurityCam{k}");
-            screens[k] = plan.Object($"CamScreen{k}");
-        }
-        (use.securityCamAnim1, use.securityCamAnim2, use.securityCamAnim3, use.securityCamAnim4, use.securityCamAnim5) =
-            (bodies[1], bodies[2], bodies[3], bodies[4], bodies[5]);
-        (use.securityCam1Screen, use.securityCam2Screen, use.securityCam3Screen, use.securityCam4Screen, use.securityCam5Screen) =
-            (screens[1], screens[2], screens[3], screens[4], screens[5]);
-        (him.securityCamAnim1, him.securityCamAnim2, him.securityCamAnim3, him.securityCamAnim4, him.securityCamAnim5) =
-            (bodies[1], bodies[2], bodies[3], bodies[4], bodies[5]);
-        (him.securityCam1Screen, him.securityCam2Screen, him.securityCam3Screen, him.securityCam4Screen, him.securityCam5Screen) =
-            (screens[1], screens[2], screens[3], screens[4], screens[5]);
     }
 }

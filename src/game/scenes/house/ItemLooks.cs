@@ -131,6 +131,23 @@ public static class ItemLooks
             Part(g, "CapA", Mesh.Cylinder, new(0.035f, 0f, 0f), new(0.03f, 0.012f, 0.03f), Metal(steel), new(0f, 0f, 90f));
             Part(g, "CapB", Mesh.Cylinder, new(-0.035f, 0f, 0f), new(0.03f, 0.012f, 0.03f), Metal(steel), new(0f, 0f, 90f));
         }),
+        // light: let go of, it is tossed a step ahead, so it falls into a cradle from beside it
+        new("teddy", "Teddy", new(0.26f, 0.4f, 0.22f), 0.4f, (g, p) =>
+        {
+            // sitting, its face to the front (-Z)
+            var fur = new Material(new Color(0.45f, 0.3f, 0.18f), new Texture("fabric")) { Gloss = 0.05f };
+            var muzzle = Plain(new Color(0.62f, 0.48f, 0.32f));
+            Part(g, "TeddyBody", Mesh.Sphere, new(0f, -0.07f, 0f), new(0.22f, 0.25f, 0.17f), fur);
+            Part(g, "TeddyHead", Mesh.Sphere, new(0f, 0.11f, -0.01f), new(0.16f, 0.15f, 0.15f), fur);
+            Part(g, "TeddyMuzzle", Mesh.Sphere, new(0f, 0.09f, -0.08f), new(0.07f, 0.05f, 0.05f), muzzle);
+            foreach (var x in new[] { -0.06f, 0.06f })
+            {
+                Part(g, "TeddyEar", Mesh.Sphere, new(x, 0.18f, 0f), new(0.055f, 0.055f, 0.03f), fur);
+                Part(g, "TeddyEye", Mesh.Sphere, new(x * 0.55f, 0.13f, -0.075f), new(0.018f), Plain(new Color(0.03f, 0.02f, 0.02f)));
+                Part(g, "TeddyArm", Mesh.Capsule, new(x * 1.7f, -0.04f, -0.02f), new(0.05f, 0.08f, 0.05f), fur, new(20f, 0f, x > 0 ? -25f : 25f));
+                Part(g, "TeddyLeg", Mesh.Sphere, new(x * 1.1f, -0.17f, -0.07f), new(0.07f, 0.06f, 0.1f), fur);
+            }
+        }),
         new("helimanual", "HelicopterManual", new(0.22f, 0.06f, 0.3f), 0.4f, (g, p) =>
         {
             Part(g, "Cover", Mesh.Cube, Vector3.Zero, new(0.2f, 0.03f, 0.28f), Plain(new Color(0.15f, 0.25f, 0.45f)));

@@ -52,6 +52,7 @@ public sealed class ItemScreen
         ("glassfuseText", "Glass fuse"),
         ("helicopterManualText", "Helicopter manual"),
         ("handgrenadeText", "Hand grenade"),
+        ("teddyText", "Teddy bear"),
     ];
 
     /// <summary>Every hint text, by the inventory's field names, and its words.</summary>

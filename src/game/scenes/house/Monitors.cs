@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.House;
 using static FiveDays.Game.Scenes.House.HouseLayout;
 
 namespace FiveDays.Game.Scenes.House;
@@ -13,16 +14,22 @@ public static class Monitors
     {
         var p = kit.Paint;
         var y = Upper;
-        var desk = Furniture.Table(kit, g, "MonitorDesk", new Vector3(East - 0.5f, y, -5f), new Vector3(2.4f, 0.75f, 0.7f), -90f);
+        var feeds = new RenderTexture[5];
+        var desk = Furniture.Table(kit, g, Desk, new Vector3(East - 0.5f, y, -5f), new Vector3(2.4f, 0.75f, 0.7f), -90f);
         for (var i = 0; i < 5; i++)
         {
             var row = i < 3 ? 0 : 1;
             var col = row == 0 ? i - 1 : i - 3.5f;
             var local = new Vector3(col * 0.62f, 0.75f + 0.24f + row * 0.46f, -0.12f);
             kit.Box("Monitor", desk, local with { Z = -0.16f }, new Vector3(0.56f, 0.42f, 0.34f), p.Black);
-            var screen = kit.Shape($"CamScreen{i + 1}", desk, Mesh.Quad, local with { Z = 0.015f }, new Vector3(0.48f, 0.36f, 1f), p.Screen,
+            // each monitor shows what its camera's view draws; dark while that camera is not live
+            var feed = new RenderTexture(ViewName(i + 1), FeedWidth, FeedHeight);
+            var picture = new Material(Color.White, feed) { ShaderName = "Unlit" };
+            var screen = kit.Shape(ScreenName(i + 1), desk, Mesh.Quad, local with { Z = 0.015f }, new Vector3(0.48f, 0.36f, 1f), picture,
                 isStatic: false);
-            kit.Plan.Objects[$"CamScreen{i + 1}"] = screen;
+            screen.SetActive(false);
+            kit.Plan.Objects[ScreenName(i + 1)] = screen;
+            feeds[i] = feed;
         }
         var lever = kit.Shape("CamSwitch", desk, Mesh.Cube, new Vector3(0.95f, 0.85f, 0.15f), new Vector3(0.05f, 0.2f, 0.05f), p.RustyMetal,
             isStatic: false);
@@ -38,7 +45,10 @@ public static class Monitors
         change.Tag = HouseTags.CamChange;
         change.Layer = GameLayers.Usable;
         change.AddComponent<BoxCollider>();
+        // shown only while the system runs
+        change.SetActive(false);
         kit.Plan.Objects["CamChange"] = change;
+        kit.Plan.Objects[Desk] = desk;
         Furniture.Chair(kit, g, "GuardChair", new Vector3(East - 1.45f, y, -5f), 90f);
         kit.Point("CameraGuard", new Vector3(East - 1.9f, y, -5f));
         kit.Point("CameraDesk", new Vector3(East - 0.5f, y + 0.75f, -5f));
@@ -47,27 +57,70 @@ public static class Monitors
         kit.Point("CameraRoom", new Vector3(4.5f, y, -5f));
 
         // where the cameras hang and what they watch: hall, landing, kitchen, cellar, backyard
-        Camera(kit, g, 1, new Vector3(-1.8f, GroundCeiling - 0.2f, 6.6f), 135f);
-        Camera(kit, g, 2, new Vector3(-1.8f, UpperCeiling - 0.2f, -6.6f), 45f);
-        Camera(kit, g, 3, new Vector3(7.7f, GroundCeiling - 0.2f, 0.7f), -150f);
-        Camera(kit, g, 4, new Vector3(2.8f, CellarCeiling - 0.2f, -8.7f), -45f);
-        Camera(kit, g, 5, new Vector3(4f, 2.4f, North - 0.25f), 180f);
+        SecurityCamera(kit, g, 1, new Vector3(-1.8f, GroundCeiling - 0.2f, 6.6f), 135f, feeds[0]);
+        SecurityCamera(kit, g, 2, new Vector3(-1.8f, UpperCeiling - 0.2f, -6.6f), 45f, feeds[1]);
+        SecurityCamera(kit, g, 3, new Vector3(7.7f, GroundCeiling - 0.2f, 0.7f), -150f, feeds[2]);
+        SecurityCamera(kit, g, 4, new Vector3(2.8f, CellarCeiling - 0.2f, -8.7f), -45f, feeds[3]);
+        SecurityCamera(kit, g, 5, new Vector3(4f, 2.4f, North - 0.25f), 180f, feeds[4]);
     }
 
-    private static void Camera(HouseKit kit, GameObject g, int n, Vector3 at, float yaw)
+    public const string Desk = "MonitorDesk";
+    public const int FeedWidth = 256;
+    public const int FeedHeight = 192;
+
+    /// <summary>The camera body that sweeps (clip "SecCamAnim").</summary>
+    public static string BodyName(int n) => $"SecurityCam{n}";
+
+    /// <summary>The camera's eye under its body: what the monitor shows and what looks for the player.</summary>
+    public static string ViewName(int n) => $"SecurityCamView{n}";
+
+    public static string ScreenName(int n) => $"CamScreen{n}";
+
+    public static string LampName(int n) => $"CamLamp{n}";
+
+    /// <summary>What the camera's alarm switches on for its 4 s: the noise that brings the old man.</summary>
+    public static string NoiseName(int n) => $"CamNoise{n}";
+
+    /// <summary>
+    /// A camera on its wall mount: the body that sweeps, its lamp, and under it the view, switched off until the
+    /// camera is live, that draws into <paramref name="feed"/>. The body's lens looks along its +Z.
+    /// </summary>
+    public static GameObject SecurityCamera(HouseKit kit, GameObject g, int n, Vector3 at, float yaw, RenderTexture feed)
     {
         var p = kit.Paint;
         var mount = kit.Group($"SecurityCamMount{n}", g);
         mount.Transform.LocalPosition = at;
         mount.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        var body = kit.World.CreateObject($"SecurityCam{n}", mount.Transform);
+        var body = kit.World.CreateObject(BodyName(n), mount.Transform);
+        // resting pose: the sweep's start, so a camera that is not live still looks down into its room
+        body.Transform.LocalEulerAngles = new Vector3(20f, -35f, 0f);
         kit.Shape("Housing", body, Mesh.Cube, new Vector3(0f, -0.05f, 0.1f), new Vector3(0.12f, 0.1f, 0.24f), p.Porcelain, isStatic: false);
         kit.Shape("Lens", body, Mesh.Cylinder, new Vector3(0f, -0.05f, 0.23f), new Vector3(0.06f, 0.02f, 0.06f), p.Black,
             new Vector3(90f, 0f, 0f), false);
+        var lamp = kit.Shape(LampName(n), body, Mesh.Sphere, new Vector3(0.04f, 0.005f, 0.19f), new Vector3(0.025f), p.Black, isStatic: false);
+        kit.Plan.Objects[LampName(n)] = lamp;
         body.AddComponent<FiveDays.Engine.Animation.Animation>().AddClip(
-            new AnimationClip("SecCamAnim", 8f, WrapMode.Loop).Euler("",
+            new AnimationClip(cameraController.SweepClip, 8f, WrapMode.Loop).Euler("",
                 (0f, new Vector3(20f, -35f, 0f)), (4f, new Vector3(20f, 35f, 0f)), (8f, new Vector3(20f, -35f, 0f))));
-        kit.Plan.Objects[$"SecurityCam{n}"] = body;
-        kit.Point($"SecurityCam{n}", at);
+
+        var view = kit.World.CreateObject(ViewName(n), body.Transform);
+        view.Transform.LocalPosition = new Vector3(0f, -0.05f, 0.25f);
+        view.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        view.Layer = GameLayers.IgnoreRaycast;
+        var eye = view.AddComponent<Camera>();
+        eye.FieldOfView = 62f;
+        eye.NearClip = 0.1f;
+        eye.FarClip = 30f;
+        eye.TargetTexture = feed;
+        eye.Background = new Color(0.02f, 0.03f, 0.02f);
+        var source = view.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MaxDistance = 12f;
+        view.AddComponent<SecurityCamSee>();
+        view.SetActive(false);
+        kit.Plan.Objects[ViewName(n)] = view;
+        kit.Plan.Objects[BodyName(n)] = body;
+        kit.Point(BodyName(n), at);
+        return body;
     }
 }

@@ -25,7 +25,6 @@ public static class ShotDoors
     public const string PlateBolt2 = "SteelDoorBolt2";
     public const string PrisonDoor = "PrisonDoor";
     public const string PrisonShut = "PrisonDoorShut";
-    public const string PrisonDoorTrigger = "PrisonDoorTrigger";
     public const string CameraSeeTrigger = "CameraSeeTrigger";
     public const string SecretDoor = "SecretDoor";
     public const string SecretDoorVolume = "SecretDoorVolume";
@@ -50,7 +49,11 @@ public static class ShotDoors
         boards.door = h.Plan.Object("DoorVindInner");
         boards.doorLock = h.Object("TavelbitDoorLock");
         h.Get<SkjutplattorAnimTrigger>(BoardsVolume).gameController = h.GameController;
-        h.Get<prisonDoorOpenClose>(PrisonDoor).hagvor = h.Object(ObjectNames.HagvorParent);
+        var prison = h.Get<prisonDoorOpenClose>(PrisonDoor);
+        prison.hagvor = h.Object(ObjectNames.HagvorParent);
+        // the volume by the door where she calms down, and the camera lamp over the cells
+        prison.doorTrigger = h.Plan.Object(HouseChores.ClosePrisonDoor);
+        prison.camSound = h.Plan.Object(HouseChores.Kameralampa);
     }
 
     private static void Boards(HouseKit kit, WeaponSounds sounds)
@@ -201,7 +204,6 @@ public static class ShotDoors
         }
         d.gallerColliders = stops;
         var cell = kit.Plan.Point("PrisonCell");
-        d.doorTrigger = kit.Volume(PrisonDoorTrigger, attic, kit.Plan.Point(PrisonDoor) + new Vector3(0.6f, 1f, 0f), new Vector3(1.2f, 2f, 1.6f));
         d.camSeeTrigger = kit.Volume(CameraSeeTrigger, attic, cell + new Vector3(0f, 1f, 0f), new Vector3(2.6f, 2f, 3.4f));
         d.bottomCollider = sill;
 

@@ -109,7 +109,8 @@ public static class UpperFloor
         kit.Marker(ObjectNames.PlayerSpawn, g, new Vector3(-5.5f, Upper, 3.75f), 180f);
         kit.Point("Bed1Out", new Vector3(-5.5f, Upper, 3.75f));
         kit.Point("BloodOnBed", new Vector3(-5.5f, Upper + 0.53f, 2.3f));
-        kit.Point("TeddyPos", new Vector3(-5.2f, Upper + 0.56f, 1.55f));
+        // on the pillow beside his head
+        kit.Point("TeddyPos", new Vector3(-5.2f, Upper + 0.8f, 1.55f));
         Furniture.Dresser(kit, g, "BedroomDresser", new Vector3(-7.65f, Upper, 5.6f), 90f, 3);
         Furniture.Table(kit, g, "Nightstand", new Vector3(-6.5f, Upper, 1.35f), new Vector3(0.45f, 0.55f, 0.4f));
         kit.Lamp("LampBedroom", g, new Vector3(-6.5f, Upper + 0.75f, 1.35f), 5f, 0.6f, hanging: false);
@@ -118,6 +119,7 @@ public static class UpperFloor
             .GetComponent<BoxCollider>().Walkable = true;
         kit.Point("Bedroom", new Vector3(-4f, Upper, 4.5f));
         Doors.InWallZ(kit, g, "DoorBedroom", DoorKind.House, -2f, 2f, Upper, -1);
+        kit.Point("BedroomDoorOutside", new Vector3(-1.3f, Upper, 2f));
     }
 
     private static void Bathroom(HouseKit kit, GameObject g)

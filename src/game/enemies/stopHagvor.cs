@@ -1,0 +1,41 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>
+/// By the planks nailed over the attic's gap: the first time the old woman comes here she knocks them down, one
+/// clatter a plank; then the volume is gone for the game. Only the volume and this component go: the object
+/// stays as the holder of the clatter, which would be cut off with it.
+/// </summary>
+public sealed class stopHagvor : Component
+{
+    public const string FallenPlankTag = "plankawalk";
+
+    public GameObject planka1;
+    public GameObject planka2;
+    public GameObject planka3;
+    public AudioClip taBortPlanka;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Hagvor))
+            return;
+        Fall("PlankaVind", planka1);
+        Fall("PlankaVind2", planka2);
+        Fall("PlankaVind3", planka3);
+        if (GetComponent<Collider>() is { } volume)
+            volume.Enabled = false;
+        Destroy(this);
+    }
+
+    private void Fall(string name, GameObject plank)
+    {
+        if (Find(name) == null || plank == null)
+            return;
+        if (plank.GetComponent<Rigidbody>() is { } body)
+            body.IsKinematic = false;
+        plank.Tag = FallenPlankTag;
+        if (taBortPlanka != null)
+            GetComponent<AudioSource>()?.PlayOneShot(taBortPlanka);
+    }
+}

@@ -1,0 +1,43 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.Flow;
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.House;
+
+/// <summary>A spike volume of the torture device, live while its half closes: it knocks out an old person and takes the player.</summary>
+public sealed class spikeTrigger : Component
+{
+    [EmptyInScene("found by name when the volume starts")]
+    public GameObject hagvor;
+    [EmptyInScene("found by name when the volume starts")]
+    public GameObject brumlek;
+    [EmptyInScene("found by name when the volume starts")]
+    public GameObject player;
+    [EmptyInScene("found by name when the volume starts")]
+    public GameObject playerHukaKnapp;
+
+    public override void Start()
+    {
+        hagvor = Find(ObjectNames.HagvorParent);
+        brumlek = Find(ObjectNames.BrumlekParent);
+        player = Find(ObjectNames.Player);
+        playerHukaKnapp = Find(ObjectNames.PlayerHukarSigButton);
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        var tag = other.GameObject.Tag;
+        var her = hagvor?.GetComponent<EnemyAIHagvor>();
+        var him = brumlek?.GetComponent<EnemyAIBrumlek>();
+        if (tag == Tags.Hagvor && her != null)
+            her.hitByIronLady = true;
+        if (tag == Tags.Brumlek && him != null)
+            him.hitByIronLady = true;
+        if (tag != Tags.Player)
+            return;
+        if (player?.GetComponent<playerCaught>() is { } caught)
+            caught.PlayerGetTortyr = true;
+        DeadlyTraps.TakePlayer(her, him, playerHukaKnapp);
+    }
+}

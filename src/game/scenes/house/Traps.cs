@@ -1,0 +1,480 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.Flow;
+using FiveDays.Game.House;
+using FiveDays.Game.Player;
+using static FiveDays.Game.Scenes.House.HudWidgets;
+
+namespace FiveDays.Game.Scenes.House;
+
+/// <summary>
+/// The traps of the house: the bear traps the old woman lays (her templates and the hold-to-free button with its
+/// bar), the freeze trap in the toilet, and in the cellar the torture device with the electric floor beside it, the
+/// trap door and the guillotine. Runs once the hubs and the hunt are wired, since the traps reach into both.
+/// </summary>
+public static class Traps
+{
+    public const string BearTrapName = "BearTrap";
+    public const string BearTrapNightmare = "BearTrapNightmare";
+    public const string BearTrapSpawn = "BearTrapSP";
+    public const string BearTrapTag = "beartrap";
+    public const string FreeButtonHolder = "TrapButton";
+    public const string FreeButton = "RemoveBeartrapButton";
+    public const string FreeBarHolder = "TrapBar";
+    public const string FreeBar = "RemoveBeartrapBar";
+    public const string FreeKey = DesktopKeys.FreeTrap;
+    public const string TrapRay = "SeeBearTrapRay";
+    public const string IceBreakSound = "IceBreakSound";
+    public const string FreezeTrap = "FreezeTrap";
+    public const string SpikesH = "TortyrSpikesH";
+    public const string SpikesV = "TortyrSpikesV";
+    public const string ElectricVolume = "ElectricFloorVolume";
+    public const string TrapDoorVolume = "FalluckaVolume";
+    public const string Guillotine = "Giljotin";
+    public const string GuillotineBlade = "GiljotinKlinga";
+    public const string GuillotineLever = "GiljotinSpak";
+    public const string GuillotineVolume = "GiljotinTrigger";
+    public const string GuillotineKey = "GiljotinKey";
+    public const string Melon = "Melon";
+    public const string CutMelon = "DeladMelon";
+
+    /// <summary>The freeze trap's lamp textures: flat signal colours the host paints by these names.</summary>
+    public const string SignalRed = "signalred";
+    public const string SignalGreen = "signalgreen";
+
+    private static readonly Vector2 BottomCentre = new(0.5f, 1f);
+
+    public static readonly Vector3 FreezeTrapPlace = new(-2.55f, HouseLayout.Ground, -5.4f);
+    public static readonly Vector3 GuillotinePlace = new(-4.0f, HouseLayout.Cellar, -3.5f);
+
+    public static void Build(World world, HousePlan plan, MachineSounds sounds, Template marker)
+    {
+        var kit = new HouseKit(world, plan);
+        var gc = Required(world, ObjectNames.GameController);
+        var player = Required(world, ObjectNames.Player);
+        var her = Required(world, ObjectNames.HagvorParent);
+        var him = Required(world, ObjectNames.BrumlekParent);
+        BearTraps(kit, sounds, marker, her);
+        FreeControls(world, gc, player);
+        Freeze(world, kit, sounds, marker, gc);
+        Torture(world, plan, sounds, gc);
+        ElectricFloor(world, plan, sounds, player, her, him);
+        TrapDoor(world, plan, sounds);
+        BuildGuillotine(world, plan, kit, sounds, marker, her);
+    }
+
+    private static GameObject Required(World world, string name) =>
+        world.Find(name) ?? world.Objects.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the traps need '{name}' in the house");
+
+    // ---- bear traps -----------------------------------------------------------------------------------------
+
+    /// <summary>Her two trap templates.</summary>
+    private static void BearTraps(HouseKit kit, MachineSounds sounds, Template marker, GameObject herRoot)
+    {
+        var her = herRoot.GetComponent<EnemyAIHagvor>() ?? throw new InvalidOperationException("'HagvorParent' has no brain");
+        var p = kit.Paint;
+        var organic = new Material(new Color(0.42f, 0.1f, 0.09f)) { Gloss = 0.7f };
+        // bright worn steel, so a trap on a dark floor can be seen in time
+        var steel = new Material(new Color(0.62f, 0.62f, 0.6f)) { Metallic = 0.6f, Gloss = 0.6f };
+        var jawsSteel = new Material(new Color(0.55f, 0.45f, 0.36f)) { Metallic = 0.5f, Gloss = 0.5f };
+        her.bearTrap = new Template(BearTrapName, root => BearTrapBody(root, sounds, marker, steel, jawsSteel, nightmare: false));
+        her.bearTrapNightmare = new Template(BearTrapNightmare, root => BearTrapBody(root, sounds, marker, organic, organic, nightmare: true));
+        // the point in front of her feet where a laid trap appears comes with her chores
+        if (her.bearTrapSP == null || her.bearTrapSP.GameObject.Name != BearTrapSpawn)
+            throw new InvalidOperationException($"'HagvorParent' has no '{BearTrapSpawn}'");
+    }
+
+    /// <summary>
+    /// A trap lying open: a round base and two jaws hinged across its middle, lying flat until the clip "Beartrap"
+    /// stands them up against each other. It falls from her hands onto the floor; the player walks through its thin
+    /// body, and its volume, a little larger, springs it.
+    /// </summary>
+    private static void BearTrapBody(GameObject root, MachineSounds sounds, Template marker, Material metal, Material jaws, bool nightmare)
+    {
+        var world = root.World;
+        root.Tag = BearTrapTag;
+        var solid = root.AddComponent<BoxCollider>();
+        solid.Center = new Vector3(0f, 0.03f, 0f);
+        solid.Size = new Vector3(0.46f, 0.06f, 0.46f);
+        var volume = root.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = new Vector3(0f, 0.12f, 0f);
+        volume.Size = new Vector3(0.5f, 0.28f, 0.5f);
+        root.AddComponent<Rigidbody>().Mass = 4f;
+        var source = root.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MaxDistance = 25f;
+
+        Part(world, "Base", root, Mesh.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(0.3f, 0.01f, 0.3f), metal);
+        Part(world, "Spring", root, Mesh.Cube, new Vector3(0f, 0.02f, 0f), new Vector3(0.44f, 0.025f, 0.05f), metal);
+        foreach (var (name, side) in new[] { ("JawA", -1f), ("JawB", 1f) })
+        {
+            var jaw = world.CreateObject(name, root.Transform);
+            jaw.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+            Part(world, "Bow", jaw, Mesh.Cube, new Vector3(0f, 0.01f, side * 0.2f), new Vector3(0.42f, 0.025f, 0.025f), jaws);
+            Part(world, "SideL", jaw, Mesh.Cube, new Vector3(-0.2f, 0.01f, side * 0.1f), new Vector3(0.025f, 0.025f, 0.2f), jaws);
+            Part(world, "SideR", jaw, Mesh.Cube, new Vector3(0.2f, 0.01f, side * 0.1f), new Vector3(0.025f, 0.025f, 0.2f), jaws);
+            for (var i = 0; i < 6; i++)
+                Part(world, "Tooth", jaw, Mesh.Cone, new Vector3(-0.17f + i * 0.068f, 0.045f, side * 0.2f), new Vector3(0.03f, 0.05f, 0.03f), jaws);
+        }
+        var clips = root.AddComponent<Animation>();
+        // the jaws turn about the hinge line from lying flat to standing up, meeting above the spring
+        clips.AddClip(new AnimationClip(BearTrap.SnapClip, 0.1f)
+            .Euler("JawA", (0f, Vector3.Zero), (0.1f, new Vector3(88f, 0f, 0f)))
+            .Euler("JawB", (0f, Vector3.Zero), (0.1f, new Vector3(-88f, 0f, 0f))));
+
+        var trap = root.AddComponent<BearTrap>();
+        trap.spawnObject = marker;
+        trap.ObjectLjud = sounds.TrapSnap();
+        trap.BeartrapOnFloor = sounds.TrapLanding();
+        if (nightmare)
+        {
+            // the living trap breathes: its jaws twitch a little, again and again
+            clips.AddClip(new AnimationClip(organicBeartrap.LiveClip, 1.6f, WrapMode.Loop)
+                .Euler("JawA", (0f, Vector3.Zero), (0.8f, new Vector3(12f, 0f, 0f)), (1.6f, Vector3.Zero))
+                .Euler("JawB", (0f, Vector3.Zero), (0.8f, new Vector3(-12f, 0f, 0f)), (1.6f, Vector3.Zero)));
+            root.AddComponent<organicBeartrap>();
+        }
+        root.AddComponent<ignoreCollision>();
+    }
+
+    /// <summary>
+    /// The hold-to-free button and its bar, over the play screen just below the overlays. The button shows (its image
+    /// switched on) only while the player looks at the trap that holds him; the bar is drawn only while it fills.
+    /// </summary>
+    private static void FreeControls(World world, GameObject gc, GameObject player)
+    {
+        var hud = Required(world, HouseHud.Canvas);
+        var view = player.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject ?? throw new InvalidOperationException("the player has no view");
+        var sight = view.GetComponent<seeBearTrap>() ?? throw new InvalidOperationException("the view has no bear-trap sight");
+        // under the overlays and the black screen, above the other controls
+        var below = Descendant(hud, HouseHud.BloodScreenDay4) ?? throw new InvalidOperationException("the play screen has no overlays");
+        var at = below.Transform.GetSiblingIndex();
+
+        var barHolder = Full(world, FreeBarHolder, hud);
+        barHolder.Transform.SetSiblingIndex(at);
+        var bar = Rect(world, FreeBar, barHolder, BottomCentre, new Vector2(0f, -255f), new Vector2(320f, 24f));
+        var fill = AddImage(bar, new Color(0.85f, 0.78f, 0.62f, 0.9f), "rounded", takesPointers: false);
+        fill.FillAmount = 0f;
+
+        var buttonHolder = Full(world, FreeButtonHolder, hud);
+        buttonHolder.Transform.SetSiblingIndex(at + 1);
+        var button = Rect(world, FreeButton, buttonHolder, BottomCentre, new Vector2(0f, -160f), new Vector2(140f, 140f));
+        var image = AddImage(button, new Color(0.85f, 0.82f, 0.78f, 0.65f), "jaws");
+        image.Enabled = false;
+        button.AddComponent<KeyShortcut>().Key = FreeKey;
+        var free = button.AddComponent<removeBeartrap>();
+        free.removeBar = fill;
+        free.rayHolder = view;
+
+        sight.button = image;
+        sight.removeBar = fill;
+        // the eyes sit above the top of the body's capsule, so a ray from the view straight down meets the body
+        // first; the trap ray starts a little ahead of the eyes, clear of it
+        var ray = world.CreateObject(TrapRay, view.Transform);
+        ray.Transform.Position = view.Transform.Position + view.Transform.Forward * 0.35f;
+        ray.Transform.Rotation = view.Transform.Rotation;
+        sight.SeeRay = ray;
+
+        var caught = player.GetComponent<playerCaught>() ?? throw new InvalidOperationException("the player has no capture manager");
+        caught.trapButton = buttonHolder;
+        caught.trapBar = barHolder;
+        caught.removeBar = fill;
+        var exit = gc.GetComponent<CheckExitDoor>() ?? throw new InvalidOperationException("the game controller has no escape checks");
+        exit.trapButton = buttonHolder;
+        exit.trapBar = barHolder;
+        exit.removeBar = fill;
+        var end = gc.GetComponent<endDay>() ?? throw new InvalidOperationException("the game controller has no end of day");
+        end.trapButton = buttonHolder;
+        end.trapBar = barHolder;
+        end.trapButtonUI = image;
+    }
+
+    // ---- freeze trap ----------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// A squat canister with a lamp for a lid, lying on the toilet's floor by the wall, where it arms itself; the
+    /// freeze's ice-break sound sits on the game controller.
+    /// </summary>
+    private static void Freeze(World world, HouseKit kit, MachineSounds sounds, Template marker, GameObject gc)
+    {
+        var p = kit.Paint;
+        var ice = world.CreateObject(IceBreakSound, gc.Transform);
+        ice.AddComponent<AudioSource>();
+        ice.AddComponent<deactivateIceBreakSound>().iceBreak = sounds.IceBreak();
+        var freeze = gc.GetComponent<PlayerFreeze>() ?? throw new InvalidOperationException("the game controller has no freeze");
+        freeze.iceBreakSoundHolder = ice;
+
+        var trap = world.CreateObject(FreezeTrap);
+        trap.Transform.Position = FreezeTrapPlace + new Vector3(0f, 0.1f, 0f);
+        trap.Tag = freezeTrap.ReadyTag;
+        // the body itself is the lamp: its texture goes green once armed
+        trap.Transform.LocalScale = new Vector3(0.34f, 0.1f, 0.34f);
+        var r = trap.AddComponent<MeshRenderer>();
+        r.Mesh = Mesh.Cylinder;
+        r.Material = new Material(Color.White, new Texture(SignalRed)) { Emission = new Color(0.08f, 0.08f, 0.08f) };
+        var solid = trap.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(1f, 2f, 1f);
+        var volume = trap.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        // the volume reaches a hand below the body, so the floor it lies on counts as touched
+        volume.Size = new Vector3(1.5f, 4f, 1.5f);
+        trap.AddComponent<Rigidbody>().Mass = 3f;
+        var source = trap.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        kit.Shape("Rim", trap, Mesh.Cylinder, new Vector3(0f, -0.6f, 0f), new Vector3(1.12f, 0.5f, 1.12f), p.Metal, isStatic: false);
+
+        var steam = world.CreateObject("FreezeSteam", trap.Transform);
+        steam.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        steam.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        var emitter = steam.AddComponent<ParticleEmitter>();
+        emitter.Emitting = false;
+        emitter.RatePerSecond = 60f;
+        emitter.Lifetime = 1.4f;
+        emitter.StartSpeed = 1.6f;
+        emitter.Size = 0.12f;
+        emitter.SpreadDegrees = 35f;
+        emitter.Color = new Color(0.85f, 0.92f, 1f, 0.6f);
+
+        // once he has stepped into it he stands in it rather than on it
+        trap.AddComponent<ignoreCollisionObject>();
+        var component = trap.AddComponent<freezeTrap>();
+        component.spawnObject = marker;
+        component.steam = steam;
+        component.red = new Texture(SignalRed);
+        component.green = new Texture(SignalGreen);
+        component.freezeSound = sounds.FreezeHiss();
+    }
+
+    // ---- torture device -------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The device's two halves swing shut on their close clips and open again by themselves; a spike volume per half
+    /// covers the inside and the space the half sweeps. The hub's torture component closes it for the shots.
+    /// </summary>
+    private static void Torture(World world, HousePlan plan, MachineSounds sounds, GameObject gc)
+    {
+        var device = plan.Object("TortyrTub");
+        var left = plan.Object("TortyrDoorV");
+        var right = plan.Object("TortyrDoorH");
+        var use = world.Find(HouseDoors.ScriptHolder)?.GetComponent<openDoors>() ?? throw new InvalidOperationException("the house has no use ray");
+
+        var spikesV = SpikeVolume(world, device, SpikesV, -0.28f);
+        var spikesH = SpikeVolume(world, device, SpikesH, 0.28f);
+        foreach (var (half, clip, openYaw) in new[] { (left, "VDclose", 100f), (right, "HDclose", -100f) })
+        {
+            var clips = half.GetComponent<Animation>() ?? throw new InvalidOperationException($"'{half.Name}' has no clips");
+            // shut fast, hold, swing open again: no code plays an open clip
+            clips.AddClip(new AnimationClip(clip, 2.9f).Euler("", (0f, new Vector3(0f, openYaw, 0f)), (0.3f, Vector3.Zero), (2.2f, Vector3.Zero),
+                (2.9f, new Vector3(0f, openYaw, 0f))));
+            var source = half.AddComponent<AudioSource>();
+            source.SpatialBlend = 1f;
+            source.MaxDistance = 25f;
+            var ironLady = half.AddComponent<openCloseIronlady>();
+            ironLady.doorH = spikesH;
+            ironLady.doorV = spikesV;
+            ironLady.doorOpenClose = sounds.IronLadyClose();
+        }
+
+        var tub = gc.AddComponent<tortyrtub>();
+        tub.Hdoor = right;
+        tub.Vdoor = left;
+        tub.tortyrSpak = use.tortyrSpak ?? throw new InvalidOperationException("the use ray has no torture lever");
+        tub.tortyrSpakCollider = use.tortyrSpakCollider ?? throw new InvalidOperationException("the torture lever has no grip");
+    }
+
+    private static GameObject SpikeVolume(World world, GameObject device, string name, float x)
+    {
+        var go = world.CreateObject(name, device.Transform);
+        go.Transform.LocalPosition = new Vector3(x, 1.05f, 0.15f);
+        go.Layer = GameLayers.IgnoreRaycast;
+        var c = go.AddComponent<BoxCollider>();
+        c.IsTrigger = true;
+        c.Size = new Vector3(0.56f, 2.1f, 0.8f);
+        go.AddComponent<spikeTrigger>();
+        go.SetActive(false);
+        return go;
+    }
+
+    // ---- electric floor ------------------------------------------------------------------------------------
+
+    /// <summary>The live plates in the torture room: a volume over them and their hum.</summary>
+    private static void ElectricFloor(World world, HousePlan plan, MachineSounds sounds, GameObject player, GameObject her, GameObject him)
+    {
+        var plates = plan.Object("ElectricFloor");
+        var at = plates.Transform.Position;
+        var size = plates.Transform.LocalScale;
+        var volume = world.CreateObject(ElectricVolume);
+        volume.Transform.Position = at + new Vector3(0f, 0.5f, 0f);
+        volume.Layer = GameLayers.IgnoreRaycast;
+        var c = volume.AddComponent<BoxCollider>();
+        c.IsTrigger = true;
+        // a foot must be on the metal: brushing its edge in passing is not yet stepping on it
+        c.Size = new Vector3(size.X - 0.2f, 1f, size.Z - 0.2f);
+        var trigger = volume.AddComponent<ElectricTrigger>();
+        trigger.Player = player;
+        trigger.hagvor = her;
+        trigger.brumlek = him;
+        trigger.playerHukaKnapp = Required(world, ObjectNames.PlayerHukarSigButton);
+        var hum = volume.AddComponent<AudioSource>();
+        hum.Clip = sounds.ElectricHum();
+        hum.Loop = true;
+        hum.PlayOnAwake = true;
+        hum.SpatialBlend = 1f;
+        hum.MaxDistance = 9f;
+        hum.Volume = 0.35f;
+        // the live metal glows faintly blue
+        if (plates.GetComponent<MeshRenderer>() is { } r)
+        {
+            var live = r.Material.Copy();
+            live.Emission = new Color(0.05f, 0.09f, 0.16f);
+            r.Material = live;
+        }
+    }
+
+    // ---- trap door ------------------------------------------------------------------------------------------
+
+    /// <summary>The volume over the trap door drops its hatch.</summary>
+    private static void TrapDoor(World world, HousePlan plan, MachineSounds sounds)
+    {
+        var volume = world.Find(TrapDoorVolume) ?? throw new InvalidOperationException($"the cellar has no '{TrapDoorVolume}'");
+        var source = volume.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MaxDistance = 20f;
+        var trigger = volume.AddComponent<FallluckaTrigger>();
+        trigger.fallLucka = plan.Object("Fallucka");
+        trigger.open = sounds.TrapDoorOpen();
+        trigger.close = sounds.TrapDoorClose();
+        trigger.audioSource = source;
+        plan.Objects[TrapDoorVolume] = volume;
+
+    }
+
+    // ---- guillotine -----------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// A guillotine against the torture room's south wall, a melon on its block. Stepping onto its treadle drops the blade
+    /// (when its lever stands ready); the first cut splits the melon and shows the key inside, and every cut calls
+    /// the old woman.
+    /// </summary>
+    private static void BuildGuillotine(World world, HousePlan plan, HouseKit kit, MachineSounds sounds, Template marker, GameObject her)
+    {
+        var p = kit.Paint;
+        var cellar = world.Find("Cellar") ?? throw new InvalidOperationException("the house has no cellar");
+        // against the torture room's south wall, facing into the room
+        var g = Furniture.Piece(kit, cellar, Guillotine, GuillotinePlace, 0f);
+        // the wooden frame is joined into one mesh that collides as one box when the house starts
+        var frame = kit.Group("GiljotinFrame", g);
+        frame.Tag = HouseTags.Walls;
+        var own = frame.AddComponent<MeshRenderer>();
+        own.Mesh = null;
+        own.Material = p.DarkWood;
+        foreach (var (name, at, size) in new[]
+        {
+            ("PostL", new Vector3(-0.34f, 1.15f, 0f), new Vector3(0.1f, 2.3f, 0.1f)),
+            ("PostR", new Vector3(0.34f, 1.15f, 0f), new Vector3(0.1f, 2.3f, 0.1f)),
+            ("Beam", new Vector3(0f, 2.33f, 0f), new Vector3(0.86f, 0.1f, 0.14f)),
+            ("Block", new Vector3(0f, 0.25f, 0f), new Vector3(0.6f, 0.5f, 0.4f)),
+            ("Stocks", new Vector3(0f, 0.56f, 0.12f), new Vector3(0.6f, 0.12f, 0.08f)),
+        })
+            kit.Shape(name, frame, Mesh.Cube, at, size, p.DarkWood, isStatic: false);
+        frame.AddComponent<CombineMesh>();
+
+        var blade = world.CreateObject(GuillotineBlade, g.Transform);
+        blade.Transform.LocalPosition = new Vector3(0f, 2.0f, 0f);
+        blade.Tag = giljotinTrigger.BladeTag;
+        kit.Shape("Steel", blade, Mesh.Cube, Vector3.Zero, new Vector3(0.58f, 0.24f, 0.02f), p.Metal, new Vector3(0f, 0f, 8f), false);
+        kit.Shape("Weight", blade, Mesh.Cube, new Vector3(0f, 0.16f, 0f), new Vector3(0.6f, 0.1f, 0.06f), p.RustyMetal, isStatic: false);
+        var bc = blade.AddComponent<BoxCollider>();
+        bc.Size = new Vector3(0.58f, 0.3f, 0.04f);
+        blade.AddComponent<Rigidbody>().IsKinematic = true;
+        // just before the blade meets the melon the house slows down for a moment
+        var slow = new Template("GiljotinSlowMotion", root =>
+        {
+            root.AddComponent<SlowMotion>();
+            root.AddComponent<destroyInSeconds>();
+        });
+        blade.AddComponent<Animation>().AddClip(new AnimationClip(GuillotineTreadle.DropClip, 2.6f)
+            .Position("", (0f, new Vector3(0f, 2.0f, 0f)), (0.22f, new Vector3(0f, 0.74f, 0f)), (0.9f, new Vector3(0f, 0.74f, 0f)),
+                (2.6f, new Vector3(0f, 2.0f, 0f)))
+            .Event(0.12f, go => go.World.Instantiate(slow)));
+
+        var lever = kit.Shape(GuillotineLever, g, Mesh.Cube, new Vector3(0.42f, 1.0f, 0.1f), new Vector3(0.04f, 0.45f, 0.04f), p.RustyMetal,
+            isStatic: false);
+        lever.Tag = giljotinTrigger.LeverTag;
+        lever.AddComponent<Animation>().AddClip(new AnimationClip(GuillotineTreadle.LeverClip, 0.8f)
+            .Euler("", (0f, Vector3.Zero), (0.2f, new Vector3(-50f, 0f, 0f)), (0.8f, Vector3.Zero)));
+
+        var fruit = new Material(new Color(0.25f, 0.42f, 0.16f)) { Gloss = 0.5f };
+        var flesh = new Material(new Color(0.85f, 0.35f, 0.3f)) { Gloss = 0.4f };
+        var melon = kit.Shape(Melon, g, Mesh.Sphere, new Vector3(0f, 0.66f, 0f), new Vector3(0.26f, 0.22f, 0.26f), fruit, isStatic: false);
+        var cut = world.CreateObject(CutMelon, g.Transform);
+        cut.Transform.LocalPosition = new Vector3(0f, 0.56f, 0f);
+        kit.Shape("HalfL", cut, Mesh.Sphere, new Vector3(-0.1f, 0.06f, 0f), new Vector3(0.13f, 0.2f, 0.24f), fruit, new Vector3(0f, 0f, 25f), false);
+        kit.Shape("HalfR", cut, Mesh.Sphere, new Vector3(0.1f, 0.06f, 0f), new Vector3(0.13f, 0.2f, 0.24f), fruit, new Vector3(0f, 0f, -25f), false);
+        kit.Shape("FleshL", cut, Mesh.Cube, new Vector3(-0.04f, 0.07f, 0f), new Vector3(0.01f, 0.16f, 0.2f), flesh, new Vector3(0f, 0f, 25f), false);
+        kit.Shape("FleshR", cut, Mesh.Cube, new Vector3(0.04f, 0.07f, 0f), new Vector3(0.01f, 0.16f, 0.2f), flesh, new Vector3(0f, 0f, -25f), false);
+        // the halves are gone a while after the cut; the key stays
+        cut.AddComponent<triggerDestroy>().Parent = cut;
+        cut.SetActive(false);
+        var key = world.CreateObject(GuillotineKey, g.Transform);
+        key.Transform.LocalPosition = new Vector3(0f, 0.53f, -0.06f);
+        var brass = new Material(new Color(0.75f, 0.6f, 0.25f)) { Metallic = 0.8f, Gloss = 0.7f };
+        kit.Shape("Bow", key, Mesh.Cylinder, new Vector3(-0.05f, 0.01f, 0f), new Vector3(0.05f, 0.005f, 0.05f), brass, isStatic: false);
+        kit.Shape("Shank", key, Mesh.Cube, new Vector3(0.03f, 0.01f, 0f), new Vector3(0.11f, 0.008f, 0.014f), brass, isStatic: false);
+        key.SetActive(false);
+
+        var volume = world.CreateObject(GuillotineVolume, g.Transform);
+        volume.Transform.LocalPosition = new Vector3(0f, 0.66f, 0f);
+        volume.Layer = GameLayers.IgnoreRaycast;
+        var vc = volume.AddComponent<BoxCollider>();
+        vc.IsTrigger = true;
+        vc.Size = new Vector3(0.5f, 0.3f, 0.3f);
+        var source = volume.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MaxDistance = 25f;
+        var trigger = volume.AddComponent<giljotinTrigger>();
+        trigger.melon = melon;
+        trigger.deladMelon = cut;
+        trigger.meloninPlace = true;
+        trigger.keyShow = key;
+        trigger.spak = lever;
+        trigger.Hagvor = her;
+        trigger.spawnObject = marker;
+        trigger.ObjectLjud = sounds.GuillotineCut();
+
+        // the treadle: a board on the floor in front of the block
+        kit.Shape("GiljotinTreadle", g, Mesh.Cube, new Vector3(0f, 0.02f, -0.7f), new Vector3(0.7f, 0.04f, 0.5f), p.DarkWood, isStatic: false);
+        var pedal = world.CreateObject("GiljotinTreadleVolume", g.Transform);
+        pedal.Transform.LocalPosition = new Vector3(0f, 0.5f, -0.7f);
+        pedal.Layer = GameLayers.IgnoreRaycast;
+        var pc = pedal.AddComponent<BoxCollider>();
+        pc.IsTrigger = true;
+        pc.Size = new Vector3(0.7f, 1f, 0.5f);
+        var drop = pedal.AddComponent<GuillotineTreadle>();
+        drop.blade = blade;
+        drop.lever = lever;
+        var creak = world.CreateObject("GiljotinSpakLjud", pedal.Transform);
+        var cs = creak.AddComponent<AudioSource>();
+        cs.Clip = sounds.LeverCreak();
+        cs.PlayOnAwake = true;
+        cs.SpatialBlend = 1f;
+        creak.AddComponent<disableScript>();
+        creak.SetActive(false);
+        drop.leverSound = creak;
+        kit.Point(Guillotine, GuillotinePlace);
+    }
+
+    private static GameObject Part(World world, string name, GameObject parent, Mesh mesh, Vector3 at, Vector3 size, Material material,
+        Vector3 euler = default)
+    {
+        var go = world.CreateObject(name, parent.Transform);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalEulerAngles = euler;
+        go.Transform.LocalScale = size;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return go;
+    }
+}
