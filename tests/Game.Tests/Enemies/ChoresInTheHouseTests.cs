@@ -155,4 +155,52 @@ public class ChoresInTheHouseTests
         h.World.RunFor(0.1f);
         Assert.False(h.Shown(HouseChores.SecurityKeyOnHim));
     }
+
+    [Fact]
+    public void FifteenSecondsAfterSheSetsOffOnANewRoundTheFurnitureKnockedDownIsBack()
+    {
+        var h = new ChoreHouse(her: true);
+        // a knocked-down prop is a copy named as the prop plus "(Clone)"
+        var table = h.World.Find("LitetBordMatsal");
+        table.Name += ObjectNames.CloneSuffix;
+        table.Transform.Position += new Vector3(0.3f, -0.5f, 0f);
+
+        ChoreHouse.SendTo(h.Her, 27f);
+        var back = h.RunUntil(() => h.World.Find("LitetBordMatsal") != null, 20f);
+        Assert.InRange(back, 14.95f, 15.2f);
+        Assert.Null(h.World.Find("LitetBordMatsal" + ObjectNames.CloneSuffix));
+    }
+
+    [Fact]
+    public void PepperedWhileSheWaitsSheStandsHoldingHerFaceUntilTheClipIsOverAndThenGoesOn()
+    {
+        var h = new ChoreHouse(her: true);
+        var her = h.Her;
+        h.RunUntil(() => her.State == EnemyState.Wait && !her.HagvorMoving, 60f);
+        Assert.Equal(EnemyState.Wait, her.State);
+        her.hagvorHitByPepper();
+        h.World.Step(1f / 60f);
+        Assert.Equal(0f, her.agent.Speed);
+        Assert.True(her.anim.GetComponent<Animation>().IsPlaying("pepperHit"));
+
+        var on = h.RunUntil(() => her.agent.Speed > 0f, 3f);
+        Assert.InRange(on, 1.85f, 2.05f);
+        Assert.Equal(her.walkSpeed, her.agent.Speed);
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Normal, true)]
+    [InlineData(Difficulty.Practice, false)]
+    public void HisStepsSoundFromHisFeetAsHeWalksExceptInPractice(int difficulty, bool heard)
+    {
+        var h = new ChoreHouse(her: false, HouseRun.With((SettingKeys.DiffData, difficulty)));
+        var him = h.Him;
+        ChoreHouse.SendTo(him, 3f);
+        h.World.RunFor(6f);
+        Assert.True(him.HagvorMoving || him.BrumlekDancing, "he is on his way");
+        var steps = h.Sounds.Started.Count(s => s.Clip.StartsWith("stepWood", StringComparison.Ordinal) && s.Params.Source == him.anim.Name);
+        Assert.Equal(heard, steps >= 4);
+        if (!heard)
+            Assert.Equal(0, steps);
+    }
 }

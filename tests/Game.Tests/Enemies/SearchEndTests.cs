@@ -83,4 +83,20 @@ public class SearchEndTests
         arena.World.RunFor(1f);
         Assert.Equal(1, arena.Sounds.CountOf("brumlekLaugh1") + arena.Sounds.CountOf("brumlekLaugh2"));
     }
+
+    [Fact]
+    public void InTheHouseTheTrapSheLaysIsTheHousesBearTrapOnTheFloorBeforeHerFeet()
+    {
+        var h = new ChoreHouse(her: true);
+        var her = h.Her;
+        her.startTimerSearch = true;
+        her.HagvorSearching = true;
+        her.timerSearch = 0f;
+        h.RunUntil(() => h.World.Find("BearTrap" + ObjectNames.CloneSuffix) != null, 25f);
+        var trap = h.World.Find("BearTrap" + ObjectNames.CloneSuffix);
+        Assert.NotNull(trap);
+        Assert.Equal("beartrap", trap.Tag);
+        h.World.RunFor(1.5f);
+        Assert.True(MathF.Abs(trap.Transform.Position.Y - her.Transform.Position.Y) < 0.3f, $"it lies on her floor: {trap.Transform.Position} by her {her.Transform.Position}");
+    }
 }

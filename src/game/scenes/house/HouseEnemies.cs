@@ -123,11 +123,12 @@ public static class HouseEnemies
         clip.Event(clip.Length - 0.05f, _ => her.pepperAnimDone());
     }
 
-    /// <summary>Where she lays her bear traps: on the floor just in front of her feet.</summary>
+    /// <summary>Where she lays her bear traps: just in front of her feet.</summary>
     private static Transform TrapSpawnPoint(World world, GameObject her)
     {
         var point = world.CreateObject("BearTrapSP", her.Transform);
-        point.Transform.LocalPosition = new Vector3(0f, 0.05f, -0.75f);
+        // at her hands: the trap drops onto whatever floor or step lies before her, never starts inside one
+        point.Transform.LocalPosition = new Vector3(0f, 0.6f, -0.6f);
         return point.Transform;
     }
 
