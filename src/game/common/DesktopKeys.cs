@@ -18,6 +18,7 @@ public static class DesktopKeys
     public const string Remote = "R";
     public const string FreeTrap = "T";
     public const string Crank = "V";
+    public const string Spray = "B";
     public const string Start = "Enter";
     public const string Forward = "Up";
     public const string Reverse = "Down";
@@ -36,6 +37,7 @@ public static class DesktopKeys
         (Remote, "press the remote's button"),
         (FreeTrap, "hold to pull a bear trap off your leg while you look at it"),
         (Crank, "hold to turn the well's crank while you look at it"),
+        (Spray, "spray the pepper spray"),
         (Start, "start the boat, the helicopter or the car"),
         (Forward, "drive the car forward"),
         (Reverse, "back the car up"),

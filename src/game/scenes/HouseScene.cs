@@ -28,6 +28,7 @@ public static class HouseScene
         HouseVolumes.Build(world, plan);
         HidingPlaces.Build(world, plan);
         Ladders.Build(world, plan);
+        Weapons.Build(world, plan);
         HouseChores.Build(world, plan);
         Departures.Build(world, plan);
         HouseWiring.Wire(world, plan);
@@ -35,6 +36,7 @@ public static class HouseScene
         HouseCreatures.Build(world, plan);
         HouseItems.WireBaby(world);
         Departures.WireBaby(world);
+        Weapons.WireCreatures(new HouseRefs(world, plan));
         Ladders.WireBats(new HouseRefs(world, plan));
         ChoreWiring.WireBabyPlate(new HouseRefs(world, plan));
         HouseTeddy.Build(new HouseRefs(world, plan));

@@ -46,6 +46,7 @@ public static class HouseWiring
         ChoreWiring.WireChores(h);
         ChoreWiring.WireCameras(h);
         NoiseProps.Wire(h);
+        Weapons.Wire(h);
         Departures.Wire(h);
     }
 

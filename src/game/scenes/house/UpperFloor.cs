@@ -56,18 +56,18 @@ public static class UpperFloor
         var atticDoor = Doors.Hinged(kit, g, "DoorVind", DoorKind.Attic, new Vector3((sx0 + sx1) / 2f + Doors.LeafWidth / 2f, Upper, AtticStairStart + 0.08f), 180f,
             Doors.LeafWidth, Doors.LeafHeight, 95f, p.DarkWood, true);
         kit.Plan.Objects["DoorVind"] = atticDoor;
-        // hinged at its left end, so that lifted it stands up beside the doorway rather than in the middle of it
-        const float barLength = 1.25f;
-        var bar = kit.World.CreateObject("VindDoorBom", g.Transform);
-        bar.Transform.LocalPosition = new Vector3((sx0 + sx1) / 2f - barLength / 2f, Upper + 1.1f, AtticStairStart + 0.18f);
-        kit.Shape("Bom", bar, Mesh.Cube, new Vector3(barLength / 2f, 0f, 0f), new Vector3(barLength, 0.1f, 0.06f), p.RustyMetal, isStatic: false);
+        var bar = kit.Shape("VindDoorBom", g, Mesh.Cube, new Vector3((sx0 + sx1) / 2f, Upper + 1.1f, AtticStairStart + 0.18f),
+            new Vector3(1.25f, 0.1f, 0.06f), p.RustyMetal, isStatic: false);
         bar.Tag = "vinddoorbom";
         bar.Layer = GameLayers.Usable;
-        var barShape = bar.AddComponent<BoxCollider>();
-        barShape.Center = new Vector3(barLength / 2f, 0f, 0f);
-        barShape.Size = new Vector3(barLength, 0.1f, 0.06f);
+        bar.AddComponent<BoxCollider>();
+        // lifted, it turns up on its left end, clear of the leaf: turned on its middle it would bar the door's centre
+        var barRest = bar.Transform.LocalPosition;
+        var barEnd = 1.25f / 2f;
+        var lifted = barRest + new Vector3(-barEnd + barEnd * MathF.Cos(80f * MathUtil.Deg2Rad), barEnd * MathF.Sin(80f * MathUtil.Deg2Rad), 0f);
         bar.AddComponent<FiveDays.Engine.Animation.Animation>()
-            .AddClip(new AnimationClip("VindDoorBomOpen", 0.8f).Euler("", (0f, Vector3.Zero), (0.8f, new Vector3(0f, 0f, 80f))));
+            .AddClip(new AnimationClip("VindDoorBomOpen", 0.8f).Euler("", (0f, Vector3.Zero), (0.8f, new Vector3(0f, 0f, 80f)))
+                .Position("", (0f, barRest), (0.8f, lifted)));
         kit.Plan.Objects["VindDoorBom"] = bar;
         kit.Point("AtticDoor", new Vector3((sx0 + sx1) / 2f, Upper, AtticStairStart + 0.6f));
         kit.Point("StairTop", new Vector3((sx0 + sx1) / 2f, Upper, GroundFloor.StairEnd - 0.6f));
