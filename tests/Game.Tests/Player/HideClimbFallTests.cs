@@ -61,6 +61,8 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
 
         // from here on he has the house to himself: she is put to rest as the night does
         her.Enabled = false;
+        // a brain switched off leaves its last walk going: she stops where she is, as the night's reset leaves her
+        her.agent.IsStopped = true;
         LaddersAndFallsTests.Climb(me, "GarageLadder");
         Assert.InRange(me.Feet.Y, Garage.Roof - 0.05f, Garage.Roof + 0.1f);
         // and back down beside the ladder, a short drop the parapet leaves room for
