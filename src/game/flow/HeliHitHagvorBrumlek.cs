@@ -10,9 +10,7 @@ public sealed class HeliHitHagvorBrumlek : Component
 {
     public GameObject Hagvor;
     public GameObject Brumlek;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public Template hagvorRagdoll;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public Template brumlekRagdoll;
     public Transform HagvorPos;
     public Transform BrumlekPos;
