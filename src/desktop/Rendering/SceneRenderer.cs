@@ -148,9 +148,22 @@ public sealed class SceneRenderer : IDisposable
                     Upsert(r);
             statics.RebuildChanged();
         }
+        // a feed is drawn only while a screen showing it was in the last main view: a monitor out of sight costs nothing
+        (feedsShown, feedsSeen) = (feedsSeen, feedsShown);
+        feedsSeen.Clear();
         foreach (var cam in world.Drawables.Cameras)
-            if (cam.IsActiveAndEnabled && cam.TargetTexture is RenderTexture rt)
+            if (cam.IsActiveAndEnabled && cam.TargetTexture is RenderTexture rt && feedsShown.Contains(rt))
                 RenderCameraToTarget(cam, rt);
+    }
+
+    private List<RenderTexture> feedsShown = new();
+    private List<RenderTexture> feedsSeen = new();
+
+    /// <summary>A screen with this feed is drawn in the main view.</summary>
+    private void SawFeed(RenderTexture feed, RenderTexture drawingInto)
+    {
+        if (drawingInto == null && feed != null && !feedsSeen.Contains(feed))
+            feedsSeen.Add(feed);
     }
 
     /// <summary>
@@ -385,6 +398,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (mesh.IsEmpty || (key.RenderTarget != null && ReferenceEquals(key.RenderTarget, drawingInto)))
             return;
+        SawFeed(key.RenderTarget as RenderTexture, drawingInto);
         try
         {
             UseLights(min, max);
@@ -408,6 +422,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (item.Mesh.IsEmpty || (item.Key.RenderTarget != null && ReferenceEquals(item.Key.RenderTarget, drawingInto)))
             return;
+        SawFeed(item.Key.RenderTarget as RenderTexture, drawingInto);
         try
         {
             UseLights(item.Min, item.Max);
