@@ -44,12 +44,13 @@ public class ControlKeysTests
     }
 
     // controls that take turns in one place: the hand and the turn button, the two weapons' fire buttons, crouch
-    // and climb; the hide buttons of the beds, coffins and holes come one volume at a time
+    // and climb, the buttons of the garage's opener panel and the well's crank (never in view together); the hide buttons of the beds, coffins and holes come one volume at a time
     private static readonly string[][] SharedPlaces =
     [
         [HouseHud.PickUpButton, ItemScreen.SpinButton],
         [ItemScreen.ShootButton, ItemScreen.ShootTaserButton],
         [ObjectNames.PlayerHukarSigButton, Ladders.ClimbButton],
+        [SmallDoor.DoorOpenerButton, Mechanisms.CrankButton],
     ];
 
     [Fact]
