@@ -22,9 +22,9 @@ public static class HidingPlaces
     public const float UnderBedHeight = 0.14f;
     public const float UnderBedForward = 0.55f;
 
-    // every hide button sits here: only one bed or coffin is ever near enough to show its own; left of the drop
-    // button, which would cover it whenever something is held
-    public static readonly Vector2 ButtonPlace = new(-570f, -150f);
+    // every hide button sits here: only one bed or coffin is ever near enough to show its own; under the hand, clear
+    // of the drop button that shows whenever he carries something into a bedroom
+    public static readonly Vector2 ButtonPlace = new(-290f, -90f);
 
     /// <summary>Bed k's place in the house plan and its furniture object.</summary>
     private static readonly (string Point, string Furniture)[] Beds =
