@@ -75,8 +75,8 @@ public static class BoatRoute
         button.GameObject.AddComponent<pressStartBoatButton>().btn1 = button;
     }
 
-    /// <summary>Where the start buttons of the boat and the helicopter sit: left of the hand, clear of the other controls.</summary>
-    public static readonly Vector2 StartPlace = new(-740f, -170f);
+    /// <summary>Where the start buttons of the boat and the helicopter sit: left of the hand and of the bear trap's free button.</summary>
+    public static readonly Vector2 StartPlace = new(-880f, -170f);
 
     private static void Lamp(World world, GameObject g, Vector3 at) => new HouseKit(world, new HousePlan()).Lamp("LampSewerEnd", g, at, 9f, 0.9f, hanging: false);
 
