@@ -112,6 +112,24 @@ public class WeaponTests
     }
 
     [Fact]
+    public void The_ground_ray_reads_the_floor_under_the_player_not_what_his_body_carries()
+    {
+        var r = new FightRoom(Difficulty.Normal, EnemyMode.OnlyHagvor);
+        r.Run.SendHuntersAway();
+        var steps = r.World.Find(ObjectNames.MainCamera).GetComponent<Footsteps>();
+        r.World.RunFor(0.2f);
+        Assert.False(steps.walkConcrete, "the hall's boards");
+        // a concrete-tagged thing the body carries just under the ground ray's start
+        var probe = r.Player.GetComponent<FPSControllerNEW>().checkGround.Transform;
+        var carried = r.World.CreateObject("CarriedSlab", r.Player.Transform);
+        carried.Tag = Tags.Concrete;
+        carried.Transform.Position = probe.Position - new Vector3(0f, 0.15f, 0f);
+        carried.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.04f, 0.2f);
+        r.World.RunFor(0.2f);
+        Assert.False(steps.walkConcrete);
+    }
+
+    [Fact]
     public void A_shot_at_something_tagged_a_gas_can_that_carries_no_blast_does_nothing_and_every_can_in_the_house_carries_one()
     {
         var r = new FightRoom(Difficulty.Practice);

@@ -30,7 +30,8 @@ public static class ShotDoors
     public const string SecretDoorVolume = "SecretDoorVolume";
     public const string SecretDoorSound = "SecretDoorSound";
     public const string OldLock = "BreakLock";
-    public const float SecretDoorX = -4.4f;
+    // between the cellar's west wall and the duct: the guillotine and the crate stand before the rest of that wall
+    public const float SecretDoorX = -7.25f;
     public const float SecretDoorHeight = 2f;
 
     public static void Build(World world, HousePlan plan)
@@ -54,6 +55,8 @@ public static class ShotDoors
         // the volume by the door where she calms down, and the camera lamp over the cells
         prison.doorTrigger = h.Plan.Object(HouseChores.ClosePrisonDoor);
         prison.camSound = h.Plan.Object(HouseChores.Kameralampa);
+        // the old lock turns with the stick's sideways push while the crowbar twists it off
+        h.Object(OldLock).AddComponent<StickAxis>().stick = h.Get<NewJoystickScript>(HouseHud.Joystick);
     }
 
     private static void Boards(HouseKit kit, WeaponSounds sounds)
@@ -158,7 +161,8 @@ public static class ShotDoors
         GameObject Pin(string name, string sparkle, float y, bool first)
         {
             // on the hinge post, on the cell's side of the bars, within reach from inside
-            var pin = kit.Shape(name, frame, Mesh.Cylinder, new Vector3(0.02f, y, -0.09f), new Vector3(0.035f, 0.09f, 0.035f), kit.Paint.Metal, isStatic: false);
+            // (the frame's +z is the cell's side: the shut leaf stands between the pins and whoever is outside)
+            var pin = kit.Shape(name, frame, Mesh.Cylinder, new Vector3(0.02f, y, 0.09f), new Vector3(0.035f, 0.09f, 0.035f), kit.Paint.Metal, isStatic: false);
             pin.Layer = GameLayers.Usable;
             var box = pin.AddComponent<BoxCollider>();
             box.Size = new Vector3(3f, 1.6f, 3f);
@@ -166,7 +170,7 @@ public static class ShotDoors
             pinBody.IsKinematic = true;
             pinBody.Mass = 0.2f;
             var rest = pin.Transform.LocalPosition;
-            var pull = new AnimationClip(sprintScript.PullClip, 0.6f).Position("", (0f, rest), (0.6f, rest + new Vector3(0f, 0.14f, -0.05f)));
+            var pull = new AnimationClip(sprintScript.PullClip, 0.6f).Position("", (0f, rest), (0.6f, rest + new Vector3(0f, 0.14f, 0.05f)));
             pull.Event(0.05f, _ =>
             {
                 if (first)
@@ -220,7 +224,7 @@ public static class ShotDoors
 
     /// <summary>
     /// The secret door: a brick panel in the torture room's wall that swings into the torture room when the player
-    /// walks up to it from the west store, with the old lock on its far side.
+    /// walks up to it from the west store, with the old lock beside it on the torture room's side.
     /// </summary>
     private static void Secret(HouseKit kit, WeaponSounds sounds)
     {
@@ -244,7 +248,7 @@ public static class ShotDoors
         obstacle.Carving = true;
         obstacle.CarveOnlyStationary = false;
         hinge.AddComponent<Animation>().AddClip(new AnimationClip(openSecretDoorTrigger.OpenClip, 2.2f)
-            .Euler("", (0f, Vector3.Zero), (2.2f, new Vector3(0f, 100f, 0f)))
+            .Euler("", (0f, Vector3.Zero), (2.2f, new Vector3(0f, 90f, 0f)))
             .Active("SecretDoorCarve", (0f, true), (2.2f, false)));
         var grind = SoundObject(kit, SecretDoorSound, hinge, sounds.Bars("secretDoorOpen", 90f), 1f, maxDistance: 18f);
         grind.Transform.LocalPosition = new Vector3(0.45f, 1f, 0f);
@@ -255,11 +259,11 @@ public static class ShotDoors
         open.doorljud = grind;
         open.doorTrigger = volume;
 
-        // an old padlock on a hasp in the torture room's wall beside the panel
-        var hasp = kit.Solid("BreakLockHasp", g, new Vector3(SecretDoorX + 0.75f, Cellar + 1.02f, -3.13f), new Vector3(0.12f, 0.03f, 0.1f), kit.Paint.RustyMetal);
+        // an old padlock on a hasp in the torture room's wall, between the panel and the duct's hole
+        var hasp = kit.Solid("BreakLockHasp", g, new Vector3(SecretDoorX + 0.6f, Cellar + 1.02f, -3.13f), new Vector3(0.12f, 0.03f, 0.1f), kit.Paint.RustyMetal);
         hasp.Required<MeshRenderer>().Static = false;
         var padlock = w.CreateObject(OldLock, g.Transform);
-        padlock.Transform.Position = new Vector3(SecretDoorX + 0.75f, Cellar + 1.1f, -3.14f);
+        padlock.Transform.Position = new Vector3(SecretDoorX + 0.6f, Cellar + 1.1f, -3.14f);
         padlock.Tag = PickUp.BreakLockTag;
         padlock.Layer = GameLayers.Usable;
         kit.Shape("Case", padlock, Mesh.Cube, Vector3.Zero, new Vector3(0.09f, 0.1f, 0.04f), kit.Paint.RustyMetal, isStatic: false);
