@@ -745,6 +745,18 @@ public sealed class TestPlayer
         throw Fail("no free place on the look area");
     }
 
+    /// <summary>Holds the movement stick to one side (-1 left, 1 right) for a while, and lets go.</summary>
+    public void Strafe(float side, float seconds)
+    {
+        for (var i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++)
+        {
+            Stick(new Vector2(side, 0f));
+            Step();
+        }
+        ReleaseStick();
+        Step();
+    }
+
     private void Stick(Vector2 dir)
     {
         if (!Shown(HouseHud.Joystick))

@@ -4,6 +4,7 @@ using FiveDays.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = FiveDays.Engine.Rendering.Camera;
 using EngineColor = FiveDays.Engine.Rendering.Color;
+using EngineMaterial = FiveDays.Engine.Rendering.Material;
 using RlColor = Raylib_cs.Color;
 
 namespace FiveDays.Desktop.Rendering;
@@ -28,6 +29,8 @@ public sealed class SceneRenderer : IDisposable
     // the moving renderers' draw data, kept until the world reports them changed
     private readonly List<DrawItem> items = new();
     private readonly Dictionary<MeshRenderer, int> itemOf = new(ReferenceEqualityComparer.Instance);
+    // a renderer's materials after the first: its mesh drawn again with each, over the first, after the opaque world
+    private readonly Dictionary<MeshRenderer, DrawItem[]> layersOf = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> changes = new();
     private readonly List<LightInfo> viewLights = new();
     private readonly List<(float Distance, DrawItem Item)> sorted = new();
@@ -132,6 +135,7 @@ public sealed class SceneRenderer : IDisposable
             planned = null;
             items.Clear();
             itemOf.Clear();
+            layersOf.Clear();
             foreach (var r in world.Drawables.Renderers)
                 if (!statics.Holds(r))
                     Upsert(r);
@@ -144,9 +148,22 @@ public sealed class SceneRenderer : IDisposable
                     Upsert(r);
             statics.RebuildChanged();
         }
+        // a feed is drawn only while a screen showing it was in the last main view: a monitor out of sight costs nothing
+        (feedsShown, feedsSeen) = (feedsSeen, feedsShown);
+        feedsSeen.Clear();
         foreach (var cam in world.Drawables.Cameras)
-            if (cam.IsActiveAndEnabled && cam.TargetTexture is RenderTexture rt)
+            if (cam.IsActiveAndEnabled && cam.TargetTexture is RenderTexture rt && feedsShown.Contains(rt))
                 RenderCameraToTarget(cam, rt);
+    }
+
+    private List<RenderTexture> feedsShown = new();
+    private List<RenderTexture> feedsSeen = new();
+
+    /// <summary>A screen with this feed is drawn in the main view.</summary>
+    private void SawFeed(RenderTexture feed, RenderTexture drawingInto)
+    {
+        if (drawingInto == null && feed != null && !feedsSeen.Contains(feed))
+            feedsSeen.Add(feed);
     }
 
     /// <summary>
@@ -294,6 +311,10 @@ public sealed class SceneRenderer : IDisposable
         foreach (var item in items)
             if (item.Transparent && frustum.Intersects(item.Min, item.Max))
                 sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), item));
+        foreach (var layers in layersOf.Values)
+            foreach (var item in layers)
+                if (frustum.Intersects(item.Min, item.Max))
+                    sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), item));
         sorted.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, item) in sorted)
             Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
@@ -377,6 +398,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (mesh.IsEmpty || (key.RenderTarget != null && ReferenceEquals(key.RenderTarget, drawingInto)))
             return;
+        SawFeed(key.RenderTarget as RenderTexture, drawingInto);
         try
         {
             UseLights(min, max);
@@ -400,6 +422,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (item.Mesh.IsEmpty || (item.Key.RenderTarget != null && ReferenceEquals(item.Key.RenderTarget, drawingInto)))
             return;
+        SawFeed(item.Key.RenderTarget as RenderTexture, drawingInto);
         try
         {
             UseLights(item.Min, item.Max);
@@ -493,6 +516,7 @@ public sealed class SceneRenderer : IDisposable
             Drop(r);
             return;
         }
+        UpsertLayers(r);
         if (itemOf.TryGetValue(r, out var index))
         {
             items[index] = item;
@@ -502,8 +526,25 @@ public sealed class SceneRenderer : IDisposable
         items.Add(item);
     }
 
+    private void UpsertLayers(MeshRenderer r)
+    {
+        var materials = r.Materials;
+        if (materials.Count < 2)
+        {
+            layersOf.Remove(r);
+            return;
+        }
+        var layers = new List<DrawItem>(materials.Count - 1);
+        for (var i = 1; i < materials.Count; i++)
+            if (TryMakeItem(r, materials[i], out var layer))
+                // drawn with the see-through surfaces, whatever its own alpha: after its first, at the same depth
+                layers.Add(layer with { Transparent = true });
+        layersOf[r] = layers.ToArray();
+    }
+
     private void Drop(MeshRenderer r)
     {
+        layersOf.Remove(r);
         if (!itemOf.Remove(r, out var index))
             return;
         var last = items[^1];
@@ -513,14 +554,16 @@ public sealed class SceneRenderer : IDisposable
         items.RemoveAt(items.Count - 1);
     }
 
-    private bool TryMakeItem(MeshRenderer r, out DrawItem item)
+    private bool TryMakeItem(MeshRenderer r, out DrawItem item) => TryMakeItem(r, r.Material, out item);
+
+    private bool TryMakeItem(MeshRenderer r, EngineMaterial look, out DrawItem item)
     {
         item = default;
         try
         {
             if (r.Mesh == null)
                 return false;
-            var key = MaterialKey.Of(r.Material);
+            var key = MaterialKey.Of(look);
             if (key.Color.A <= 0.001f && key.Emission.A <= 0f)
                 return false;
             var t = r.Transform;

@@ -72,7 +72,8 @@ public sealed class StaticScene : IDisposable
         var statics = new List<(MeshRenderer Renderer, MaterialKey Key)>();
         foreach (var go in world.Objects.All)
             foreach (var c in go.Components)
-                if (c is MeshRenderer { Static: true } r && r.Mesh != null && !r.IsDestroyed)
+                // one with layers is drawn on its own, where its later materials are drawn over its first
+                if (c is MeshRenderer { Static: true } r && r.Mesh != null && !r.IsDestroyed && r.Materials.Count < 2)
                 {
                     var key = MaterialKey.Of(r.Material);
                     if (!key.Transparent)

@@ -4,7 +4,7 @@ namespace FiveDays.Desktop.Rendering;
 /// Paints the game's surface textures by name from seamless noise, so no image files ship. Each covers one metre
 /// and tiles without a visible seam. A name is matched by the first known word it contains ("darkBoards" is boards);
 /// an unknown name gets a neutral grey. A surface named with "nightmare" ("wallpaper-nightmare") is the same surface
-/// gone bad: darker, rotten and streaked with blood.
+/// gone bad: darker, rotten and streaked with blood; a picture named so ("picture-nightmare") goes bad the same way.
 /// </summary>
 public static class TexturePainter
 {
@@ -22,7 +22,7 @@ public static class TexturePainter
     private const string Nightmare = "-nightmare";
 
     /// <summary>The nightmare surfaces the scenes use, painted ahead like the others.</summary>
-    private static readonly string[] NightmareSurfaces = { "wallpaper" + Nightmare };
+    private static readonly string[] NightmareSurfaces = { "wallpaper" + Nightmare, "picture" + Nightmare };
 
     public static IReadOnlyList<string> KnownNames => Surfaces.Concat(Pictures).Concat(NightmareSurfaces).ToArray();
 
@@ -40,12 +40,12 @@ public static class TexturePainter
                 return s + bad;
         foreach (var p in Pictures)
             if (lower.Contains(p))
-                return p;
+                return p + bad;
         return null;
     }
 
     /// <summary>Pictures stretch over their face; everything else repeats by the metre.</summary>
-    public static bool IsSurface(string name) => !Pictures.Contains(Resolve(name));
+    public static bool IsSurface(string name) => Resolve(name) is not { } kind || !Pictures.Contains(kind.Replace(Nightmare, "", StringComparison.Ordinal));
 
     /// <summary>RGBA bytes, row by row from the top.</summary>
     public static byte[] Paint(string name, int size = DefaultSize)

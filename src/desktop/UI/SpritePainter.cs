@@ -13,8 +13,8 @@ public static class SpritePainter
 
     private static readonly string[] Shapes =
     {
-        "knob", "ring", "circle", "round", "dot", "arrowleft", "arrowright", "arrowdown", "arrow", "check", "cross",
-        "close", "gear", "option", "pause", "hand", "crouch", "eye", "gradient", "vignette", "jaws", "crank",
+        "shellstwo", "shellsone", "shellsnone", "knob", "ring", "circle", "round", "dot", "arrowleft", "arrowright", "arrowdown", "arrow", "check",
+        "cross", "close", "gear", "option", "pause", "hand", "crouch", "eye", "gradient", "vignette", "jaws", "crank",
     };
 
     public static IReadOnlyList<string> KnownNames => Shapes;
@@ -123,6 +123,12 @@ public static class SpritePainter
                     var pupil = r - 0.22f;
                     return (Cover(MathF.Min(outline, pupil)), 1f);
                 }
+            case "shellstwo":
+                return (Cover(MathF.Min(Shell(p - new Vector2(-0.36f, 0f)), Shell(p - new Vector2(0.36f, 0f)))), 1f);
+            case "shellsone":
+                return (Cover(Shell(p)), 1f);
+            case "shellsnone":
+                return (Cover(MathF.Abs(Shell(p)) - 0.04f), 1f);
             case "jaws":
                 {
                     // a sprung trap seen from the side: two bows whose teeth meet in the middle
@@ -158,6 +164,10 @@ public static class SpritePainter
                 return (1f, 1f);
         }
     }
+
+    /// <summary>A shotgun shell standing on its end: a rounded body, the brass base a little wider.</summary>
+    private static float Shell(Vector2 p) =>
+        MathF.Min(RoundedBox(p - new Vector2(0f, 0.1f), new(0.22f, 0.7f), 0.18f), RoundedBox(p - new Vector2(0f, -0.72f), new(0.27f, 0.12f), 0.04f));
 
     private static float Arrow(Vector2 p)
     {

@@ -18,6 +18,7 @@ public static class DesktopKeys
     public const string Remote = "R";
     public const string FreeTrap = "T";
     public const string Crank = "V";
+    public const string Spray = "B";
 
     /// <summary>Every play-screen key with what it does, in the order the How to play page lists them.</summary>
     public static readonly IReadOnlyList<(string Key, string Does)> PlayScreen = new[]
@@ -33,6 +34,7 @@ public static class DesktopKeys
         (Remote, "press the remote's button"),
         (FreeTrap, "hold to pull a bear trap off your leg while you look at it"),
         (Crank, "hold to turn the well's crank while you look at it"),
+        (Spray, "spray the pepper spray"),
         (Pause, "pause the game"),
     };
 }

@@ -192,9 +192,21 @@ public abstract partial class EnemyAI
         if (gameController?.GetComponent<playerDead>() is { endSceneRunning: true })
             return;
         if (ragdoll != null)
-            World.Instantiate(ragdoll, Transform.Position, Transform.Rotation);
+            ClearOfMe(World.Instantiate(ragdoll, Transform.Position, Transform.Rotation));
         hagvorDisaper?.SetActive(false);
         ShowDefeatText(shot);
+    }
+
+    /// <summary>
+    /// The ragdoll falls where the hidden enemy still stands until its respawn: it must not be thrown off the body
+    /// it stands in for.
+    /// </summary>
+    private void ClearOfMe(GameObject ragdoll)
+    {
+        var mine = GameObject.GetComponentsInChildren<Collider>(true);
+        foreach (var part in ragdoll.GetComponentsInChildren<Collider>(true))
+            foreach (var own in mine)
+                World.Physics.IgnoreCollision(part, own);
     }
 
     protected void ShowDefeatText(bool shot)

@@ -125,26 +125,16 @@ public abstract partial class EnemyAI : Component
     public GameObject playerSounds;
     public GameObject hagvorSounds;
     public GameObject HagvorHuntMusicHolder;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public Template hagvorRagdoll;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public Template hagvorForceRagdoll;
     public GameObject hagvorDisaper;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneNormalText1;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneEasyText1;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneHardText1;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneExtremeText1;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneNormalShotText;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneEasyShotText;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneHardShotText;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject hagvorGoneExtremeShotText;
 
     // declared and never read

@@ -1,25 +1,59 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Enemies;
 
-/// <summary>On "GameController": brings a knocked-out enemy back at a start point after its countdown.</summary>
-public sealed class brumlekRestart : Component
+/// <summary>On "GameController": brings the knocked-out old man back at a start point after his countdown.</summary>
+public sealed class brumlekRestart : EnemyRespawn
 {
+    /// <summary>The sleeping figure under the sofa object, which a shot or a dart on the sofa switches off.</summary>
+    public const string SofaFigure = "BrumlekOnBed";
+
     public GameObject Brumlek;
-    public GameObject HagvorBody;
     public GameObject BrumlekEyes;
-    public Transform HagvorStartPos1;
-    public Transform HagvorStartPos2;
-    public Transform HagvorStartPos3;
-    public Transform HagvorStartPos4;
-    public float timerCount;
-    public bool startTimer;
-    public bool startTimer2;
-    public float RandomNR;
-    public bool playerDead;
     public bool SecurityKeyGone;
     public bool playerOnFirstFloor;
     public bool playerOnSecondFloor;
 
-    public void setTime() { }
-    public void setTime2() { }
-    public void noArrow() { }
+    private EnemyAIBrumlek brain;
+
+    protected override GameObject Root => Brumlek;
+    protected override EnemyAI Brain => brain ??= Brumlek.GetComponent<EnemyAIBrumlek>();
+    protected override bool OnFirstFloor => playerOnFirstFloor;
+    protected override bool OnSecondFloor => playerOnSecondFloor;
+
+    public override void noArrow()
+    {
+        var him = (EnemyAIBrumlek)Brain;
+        if (him.brumlekSleeping)
+            LeaveSofa(him.SleepingBrumlek);
+        him.hitByArrow = false;
+        him.brumlekElectric = false;
+        him.hitByGun = false;
+        him.hitByIronLady = false;
+        him.ragdollSpawn = false;
+        him.huntPlayer = false;
+        him.hagvorIsFollow = false;
+        him.seePlayer = false;
+        him.waypointStop = true;
+        him.brumlekSleeping = false;
+        him.hagvorGetPlayer = false;
+        him.hagvorHearObject = false;
+        him.babyIsShot = false;
+        him.timerBed = 0f;
+        // a dart untags him while he lies; back on his feet the rays, traps and doors must know him again
+        Brumlek.Tag = Tags.Brumlek;
+        BrumlekEyes.SetActive(true);
+    }
+
+    /// <summary>
+    /// Knocked out in his nap he comes back awake: the sofa is left as his waking leaves it (the sleeper and his
+    /// snoring gone), with the figure that the hit hid shown again for his next nap.
+    /// </summary>
+    private static void LeaveSofa(GameObject sleeper)
+    {
+        if (sleeper == null)
+            return;
+        sleeper.SetActive(false);
+        sleeper.Transform.Find(SofaFigure)?.GameObject.SetActive(true);
+    }
 }

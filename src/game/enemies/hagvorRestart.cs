@@ -1,24 +1,40 @@
+using FiveDays.Game.Common;
+
 namespace FiveDays.Game.Enemies;
 
-/// <summary>On "GameController": brings a knocked-out enemy back at a start point after its countdown.</summary>
-public sealed class hagvorRestart : Component
+/// <summary>On "GameController": brings the knocked-out old woman back at a start point after her countdown.</summary>
+public sealed class hagvorRestart : EnemyRespawn
 {
     public GameObject Hagvor;
-    public GameObject HagvorBody;
     public GameObject HagvorEyeLock;
-    public Transform HagvorStartPos1;
-    public Transform HagvorStartPos2;
-    public Transform HagvorStartPos3;
-    public Transform HagvorStartPos4;
-    public float timerCount;
-    public bool startTimer;
-    public bool startTimer2;
-    public float RandomNR;
-    public bool playerDead;
     public bool playerOnFirstFloor;
     public bool playerOnSecondFloor;
 
-    public void setTime() { }
-    public void setTime2() { }
-    public void noArrow() { }
+    private EnemyAIHagvor brain;
+
+    protected override GameObject Root => Hagvor;
+    protected override EnemyAI Brain => brain ??= Hagvor.GetComponent<EnemyAIHagvor>();
+    protected override bool OnFirstFloor => playerOnFirstFloor;
+    protected override bool OnSecondFloor => playerOnSecondFloor;
+
+    public override void noArrow()
+    {
+        var her = (EnemyAIHagvor)Brain;
+        her.hitByArrow = false;
+        her.hitByGun = false;
+        her.hitByIronLady = false;
+        her.ragdollSpawn = false;
+        her.huntPlayer = false;
+        her.hagvorIsFollow = false;
+        her.seePlayer = false;
+        her.waypointStop = true;
+        her.brumlekGetPlayer = false;
+        her.hagvorHearObject = false;
+        her.hagvorIsWithBaby = false;
+        her.babyIsShot = false;
+        her.timerBed = 0f;
+        // a dart untags her while she lies; back on her feet the rays, traps and doors must know her again
+        Hagvor.Tag = Tags.Hagvor;
+        HagvorEyeLock.SetActive(true);
+    }
 }

@@ -55,9 +55,7 @@ public sealed class endDay : Component
     public Transform BrumlekStartPos;
     public HeadLookController boneControllerHagvor;
     public HeadLookController boneControllerBrumlek;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject HagvorEyeLock;
-    [EmptyInScene(EmptyBecause.KnockOut)]
     public GameObject HagvorBlindSensor;
     public GameObject BrumlekEyes;
     public GameObject brumlekVisible;

@@ -51,6 +51,10 @@ public sealed class playerCaught : Component
     public GameObject bedButton2;
     public GameObject bedButton3;
     public GameObject bedButton4;
+    // the coffins' hide buttons go with the beds': a press in the middle of a capture would lay him in a coffin
+    // while the end of day carries him off to bed
+    public GameObject houseCoffinButton;
+    public GameObject backyardCoffinButton;
     [EmptyInScene(EmptyBecause.Departures)]
     public GameObject helicopterButton;
     [EmptyInScene(EmptyBecause.Departures)]
@@ -421,6 +425,8 @@ public sealed class playerCaught : Component
         bedButton2?.SetActive(false);
         bedButton3?.SetActive(false);
         bedButton4?.SetActive(false);
+        houseCoffinButton?.SetActive(false);
+        backyardCoffinButton?.SetActive(false);
         if (hideHelicopter)
             helicopterButton?.SetActive(false);
         if (hideBoat)

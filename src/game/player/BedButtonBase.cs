@@ -21,11 +21,8 @@ public abstract class BedButtonBase : Component
     public GameObject crouchButton;
     [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootGunButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject throwButtonHolder;
     public GameObject pickupButton;
     public GameObject openDoorButton;

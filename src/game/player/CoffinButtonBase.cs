@@ -21,17 +21,11 @@ public abstract class CoffinButtonBase : Component
     public GameObject soundHolder;
     [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject shootGunButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject sprayButtonHolder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject spraySoundholder;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject sprayButton;
-    [EmptyInScene(EmptyBecause.Weapons)]
     public GameObject sprayParticle;
     public GameObject pickupButton;
     public GameObject openDoorButton;

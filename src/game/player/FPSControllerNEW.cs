@@ -167,7 +167,9 @@ public class FPSControllerNEW : Component
     {
         if (checkGround == null)
             return;
-        if (!World.Physics.Raycast(checkGround.Transform.Position, -Vector3.UnitY, out var hit, GroundRayLength))
+        // the ray starts inside the player: his own body is not the floor he stands on
+        if (!World.Physics.Raycast(checkGround.Transform.Position, -Vector3.UnitY, out var hit, GroundRayLength, Layers.DefaultRaycastLayers,
+                checkGround.Transform.Root))
             return;
         var tag = hit.GameObject.Tag;
         switch (tag)

@@ -10,6 +10,9 @@ public sealed partial class PickUp
 {
     public static readonly Color GreenLamp = new(0f, 1f, 0f, 1f);
 
+    /// <summary>The breakable lock, which the crowbar twists off.</summary>
+    public const string BreakLockTag = "breaklock";
+
     public float chainCounter;
     public float plankaCounter;
     public float tavlaBitarCounter;
@@ -404,6 +407,23 @@ public sealed partial class PickUp
                 if (Pressed())
                     LiftBar(hit, "VindDoorBomOpen", doorVindBom, null);
                 return true;
+            case "sprint1" or "sprint2":
+                // a pin of the shut prison door is pulled out by hand; the door falls loose once both are out
+                Shows();
+                if (Pressed())
+                {
+                    PlayClip(hit, sprintScript.PullClip);
+                    hit.Tag = Tags.Untagged;
+                }
+                break;
+            case BreakLockTag:
+                Shows();
+                if (Needs(inv?.havecrowbar, NeedCrowbarText) && hit.GetComponent<breakLock>() is { } twisted)
+                {
+                    twisted.breaking = true;
+                    hit.Tag = Tags.Untagged;
+                }
+                break;
             case "litenbom":
                 pickUpButton?.SetActive(true);
                 if (Pressed())

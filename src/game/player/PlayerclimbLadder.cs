@@ -108,7 +108,8 @@ public sealed class PlayerclimbLadder : Component
     {
         var from = eyeToLadder != null ? eyeToLadder.Transform.Position : Transform.Position;
         var mask = ~(1 << GameLayers.IgnoreRaycast);
-        if (!World.Physics.Raycast(from, Transform.Forward, out var hit, RayLength, mask))
+        // his own body stands between the eye and the ladder he walks up to
+        if (!World.Physics.Raycast(from, Transform.Forward, out var hit, RayLength, mask, Transform.Root))
         {
             seeLadder = false;
             return;

@@ -1,8 +1,20 @@
 namespace FiveDays.Game.Player;
 
-/// <summary>On "GameController": the shells in the shotgun. The picture of the shell count belongs to the gun itself.</summary>
+/// <summary>On "GameController": the shells in the shotgun, shown as a picture of the shells left.</summary>
 public sealed class checkShotgun : Component
 {
     public bool Loaded;
     public float HowMuchAmmo;
+    public Image AmmoPicture;
+    public Sprite TwoAmmo;
+    public Sprite OneAmmo;
+    public Sprite noAmmo;
+
+    public override void Update()
+    {
+        if (HowMuchAmmo == 2f)
+            AmmoPicture.Sprite = TwoAmmo;
+        else if (HowMuchAmmo == 1f)
+            AmmoPicture.Sprite = OneAmmo;
+    }
 }

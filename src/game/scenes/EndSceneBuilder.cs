@@ -1,3 +1,4 @@
+using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Scenes.End;
 using FiveDays.Game.Scenes.House;
@@ -29,12 +30,12 @@ public static class EndSceneBuilder
         anim.AddClip(Dolly("HagvorOrBrumlekHome", new Vector3(-1f, 1.7f, 8f)).Event(0.05f, _ => endMusic.play()));
         anim.AddClip(Dolly("NoHome", new Vector3(1f, 1.7f, 7f)).Event(0.05f, _ => endMusic.play()));
 
+        // she is drawn by the teddy ending that plays over this walk, on the path or in the nursery window, so the
+        // groups that have her at home hold no figure of her own: she would stand there twice
         var both = world.CreateObject("HVBRhome");
-        Figures.OldWoman(world, "HagvorOnPorch", new Vector3(-0.8f, 0.2f, 0.5f), both.Transform);
         Figures.OldMan(world, "BrumlekOnPorch", new Vector3(0.8f, 0.2f, 0.5f), both.Transform);
         EndHouse.LitWindows(world, both.Transform);
         var hagvor = world.CreateObject("Hagvor");
-        Figures.OldWoman(world, "HagvorAlone", new Vector3(0f, 0.2f, 0.5f), hagvor.Transform);
         EndHouse.LitWindows(world, hagvor.Transform);
         var brumlek = world.CreateObject("Brumlek");
         Figures.OldMan(world, "BrumlekAlone", new Vector3(0f, 0.2f, 0.5f), brumlek.Transform);
@@ -65,6 +66,9 @@ public static class EndSceneBuilder
         end.Brumlek = brumlek;
 
         var teddy = TeddyEnding.Build(world, camera);
+        // with only the old man playing she is not at home, whichever way the teddy ending goes
+        if (world.Settings.GetInt(SettingKeys.EnemyMode) == EnemyMode.OnlyBrumlek)
+            TeddyEnding.SendHerAway(world, teddy);
         // the player's last breath as she reaches the view
         var breath = world.CreateObject("EndSound", theEnd.Transform);
         breath.Transform.Position = new Vector3(0f, 1.7f, 10f);

@@ -28,11 +28,13 @@ public static class HouseScene
         HouseVolumes.Build(world, plan);
         HidingPlaces.Build(world, plan);
         Ladders.Build(world, plan);
+        Weapons.Build(world, plan);
         HouseChores.Build(world, plan);
         HouseWiring.Wire(world, plan);
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(world, plan);
         HouseItems.WireBaby(world);
+        Weapons.WireCreatures(new HouseRefs(world, plan));
         Ladders.WireBats(new HouseRefs(world, plan));
         ChoreWiring.WireBabyPlate(new HouseRefs(world, plan));
         HouseTeddy.Build(new HouseRefs(world, plan));

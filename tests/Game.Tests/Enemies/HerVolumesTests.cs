@@ -52,6 +52,8 @@ public class HerVolumesTests
         Assert.All(planks, p => Assert.False(p.GetComponent<Rigidbody>().IsKinematic, $"{p.Name} falls"));
         Assert.All(planks, p => Assert.Equal(stopHagvor.FallenPlankTag, p.Tag));
         Assert.Equal(3, h.Sounds.CountOf("taBortPlanka"));
+        h.World.RunFor(0.5f);
+        Assert.All(h.Sounds.Started.Where(v => v.Clip == "taBortPlanka"), v => Assert.DoesNotContain(v.Voice, h.Sounds.Stopped));
 
         PutHer(h, at + new Vector3(4f, 0f, 0f));
         PutHer(h, at);

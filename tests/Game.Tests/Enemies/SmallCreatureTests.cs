@@ -156,7 +156,7 @@ public class SmallCreatureTests
     public void TheBatsBurstOutOnceWhenSomethingLandsOnTheirFloorAndAreGoneTwoSecondsLater()
     {
         var h = new CreatureHouse();
-        var bats = h.Object(CreaturesSmall.Bats);
+        var bats = h.Object(CreaturesSmall.TortureBats);
         var floor = h.Object(CreaturesSmall.BatsFloor);
         Assert.False(bats.ActiveSelf);
         var board = h.World.CreateObject("LooseBoard");

@@ -51,6 +51,28 @@ public class HouseLooksTests
         Assert.Equal((0.5f, 1f), (wet.Metallic, wet.Gloss));
     }
 
+    public static TheoryData<string> Paintings => new() { "TavlaTrappRoom", "TavlaTrappa", "TavlaToa", "TavlaTVroom", "TavlaPL2" };
+
+    [Theory]
+    [MemberData(nameof(Paintings))]
+    public void A_nightmare_painting_goes_bad_on_its_picture_layer_and_keeps_its_tone_also_when_put_back(string painting)
+    {
+        var normal = Opened(0);
+        var nightmare = Opened(1);
+        var plain = Part(normal.World, painting, "Canvas").Materials;
+        var bad = Part(nightmare.World, painting, "Canvas").Materials;
+        Assert.Equal((HuntProps.Scene.Name, HuntProps.NightmareScene.Name), (plain[1].MainTexture.Name, bad[1].MainTexture.Name));
+        Assert.Equal((plain[0].Color, plain[0].MainTexture), (bad[0].Color, bad[0].MainTexture));
+
+        // the furniture reset puts up a fresh copy of the painting, which looks again
+        var w = nightmare.World;
+        var reset = w.Find(ObjectNames.GameController).GetComponent<furnitureControlls>();
+        w.Find(painting).Name = painting + "(Clone)";
+        reset.StartCoroutine(reset.cleanUp());
+        w.RunFor(1f);
+        Assert.Equal(HuntProps.NightmareScene.Name, Part(w, painting, "Canvas").Materials[1].MainTexture.Name);
+    }
+
     [Theory]
     [InlineData(2026, 12, 1, true)]
     [InlineData(2026, 12, 24, true)]

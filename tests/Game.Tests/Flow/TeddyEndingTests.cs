@@ -51,6 +51,32 @@ public class TeddyEndingTests
         Assert.True(game.Object(view).Transform.Position.Z < EndSceneBuilder.CameraStart.Z - 1f);
     }
 
+    /// <summary>Each old person at home is drawn once: the end scene's porch and the teddy ending's path or window together.</summary>
+    [Theory]
+    [InlineData(0, Difficulty.Normal, EnemyMode.Both, 1, 1)]
+    [InlineData(1, Difficulty.Normal, EnemyMode.Both, 1, 1)]
+    [InlineData(0, Difficulty.Hard, EnemyMode.OnlyHagvor, 1, 0)]
+    [InlineData(1, Difficulty.Easy, EnemyMode.OnlyHagvor, 1, 0)]
+    [InlineData(0, Difficulty.Easy, EnemyMode.OnlyBrumlek, 0, 1)]
+    [InlineData(1, Difficulty.Normal, EnemyMode.OnlyBrumlek, 0, 1)]
+    [InlineData(0, Difficulty.Practice, EnemyMode.Both, 0, 0)]
+    [InlineData(1, Difficulty.Practice, EnemyMode.Both, 0, 0)]
+    public void The_end_shows_each_old_person_at_home_once_and_nobody_who_is_not(int teddyInPlace, int difficulty, int mode, int women, int men)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SettingKeys.TeddyInPlace, teddyInPlace);
+        store.SetInt(SettingKeys.DiffData, difficulty);
+        store.SetInt(SettingKeys.EnemyMode, mode);
+        var game = new FrontendWorld(store).Open(SceneCatalog.End);
+        // her figures have white hair or, in the lit window, dark shoulders; his a brown coat
+        int Count(params string[] parts) => parts.Sum(p => game.World.Objects.FindAllNamed(p).Count);
+        foreach (var at in new[] { 1f, 8f })
+        {
+            Until(game, at);
+            Assert.Equal((women, men), (Count("Hair", "Shoulders"), Count("Body")));
+        }
+    }
+
     [Fact]
     public void The_teddy_branch_clears_the_cradle_so_the_next_ending_is_plain()
     {

@@ -181,6 +181,9 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(h.World.Objects.FindIncludingInactive("PlacePlanka").GetComponent<placePlanka>().holeOpen);
         for (var i = 1; i <= 4; i++)
             Assert.True(h.World.Find($"FallFloorBit{i}").Transform.Position.Y < HouseLayout.Cellar + 0.5f);
+        // the boards crashing onto the torture room's floor sent its bats up, and only those
+        Assert.Null(h.World.Objects.FindIncludingInactive(CreaturesSmall.BatsFloor));
+        Assert.Equal(1, h.Run.Sounds.CountOf("batWings"));
 
         // something dropped into the hole afterwards stays on its cover; the player went through
         var thing = h.World.CreateObject("vas");

@@ -37,8 +37,13 @@ public class SecurityCamerasInTheHouseTests
         var me = AtPanel(h);
         Assert.False(h.Shown("CamChange"), "the change button waits for the system to run");
 
-        me.Use("CamSwitch");
+        // resting on the lever, the ray shows the ring at the view's centre; the press takes it away
+        me.Face("CamSwitch");
         h.World.Step(1f / 60f);
+        Assert.True(h.Shown(HouseHud.MittPrick));
+        me.Press(HouseHud.UseButton);
+        h.World.Step(1f / 60f);
+        Assert.False(h.Shown(HouseHud.MittPrick));
         Assert.True(cams.AllCamsOn);
         Assert.Equal(new[] { 1 }, Lit(h));
         Assert.True(h.Shown(Monitors.ScreenName(1)));

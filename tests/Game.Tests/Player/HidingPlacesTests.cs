@@ -175,6 +175,32 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
     }
 
     [Fact]
+    public void A_capture_beside_a_coffin_takes_its_button_away_and_he_wakes_in_his_bed()
+    {
+        var (run, me) = Awake();
+        var w = run.World;
+        me.Trace = output.WriteLine;
+        me.WalkTo("CoffinHouseOut", within: 0.4f);
+        me.WaitUntil(() => me.Shown("CoffinButton"), 1f, "the coffin's button");
+
+        // the old woman's capture routine hands him over
+        var caught = Player(w).GetComponent<playerCaught>();
+        caught.startFOV = true;
+        caught.hagvorTakePlayer = true;
+        me.Step();
+
+        Assert.False(me.Shown("CoffinButton"), "no way into the coffin while she holds him");
+        Assert.False(w.Find("CoffinButton")?.GetComponent<CoffinButtonBase>() is { PlayerHiding: true });
+        var player = Player(w);
+        run.RunUntil(() => !player.ActiveSelf, 10f);
+        run.RunUntil(() => player.ActiveSelf && me.Shown(HouseHud.Joystick), 30f);
+        me.Step(2);
+        Assert.Equal(ObjectNames.MainCamera, Camera.Main(w)?.Name);
+        Assert.True(me.Shown("BedButton1"), "he wakes in his own bed");
+        Assert.False(me.Shown("CoffinButton"));
+    }
+
+    [Fact]
     public void In_the_wardrobe_both_enemies_know_he_hides_until_he_steps_out()
     {
         var (run, me) = Awake();

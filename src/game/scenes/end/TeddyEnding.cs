@@ -96,6 +96,18 @@ public static class TeddyEnding
         return ending;
     }
 
+    /// <summary>
+    /// Hides both of her figures, the one on the path and the one in the nursery window, for an end in which she is not
+    /// at home: the ending still switches them as it goes, under a holder that stays off.
+    /// </summary>
+    public static void SendHerAway(World world, startEndScene ending)
+    {
+        var away = world.CreateObject("TeddyEndHagvorAway", ending.Transform);
+        away.SetActive(false);
+        ending.hagvor1.Transform.SetParent(away.Transform);
+        ending.hagvor2Gone.Transform.SetParent(away.Transform);
+    }
+
     /// <summary>A view carried by the walking camera, turned toward <paramref name="lookAt"/> from where the walk begins.</summary>
     private static GameObject View(World world, string name, GameObject walker, Vector3 lookAt)
     {

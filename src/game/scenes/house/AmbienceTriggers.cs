@@ -162,11 +162,14 @@ public static class AmbienceTriggers
         var w = kit.World;
         var sleeper = w.CreateObject(SleepingBrumlek, g.Transform);
         sleeper.Transform.Position = new Vector3(-5f, Ground + 0.53f, 5.9f);
+        // the sleeper stands at his feet, turned along the seat, so a ragdoll made in his place lies along it too;
+        // the figure in it lies on his side, head to the west, facing the room
         var pose = w.CreateObject("BrumlekOnBed", sleeper.Transform);
-        // on his side along the seat, head to the west, facing the room
         pose.Transform.LocalPosition = new Vector3(0.92f, 0.17f, -0.05f);
-        pose.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        EnemyFigures.BrumlekBody(w, pose, "HagvorSleepingAnim");
+        pose.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        var lying = w.CreateObject("SleepPose", pose.Transform);
+        lying.Transform.Rotation = sleeper.Transform.Rotation * MathUtil.Euler(0f, 0f, 90f);
+        EnemyFigures.BrumlekBody(w, lying, "HagvorSleepingAnim");
 
         var snore = w.CreateObject(SnarkSound, sleeper.Transform);
         snore.Transform.LocalPosition = new Vector3(-0.8f, 0.3f, 0f);

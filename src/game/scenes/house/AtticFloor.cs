@@ -95,7 +95,8 @@ public static class AtticFloor
         var p = kit.Paint;
         for (var i = 1; i <= 3; i++)
         {
-            var z = -3f + i * 1.5f;
+            // clear of the ridge posts on the attic's middle line, which would hide the middle board from the stair
+            var z = -3.9f + i * 1.5f;
             var board = kit.World.CreateObject($"Skjutplatta{i}", g.Transform);
             board.Transform.LocalPosition = new Vector3(East - 0.35f, Attic + 1.3f, z);
             board.Tag = $"pricktavla{i}";

@@ -49,7 +49,9 @@ public static class CellarRooms
         Rooms.WallX(kit, g, "CellarWall", South, West, East, y, h, p.Concrete, Rooms.Exterior);
         Rooms.WallZ(kit, g, "CellarWall", West, Back, South, y, h, p.Concrete, Rooms.Exterior);
         Rooms.WallZ(kit, g, "CellarWall", East, Back, South, y, h, p.Concrete, Rooms.Exterior);
-        Rooms.WallX(kit, g, "CellarWall", -3f, West, s0, y, h, p.Brick, Rooms.Interior, Opening.Hole(-6f, 1f, 1.4f));
+        // the torture room's wall to the west store: the duct's hole, and the secret door's unframed gap
+        Rooms.WallX(kit, g, "CellarWall", -3f, West, s0, y, h, p.Brick, Rooms.Interior, Opening.Hole(-6f, 1f, 1.4f),
+            new Opening(ShotDoors.SecretDoorX, Doors.LeafWidth, 0f, ShotDoors.SecretDoorHeight, Framed: false));
         Rooms.WallZ(kit, g, "CellarWall", -3f, Back, -3f, y, h, p.Brick, Rooms.Interior, Opening.Arch(-7.5f, 1f, 2.1f));
         Rooms.WallZ(kit, g, "CellarWall", 3f, Back, -3f, y, h, p.Brick, Rooms.Interior, Opening.Arch(-7.5f, 1f, 2.1f));
         Rooms.WallX(kit, g, "CellarWall", -3f, 1.5f, East, y, h, p.Brick);

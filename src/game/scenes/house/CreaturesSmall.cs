@@ -7,7 +7,8 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The small scares. A black crow in a wire cage on the back porch table, over a piece of meat it guards; it flies
 /// out once to the seed on its plate in the yard as the house opens, which leaves its cage door open. Grey rats with
-/// pink tails on the sewer walkways. A flock of bats roosting under the attic roof.
+/// pink tails on the sewer walkways. A flock of bats roosting under the attic roof, and one under the torture room's
+/// ceiling.
 /// </summary>
 public static class CreaturesSmall
 {
@@ -18,6 +19,7 @@ public static class CreaturesSmall
     public const string CrowNoise = "CrowNoise";
     public const string RatNoise = "RatNoise";
     public const string Bats = "Bats";
+    public const string TortureBats = "BatsTortureRoom";
     public const string BatsFloor = "TriggerBats";
 
     private static readonly Color feathers = new(0.03f, 0.03f, 0.035f);
@@ -293,8 +295,25 @@ public static class CreaturesSmall
 
     private static void BuildBats(CreatureKit kit, GameObject group)
     {
-        var roost = new Vector3(5.2f, Attic + 2.7f, -4.2f);
-        var bats = CreatureKit.Pivot(group, Bats, roost);
+        // the attic's flock: the player coming up the attic stair sends it up (its volume is the ladders')
+        Flock(kit, group, Bats, new Vector3(5.2f, Attic + 2.7f, -4.2f), 0f, 1f);
+
+        // the torture room's, under the rotten boards of the store above: the boards crashing onto its floor send it
+        // up (they are tagged "floor"), and it scatters east into the room, a little smaller than the attic's
+        var (x0, x1, z0, z1) = GroundFloor.FallFloorHole;
+        var middle = new Vector3((x0 + x1) / 2f, Cellar, (z0 + z1) / 2f);
+        var bats = Flock(kit, group, TortureBats, new Vector3(middle.X, CellarCeiling - 0.35f, z0 - 1f), 132f, 0.6f);
+        var floor = kit.Volume(BatsFloor, group, middle + new Vector3(0f, 0.3f, 0f), new Vector3(x1 - x0 + 1.2f, 0.6f, z1 - z0 + 1.2f));
+        var trigger = floor.AddComponent<TriggerBats>();
+        trigger.bats = bats;
+        trigger.triggerHolder = floor;
+    }
+
+    /// <summary>Bats hanging at <paramref name="roost"/>, off until something sends them up; they scatter and are gone 2 s later.</summary>
+    private static GameObject Flock(CreatureKit kit, GameObject group, string name, Vector3 roost, float yaw, float size)
+    {
+        var bats = CreatureKit.Pivot(group, name, roost, new Vector3(0f, yaw, 0f));
+        bats.Transform.LocalScale = new Vector3(size);
         var burst = new AnimationClip("batsBurst", 2f);
         for (var i = 0; i < 9; i++)
         {
@@ -309,17 +328,12 @@ public static class CreaturesSmall
         clips.AddClip(burst);
         clips.DefaultClip = burst;
         clips.PlayAutomatically = true;
-        var flutter = kit.SoundObject("BatsSound", bats, kit.Sounds.Wings("batWings", 14f), 0.9f, maxDistance: 20f);
+        var flutter = kit.SoundObject(name + "Sound", bats, kit.Sounds.Wings("batWings", 14f), 0.9f, maxDistance: 20f);
         flutter.SetActive(true);
         bats.SetActive(false);
-        var keeper = kit.Group("BatsKeeper", group);
+        var keeper = kit.Group(name + "Keeper", group);
         keeper.AddComponent<destroyBats>().bats = bats;
-
-        // what lands on this patch of floor sends them up: the attic's loose boards are tagged "floor" when they fall
-        var floor = kit.Volume(BatsFloor, group, new Vector3(4.6f, Attic + 0.3f, -3.6f), new Vector3(1.6f, 0.6f, 1.6f));
-        var trigger = floor.AddComponent<TriggerBats>();
-        trigger.bats = bats;
-        trigger.triggerHolder = floor;
+        return bats;
     }
 
     /// <summary>A bat: a small furry body and two leathery wings that beat fast.</summary>

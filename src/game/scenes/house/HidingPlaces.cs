@@ -214,6 +214,7 @@ public static class HidingPlaces
             (brain.bedCam1, brain.bedCam2, brain.bedCam3, brain.bedCam4) = (views[1], views[2], views[3], views[4]);
         }
         (caught.bedButton1, caught.bedButton2, caught.bedButton3, caught.bedButton4) = (buttons[1], buttons[2], buttons[3], buttons[4]);
+        (caught.houseCoffinButton, caught.backyardCoffinButton) = (h.Widget(Coffins[0].Button), h.Widget(Coffins[1].Button));
         (end.bedButton1, end.bedButton2, end.bedButton3) = (buttons[1], buttons[2], buttons[3]);
         (underBed.bedButton1, underBed.bedButton2, underBed.bedButton3, underBed.bedButton4) = (buttons[1], buttons[2], buttons[3], buttons[4]);
         (underBed.bedCam1, underBed.bedCam2, underBed.bedCam3, underBed.bedCam4) = (views[1], views[2], views[3], views[4]);

@@ -46,6 +46,7 @@ public static class HouseWiring
         ChoreWiring.WireChores(h);
         ChoreWiring.WireCameras(h);
         NoiseProps.Wire(h);
+        Weapons.Wire(h);
     }
 
     /// <summary>The captures and the game over silence the old man's snoring with the house's other chore sounds.</summary>

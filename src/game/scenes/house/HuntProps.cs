@@ -1,3 +1,4 @@
+using FiveDays.Game.Flow;
 using FiveDays.Game.House;
 
 namespace FiveDays.Game.Scenes.House;
@@ -12,6 +13,10 @@ public static class HuntProps
     private static readonly Color wood = new(0.35f, 0.22f, 0.12f);
     private static readonly Color brass = new(0.55f, 0.45f, 0.25f);
     private static readonly Color shade = new(0.75f, 0.62f, 0.42f);
+
+    /// <summary>What the paintings show: a landscape, and the same gone bad in the nightmare house.</summary>
+    public static readonly Texture Scene = new("picture");
+    public static readonly Texture NightmareScene = new("picture-nightmare");
 
     private sealed record Prop(string Name, Template Template, Vector3 At, float Yaw);
 
@@ -75,7 +80,14 @@ public static class HuntProps
         {
             Box(go, "Frame", new Vector3(0f, 0f, 0.02f), new Vector3(0.62f, 0.48f, 0.04f), frame);
             var canvas = Box(go, "Canvas", new Vector3(0f, 0f, -0.005f), new Vector3(0.52f, 0.38f, 0.01f), picture);
-            canvas.GetComponent<MeshRenderer>().Material.Gloss = 0.05f;
+            // the canvas's own tone under its picture, which lets a little of it through; the nightmare house paints
+            // the picture over, and the tone stays
+            var paint = canvas.GetComponent<MeshRenderer>();
+            var tone = new Material(picture) { Gloss = 0.05f };
+            paint.Materials = new[] { tone, new Material(new Color(1f, 1f, 1f, 0.8f), Scene) { Gloss = 0.05f } };
+            var look = canvas.AddComponent<changeTextureNightmareSecond>();
+            look.normalTexture = Scene;
+            look.nightmareTexture = NightmareScene;
             go.AddComponent<BoxCollider>().Size = new Vector3(0.62f, 0.48f, 0.05f);
             NoiseProps.DressPainting(go, noise);
         });

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
 using FiveDays.Game.House;
 using static FiveDays.Game.Scenes.House.HudWidgets;
 
@@ -268,7 +269,8 @@ public static class Mechanisms
         {
             var bit = kit.Shape($"FallFloorBit{i + 1}", g, Mesh.Cube, new Vector3(x0 + boardWidth * (i + 0.5f), y - 0.1f, (z0 + z1) / 2f),
                 new Vector3(boardWidth - 0.01f, 0.2f, z1 - z0 - 0.01f), rotten, isStatic: false);
-            bit.Tag = Tags.Golv;
+            // floor that falls: landing in the torture room it sends that room's bats up
+            bit.Tag = TriggerBats.FloorTag;
             bit.AddComponent<BoxCollider>();
             bit.AddComponent<Rigidbody>().IsKinematic = true;
             bits[i] = bit;

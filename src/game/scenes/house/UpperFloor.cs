@@ -61,8 +61,13 @@ public static class UpperFloor
         bar.Tag = "vinddoorbom";
         bar.Layer = GameLayers.Usable;
         bar.AddComponent<BoxCollider>();
+        // lifted, it turns up on its left end, clear of the leaf: turned on its middle it would bar the door's centre
+        var barRest = bar.Transform.LocalPosition;
+        var barEnd = 1.25f / 2f;
+        var lifted = barRest + new Vector3(-barEnd + barEnd * MathF.Cos(80f * MathUtil.Deg2Rad), barEnd * MathF.Sin(80f * MathUtil.Deg2Rad), 0f);
         bar.AddComponent<FiveDays.Engine.Animation.Animation>()
-            .AddClip(new AnimationClip("VindDoorBomOpen", 0.8f).Euler("", (0f, Vector3.Zero), (0.8f, new Vector3(0f, 0f, 80f))));
+            .AddClip(new AnimationClip("VindDoorBomOpen", 0.8f).Euler("", (0f, Vector3.Zero), (0.8f, new Vector3(0f, 0f, 80f)))
+                .Position("", (0f, barRest), (0.8f, lifted)));
         kit.Plan.Objects["VindDoorBom"] = bar;
         kit.Point("AtticDoor", new Vector3((sx0 + sx1) / 2f, Upper, AtticStairStart + 0.6f));
         kit.Point("StairTop", new Vector3((sx0 + sx1) / 2f, Upper, GroundFloor.StairEnd - 0.6f));

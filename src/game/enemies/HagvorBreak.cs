@@ -1,0 +1,68 @@
+using System.Collections;
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>
+/// A breakable figure of the old woman: it breaks once, when it hits the boards or after it has stood its while
+/// (15 s on extreme), its top, head and arms falling apart; 5 s later the pieces are gone and her short respawn
+/// countdown runs.
+/// </summary>
+public sealed class HagvorBreak : Component
+{
+    public const float PiecesSeconds = 5f;
+
+    public GameObject gameController;
+    public float fadeStartTime;
+    public bool haveBreaked;
+    public MeshCollider top;
+    public GameObject head;
+    public GameObject leftArm;
+    public GameObject RightArm;
+    public GameObject parent;
+    public AudioClip crashLjud;
+
+    public override void Start() => StartCoroutine(Stand());
+
+    private IEnumerator Stand()
+    {
+        gameController = Find(ObjectNames.GameController);
+        var extreme = World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Extreme;
+        yield return new WaitForSeconds(extreme ? RagdollFadeBase.ExtremeLieSeconds : fadeStartTime);
+        Break();
+        StartCoroutine(Gone());
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Golv))
+            Break();
+    }
+
+    private void Break()
+    {
+        if (haveBreaked)
+            return;
+        haveBreaked = true;
+        top.Convex = true;
+        foreach (var piece in new[] { top.GameObject, head, leftArm, RightArm })
+        {
+            if (piece.GetComponent<Rigidbody>() is { } body)
+                body.IsKinematic = false;
+            piece.Transform.SetParent(null, true);
+        }
+        GetComponent<AudioSource>()?.PlayOneShot(crashLjud, 1f);
+    }
+
+    private IEnumerator Gone()
+    {
+        yield return new WaitForSeconds(PiecesSeconds);
+        if (gameController?.GetComponent<hagvorRestart>() is { } restart)
+        {
+            restart.setTime();
+            restart.startTimer = true;
+        }
+        foreach (var piece in new[] { parent, top.GameObject, head, leftArm, RightArm })
+            Destroy(piece);
+    }
+}

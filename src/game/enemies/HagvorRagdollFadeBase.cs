@@ -1,0 +1,34 @@
+namespace FiveDays.Game.Enemies;
+
+/// <summary>The old woman's ragdoll fades: her eyes, teeth, legs and brows go at once, her body and hair fade.</summary>
+public abstract class HagvorRagdollFadeBase : RagdollFadeBase
+{
+    public GameObject baby;
+    public GameObject leg1Texture;
+    public GameObject leg2Texture;
+    public GameObject Hair;
+    public GameObject Eyes;
+    public GameObject Tand;
+
+    protected override EnemyRespawn FindController(GameObject hub) => hub.GetComponent<hagvorRestart>();
+
+    protected override void OnFound() => baby = Find(Common.ObjectNames.PallidraBaby);
+
+    protected override void SwitchPartsOff()
+    {
+        Bat?.SetActive(false);
+        Eyes?.SetActive(false);
+        Tand?.SetActive(false);
+        leg1Texture?.SetActive(false);
+        leg2Texture?.SetActive(false);
+    }
+
+    protected override IEnumerable<GameObject> FadedParts() => [ragdollTexture, Hair];
+
+    // the baby no longer hears her coming
+    protected override void WhileFading()
+    {
+        if (baby?.GetComponent<EnemyAIBaby>() is { } b)
+            b.hagvorIsHear = false;
+    }
+}

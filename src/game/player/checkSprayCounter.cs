@@ -1,0 +1,31 @@
+namespace FiveDays.Game.Player;
+
+/// <summary>The sprays left in the pepper spray, and the message shown for 3 s when it is empty.</summary>
+public sealed class checkSprayCounter : Component
+{
+    public const float MessageSeconds = 3f;
+
+    public float sprayCounter = 5f;
+    public GameObject sprayEmptyText;
+    public bool textTimerOnOff;
+    public float textTimer;
+
+    public void checkingSpray()
+    {
+        textTimer = 0f;
+        sprayEmptyText.SetActive(true);
+        textTimerOnOff = true;
+    }
+
+    public override void Update()
+    {
+        if (!textTimerOnOff)
+            return;
+        textTimer += Time.DeltaTime;
+        if (textTimer <= MessageSeconds)
+            return;
+        textTimer = 0f;
+        textTimerOnOff = false;
+        sprayEmptyText.SetActive(false);
+    }
+}

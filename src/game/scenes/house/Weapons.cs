@@ -1,0 +1,57 @@
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.Scenes.House;
+
+/// <summary>
+/// The fight's part of the house, in three steps: the objects (<see cref="Build"/>, with the other areas), the
+/// wiring phase's step (<see cref="Wire"/>), and what reaches the creatures (<see cref="WireCreatures"/>, after they
+/// are built).
+/// </summary>
+public static class Weapons
+{
+    public static void Build(World world, HousePlan plan)
+    {
+        KnockOuts.Build(world, plan);
+        Guns.Build(world, plan);
+        Blasts.Build(world, plan);
+        ShotDoors.Build(world, plan);
+    }
+
+    public static void Wire(HouseRefs h)
+    {
+        KnockOuts.Wire(h);
+        Guns.Wire(h);
+        Blasts.Wire(h);
+        ShotDoors.Wire(h);
+        WireHiding(h);
+    }
+
+    public static void WireCreatures(HouseRefs h)
+    {
+        var paint = new Palette();
+        Guns.WireCreatures(h, paint);
+        Blasts.WireCreatures(h, paint);
+    }
+
+    /// <summary>Hiding, the player's fire buttons and, in a coffin, the pepper spray go out of sight and hearing.</summary>
+    private static void WireHiding(HouseRefs h)
+    {
+        var shotgun = h.Widget(ItemScreen.ShootButtonHolder);
+        var taser = h.Widget(ItemScreen.ShootStunButtonHolder);
+        foreach (var bed in h.World.FindObjectsOfType<BedButtonBase>(includeInactive: true))
+        {
+            bed.shootButtonHolder = shotgun;
+            bed.shootGunButtonHolder = taser;
+            bed.throwButtonHolder = h.Widget(ItemScreen.ThrowButtonHolder);
+        }
+        foreach (var coffin in h.World.FindObjectsOfType<CoffinButtonBase>(includeInactive: true))
+        {
+            coffin.shootButtonHolder = shotgun;
+            coffin.shootGunButtonHolder = taser;
+            coffin.sprayButtonHolder = h.Widget(Blasts.SprayButtonHolder);
+            coffin.spraySoundholder = h.Object(Blasts.SprayHiss);
+            coffin.sprayButton = h.Widget(Blasts.SprayButton);
+            coffin.sprayParticle = h.Object(Blasts.Spray);
+        }
+    }
+}
