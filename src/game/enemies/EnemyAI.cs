@@ -338,7 +338,8 @@ public abstract partial class EnemyAI : Component
 
     private void SafetyReroute(float dt, bool caught)
     {
-        if (hagvorIsFollow || hagvorLookUnderBed || !NoHit || Asleep || (caught && !Profile.StopsWhenCaught))
+        // a chore ends by its own clock: the camera guard's 50 s would otherwise be cut short at 40
+        if (hagvorIsFollow || hagvorLookUnderBed || !NoHit || Asleep || AtChore || (caught && !Profile.StopsWhenCaught))
             return;
         safeTimer += dt;
         if (safeTimer < (HagvorMoving ? 80f : 40f))

@@ -35,6 +35,25 @@ public class ChoresInTheHouseTests
     }
 
     [Fact]
+    public void TheDishesAreHeardWhileSheWashesUpAndFallQuietWhenSheLeavesTheSinkThoughTheSteamStays()
+    {
+        var h = new ChoreHouse(her: true);
+        var her = h.Her;
+        bool Heard() => h.Sounds.Playing.Any(v => v.Clip == "dishes");
+        for (var round = 1; round <= 2; round++)
+        {
+            ChoreHouse.SendTo(her, 1f);
+            h.RunUntil(() => her.hagvorDiskar, 60f);
+            h.World.RunFor(1f);
+            Assert.True(Heard(), $"the dishes clink at wash-up {round}");
+            h.RunUntil(() => !her.hagvorDiskar, 31f);
+            h.World.RunFor(1.5f);
+            Assert.False(Heard(), $"nobody washes up after wash-up {round}");
+            Assert.True(h.Shown("DiskSteam"), "the hot water still steams");
+        }
+    }
+
+    [Fact]
     public void ThePianoLidOpensTheFirstTimeSheSitsDownAndNeverAgain()
     {
         var h = new ChoreHouse(her: true);

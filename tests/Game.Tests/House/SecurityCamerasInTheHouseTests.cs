@@ -109,6 +109,29 @@ public class SecurityCamerasInTheHouseTests
     }
 
     [Fact]
+    public void HeSitsHisGuardOutForFiftySecondsWhileTheCamerasStepRoundAndThenGoesOn()
+    {
+        var h = new ChoreHouse(her: false);
+        var him = h.Him;
+        var cams = Cams(h);
+        h.StandAt(HousePlaces.Point("PlayerSpawn"));
+        ChoreHouse.SendTo(him, 5f);
+        h.RunUntil(() => him.brumlekGuarding, 90f);
+        Assert.True(him.brumlekGuarding);
+
+        var seen = new HashSet<int>();
+        var guarded = h.RunUntil(() =>
+        {
+            seen.UnionWith(Lit(h));
+            return !him.brumlekGuarding;
+        }, 60f);
+        Assert.InRange(guarded, 49.9f, 50.1f);
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, seen.Order().ToArray());
+        Assert.Equal(0, h.Sounds.CountOf("camAlarm"));
+        Assert.InRange(him.number, 7f, 18f);
+    }
+
+    [Fact]
     public void AfterAnAlarmThePanelStartsTheSystemAgainWithOneLiveCameraAndTheChangeButtonLightsNone()
     {
         var h = new ChoreHouse(her: false);

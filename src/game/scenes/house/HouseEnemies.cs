@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.House;
 
 namespace FiveDays.Game.Scenes.House;
 
@@ -36,7 +37,8 @@ public static class HouseEnemies
         herBrain.hagvorEyeColor = her.EyeColour;
         herBrain.hagvorSounds = Voice(world, HagvorVoice, her.Root, sounds.HerTalk(), sounds.HerLaugh());
         herBrain.pianoSound = LoopedSound(world, "PianoSound", plan.Point("Piano"), sounds.Piano());
-        herBrain.diskSteam = DishSteam(world, plan.Point("KitchenSink") + new Vector3(0f, 1.05f, 0f), sounds.Dishes());
+        herBrain.diskSteam = DishSteam(world, plan.Point("KitchenSink") + new Vector3(0f, 1.05f, 0f));
+        DishSounds(world, her.Anim, sounds.Dishes());
         herBrain.bearTrapSP = TrapSpawnPoint(world, her.Root);
         HerFootsteps(her.Anim);
         PepperHit(her.Anim, herBrain);
@@ -132,8 +134,8 @@ public static class HouseEnemies
         return point.Transform;
     }
 
-    /// <summary>The steam rising from the sink and the running water and clinks of the dishes; off until she washes up.</summary>
-    private static GameObject DishSteam(World world, Vector3 at, AudioClip dishes)
+    /// <summary>The steam rising from the sink; off until she washes up, and left on when she goes.</summary>
+    private static GameObject DishSteam(World world, Vector3 at)
     {
         var go = world.CreateObject("DiskSteam");
         go.Transform.Position = at;
@@ -146,15 +148,25 @@ public static class HouseEnemies
         steam.Size = 0.09f;
         steam.SpreadDegrees = 30f;
         steam.Color = new Color(0.88f, 0.9f, 0.92f, 0.32f);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The running water and clinks of the dishes, at her hands while her washing-up clip plays.</summary>
+    private static void DishSounds(World world, GameObject anim, AudioClip dishes)
+    {
+        var go = world.CreateObject("DishSounds", anim.Transform);
+        go.Transform.LocalPosition = new Vector3(0f, 1f, -0.4f);
+        go.Layer = GameLayers.IgnoreRaycast;
         var source = go.AddComponent<AudioSource>();
         source.Clip = dishes;
         source.Loop = true;
-        source.PlayOnAwake = true;
         source.SpatialBlend = 1f;
         source.MaxDistance = 15f;
         source.Volume = 0.5f;
-        go.SetActive(false);
-        return go;
+        var follow = go.AddComponent<SoundWhileClipPlays>();
+        follow.clips = anim.Required<Animation>();
+        follow.clip = "diskar";
     }
 
     private static GameObject Probe(EnemyFigures.Figure figure, string name, Vector3 at)
