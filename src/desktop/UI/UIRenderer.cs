@@ -257,7 +257,7 @@ public sealed class UIRenderer : IDisposable
             var r = canvas.CanvasToScreen(d.OptionRect(i));
             var row = new Rectangle(r.X, r.Y, r.Width, r.Height);
             var hovered = Raylib.CheckCollisionPointRec(mouse, row);
-            Raylib.DrawRectangleRec(row, i == d.Value ? new RlColor(60, 56, 48, 245) : new RlColor(28, 28, 32, 245));
+            Raylib.DrawRectangleRec(row, i == d.Value ? new RlColor(60, 56, 48, 255) : new RlColor(28, 28, 32, 255));
             if (hovered)
                 Raylib.DrawRectangleRec(row, new RlColor(255, 255, 255, 30));
             Raylib.DrawRectangleLinesEx(row, 1f, new RlColor(90, 90, 90, 200));

@@ -32,8 +32,8 @@ public static class DesktopKeys
         (Hide, "hide under a bed or in a coffin, and come out again"),
         (Climb, "climb the ladder you face"),
         (Remote, "press the remote's button"),
-        (FreeTrap, "hold to pull a bear trap off your leg while you look at it"),
-        (Crank, "hold to turn the well's crank while you look at it"),
+        (FreeTrap, "hold to pull off the bear trap you look at"),
+        (Crank, "hold to turn the well's crank you look at"),
         (Spray, "spray the pepper spray"),
         (Pause, "pause the game"),
     };

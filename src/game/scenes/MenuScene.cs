@@ -210,8 +210,11 @@ public static class MenuScene
             lines.Add(KeyShortcut.Label(key) + "  " + does);
         lines.Add("They hear every noise. Hide when they come.");
         lines.Add("You have five days. Find a way out.");
+        // the lines share the room between the title and the back button, however many keys the play screen has
+        const float top = -198f, bottom = 224f;
+        var pitch = MathF.Min(34f, (bottom - top) / lines.Count);
         for (var i = 0; i < lines.Count; i++)
-            Ui.Label(world, "HelpLine", help, lines[i], 300f, -170f + i * 34f, 560f, 32f, 22f, color: Ui.Dim);
+            Ui.Label(world, "HelpLine", help, lines[i], 300f, top + (i + 0.5f) * pitch, 560f, pitch, MathF.Min(22f, pitch - 6f), color: Ui.Dim);
         var back = Ui.Button(world, "HelpBackButton", help, "Back", 300f, 255f, 220f, key: "Escape");
         var close = back.GameObject.AddComponent<SwitchPanelButton>();
         close.show = mainButtons;

@@ -1,3 +1,4 @@
+using FiveDays.Engine.Core;
 using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Scenes;
@@ -40,5 +41,47 @@ public class ControlKeysTests
         var help = string.Join("\n", menu.Object("HelpPanel").GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Content));
         foreach (var key in playScreen)
             Assert.Contains(KeyShortcut.Label(key), help);
+    }
+
+    // controls that take turns in one place: the hand and the turn button, the two weapons' fire buttons, crouch
+    // and climb, the buttons of the garage's opener panel and the well's crank (never in view together); the hide buttons of the beds, coffins and holes come one volume at a time
+    private static readonly string[][] SharedPlaces =
+    [
+        [HouseHud.PickUpButton, ItemScreen.SpinButton],
+        [ItemScreen.ShootButton, ItemScreen.ShootTaserButton],
+        [ObjectNames.PlayerHukarSigButton, Ladders.ClimbButton],
+        [SmallDoor.DoorOpenerButton, Mechanisms.CrankButton],
+    ];
+
+    [Fact]
+    public void The_play_screens_controls_do_not_cover_each_other()
+    {
+        var run = new HouseRun();
+        run.World.Step(1f / 60f);
+        var hideButtons = run.World.Objects.FindIncludingInactive(ObjectNames.AllBedButtons);
+        string Place(GameObject go)
+        {
+            if (go.Transform.IsChildOf(hideButtons.Transform))
+                return "hide";
+            return SharedPlaces.FirstOrDefault(p => p.Contains(go.Name))?[0] ?? go.Name;
+        }
+
+        var controls = run.World.Objects.All.SelectMany(go => go.Components).OfType<KeyShortcut>()
+            .Select(s => s.GetComponent<RectTransform>())
+            .Where(r => r.Canvas.GameObject.Name == HouseHud.Canvas)
+            .ToList();
+        Assert.Contains(controls, r => r.GameObject.Name == ItemScreen.DropButton);
+        var covering = new List<string>();
+        for (var i = 0; i < controls.Count; i++)
+            for (var j = i + 1; j < controls.Count; j++)
+            {
+                var (a, b) = (controls[i], controls[j]);
+                if (Place(a.GameObject) == Place(b.GameObject))
+                    continue;
+                var (ra, rb) = (a.CanvasRect, b.CanvasRect);
+                if (ra.X < rb.X + rb.Width && rb.X < ra.X + ra.Width && ra.Y < rb.Y + rb.Height && rb.Y < ra.Y + ra.Height)
+                    covering.Add($"{a.GameObject.Name} / {b.GameObject.Name}");
+            }
+        Assert.True(covering.Count == 0, "covering each other: " + string.Join(", ", covering));
     }
 }

@@ -124,6 +124,32 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void The_how_to_play_lines_fit_in_their_box_between_the_title_and_the_back_button()
+    {
+        var game = Menu(Answered());
+        game.PressKey("H");
+        Assert.True(game.Shown("HelpPanel"));
+        var box = game.Widget<FiveDays.Engine.UI.RectTransform>("HelpBox").CanvasRect;
+        var title = game.Widget<FiveDays.Engine.UI.RectTransform>("HelpTitle").CanvasRect;
+        var back = game.Widget<FiveDays.Engine.UI.RectTransform>("HelpBackButton").CanvasRect;
+        var lines = game.Object("HelpPanel").GetComponentsInChildren<FiveDays.Engine.UI.Text>()
+            .Where(t => t.GameObject.Name == "HelpLine").ToList();
+        Assert.True(lines.Count > 10);
+        var previousBottom = title.Y + title.Height;
+        foreach (var line in lines)
+        {
+            var r = line.GetComponent<FiveDays.Engine.UI.RectTransform>().CanvasRect;
+            Assert.True(r.Y >= previousBottom - 0.01f, $"'{line.Content}' overlaps the line above it");
+            Assert.True(r.X >= box.X && r.X + r.Width <= box.X + box.Width, $"'{line.Content}' leaves the box");
+            Assert.True(r.Height >= line.FontSize, $"'{line.Content}' is taller than its row");
+            // 0.45 em per glyph is a little over the menu font's average: a line near the edge counts as wrapping
+            Assert.True(line.Content.Length * line.FontSize * 0.45f <= r.Width, $"'{line.Content}' wraps onto a second row");
+            previousBottom = r.Y + r.Height;
+        }
+        Assert.True(previousBottom <= back.Y, "the last line runs under the back button");
+    }
+
+    [Fact]
     public void Escape_never_quits_from_the_menu_and_first_closes_an_open_list()
     {
         var game = Menu(Answered());

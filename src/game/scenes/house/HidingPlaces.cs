@@ -22,8 +22,9 @@ public static class HidingPlaces
     public const float UnderBedHeight = 0.14f;
     public const float UnderBedForward = 0.55f;
 
-    // every hide button sits here: only one bed or coffin is ever near enough to show its own
-    private static readonly Vector2 ButtonPlace = new(-430f, -150f);
+    // every hide button sits here: only one bed or coffin is ever near enough to show its own; under the hand, clear
+    // of the drop button that shows whenever he carries something into a bedroom
+    private static readonly Vector2 ButtonPlace = new(-290f, -90f);
 
     /// <summary>Bed k's place in the house plan and its furniture object.</summary>
     private static readonly (string Point, string Furniture)[] Beds =

@@ -138,7 +138,9 @@ public static class Mechanisms
     {
         var hud = Required(world, HouseHud.Canvas);
         var below = Descendant(hud, HouseHud.BloodScreenDay4) ?? throw new InvalidOperationException("the play screen has no overlays");
-        var button = Rect(world, CrankButton, hud, BottomRight, new Vector2(-430f, -230f), new Vector2(120f, 120f));
+        // above the throw button, clear of the drop and throw buttons of whatever he carries to the well; the garage's
+        // opener button takes the same place, and the two panels are never in view together
+        var button = Rect(world, CrankButton, hud, BottomRight, new Vector2(-430f, -440f), new Vector2(120f, 120f));
         button.Transform.SetSiblingIndex(below.Transform.GetSiblingIndex());
         AddImage(button, new Color(0.85f, 0.82f, 0.78f, 0.55f), "crank");
         button.AddComponent<KeyShortcut>().Key = CrankKey;
