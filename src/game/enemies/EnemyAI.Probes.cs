@@ -73,6 +73,7 @@ public abstract partial class EnemyAI
     {
         hagvorSeeDoor = true;
         hagvorNOTSeeDoor = false;
+        passingWardrobe = false;
         if (!seePlayer)
             SetAgentSpeed(0f);
         seeClosedDoorTimer += dt;
@@ -150,6 +151,7 @@ public abstract partial class EnemyAI
     {
         hagvorSeeDoor = true;
         hagvorNOTSeeDoor = false;
+        passingWardrobe = true;
         if (!hagvorIsFollow)
             return;
         if (seePlayer)
@@ -161,6 +163,7 @@ public abstract partial class EnemyAI
         }
         if (playerHiding)
         {
+            passingWardrobe = false;
             SetAgentSpeed(0f);
             seeClosedDoorTimer += dt;
             if (!Moving)
@@ -182,6 +185,7 @@ public abstract partial class EnemyAI
     private void NoDoor()
     {
         hagvorSeeDoor = false;
+        passingWardrobe = false;
         hagvorNOTSeeDoor = true;
         hagvorSeeLockedDoor = false;
         stopSeeLockedDoor = false;

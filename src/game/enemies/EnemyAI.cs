@@ -165,7 +165,13 @@ public abstract partial class EnemyAI : Component
 
     protected bool NoHit => !hitByArrow && !hitByGun && !hitByIronLady;
     protected bool Moving => agent != null && agent.Velocity != Vector3.Zero;
-    protected bool StoppedAtDoor => hagvorSeeDoor || hagvorSeeLockedDoor;
+    // A closed wardrobe in a side ray sets the door flag even when she will not open it. Counted as a door she
+    // stands at, it kept her speed at 0 after a search beside one: every speed reset waits for the door, and the
+    // door never opens, so she stood there until the stand-still watchdog. Only a door she is dealing with holds her.
+    protected bool StoppedAtDoor => (hagvorSeeDoor && !passingWardrobe) || hagvorSeeLockedDoor;
+
+    /// <summary>The door flag comes from a closed wardrobe that this enemy walks past rather than opens.</summary>
+    private bool passingWardrobe;
     protected int DifficultyCode => World.Settings.GetInt(SettingKeys.DiffData);
     protected bool Practice => DifficultyCode == Difficulty.Practice;
     protected bool Nightmare => World.Settings.GetInt(SettingKeys.NightMareOnOff) == 1;

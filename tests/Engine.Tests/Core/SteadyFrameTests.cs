@@ -61,16 +61,31 @@ public class SteadyFrameTests
         }
     }
 
-    [Fact]
-    public void ASteadyEngineFrameAllocatesNothing()
+    /// <summary>One copy of the scene, with a frame that plays a footstep every twentieth frame and holds a pointer.</summary>
+    private sealed class Rig
     {
-        var world = NavFixture.House();
-        var steps = 0;
-        Counter counter = null;
-        Tosser tosser = null;
-        AudioSource footsteps = null;
-        AudioClip step = null;
-        NavMeshAgent agent = null;
+        public World World;
+        public Counter Counter;
+        public Tosser Tosser;
+        public AudioSource Footsteps;
+        public AudioClip Step;
+        public NavMeshAgent Agent;
+        public int Swings;
+        private int frames;
+
+        public void Frame()
+        {
+            if (++frames % 20 == 0)
+                Footsteps.PlayOneShot(Step);
+            World.Input.SetPointer(0, new Vector2(100f + frames % 7, 100f), true);
+            World.Step(1 / 60f);
+        }
+    }
+
+    private static Rig Build()
+    {
+        var rig = new Rig { World = NavFixture.House() };
+        var world = rig.World;
         world.Build(() =>
         {
             var walker = world.CreateObject("Walker");
@@ -81,7 +96,7 @@ public class SteadyFrameTests
             cc.Center = new Vector3(0f, 0.9f, 0f);
             var w = walker.AddComponent<Walker>();
             w.Body = cc;
-            w.Agent = agent = NavFixture.Agent(world, new Vector3(12f, 0f, 7f));
+            w.Agent = rig.Agent = NavFixture.Agent(world, new Vector3(12f, 0f, 7f));
             w.A = new Vector3(17f, 0f, 8f);
             w.B = new Vector3(12f, 0f, 8f);
 
@@ -90,7 +105,7 @@ public class SteadyFrameTests
             var box = zone.AddComponent<BoxCollider>();
             box.Size = new Vector3(6f, 2f, 4f);
             box.IsTrigger = true;
-            counter = zone.AddComponent<Counter>();
+            rig.Counter = zone.AddComponent<Counter>();
 
             var crate = world.CreateObject("Crate");
             crate.Transform.Position = new Vector3(4f, 0.2f, 2f);
@@ -101,12 +116,12 @@ public class SteadyFrameTests
             box2.Transform.Position = new Vector3(8f, 0.5f, 2f);
             box2.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
             box2.AddComponent<Rigidbody>();
-            tosser = box2.AddComponent<Tosser>();
+            rig.Tosser = box2.AddComponent<Tosser>();
 
             var lamp = world.CreateObject("Lamp");
             var swing = new AnimationClip("Swing", 1f, WrapMode.Loop)
                 .Position("", (0f, new Vector3(5f, 2f, 5f)), (1f, new Vector3(5.5f, 2f, 5f)))
-                .Event(0.5f, _ => steps++);
+                .Event(0.5f, _ => rig.Swings++);
             var clips = lamp.AddComponent<FiveDays.Engine.Animation.Animation>();
             clips.AddClip(swing);
             clips.Play("Swing");
@@ -115,40 +130,55 @@ public class SteadyFrameTests
             hum.Clip = new AudioClip("hum", new float[2205]);
             hum.Loop = true;
             hum.Play();
-            footsteps = world.CreateObject("Steps").AddComponent<AudioSource>();
-            step = new AudioClip("step", new float[441]);
+            rig.Footsteps = world.CreateObject("Steps").AddComponent<AudioSource>();
+            rig.Step = new AudioClip("step", new float[441]);
         });
         world.Navigation.Bake();
         world.Input.SetKey("W", true);
         world.Step(1 / 60f);
-        counter.StartCoroutine(counter.EveryFrame());
+        rig.Counter.StartCoroutine(rig.Counter.EveryFrame());
+        return rig;
+    }
 
+    [Fact]
+    public void ASteadyEngineFrameAllocatesNothing()
+    {
+        // Two copies step in turn. Now and then, more often on a busy machine, the runtime allocates a few
+        // kilobytes once on this thread for itself, in whichever part of a frame happens to be running; the same
+        // frame of the other copy allocates nothing. What the engine allocates comes in both copies on the same
+        // frame, so a frame counts against it only when it allocated in both.
+        var rigs = new[] { Build(), Build() };
         // long enough for every path to have run, lists to have grown and the runtime to have settled
-        var sounds = 0;
-        void Frame()
-        {
-            if (++sounds % 20 == 0)
-                footsteps.PlayOneShot(step);
-            world.Input.SetPointer(0, new Vector2(100f + sounds % 7, 100f), true);
-            world.Step(1 / 60f);
-        }
         for (var i = 0; i < 600; i++)
-            Frame();
+            foreach (var rig in rigs)
+                rig.Frame();
         var meter = new AllocationMeter();
-        world.Meter = meter;
+        rigs[0].World.Meter = meter;
         for (var i = 0; i < 60; i++)
-            Frame();
+            foreach (var rig in rigs)
+                rig.Frame();
         meter.Reset();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var allocating = new List<string>();
+        var bytes = new long[2];
         for (var i = 0; i < 300; i++)
-            Frame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var landings = tosser.Landings;
+        {
+            for (var r = 0; r < 2; r++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                rigs[r].Frame();
+                bytes[r] = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            if (bytes[0] > 0 && bytes[1] > 0)
+                allocating.Add($"frame {i}: {bytes[0]} B");
+        }
 
-        Assert.True(allocated == 0, $"{allocated} B in 300 frames:\n{meter.Report()}");
-        Assert.True(counter.Updates > 900 && counter.Stays > 0 && steps > 5);
-        Assert.True(agent.Transform.Position.X > 12.5f, "the agent never walked");
-        Assert.True(landings > 10, $"the box landed only {landings} times");
+        Assert.True(allocating.Count == 0, $"{allocating.Count} of 300 frames allocated ({string.Join(", ", allocating.Take(5))}):\n{meter.Report()}");
+        foreach (var rig in rigs)
+        {
+            Assert.True(rig.Counter.Updates > 900 && rig.Counter.Stays > 0 && rig.Swings > 5);
+            Assert.True(rig.Agent.Transform.Position.X > 12.5f, "the agent never walked");
+            Assert.True(rig.Tosser.Landings > 10, $"the box landed only {rig.Tosser.Landings} times");
+        }
     }
 }

@@ -172,6 +172,36 @@ public class BabyTests
     }
 
     [Fact]
+    public void MeatPutOnThePlateWithThePickUpButtonDrawsTheBabyToItAndItEats()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        var me = new TestPlayer(h.World);
+        // a piece of meat lies before him as he gets up; he takes it as a player would, and carries it to the cellar
+        var view = me.View;
+        var ahead = Vector3.Normalize(new Vector3(view.Forward.X, 0f, view.Forward.Z));
+        var lump = h.World.Instantiate(Inventory(h).newmeat, me.Feet + ahead * 1.1f + new Vector3(0f, 0.2f, 0f), Quaternion.Identity);
+        h.World.RunFor(0.8f);
+        me.Take(lump);
+        Assert.True(Inventory(h).havemeat);
+        h.PlacePlayer(new Vector3(-3.8f, HouseLayout.Cellar, 1.4f));
+
+        me.UseItemOn(CellarPlate);
+        Assert.True(b.meatOnPlate);
+        Assert.False(Inventory(h).havemeat);
+        Assert.True(h.Shown(CreaturesBaby.MeatOnPlate));
+        var reached = h.RunUntil(() => b.eatingMeat, 20f);
+        Assert.True(reached < 20f, "the baby never came to eat");
+        Assert.Equal(b.platePoint, b.target);
+        Assert.True(Clips(b).IsPlaying("eat"));
+        Assert.InRange(h.RunUntil(() => !b.eatingMeat, 8f), 5.5f, 6.2f);
+        Assert.False(h.Shown(CreaturesBaby.MeatOnPlate));
+        Assert.False(b.playerBiten || h.Manager.playerIsBiten);
+    }
+
+    private const string CellarPlate = "Plate";
+
+    [Fact]
     public void ShotAndTasedInOneStepItDiesOnceByTheDartAndTheGhostGirlsHeadAppears()
     {
         var h = new CreatureHouse();

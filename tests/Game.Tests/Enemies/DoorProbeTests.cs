@@ -155,6 +155,27 @@ public sealed class DoorProbeTests
     }
 
     [Fact]
+    public void A_closed_wardrobe_beside_her_does_not_hold_her_where_a_search_left_her_standing()
+    {
+        var run = new DoorRun("wardrobe");
+        run.AtTheDoor();
+        // a search at the wardrobe's side has stopped her; the wardrobe stays in her rays while she stands
+        run.Her.agent.Speed = 0f;
+        run.Arena.RunUntil(() => false, 1f);
+        Assert.True(run.Her.hagvorSeeDoor);
+        var stood = run.Her.Transform.Position;
+
+        // a noise behind her: she walks to it at her chase speed, as she would with no wardrobe in sight
+        var marker = run.Arena.World.CreateObject(ObjectNames.NoiseMarker);
+        marker.Transform.Position = stood + new Vector3(0f, 0f, 4f);
+        (run.Her.hagvorHearObject, run.Her.startTimerSearch, run.Her.HagvorSearching, run.Her.resetSafeTimer, run.Her.timerSearch) =
+            (true, false, false, false, 0f);
+        var left = run.Arena.RunUntil(() => Vector3.Distance(stood, run.Her.Transform.Position) > 1f, 4f);
+        Assert.True(left < 2f, $"she stayed by the wardrobe for {left:0.0} s");
+        Assert.Equal(run.Her.hagvorsFollowSpeed, run.Her.agent.Speed);
+    }
+
+    [Fact]
     public void Chasing_a_player_who_hid_she_opens_the_wardrobe_after_two_seconds_there()
     {
         var run = new DoorRun("wardrobe");

@@ -44,6 +44,12 @@ public class SmallCreatureTests
         Assert.False(crow.playerSteal);
         Assert.Equal("CrowIdle", crow.CrowAnimHolder.CurrentState);
         Assert.Equal(1, Copies(h, CreaturesSmall.CrowNoise));
+        // the noise lands on the porch where the crow's noise point is: she hears it and has a marker there to walk to
+        h.World.RunFor(1f);
+        Assert.True(h.Her.hagvorHearObject);
+        var marker = h.World.Find(ObjectNames.NoiseMarker);
+        Assert.NotNull(marker);
+        Assert.True(Vector3.Distance(marker.Transform.Position, crow.HagvorHearSP.Position) < 1f);
     }
 
     [Fact]
@@ -138,6 +144,9 @@ public class SmallCreatureTests
         h.PlacePlayer(spot + new Vector3(0f, 0f, 0.15f));
         h.World.RunFor(0.3f);
         Assert.Equal(1, Copies(h, CreaturesSmall.RatNoise));
+        // the old woman hears the bite and is given the rat's place to walk to
+        Assert.True(h.Her.hagvorHearObject);
+        Assert.True(h.World.Find(ObjectNames.NoiseMarker) is { } marker && Vector3.Distance(marker.Transform.Position, spot) < 1f);
         Assert.True(h.Shown(HouseHud.BloodScreen));
         Assert.True(h.Object(FiveDays.Game.Scenes.House.HousePlayer.HeadName).GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("playerHurt") ||
             h.Run.Sounds.CountOf("ratBite") == 1);

@@ -66,6 +66,28 @@ public class WaterMonsterTests
     }
 
     [Fact]
+    public void APondDrainedThroughItsSluiceNoLongerSlowsOrTakesThePlayer()
+    {
+        var r = new FiveDays.Game.Tests.Player.ItemRoom();
+        r.Hold("wrench");
+        var player = r.World.Find(ObjectNames.Player);
+        player.Transform.Position = HousePlaces.Point("PondHatch") + new Vector3(1.5f, HousePlayer.PivotHeight + 0.05f, 1.5f);
+        r.World.RunFor(0.3f);
+        r.Me.UseItemOn(r.World.FindAllWithTag("screwBY")[0]);
+        r.World.RunFor(2f);
+        Assert.False(r.World.Objects.FindIncludingInactive("PondWater").ActiveSelf, "the pond is drained");
+
+        player.Transform.Position = InThePond + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
+        r.World.RunFor(1.5f);
+        var body = player.GetComponent<FPSControllerNEW>();
+        Assert.False(player.GetComponent<FiveDays.Game.Flow.playerCaught>().monsterTakePlayer);
+        Assert.Equal((6f, false), (body.forwardSpeed, body.playerCrouch));
+        Assert.False(r.World.Objects.FindIncludingInactive(CreaturesWater.PondMonster).ActiveInHierarchy);
+        // and the drained bed is no pit: he climbs out by its steps
+        r.Me.WalkTo("PondHatch", within: 1f, maxSeconds: 20f);
+    }
+
+    [Fact]
     public void APlayerWhoStepsOutAndInAgainIsTakenOnce()
     {
         var h = new CreatureHouse();

@@ -56,14 +56,17 @@ public sealed class HouseRun
     /// nothing: the house ends as the 60 Hz start leaves it, both clocks included (a test holds this), at a twentieth
     /// of the cost. The next frame is the test's own.
     /// </summary>
-    public void PlayStart()
+    public void PlayStart() => PlayStart(World);
+
+    /// <summary>The fast start of <see cref="PlayStart()"/> for a house built on a world of the test's own.</summary>
+    public static void PlayStart(World world)
     {
-        var her = Day.Hagvor.GetComponent<EnemyAIHagvor>();
+        var her = world.Find("GameController").GetComponent<startNewDay>().Hagvor.GetComponent<EnemyAIHagvor>();
         while (!her.Enabled)
         {
-            if (World.Time.Time > 2f * FirstWakeUpEnds)
+            if (world.Time.Time > 2f * FirstWakeUpEnds)
                 throw new InvalidOperationException("the house start never let the old woman loose");
-            World.Step(Clock.MaximumDeltaTime);
+            world.Step(Clock.MaximumDeltaTime);
         }
     }
 

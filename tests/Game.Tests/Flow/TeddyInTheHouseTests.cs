@@ -72,6 +72,33 @@ public class TeddyInTheHouseTests
         Assert.True(Girl(run).ActiveSelf);
     }
 
+    /// <summary>Beyond the lawn's far edge, where nothing holds it: it drops to the reset volume under the map.</summary>
+    private static void FallsOutOfTheHouse(HouseRun run, GameObject teddy, string which)
+    {
+        teddy.Transform.Position = new Vector3(0f, 2f, Grounds.Land.Z1 + 10f);
+        run.World.RunFor(4f);
+        var reset = run.World.Find(ObjectNames.ObjectResetPoint).Transform.Position;
+        var at = teddy.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(reset.X, reset.Z)) < 0.8f && MathF.Abs(at.Y - reset.Y) < 1f,
+            $"{which} came back to the reset point, not to {at}");
+    }
+
+    [Fact]
+    public void A_dropped_teddy_that_falls_out_of_the_house_comes_back_to_the_reset_point()
+    {
+        var run = HouseRun.AfterStart();
+        run.SendHuntersAway();
+        var me = new TestPlayer(run.World);
+        // the pillow's own and the one each morning puts back lie still until taken: only a dropped one can fall
+        me.Take(HouseTeddy.Teddy);
+        me.WalkTo("BedroomDoorOutside", 0.6f);
+        me.Press(ItemScreen.DropButton);
+        me.WaitUntil(() => run.World.Find("Teddy(Clone)") != null, 1f, "the teddy on the floor");
+        FallsOutOfTheHouse(run, run.World.Find("Teddy(Clone)"), "the dropped teddy");
+        // and it still keeps out of his way: he walks through where it lies
+        me.WalkTo(run.World.Find(ObjectNames.ObjectResetPoint).Transform.Position, within: 0.3f);
+    }
+
     [Fact]
     public void While_she_catches_the_player_the_cradle_takes_no_teddy()
     {

@@ -43,14 +43,26 @@ public static class Backyard
         var cx = (r.X0 + r.X1) / 2f;
         var cz = (r.Z0 + r.Z1) / 2f;
         kit.Floor("PondBed", g, r.X0, r.X1, r.Z0, r.Z1, PondBed, Tags.ObjectResetFloor, p.Dirt, 0.3f);
-        kit.Shape("PondWater", g, Mesh.Plane, new Vector3(cx, PondWater, cz), new Vector3(r.X1 - r.X0, 1f, r.Z1 - r.Z0), p.Water);
-        kit.Volume("PondWaterVolume", g, new Vector3(cx, (PondBed + PondWater) / 2f, cz), new Vector3(r.X1 - r.X0, PondWater - PondBed, r.Z1 - r.Z0));
+        var water = kit.Shape("PondWater", g, Mesh.Plane, new Vector3(cx, PondWater, cz), new Vector3(r.X1 - r.X0, 1f, r.Z1 - r.Z0), p.Water);
+        // the monster's volume is part of the water: the sluice that drains the pond switches the water off, and
+        // with it the volume that would slow and take a player walking on the drained bed
+        kit.Volume("PondWaterVolume", g, new Vector3(cx, (PondBed + PondWater) / 2f, cz), new Vector3(r.X1 - r.X0, PondWater - PondBed, r.Z1 - r.Z0))
+            .Transform.SetParent(water.Transform);
         // banks: sloped earth inside the hole, stones round the rim
         var depth = Ground - PondBed;
         kit.Solid("PondBank", g, new Vector3(cx, PondBed + depth / 2f - 0.15f, r.Z0 + 0.1f), new Vector3(r.X1 - r.X0, depth, 0.2f), p.Dirt, HouseTags.Walls);
         kit.Solid("PondBank", g, new Vector3(cx, PondBed + depth / 2f - 0.15f, r.Z1 - 0.1f), new Vector3(r.X1 - r.X0, depth, 0.2f), p.Dirt, HouseTags.Walls);
         kit.Solid("PondBank", g, new Vector3(r.X0 + 0.1f, PondBed + depth / 2f - 0.15f, cz), new Vector3(0.2f, depth, r.Z1 - r.Z0), p.Dirt, HouseTags.Walls);
         kit.Solid("PondBank", g, new Vector3(r.X1 - 0.1f, PondBed + depth / 2f - 0.15f, cz), new Vector3(0.2f, depth, r.Z1 - r.Z0), p.Dirt, HouseTags.Walls);
+        // stone steps up the house-side bank, east of the sluice: a drained pond is a pit a player must climb out of
+        // (the last one flush with the lawn, over the bank)
+        for (var k = 1; k <= 4; k++)
+        {
+            var top = PondBed + 0.3f * k;
+            var reach = 0.45f * (5 - k);
+            kit.Solid("PondStep", g, new Vector3(cx + 2.1f, (PondBed + top) / 2f, r.Z1 - reach / 2f), new Vector3(1.2f, top - PondBed, reach),
+                p.Concrete, Tags.Grus).GetComponent<BoxCollider>().Walkable = true;
+        }
         for (var i = 0; i < 22; i++)
         {
             var t = i / 22f * MathF.PI * 2f;
@@ -61,15 +73,16 @@ public static class Backyard
         }
         kit.Point("Pond", new Vector3(cx, PondWater, cz));
         kit.Point("PondMonster", new Vector3(cx, PondBed, cz));
-        // the sluice hatch on the pond's house side; unscrewed, it drains the pond
-        var hatch = kit.Shape("Vevlucka", g, Mesh.Cube, new Vector3(cx, -0.1f, r.Z1 + 0.35f), new Vector3(0.8f, 0.06f, 0.6f), p.RustyMetal, isStatic: false);
+        // the sluice hatch on the pond's house side; unscrewed, it drains the pond. It lies on the lawn, its screws
+        // standing out of it, where the ray from a player's eye reaches them over the grass
+        var hatch = kit.Shape("Vevlucka", g, Mesh.Cube, new Vector3(cx, Ground + 0.04f, r.Z1 + 0.35f), new Vector3(0.8f, 0.06f, 0.6f), p.RustyMetal, isStatic: false);
         hatch.AddComponent<BoxCollider>();
         hatch.AddComponent<FiveDays.Engine.Animation.Animation>()
             .AddClip(new AnimationClip("Vevlucka", 1.2f).Euler("", (0f, Vector3.Zero), (1.2f, new Vector3(-100f, 0f, 0f))));
         kit.Plan.Objects["Vevlucka"] = hatch;
         foreach (var dx in new[] { -0.3f, 0.3f })
         {
-            var screw = kit.Shape("ScrewBY", g, Mesh.Cylinder, new Vector3(cx + dx, -0.05f, r.Z1 + 0.55f), new Vector3(0.05f, 0.03f, 0.05f), p.Metal,
+            var screw = kit.Shape("ScrewBY", g, Mesh.Cylinder, new Vector3(cx + dx, Ground + 0.09f, r.Z1 + 0.55f), new Vector3(0.05f, 0.03f, 0.05f), p.Metal,
                 isStatic: false);
             screw.Tag = "screwBY";
             screw.Layer = GameLayers.Usable;

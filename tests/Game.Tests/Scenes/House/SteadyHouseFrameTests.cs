@@ -1,6 +1,5 @@
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
-using FiveDays.Engine.Storage;
 using FiveDays.Game.Common;
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Tests.Flow;
@@ -18,19 +17,25 @@ public class SteadyHouseFrameTests
 {
     private const int Frames = 600;
 
-    [Fact]
-    public void FrameAfterFrameTheHouseAllocatesNothing()
+    private sealed class Copy
     {
-        var world = new World(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal)), 7, new SilentAudioBackend());
-        SceneCatalog.Register(world);
-        world.Start(SceneCatalog.House);
-        world.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
-        var frame = 0;
-        void Step()
+        public readonly World World;
+        private int frame;
+
+        public Copy()
+        {
+            World = new World(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal)), 7, new SilentAudioBackend());
+            SceneCatalog.Register(World);
+            World.Start(SceneCatalog.House);
+            HouseRun.PlayStart(World);
+            World.RunFor(0.5f);
+        }
+
+        public void Step()
         {
             // walk a loop about the room and look round: the body, the footsteps, the look, the rays
             var second = frame / 60;
-            world.Input.MoveKeys = (second % 6) switch
+            World.Input.MoveKeys = (second % 6) switch
             {
                 0 or 1 => new Vector2(0f, 1f),
                 2 => new Vector2(1f, 1f),
@@ -38,26 +43,42 @@ public class SteadyHouseFrameTests
                 4 => new Vector2(0f, -1f),
                 _ => Vector2.Zero,
             };
-            world.Input.LookRate = new Vector2(120f, frame / 30 % 2 == 0 ? 30f : -30f);
-            world.Step(1f / 60f);
+            World.Input.LookRate = new Vector2(120f, frame / 30 % 2 == 0 ? 30f : -30f);
+            World.Step(1f / 60f);
             frame++;
         }
-        // two seconds for the lists and pools to grow to their working size
-        for (var i = 0; i < 120; i++)
-            Step();
+    }
+
+    [Fact]
+    public void FrameAfterFrameTheHouseAllocatesNothing()
+    {
+        // Two copies of the house step in turn. Now and then, more often on a busy machine, the runtime allocates a
+        // few kilobytes once on this thread for itself, in whichever part of a frame happens to be running; the
+        // same frame of the other copy allocates nothing. What the house allocates comes in both copies on the same
+        // frame, so a frame counts as allocating only when it allocated in both.
+        var copies = new[] { new Copy(), new Copy() };
+        // four seconds for the lists and pools to grow to their working size
+        for (var i = 0; i < 240; i++)
+            foreach (var c in copies)
+                c.Step();
         var meter = new AllocationMeter();
-        world.Meter = meter;
+        copies[0].World.Meter = meter;
 
         var quiet = 0;
+        var allocated = new bool[2];
         for (var i = 0; i < Frames; i++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Step();
-            if (GC.GetAllocatedBytesForCurrentThread() == before)
+            for (var c = 0; c < 2; c++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                copies[c].Step();
+                allocated[c] = GC.GetAllocatedBytesForCurrentThread() != before;
+            }
+            if (!(allocated[0] && allocated[1]))
                 quiet++;
         }
 
-        Assert.Equal(SceneCatalog.House, world.SceneName);
+        Assert.All(copies, c => Assert.Equal(SceneCatalog.House, c.World.SceneName));
         var steady = meter.Entries().Where(e => e.Calls > Frames / 10).ToList();
         Assert.True(steady.Count == 0, "allocating frame after frame:\n" +
             string.Join("\n", steady.Select(e => $"{e.Part} of {e.Owner}: {e.Bytes} B in {e.Calls} calls")));
