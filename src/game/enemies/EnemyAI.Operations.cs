@@ -194,7 +194,21 @@ public abstract partial class EnemyAI
         if (ragdoll != null)
             ClearOfMe(World.Instantiate(ragdoll, Transform.Position, Transform.Rotation));
         hagvorDisaper?.SetActive(false);
+        LetPlayerThrough(true);
         ShowDefeatText(shot);
+    }
+
+    /// <summary>
+    /// While her drawn body is hidden the body she stands in stays where she fell: it must not be an invisible wall
+    /// in the player's way. The respawn makes it solid to him again.
+    /// </summary>
+    public void LetPlayerThrough(bool through)
+    {
+        if (World.Objects.FindIncludingInactive(ObjectNames.Player)?.GetComponent<CharacterController>() is not { } player)
+            return;
+        foreach (var own in GameObject.GetComponents<Collider>())
+            if (!own.IsTrigger)
+                World.Physics.IgnoreCollision(player, own, through);
     }
 
     /// <summary>

@@ -105,6 +105,7 @@ public abstract class EnemyRespawn : Component
             agent.ResetPath();
         }
         HagvorBody.SetActive(true);
+        Brain?.LetPlayerThrough(false);
         playerDead = false;
         noArrow();
     }

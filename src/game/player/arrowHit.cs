@@ -9,7 +9,7 @@ namespace FiveDays.Game.Player;
 /// <summary>
 /// On each flying dart: for its first 2 s it acts on what its volume enters, by tag. In an old person or the baby
 /// it sticks, sparks and drops out as a dart pick-up 3 s later; in the sleeping old man it leaves a ragdoll on the
-/// sofa. A dart that hits no one lies where it falls and is a dart pick-up again once its 2 s are over.
+/// sofa. A dart that hits no one lies where it falls.
 /// </summary>
 public sealed class arrowHit : Component
 {
@@ -39,10 +39,8 @@ public sealed class arrowHit : Component
     private IEnumerator HitWindow()
     {
         yield return new WaitForSeconds(HitSeconds);
+        // a miss lies where it falls, spent: only a dart that dropped out of someone can be taken again
         timer = true;
-        // a miss must not cost the game's dart: where it lies, it can be taken again
-        if (!noMoreHit)
-            BecomePickUp();
     }
 
     public override void OnTriggerEnter(Collider other)

@@ -90,6 +90,22 @@ public class KnockOutTests
     }
 
     [Fact]
+    public void The_player_walks_through_where_the_knocked_out_old_woman_stood()
+    {
+        var r = new FightRoom(Difficulty.Normal, EnemyMode.OnlyHagvor);
+        r.HoldShotgun();
+        var her = r.Her;
+        var stood = FightRoom.PlayerFeet + new Vector3(0f, 0f, -2.5f);
+        r.Place(her, stood);
+        r.FireAt(her.GameObject);
+        r.World.RunFor(2f);
+        Assert.True(her.hitByGun);
+        // her ragdoll was thrown off ahead; the body she stands in while hidden is no wall
+        r.Me.Push(new Vector3(0f, 0f, -1f), 1.2f);
+        Assert.True(r.Me.Feet.Z < stood.Z - 0.5f, $"past where she stood (at z {r.Me.Feet.Z:0.00})");
+    }
+
+    [Fact]
     public void A_capture_while_the_old_woman_lies_knocked_out_fades_her_at_once_and_she_is_back_as_soon_as_it_is_done()
     {
         var r = new FightRoom(Difficulty.Normal);

@@ -7,11 +7,12 @@ using FiveDays.Game.Enemies;
 
 namespace FiveDays.Game.Tests.Flow;
 
+/// <summary>The house start: what its first frame sets up from the stored settings, and the wake-up that follows.</summary>
 public class HouseStartTests
 {
     private static readonly int[] PartCounts = { 6, 2, 4, 4, 3 };
 
-    private static HouseRun Started(MemorySettingsStore settings = null, int seed = 7)
+    internal static HouseRun Started(MemorySettingsStore settings = null, int seed = 7)
     {
         var run = new HouseRun(settings, seed);
         run.World.Step(1f / 60f);
@@ -19,7 +20,7 @@ public class HouseStartTests
     }
 
     /// <summary>Which of the five layouts have their base object on; every layout's parts must follow its base.</summary>
-    private static int[] LayoutsOn(HouseRun run)
+    internal static int[] LayoutsOn(HouseRun run)
     {
         var on = new List<int>();
         var day = run.Day;
@@ -33,92 +34,6 @@ public class HouseStartTests
                 on.Add(k);
         }
         return on.ToArray();
-    }
-
-    [Theory]
-    [InlineData(0, 1, 1)]
-    [InlineData(1, 2, 2)]
-    [InlineData(2, 3, 3)]
-    [InlineData(3, 4, 4)]
-    [InlineData(4, 5, 0)]
-    public void TheStoredCounterPicksTheLayoutAndStoresTheNext(int stored, int layout, int next)
-    {
-        var run = Started(HouseRun.With((SettingKeys.RandomNR, stored)));
-        Assert.Equal(new[] { layout }, LayoutsOn(run));
-        Assert.Equal(next, run.Settings.GetInt(SettingKeys.RandomNR));
-        Assert.Equal(1f, run.Day.daysCounter);
-    }
-
-    [Theory]
-    [InlineData(7)]
-    [InlineData(-1)]
-    [InlineData(5)]
-    public void ACounterOutsideTheRotationDrawsALayoutAndStartsTheRotationOver(int stored)
-    {
-        var seen = new HashSet<int>();
-        for (var seed = 1; seed <= 12; seed++)
-        {
-            var run = Started(HouseRun.With((SettingKeys.RandomNR, stored)), seed);
-            var on = Assert.Single(LayoutsOn(run));
-            Assert.Equal(on, (int)run.Day.RandomPlaceObjects);
-            Assert.Equal(0, run.Settings.GetInt(SettingKeys.RandomNR));
-            seen.Add(on);
-        }
-        Assert.True(seen.Count > 1, "the draw always gave the same layout");
-        Assert.All(seen, l => Assert.InRange(l, 1, 5));
-    }
-
-    [Fact]
-    public void GamesInARowWalkThroughTheFiveLayoutsFromAFreshInstall()
-    {
-        var settings = new MemorySettingsStore();
-        var played = new List<int>();
-        for (var game = 0; game < 6; game++)
-            played.Add(Assert.Single(LayoutsOn(Started(settings))));
-        Assert.Equal(new[] { 1, 2, 3, 4, 5, 1 }, played);
-    }
-
-    [Theory]
-    // difficulty, enemy mode, two locks → second key, extreme extra
-    [InlineData(Difficulty.Normal, EnemyMode.Both, 0, false, false)]
-    [InlineData(Difficulty.Normal, EnemyMode.OnlyHagvor, 0, true, false)]
-    [InlineData(Difficulty.Easy, EnemyMode.OnlyBrumlek, 0, false, false)]
-    [InlineData(Difficulty.Practice, EnemyMode.Both, 0, true, false)]
-    [InlineData(Difficulty.Practice, EnemyMode.OnlyBrumlek, 0, true, false)]
-    [InlineData(Difficulty.Extreme, EnemyMode.Both, 0, false, true)]
-    [InlineData(Difficulty.Normal, EnemyMode.Both, 1, false, true)]
-    [InlineData(Difficulty.Hard, EnemyMode.OnlyHagvor, 1, true, true)]
-    public void TheLayoutsExtrasFollowEnemyModeDifficultyAndTheExtraLocks(int diff, int mode, int twoLocks, bool secKey, bool extreme)
-    {
-        for (var layout = 1; layout <= 5; layout++)
-        {
-            var run = Started(HouseRun.With((SettingKeys.RandomNR, layout - 1), (SettingKeys.DiffData, diff),
-                (SettingKeys.EnemyMode, mode), (SettingKeys.TwoLocksOnOff, twoLocks)));
-            var t = typeof(FiveDays.Game.Flow.startNewDay);
-            for (var k = 1; k <= 5; k++)
-            {
-                var sec = (GameObject)t.GetField($"OP{k}_SecKey").GetValue(run.Day);
-                var ext = (GameObject)t.GetField($"OP{k}_Extreme").GetValue(run.Day);
-                Assert.Equal(k == layout && secKey, run.IsOn(sec));
-                Assert.Equal(k == layout && extreme, run.IsOn(ext));
-            }
-        }
-    }
-
-    [Theory]
-    [InlineData(Difficulty.Normal, true, false, false)]
-    [InlineData(Difficulty.Easy, false, false, false)]
-    [InlineData(Difficulty.Hard, true, false, false)]
-    [InlineData(Difficulty.Extreme, false, true, false)]
-    [InlineData(Difficulty.Practice, true, false, true)]
-    [InlineData(5, false, false, false)]
-    [InlineData(-3, false, false, false)]
-    public void TheDifficultysDecorIsSwitchedOn(int diff, bool creaking, bool creakingExtreme, bool message)
-    {
-        var run = Started(HouseRun.With((SettingKeys.DiffData, diff)));
-        Assert.Equal(creaking, run.IsOn(run.Day.KnarrandeGolv));
-        Assert.Equal(creakingExtreme, run.IsOn(run.Day.KnarrandeGolvExtreme));
-        Assert.Equal(message, run.IsOn(run.Day.HagvorMessage));
     }
 
     [Fact]

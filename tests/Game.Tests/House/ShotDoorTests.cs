@@ -116,6 +116,14 @@ public class ShotDoorTests
         Assert.Equal(1, r.Run.Sounds.CountOf("steelDoorUnlock"));
         r.World.RunFor(SkjutplattaDoor.GoneSeconds + 0.1f);
         Assert.True(plate.IsDestroyed);
+
+        // it stays unlocked: opened and shut again, it rests closed, not locked
+        r.Me.Use("SecurityDoor");
+        r.Me.WaitUntil(() => steel.CompareTag(Tags.InnerdoorOpen), 3f, "the steel door to open");
+        r.Me.Use("SecurityDoor");
+        r.Me.WaitUntil(() => steel.CompareTag(Tags.InnerdoorClosed), 3f, "the steel door to rest shut");
+        r.World.RunFor(1f);
+        Assert.Equal(Tags.InnerdoorClosed, steel.Tag);
     }
 
     [Fact]

@@ -36,6 +36,44 @@ public class BlastTests
         Assert.True(grenade.IsDestroyed, "a spent grenade does not lie about");
     }
 
+    [Theory]
+    [InlineData("TavlaTVroom", false)]
+    [InlineData("TavlaTVroom", true)]
+    public void A_blast_shakes_a_painting_off_its_wall_also_one_the_furniture_reset_put_back(string painting, bool copy)
+    {
+        var r = new FightRoom(Difficulty.Practice);
+        var hanging = r.World.Find(painting) ?? r.World.Find(painting + ObjectNames.CloneSuffix);
+        if (copy)
+        {
+            // the furniture reset's copy of it, where the first one hung
+            var reset = r.World.Instantiate(new Template(painting, go =>
+            {
+                var body = go.AddComponent<Rigidbody>();
+                body.IsKinematic = true;
+                go.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.5f, 0.05f);
+            }), hanging.Transform.Position, Quaternion.Identity);
+            r.World.Destroy(hanging);
+            hanging = reset;
+            r.World.Step(TestPlayer.Frame);
+        }
+        var body = hanging.Required<Rigidbody>();
+        Assert.True(body.IsKinematic);
+        var below = hanging.Transform.Position;
+        Grenade(r, below + new Vector3(below.X < 0f ? 0.8f : -0.8f, -0.5f, 0f));
+        r.World.RunFor(Blasts.FuseSeconds + 0.3f);
+        Assert.False(body.IsKinematic, "the blast shakes it loose");
+    }
+
+    [Fact]
+    public void A_blast_over_the_sewer_water_draws_the_monsters_scream()
+    {
+        var r = new FightRoom(Difficulty.Practice);
+        var water = r.World.Named(CreaturesWater.SewerWater);
+        Grenade(r, water.Transform.Position + new Vector3(0f, 1.5f, 0f));
+        r.World.RunFor(Blasts.FuseSeconds + 0.3f);
+        Assert.Equal(1, r.Run.Sounds.CountOf("monsterScream"));
+    }
+
     [Fact]
     public void A_blast_spares_the_old_man_who_holds_the_player()
     {

@@ -14,8 +14,8 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
 {
     private static (HouseRun Run, TestPlayer Me, EnemyAIHagvor Her) HerAlone()
     {
-        var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal), (SettingKeys.EnemyMode, EnemyMode.OnlyHagvor)));
-        run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal), (SettingKeys.EnemyMode, EnemyMode.OnlyHagvor)));
+        run.World.RunFor(0.5f);
         BabyAsleep(run.World);
         return (run, new TestPlayer(run.World), run.World.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>());
     }

@@ -15,8 +15,8 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
 {
     private static (HouseRun Run, TestPlayer Me) Awake(int difficulty = Difficulty.Practice, int mode = EnemyMode.Both)
     {
-        var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.EnemyMode, mode)));
-        run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.EnemyMode, mode)));
+        run.World.RunFor(0.5f);
         BabyAsleep(run.World);
         return (run, new TestPlayer(run.World));
     }

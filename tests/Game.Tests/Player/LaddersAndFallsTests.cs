@@ -13,8 +13,8 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
 {
     private static (HouseRun Run, TestPlayer Me) Awake()
     {
-        var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
-        run.World.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
+        run.World.RunFor(0.5f);
         BabyAsleep(run.World);
         return (run, new TestPlayer(run.World));
     }
@@ -176,9 +176,9 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
     [Fact]
     public void The_channel_floor_under_the_trap_door_gives_way_once()
     {
-        var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
         var w = run.World;
-        w.RunFor(HouseRun.FirstWakeUpEnds + 0.5f);
+        w.RunFor(0.5f);
         BabyAsleep(w);
         var me = new TestPlayer(w);
         var player = me.Body;

@@ -43,6 +43,7 @@ public class WeaponReachTests
         Assert.True(her.babyIsShot && him.babyIsShot, "both old people hear of the shot baby");
         r.World.RunFor(0.2f);
         Assert.True(baby.babyDead);
+        Assert.True(r.GameController.Required<babyIsShot>().startHeartbeat, "the heartbeat plays for the shot baby");
         if (!dart)
             return;
         // the dart sticks in it and drops out as a pick-up 3 s later

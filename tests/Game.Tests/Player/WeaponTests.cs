@@ -82,6 +82,41 @@ public class WeaponTests
     }
 
     [Fact]
+    public void A_missed_dart_lies_spent_where_it_fell_and_does_nothing_to_her_when_she_walks_over_it()
+    {
+        var r = new FightRoom(Difficulty.Normal, EnemyMode.OnlyHagvor);
+        var her = r.Her;
+        r.Place(her, r.Me.Place("GuestRoom"), 90f);
+        r.HoldTaser();
+        r.Me.Face(r.World.Named("DoorBackyard"));
+        r.Fire();
+        r.World.RunFor(arrowHit.HitSeconds + 0.2f);
+        var dart = r.World.Find("TaserArrow" + ObjectNames.CloneSuffix);
+        Assert.NotNull(dart);
+        Assert.Null(r.World.Find("TaserDart" + ObjectNames.CloneSuffix));
+        r.Place(her, dart.Transform.Position with { Y = HouseLayout.Ground });
+        r.World.RunFor(0.3f);
+        Assert.False(her.hitByArrow, "an old dart hits nothing");
+    }
+
+    [Fact]
+    public void A_taser_press_at_the_open_sky_waits_and_fires_once_the_aim_meets_something()
+    {
+        var r = new FightRoom(Difficulty.Practice);
+        r.HoldTaser();
+        r.PlacePlayer(r.Me.Place("Backyard") + new Vector3(4f, 0f, 0f), 0f);
+        var sky = r.World.CreateObject("Sky");
+        sky.Transform.Position = r.Me.View.Position + new Vector3(0f, 80f, -200f);
+        r.Me.Face(sky);
+        r.Fire();
+        r.World.RunFor(0.5f);
+        Assert.Null(r.World.Find("TaserArrow" + ObjectNames.CloneSuffix));
+        Assert.True(r.Me.Shown(ItemScreen.ShootTaserButton), "the dart is still in the gun");
+        r.Me.Face(r.World.Named("BackyardClock"));
+        r.Me.WaitUntil(() => r.World.Find("TaserArrow" + ObjectNames.CloneSuffix) != null, 1f, "the waiting press to fire");
+    }
+
+    [Fact]
     public void A_dart_fast_enough_to_cross_a_body_in_one_step_still_hits_it()
     {
         var r = new FightRoom(Difficulty.Normal, EnemyMode.OnlyHagvor);

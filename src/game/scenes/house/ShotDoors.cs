@@ -119,6 +119,13 @@ public static class ShotDoors
         shot.unlockLjud = sounds.Unlock("steelDoorUnlock");
         shot.lockDel1 = Bolt(kit, g, PlateBolt1, new Vector3(1.93f, Upper + 1.05f, -5.22f), "skjutPlatta");
         shot.lockDel2 = Bolt(kit, g, PlateBolt2, new Vector3(1.93f, Upper + 1.45f, -5.22f), "skjutPlattaDel1");
+        // once the bolts are back the door stays unlocked: shut again, it rests closed, not locked
+        var back = shot.lockDel1.Required<Animation>()["skjutPlatta"].Clip;
+        back.Event(back.Length, _ =>
+        {
+            if (door.GetComponent<OpenCloseSecDoor>() is { } security)
+                security.tagName = Tags.InnerdoorClosed;
+        });
     }
 
     private static GameObject Bolt(HouseKit kit, GameObject g, string name, Vector3 at, string clip)
