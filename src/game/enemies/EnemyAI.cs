@@ -127,6 +127,9 @@ public abstract partial class EnemyAI : Component
     public GameObject HagvorHuntMusicHolder;
     public Template hagvorRagdoll;
     public Template hagvorForceRagdoll;
+    // the spikes may leave another figure than a dart does; left empty they leave the plain ragdoll
+    [EmptyInScene("his spikes leave his plain ragdoll")]
+    public Template hagvorIronLadyRagdoll;
     public GameObject hagvorDisaper;
     public GameObject hagvorGoneNormalText1;
     public GameObject hagvorGoneEasyText1;

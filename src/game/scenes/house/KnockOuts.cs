@@ -66,7 +66,9 @@ public static class KnockOuts
         var ragdolls = Ragdolls.Build(new WeaponSounds(), new Palette());
         var her = h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
         var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
-        her.hagvorRagdoll = ragdolls.Hagvor;
+        // a dart holds her stiff a while before she falls; the spikes leave her a brittle figure that comes apart
+        her.hagvorRagdoll = ragdolls.HagvorStiff;
+        her.hagvorIronLadyRagdoll = ragdolls.HagvorBroken;
         her.hagvorForceRagdoll = ragdolls.HagvorShot;
         him.hagvorRagdoll = ragdolls.Brumlek;
         him.hagvorForceRagdoll = ragdolls.BrumlekShot;
