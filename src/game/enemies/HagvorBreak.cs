@@ -22,7 +22,7 @@ public sealed class HagvorBreak : Component
     public GameObject parent;
     public AudioClip crashLjud;
 
-    // the destroy timer runs once: a second one would start her countdown again and bring her back twice
+    // the destroy timer starts once, on whichever comes first: the end of her while or a capture
     private bool going;
 
     public override void Start() => StartCoroutine(Stand());

@@ -271,6 +271,34 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(her.hagvorDisaper.ActiveInHierarchy);
         NoSecondCountdown(r, 8f);
     }
+
+    [Fact]
+    public void Caught_while_she_stands_stiff_she_falls_and_fades_at_once_and_is_back_before_she_could_walk_unseen()
+    {
+        var r = new FightRoom(Difficulty.Normal);
+        var him = r.Him;
+        r.Place(him, r.Me.Place("CameraRoom"), 90f);
+        r.HoldTaser();
+        var her = r.Her;
+        r.Place(her, FightRoom.PlayerFeet + new Vector3(0f, 0f, -4f));
+        r.FireAt(her.GameObject);
+        r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
+        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, arrowHit.StuckSeconds + 0.3f);
+        var stiff = r.Copy(Ragdoll);
+        r.World.RunFor(0.5f);
+
+        r.Place(him, FightRoom.PlayerFeet + new Vector3(0f, 0f, 1.2f), 180f);
+        r.Me.WaitUntil(() => him.playerGetCaught, 3f, "the old man to catch the player");
+        r.World.RunFor(0.1f);
+        Assert.True(stiff.IsDestroyed, "she falls as soon as he has the player");
+        var ragdoll = r.Copy(Ragdoll);
+        Assert.NotNull(ragdoll.GetComponent<RagdollFade>());
+        // the fade takes its 5 s and her countdown ends at once: the player is being caught
+        var back = r.Run.RunUntil(() => her.hagvorDisaper.ActiveInHierarchy, 7f);
+        Assert.InRange(back, 4.5f, 5.5f);
+        Assert.False(her.ragdollSpawn || her.hitByArrow);
+        NoSecondCountdown(r, 8f);
+    }
 }
 
 /// <summary>The countdowns and the start points on their own: a floor, the hub with its controller and a ragdoll.</summary>
@@ -329,6 +357,22 @@ public class RespawnRuleTests
         Assert.Equal(shot, back.startTimer2);
         Assert.Equal(!shot, back.startTimer);
         Assert.Equal(countdown ?? -7f, back.timerCount);
+    }
+
+    [Theory]
+    // tipped over by so many degrees as it is made: standing it waits its while, toppled it breaks on the boards
+    [InlineData(0f, false)]
+    [InlineData(80f, true)]
+    public void The_brittle_figure_breaks_when_it_falls_onto_the_boards_or_else_when_its_while_is_up(float tipped, bool early)
+    {
+        var (world, _) = Hub(Difficulty.Normal);
+        var set = Ragdolls.Build(new WeaponSounds(), new Palette());
+        var figure = world.Instantiate(set.HagvorBroken, new Vector3(0f, 0.3f, 0f), MathUtil.Euler(tipped, 0f, 0f));
+        var breaks = figure.Required<HagvorBreak>();
+        world.RunFor(2f);
+        Assert.Equal(early, breaks.haveBreaked);
+        world.RunFor(Ragdolls.LieSeconds - 1.9f);
+        Assert.True(breaks.haveBreaked);
     }
 
     [Theory]
