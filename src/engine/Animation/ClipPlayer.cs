@@ -233,7 +233,8 @@ internal sealed class ClipPlayer
         {
             if (forward)
             {
-                if (to <= length)
+                // landing exactly on the end is already the next pass's start, whose events at 0 are due now
+                if (to < length)
                 {
                     FireEvents(s, from, to, true, fresh);
                     return;

@@ -159,6 +159,38 @@ public class AnimationTests
         Assert.Equal(3, starts);
     }
 
+    [Theory]
+    // frames that land exactly on the loop's end, and frames that step over it, forward and backward
+    [InlineData(0.125f, 1f)]
+    [InlineData(0.15f, 1f)]
+    [InlineData(0.125f, -1f)]
+    [InlineData(0.15f, -1f)]
+    public void AnEventAtTheStartOfALoopFiresOnEveryPass(float frame, float speed)
+    {
+        var world = new World(seed: 1);
+        var go = world.CreateObject("Pendulum");
+        var anim = go.AddComponent<AnimationComponent>();
+        var (starts, middles) = (0, 0);
+        anim.AddClip(new AnimationClip("Swing", 1f, WrapMode.Loop)
+            .Event(0f, _ => starts++)
+            .Event(0.5f, _ => middles++));
+        anim.Play("Swing");
+        anim["Swing"].Speed = speed;
+        var passes = new List<(int, int)>();
+        // 3.25 s or just past it: the clip's start is reached at 0, 1, 2 and 3 s, its middle at 0.5, 1.5 and 2.5 s
+        for (var t = 0f; t < 3.25f - 1e-4f; t += frame)
+        {
+            world.Step(frame);
+            passes.Add((starts, middles));
+        }
+        Assert.Equal((4, 3), (starts, middles));
+        // each start fires in the frame that reaches its pass, not a frame late
+        var second = (int)MathF.Ceiling(1f / frame - 1e-4f) - 1;
+        Assert.Equal((1, 0), passes[0]);
+        Assert.Equal(1, passes[second - 1].Item1);
+        Assert.Equal(2, passes[second].Item1);
+    }
+
     [Fact]
     public void AThrowingEventIsLoggedAndTheClipGoesOn()
     {

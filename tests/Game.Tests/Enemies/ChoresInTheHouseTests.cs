@@ -156,6 +156,38 @@ public class ChoresInTheHouseTests
         }
     }
 
+    [Theory]
+    // his nap, his guard
+    [InlineData(9f)]
+    [InlineData(5f)]
+    public void ACaptureWakesHimToHisAlarmClockOrEndsHisGuardAndSwitchesTheCamerasOff(float number)
+    {
+        var h = new ChoreHouse(her: false);
+        var him = h.Him;
+        var cams = h.World.Find(ObjectNames.GameController).GetComponent<cameraController>();
+        ChoreHouse.SendTo(him, number);
+        h.RunUntil(() => him.brumlekSleeping || him.brumlekGuarding, 90f);
+        Assert.True(him.brumlekSleeping || him.brumlekGuarding);
+        h.World.RunFor(1f);
+
+        // what a catch by her or by a trap writes on him
+        him.playerGetCaught = true;
+        h.World.RunFor(0.2f);
+        Assert.False(him.brumlekSleeping || him.brumlekGuarding);
+        if (number == 9f)
+        {
+            Assert.True(h.Shown(HouseChores.KlockSignal), "the alarm clock rings as he is woken");
+            Assert.True(h.Him.Transform.Find(EnemyFigures.BrumlekBone).GameObject.ActiveSelf, "he is up off the sofa");
+            Assert.False(him.SleepingbrumlekEye.ActiveSelf, "his eyes stay shut until he sets off again");
+        }
+        else
+        {
+            Assert.False(cams.AllCamsOn);
+            Assert.DoesNotContain(Enumerable.Range(1, 5), k => h.Shown(Monitors.ViewName(k)));
+            Assert.Equal(HouseTags.CamButton, h.Any("CamSwitch").Tag);
+        }
+    }
+
     [Fact]
     public void HisSecurityKeyLiesWithHimAsleepAndHangsAtHisBeltUntilThePlayerHasTakenIt()
     {

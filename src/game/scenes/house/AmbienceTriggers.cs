@@ -225,7 +225,7 @@ public static class AmbienceTriggers
         ticking.clockLjud2 = sounds.Tock();
         var clips = hand.AddComponent<FiveDays.Engine.Animation.Animation>();
         var rest = hand.Transform.LocalEulerAngles;
-        // the events sit inside the cycle: one at its very start would sound only on the first pass
+        // the hand jumps just after each sound: tick as it steps forward, tock as it falls back
         var clip = new AnimationClip("ClockTick", 2f, WrapMode.Loop)
             .Euler("", (0f, rest), (0.5f, rest), (0.55f, rest + new Vector3(0f, 0f, 4f)), (1.5f, rest + new Vector3(0f, 0f, 4f)),
                 (1.55f, rest), (2f, rest))

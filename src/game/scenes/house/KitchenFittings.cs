@@ -21,8 +21,12 @@ public static class KitchenFittings
         counter.Tag = HouseTags.Walls;
         kit.Box("Base", counter, new Vector3(0f, 0.45f, -0.02f), new Vector3(4.4f, 0.9f, depth - 0.04f), p.Wood);
         kit.Box("Worktop", counter, new Vector3(0f, 0.92f, 0f), new Vector3(4.44f, 0.04f, depth + 0.02f), p.DarkWood);
-        kit.Box("Basin", counter, new Vector3(-0.2f, 0.91f, 0f), new Vector3(0.7f, 0.05f, 0.42f), p.Metal);
-        kit.Box("Tap", counter, new Vector3(-0.2f, 1.08f, -0.22f), new Vector3(0.04f, 0.3f, 0.04f), p.Metal);
+        // a steel rim on the worktop round a darker bowl, so the sink she washes up at reads as one from the room
+        var steel = new Material(new Color(0.66f, 0.68f, 0.7f)) { Metallic = 0.8f, Gloss = 0.75f };
+        kit.Box("Basin", counter, new Vector3(-0.2f, 0.946f, 0f), new Vector3(0.7f, 0.012f, 0.42f), steel);
+        kit.Box("Bowl", counter, new Vector3(-0.2f, 0.949f, 0.01f), new Vector3(0.6f, 0.012f, 0.32f), p.Metal);
+        kit.Box("Tap", counter, new Vector3(-0.2f, 1.08f, -0.22f), new Vector3(0.04f, 0.3f, 0.04f), steel);
+        kit.Box("Spout", counter, new Vector3(-0.2f, 1.22f, -0.14f), new Vector3(0.035f, 0.035f, 0.18f), steel);
         kit.Box("Splashback", counter, new Vector3(0f, 1.2f, -0.29f), new Vector3(4.4f, 0.55f, 0.02f), p.Tiles);
         kit.Box("Stove", counter, new Vector3(1.6f, 0.95f, 0f), new Vector3(0.6f, 0.03f, 0.55f), p.Black);
         kit.Point("KitchenSink", new Vector3(5f, Ground, back + 0.3f));
