@@ -127,8 +127,7 @@ public abstract partial class EnemyAI : Component
     public GameObject HagvorHuntMusicHolder;
     public Template hagvorRagdoll;
     public Template hagvorForceRagdoll;
-    // the spikes may leave another figure than a dart does; left empty they leave the plain ragdoll
-    [EmptyInScene("his spikes leave his plain ragdoll")]
+    // the spikes may leave another figure than a dart does
     public Template hagvorIronLadyRagdoll;
     public GameObject hagvorDisaper;
     public GameObject hagvorGoneNormalText1;

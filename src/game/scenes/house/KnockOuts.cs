@@ -71,6 +71,7 @@ public static class KnockOuts
         her.hagvorIronLadyRagdoll = ragdolls.HagvorBroken;
         her.hagvorForceRagdoll = ragdolls.HagvorShot;
         him.hagvorRagdoll = ragdolls.Brumlek;
+        him.hagvorIronLadyRagdoll = ragdolls.Brumlek;
         him.hagvorForceRagdoll = ragdolls.BrumlekShot;
         foreach (var (brain, enemy) in new (EnemyAI, string)[] { (her, "Hagvor"), (him, "Brumlek") })
             foreach (var (field, suffix, _) in Texts)
