@@ -47,6 +47,7 @@ public static class HouseWiring
         ChoreWiring.WireCameras(h);
         NoiseProps.Wire(h);
         Weapons.Wire(h);
+        Departures.Wire(h);
     }
 
     /// <summary>The captures and the game over silence the old man's snoring with the house's other chore sounds.</summary>
