@@ -120,7 +120,10 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         var off = world.Objects.FindIncludingInactive("EngineOffSound");
         var idle = world.Objects.FindIncludingInactive("EngineOnSound");
         var me = new TestPlayer(world);
+        Assert.True(me.Shown(Blasts.SprayButton));
         GetIn(me);
+        // at the wheel his hands are on it: nothing to spray with
+        Assert.False(me.Shown(Blasts.SprayButton));
         me.Press(CarRoute.StartButton);
         Assert.True(state.engineOn);
         Assert.True(me.Shown(CarRoute.ReverseButton));
@@ -134,6 +137,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(state.engineOn);
         Assert.False(me.Shown(CarRoute.ForwardButton));
         Assert.True(me.Shown(HouseHud.Joystick));
+        Assert.True(me.Shown(Blasts.SprayButton));
 
         me.Wait(0.5f);
         me.WaitUntil(() => me.Shown(CarRoute.InOutButton), 1f, "the door button, standing by the car at the back");
