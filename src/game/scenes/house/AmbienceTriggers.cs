@@ -264,8 +264,8 @@ public static class AmbienceTriggers
     }
 
     /// <summary>
-    /// In the child's room a gramophone turns by itself on a side table: each time round its cycle the worn lullaby
-    /// plays again, heard from the doorway in.
+    /// In the child's room a gramophone on a side table starts by itself every 24 s, turns while its worn lullaby
+    /// plays, and stands still again; heard from the doorway in.
     /// </summary>
     private static void ChildsRecordPlayer(HouseKit kit, GameObject g, AmbienceSounds sounds)
     {
@@ -286,10 +286,12 @@ public static class AmbienceTriggers
         source.MaxDistance = 10f;
         source.Volume = 0.7f;
         player.AddComponent<playSkiva>().scarySound = sounds.ScaryRecord();
-        // a record at thirty-three turns goes round thirteen times in the 24 s between two plays of the tune
+        // at thirty-three turns a minute the record goes round four times while the tune plays, and rests on a
+        // whole turn, so the pose it holds is the pose it starts from
         const float cycle = 24f;
+        var playing = new Vector3(0f, 4f * 360f, 0f);
         var turn = new AnimationClip("RecordTurn", cycle, WrapMode.Loop)
-            .Euler("Disc", (0f, Vector3.Zero), (cycle, new Vector3(0f, 13f * 360f, 0f)))
+            .Euler("Disc", (0f, Vector3.Zero), (7.5f, playing), (cycle, playing))
             .Event(0f, go => go.GetComponent<playSkiva>()?.SkivLjud());
         var clips = player.AddComponent<FiveDays.Engine.Animation.Animation>();
         clips.AddClip(turn);
