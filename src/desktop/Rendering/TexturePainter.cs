@@ -14,7 +14,7 @@ public static class TexturePainter
     private static readonly string[] Surfaces =
     {
         "signalred", "signalgreen", "boards", "wallpaper", "plaster", "concrete", "brick", "grass", "water", "tiles", "metal", "fabric", "wood", "dirt",
-        "stone", "carpet", "roof", "gravel", "rust",
+        "stone", "carpet", "roof", "gravel", "rust", "cracks", "breach",
     };
 
     private static readonly string[] Pictures = { "paper", "picture", "portrait", "note1", "note2", "note3", "note4", "lampred", "lampgrey" };
@@ -77,6 +77,8 @@ public static class TexturePainter
         "plaster" => Plaster(u, v),
         "concrete" => Concrete(u, v),
         "brick" => Brick(u, v),
+        "cracks" => Cracked(u, v, false),
+        "breach" => Cracked(u, v, true),
         "grass" => Grass(u, v),
         "water" => Water(u, v),
         "tiles" => Tiles(u, v),
@@ -215,6 +217,18 @@ public static class TexturePainter
         var tone = 0.8f + 0.35f * Noise.Hash(col & (across - 1), row, 53);
         var n = Noise.Fbm(u * 16f, v * 16f, 3, 16, 16, 55);
         return Mul((0.55f, 0.24f, 0.17f), tone * (0.85f + 0.25f * n));
+    }
+
+    /// <summary>Brick that something heavy has hit: dark cracks through it, and where it is broken, holes.</summary>
+    private static (float, float, float) Cracked(float u, float v, bool broken)
+    {
+        var c = Brick(u, v);
+        var ridge = MathF.Abs(Noise.Fbm(u * 4f, v * 4f, 3, 4, 4, broken ? 83 : 81) - 0.5f);
+        if (ridge < (broken ? 0.03f : 0.018f))
+            c = Mul(c, 0.18f);
+        if (broken && Noise.Fbm(u * 3f, v * 3f, 3, 3, 3, 85) < 0.3f)
+            c = Mul((0.05f, 0.04f, 0.04f), 1f + Noise.Fbm(u * 16f, v * 16f, 2, 16, 16, 87));
+        return c;
     }
 
     private static (float, float, float) Grass(float u, float v)

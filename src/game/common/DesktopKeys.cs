@@ -19,22 +19,28 @@ public static class DesktopKeys
     public const string FreeTrap = "T";
     public const string Crank = "V";
     public const string Spray = "B";
+    public const string Start = "Enter";
+    public const string Forward = "Up";
+    public const string Reverse = "Down";
 
     /// <summary>Every play-screen key with what it does, in the order the How to play page lists them.</summary>
     public static readonly IReadOnlyList<(string Key, string Does)> PlayScreen = new[]
     {
-        (PickUp, "pick up, or use what you hold on what you look at"),
+        (PickUp, "pick up, or use what you hold on what you look at (hold it to pour fuel)"),
         (Use, "open and close doors, drawers and hatches"),
         (Crouch, "crouch and stand up"),
         (Drop, "put down what you hold"),
         (Throw, "throw the hand grenade"),
         (Fire, "fire the shotgun or the taser"),
-        (Hide, "hide under a bed or in a coffin, and come out again"),
+        (Hide, "hide under a bed or in a coffin, get into the helicopter or the car, and out again"),
         (Climb, "climb the ladder you face"),
         (Remote, "press the remote's button"),
         (FreeTrap, "hold to pull off the bear trap you look at"),
         (Crank, "hold to turn the well's crank you look at"),
         (Spray, "spray the pepper spray"),
+        (Start, "start the boat, the helicopter or the car"),
+        (Forward, "drive the car forward"),
+        (Reverse, "back the car up"),
         (Pause, "pause the game"),
     };
 }

@@ -14,7 +14,6 @@ public static class EmptyBecause
     public const string KnockOut = "read only by a later feature: knock-out, ragdoll and respawn";
     public const string Baby = "read only by a later feature: the baby";
     public const string WaterMonster = "read only by a later feature: the water monster";
-    public const string Departures = "read only by a later feature: the boat, helicopter and car departures";
     public const string Cameras = "read only by a later feature: the security cameras";
     public const string Chores = "read only by a later feature: the old people's chores";
 }

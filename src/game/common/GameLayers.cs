@@ -12,6 +12,9 @@ public static class GameLayers
     /// <summary>Left out of the enemies' eyes.</summary>
     public const int EyeIgnored = 10;
 
+    /// <summary>The fuel inlets as the fuel filler's ray sees them, inside the inlet the pick-up ray sees.</summary>
+    public const int FuelInlet = 3;
+
     /// <summary>The fixed mask value 9 of the fuel and bear-trap rays: layers 0 and 3.</summary>
     public const int FuelAndTrapMask = 9;
 }

@@ -27,6 +27,8 @@ public static class ObjectNames
     public const string PlayerHukarSigButton = "PlayerHukarSigButton";
     public const string SensitivityHolder = "SensitivityHolder";
     public const string PlayerStartPos = "PlayerStartPos";
+    public const string HeliFront = "HeliFront";
+    public const string HagvorRagdollCopy = "HagvorRagdoll(Clone)";
 
     /// <summary>The view's head object, under the player: the crouch lowers it and its shake clips play on it.</summary>
     public const string CameraShakeAnim = "CameraShakeAnim";

@@ -33,6 +33,11 @@ public static class Tags
     public const string Ladder = "ladder";
     public const string NoLadder = "noLadder";
 
+    // the vehicles: the two fuel inlets, and the car that the garage's sensors wait for
+    public const string GasolinePlace = "gasolineplace";
+    public const string GasolinePlaceHeli = "gasolineplaceHeli";
+    public const string Car = "car";
+
     // markers
     public const string BearTrapActivated = "BearTrapActivated";
     public const string NoiseObject = "noiseobject";

@@ -3,14 +3,16 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.House;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Flow;
 
 /// <summary>
 /// On "GameController": the progress of the escapes that run through tasks, the extra locks the difficulty puts on
-/// the main door, the hiding of the enemy that does not play, and the way out through the main door.
+/// the main door, the hiding of the enemy that does not play, and the way out through the main door. The boat and
+/// the helicopter leave from the other half of this class.
 /// </summary>
-public sealed class CheckExitDoor : Component
+public sealed partial class CheckExitDoor : Component
 {
     public const float BlackFadeSeconds = 0.1f;
     public const float ExitSeconds = 5f;
@@ -40,9 +42,9 @@ public sealed class CheckExitDoor : Component
     public bool extremeDiff;
     public bool practiceDiff;
 
-    [EmptyInScene("found by the exit routine")]
+    [EmptyInScene("found by the exit routine and the helicopter crash")]
     public GameObject playerStop;
-    [EmptyInScene("found by the exit routine")]
+    [EmptyInScene("found by the exit routine and the helicopter crash")]
     public Component playerStopscript;
 
     public Image blackScreenTexture;
@@ -116,6 +118,17 @@ public sealed class CheckExitDoor : Component
         }
         if (playerStopscript != null)
             playerStopscript.Enabled = false;
+        HideControls();
+        soundHolder?.GetComponent<soundEffects>()?.openExitDoor();
+        blackScreenTexture?.CrossFadeAlpha(1f, BlackFadeSeconds, false);
+
+        yield return new WaitForSeconds(ExitSeconds);
+        World.LoadScene("EndScene");
+    }
+
+    /// <summary>The play controls go and both rays stop: the house is left for good.</summary>
+    private void HideControls()
+    {
         swipe?.SetActive(false);
         joystick?.SetActive(false);
         crouchButton?.SetActive(false);
@@ -131,17 +144,12 @@ public sealed class CheckExitDoor : Component
             use.playerTaken = true;
         if (seeHolder?.GetComponent<PickUp>() is { } pick)
             pick.playerTaken = true;
-        soundHolder?.GetComponent<soundEffects>()?.openExitDoor();
-        blackScreenTexture?.CrossFadeAlpha(1f, BlackFadeSeconds, false);
-
-        yield return new WaitForSeconds(ExitSeconds);
-        World.LoadScene("EndScene");
     }
 
     public void readyToMainMenu()
     {
         Time.TimeScale = 1f;
-        World.LoadScene("Menu");
+        World.LoadScene(SceneCatalog.Menu);
     }
 
     private void PlaceExtraLocks()

@@ -55,9 +55,7 @@ public sealed class playerCaught : Component
     // while the end of day carries him off to bed
     public GameObject houseCoffinButton;
     public GameObject backyardCoffinButton;
-    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject helicopterButton;
-    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject startBoatButton;
     public GameObject pianoSound;
     public GameObject diskSound;

@@ -52,7 +52,6 @@ public sealed class playerDead : Component
     public GameObject smoke;
     public GameObject burlockNere;
     public GameObject burlockUppe;
-    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject helicopterSymbol;
     public bool endSceneRunning;
 

@@ -1,6 +1,9 @@
+using FiveDays.Game.Flow;
+using FiveDays.Game.Flow.Car;
+
 namespace FiveDays.Game.Player;
 
-/// <summary>Shows a hide button while the player stands beside its bed (or coffin).</summary>
+/// <summary>Shows a hide button while the player stands beside its bed (or coffin), and the get-in buttons of the helicopter and the car.</summary>
 public sealed class bedTrigger : Component
 {
     public GameObject button;
@@ -32,5 +35,6 @@ public sealed class bedTrigger : Component
     }
 
     private bool HidesHere =>
-        button.GetComponent<BedButtonBase>() is { PlayerHiding: true } || button.GetComponent<CoffinButtonBase>() is { PlayerHiding: true };
+        button.GetComponent<BedButtonBase>() is { PlayerHiding: true } || button.GetComponent<CoffinButtonBase>() is { PlayerHiding: true } ||
+        button.GetComponent<HelicopterEyes>() is { PlayerHiding: true } || button.GetComponent<insideCarButton>() is { PlayerHiding: true };
 }

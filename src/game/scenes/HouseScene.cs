@@ -30,10 +30,12 @@ public static class HouseScene
         Ladders.Build(world, plan);
         Weapons.Build(world, plan);
         HouseChores.Build(world, plan);
+        Departures.Build(world, plan);
         HouseWiring.Wire(world, plan);
         // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(world, plan);
         HouseItems.WireBaby(world);
+        Departures.WireBaby(world);
         Weapons.WireCreatures(new HouseRefs(world, plan));
         Ladders.WireBats(new HouseRefs(world, plan));
         ChoreWiring.WireBabyPlate(new HouseRefs(world, plan));

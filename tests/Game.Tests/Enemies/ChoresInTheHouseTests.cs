@@ -246,9 +246,11 @@ public class ChoresInTheHouseTests
     {
         var h = new ChoreHouse(her: false, HouseRun.With((SettingKeys.DiffData, difficulty)));
         var him = h.Him;
+        var from = him.Transform.Position;
         ChoreHouse.SendTo(him, 3f);
         h.World.RunFor(6f);
-        Assert.True(him.HagvorMoving || him.BrumlekDancing, "he is on his way");
+        // he may be waiting at a door on the way just then: what counts is that he has walked
+        Assert.True(Vector3.Distance(from, him.Transform.Position) > 1.5f, "he is on his way");
         var steps = h.Sounds.Started.Count(s => s.Clip.StartsWith("stepWood", StringComparison.Ordinal) && s.Params.Source == him.anim.Name);
         Assert.Equal(heard, steps >= 4);
         if (!heard)

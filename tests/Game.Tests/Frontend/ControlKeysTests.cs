@@ -44,13 +44,17 @@ public class ControlKeysTests
     }
 
     // controls that take turns in one place: the hand and the turn button, the two weapons' fire buttons, crouch
-    // and climb, the buttons of the garage's opener panel and the well's crank (never in view together); the hide buttons of the beds, coffins and holes come one volume at a time
+    // and climb, the buttons of the garage's opener panel and the well's crank (never in view together); the hide buttons of the beds, coffins and holes come one volume at a time.
+    // The pour button takes the hand's place at a fuel inlet, and in the car its start and drive buttons take the
+    // places of the hand, crouch and use, which the seat hides; the boat and the helicopter start in one place
     private static readonly string[][] SharedPlaces =
     [
-        [HouseHud.PickUpButton, ItemScreen.SpinButton],
+        [HouseHud.PickUpButton, ItemScreen.SpinButton, FuelFiller.FillButton, CarRoute.StartButton],
         [ItemScreen.ShootButton, ItemScreen.ShootTaserButton],
-        [ObjectNames.PlayerHukarSigButton, Ladders.ClimbButton],
+        [ObjectNames.PlayerHukarSigButton, Ladders.ClimbButton, CarRoute.ReverseButton],
         [SmallDoor.DoorOpenerButton, Mechanisms.CrankButton],
+        [HouseHud.UseButton, CarRoute.ForwardButton],
+        [BoatRoute.StartButton, HelicopterRoute.StartButton],
     ];
 
     [Fact]

@@ -59,8 +59,13 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
         me.Press("BedButton1");
         me.Step();
 
-        // from here on he has the house to himself: she is put to rest as the night does
-        her.Enabled = false;
+        // from here on he has the house to himself: she is put to rest as the night does. Her brain alone switched off
+        // would leave her last walk going and her trap after the search still to come, and the night also takes up
+        // a trap she laid already: either may lie where his way runs
+        her.GameObject.SetActive(false);
+        foreach (var trap in w.Objects.All.Where(go => go.Name == Traps.BearTrapName + ObjectNames.CloneSuffix).ToList())
+            w.Destroy(trap);
+        me.Step();
         LaddersAndFallsTests.Climb(me, "GarageLadder");
         Assert.InRange(me.Feet.Y, Garage.Roof - 0.05f, Garage.Roof + 0.1f);
         // and back down beside the ladder, a short drop the parapet leaves room for

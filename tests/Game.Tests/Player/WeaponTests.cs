@@ -49,6 +49,12 @@ public class WeaponTests
         var (her, him) = (r.Her, r.Him);
         r.Place(her, Ahead + new Vector3(0f, 0f, 2f));
         r.Place(him, Ahead - new Vector3(0f, 0f, 1f));
+        // the two stand in line while he takes up the taser: walking, either might turn and take him first
+        foreach (var enemy in new EnemyAI[] { her, him })
+        {
+            enemy.Enabled = false;
+            enemy.agent.IsStopped = true;
+        }
         r.HoldTaser();
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");

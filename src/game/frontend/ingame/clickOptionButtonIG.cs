@@ -11,7 +11,6 @@ public class clickOptionButtonIG : Component
     public GameObject joystick;
     public GameObject crouchButton;
     public GameObject bedButtons;
-    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject carControls;
     public GameObject soundHolder;
     public Button btn1;

@@ -12,7 +12,6 @@ public class closeOptionMenuIG : Component
     public GameObject joystick;
     public GameObject crouchButton;
     public GameObject bedButtons;
-    [EmptyInScene(EmptyBecause.Departures)]
     public GameObject carControls;
     public GameObject savedValue;
     public GameObject soundHolder;

@@ -24,7 +24,7 @@ public static class HidingPlaces
 
     // every hide button sits here: only one bed or coffin is ever near enough to show its own; under the hand, clear
     // of the drop button that shows whenever he carries something into a bedroom
-    private static readonly Vector2 ButtonPlace = new(-290f, -90f);
+    public static readonly Vector2 ButtonPlace = new(-290f, -90f);
 
     /// <summary>Bed k's place in the house plan and its furniture object.</summary>
     private static readonly (string Point, string Furniture)[] Beds =

@@ -30,5 +30,5 @@ public static class HouseTags
     public const string CamButton = "cambutton";
     public const string CamChange = "camchange";
     public const string Window = "window";
-    public const string Car = "car";
+    public const string Car = Common.Tags.Car;
 }

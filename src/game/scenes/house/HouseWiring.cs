@@ -48,6 +48,7 @@ public static class HouseWiring
         ChoreWiring.WireCameras(h);
         NoiseProps.Wire(h);
         Weapons.Wire(h);
+        Departures.Wire(h);
     }
 
     /// <summary>The night outside ends with the house: each game-over scene stops it as it opens.</summary>

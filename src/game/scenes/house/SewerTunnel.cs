@@ -83,7 +83,8 @@ public static class SewerTunnel
         const float z1 = -5.6f;
         const float x0 = HalfWidth + 0.3f;
         const float x1 = 7.9f;
-        kit.Floor("SewerPassage", g, x0, x1, z0, z1, Sewer, Tags.Concrete, p.WetConcrete);
+        // the floor runs on through the doorway onto the walkway, so that the walkable floor joins the two
+        kit.Floor("SewerPassage", g, HalfWidth, x1, z0, z1, Sewer, Tags.Concrete, p.WetConcrete);
         // roofed up to the shaft, which stays open to the boiler room above
         const float shaft = 6.7f;
         kit.Solid("PassageRoof", g, new Vector3((x0 + shaft) / 2f, Sewer + 2.55f, (z0 + z1) / 2f), new Vector3(shaft - x0, 0.1f, z1 - z0 + 0.3f), p.Concrete, HouseTags.Walls);
@@ -115,7 +116,12 @@ public static class SewerTunnel
 
         // on the east walkway just before the gate: the padlocked locker and the lever inside it
         var locker = Furniture.Piece(kit, g, "KloakLocker", new Vector3(HalfWidth - 0.2f, Sewer, Gate + 2f), -90f);
-        kit.Solid("Body", locker, new Vector3(0f, 1.1f, -0.05f), new Vector3(0.6f, 0.8f, 0.3f), p.RustyMetal, HouseTags.Walls);
+        // open at the front behind its door, so the lever inside can be seen and pulled once the door swings
+        kit.Solid("Back", locker, new Vector3(0f, 1.1f, -0.185f), new Vector3(0.6f, 0.8f, 0.03f), p.RustyMetal, HouseTags.Walls);
+        foreach (var x in new[] { -0.285f, 0.285f })
+            kit.Solid("Side", locker, new Vector3(x, 1.1f, -0.05f), new Vector3(0.03f, 0.8f, 0.3f), p.RustyMetal, HouseTags.Walls);
+        foreach (var y in new[] { 0.715f, 1.485f })
+            kit.Solid("Shelf", locker, new Vector3(0f, y, -0.05f), new Vector3(0.6f, 0.03f, 0.3f), p.RustyMetal, HouseTags.Walls);
         var door = kit.World.CreateObject("KloakLockerDoor", locker.Transform);
         door.Transform.LocalPosition = new Vector3(-0.3f, 0.72f, 0.11f);
         door.Layer = GameLayers.Usable;

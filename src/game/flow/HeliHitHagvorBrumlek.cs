@@ -1,0 +1,36 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Flow;
+
+/// <summary>
+/// Where the crashing helicopter comes down: its front reaching this volume knocks out the old people who play,
+/// each left lying as a ragdoll at the place set for it. Nobody is home in practice.
+/// </summary>
+public sealed class HeliHitHagvorBrumlek : Component
+{
+    public GameObject Hagvor;
+    public GameObject Brumlek;
+    public Template hagvorRagdoll;
+    public Template brumlekRagdoll;
+    public Transform HagvorPos;
+    public Transform BrumlekPos;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        // the front is known by its name: it carries no tag of its own
+        if (other.GameObject.Name != ObjectNames.HeliFront || World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Practice)
+            return;
+        var mode = World.Settings.GetInt(SettingKeys.EnemyMode);
+        if (mode is EnemyMode.Both or EnemyMode.OnlyHagvor)
+            Strike(Hagvor, hagvorRagdoll, HagvorPos);
+        if (mode is EnemyMode.Both or EnemyMode.OnlyBrumlek)
+            Strike(Brumlek, brumlekRagdoll, BrumlekPos);
+    }
+
+    private void Strike(GameObject enemy, Template ragdoll, Transform at)
+    {
+        enemy?.SetActive(false);
+        if (ragdoll != null && at != null)
+            World.Instantiate(ragdoll, at.Position, at.Rotation);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections;
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Flow.Car;
+
+/// <summary>The volume at the back of the garage that ends every reverse: the car bumps the back wall, and the first time its boot lid comes off.</summary>
+public sealed class carBackSensor : Component
+{
+    public const string HeadBackwardClip = "HeadBackward";
+    public const float PartLyingSeconds = 8f;
+
+    public GameObject gameController;
+    public GameObject forwardButton;
+    public GameObject ReverseButton;
+    public GameObject outOffCarButton;
+    public GameObject optionButton;
+    public GameObject headAnim;
+    public GameObject carReverseSound1;
+    public GameObject engineOnSound;
+    public GameObject crashSound;
+    public GameObject CarHitTriggers;
+    public GameObject baklucka;
+    public bool bakluckaLoss;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Car))
+            return;
+        if (gameController?.GetComponent<checkTheCar>() is { } car)
+        {
+            car.reverseOK = false;
+            car.forwardOK = true;
+        }
+        headAnim?.GetComponent<Animation>()?.Play(HeadBackwardClip);
+        forwardButton?.SetActive(true);
+        ReverseButton?.SetActive(false);
+        outOffCarButton?.SetActive(true);
+        optionButton?.SetActive(true);
+        carReverseSound1?.SetActive(false);
+        engineOnSound?.SetActive(true);
+        crashSound?.SetActive(true);
+        CarHitTriggers?.SetActive(false);
+        if (bakluckaLoss)
+            return;
+        bakluckaLoss = true;
+        StartCoroutine(FallOff(this, baklucka));
+    }
+
+    /// <summary>A car part comes loose: it drops off the car, lies a while and is gone.</summary>
+    public static IEnumerator FallOff(Component owner, GameObject part)
+    {
+        if (part == null)
+            yield break;
+        // it rests inside the car's own shape: it drops through that to the floor rather than being thrown out of it
+        if (part.Transform.Parent?.GameObject.GetComponentInParent<Rigidbody>() is { } carried)
+            foreach (var own in part.GetComponents<Collider>())
+                foreach (var car in carried.GameObject.GetComponentsInChildren<Collider>())
+                    if (car.GameObject != part)
+                        owner.World.Physics.IgnoreCollision(own, car);
+        part.Transform.SetParent(null, true);
+        if (part.GetComponent<Rigidbody>() is { } body)
+            body.IsKinematic = false;
+        part.Tag = Tags.Untagged;
+        yield return new WaitForSeconds(PartLyingSeconds);
+        owner.Destroy(part);
+    }
+}

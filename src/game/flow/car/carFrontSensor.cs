@@ -1,0 +1,148 @@
+using System.Collections;
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Flow.Car;
+
+/// <summary>
+/// The volume at the front of the garage that ends every forward drive. With the garage door shut the car only
+/// crashes into it. With the door open it hits the brick wall beyond: the first hit cracks the wall, the second
+/// breaks it half down, and the drive after that goes through it into the car ending.
+/// </summary>
+public sealed class carFrontSensor : Component
+{
+    public const float CrashSettleSeconds = 1f;
+    public const float TextSeconds = 3f;
+    public const string HeadForwardClip = "HeadForward";
+
+    public GameObject gameController;
+    public GameObject forwardButton;
+    public GameObject ReverseButton;
+    public GameObject outOffCarButton;
+    public GameObject optionButton;
+    public bool garagedoorOpen;
+    public float hitGaragedoorCounter;
+    public GameObject brickWallStart;
+    public GameObject brickWallBroken;
+    public Texture brokenTextureMin;
+    public Texture brokenTextureMax;
+    public GameObject camInCar;
+    public GameObject escapeCam;
+    public GameObject escapeCamNoHagvor;
+    public GameObject hagvor;
+    public GameObject dust1;
+    public GameObject dust2;
+    public GameObject headAnim;
+    public GameObject carForwardSound;
+    public GameObject engineOnSound;
+    public GameObject crashSound;
+    public GameObject crashSoundPort;
+    public GameObject CarHitTriggers;
+    public GameObject shouldOpenDoorFirstText;
+    public bool textTimerOnOff;
+    public float textTimer;
+    public bool textShown;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Car))
+            return;
+        if (gameController?.GetComponent<checkTheCar>() is { } car)
+        {
+            car.reverseOK = true;
+            car.forwardOK = false;
+        }
+        if (!garagedoorOpen)
+            StartCoroutine(HitDoor());
+        else if (hitGaragedoorCounter == 0f)
+        {
+            Crack(brokenTextureMin, dust1);
+            StartCoroutine(HitWall(false));
+        }
+        else if (hitGaragedoorCounter == 1f)
+        {
+            Crack(brokenTextureMax, dust2);
+            StartCoroutine(HitWall(true));
+        }
+        else if (hitGaragedoorCounter == 2f)
+            BreakThrough();
+    }
+
+    public override void Update()
+    {
+        if (!textTimerOnOff)
+            return;
+        textTimer += Time.DeltaTime;
+        if (textTimer > TextSeconds)
+        {
+            textTimer = 0f;
+            textTimerOnOff = false;
+            shouldOpenDoorFirstText?.SetActive(false);
+        }
+    }
+
+    private IEnumerator HitDoor()
+    {
+        Crash(crashSoundPort);
+        yield return new WaitForSeconds(CrashSettleSeconds);
+        BackInControl();
+        if (textShown)
+            yield break;
+        textShown = true;
+        shouldOpenDoorFirstText?.SetActive(true);
+        textTimer = 0f;
+        textTimerOnOff = true;
+    }
+
+    private void Crack(Texture texture, GameObject dust)
+    {
+        if (brickWallStart?.GetComponent<MeshRenderer>()?.Material is { } wall)
+            wall.MainTexture = texture;
+        dust?.SetActive(true);
+        hitGaragedoorCounter += 1f;
+    }
+
+    private IEnumerator HitWall(bool second)
+    {
+        Crash(crashSound);
+        yield return new WaitForSeconds(CrashSettleSeconds);
+        BackInControl();
+        if (!second)
+            yield break;
+        carForwardSound?.SetActive(false);
+        engineOnSound?.SetActive(true);
+        crashSound?.SetActive(true);
+    }
+
+    /// <summary>The jolt of a crash: the head thrown forward, the drive's sound giving way to the idle and the crash.</summary>
+    private void Crash(GameObject sound)
+    {
+        headAnim?.GetComponent<Animation>()?.Play(HeadForwardClip);
+        carForwardSound?.SetActive(false);
+        engineOnSound?.SetActive(true);
+        sound?.SetActive(true);
+        CarHitTriggers?.SetActive(false);
+    }
+
+    private void BackInControl()
+    {
+        forwardButton?.SetActive(false);
+        ReverseButton?.SetActive(true);
+        outOffCarButton?.SetActive(true);
+        optionButton?.SetActive(true);
+    }
+
+    private void BreakThrough()
+    {
+        brickWallStart?.SetActive(false);
+        brickWallBroken?.SetActive(true);
+        camInCar?.SetActive(false);
+        hagvor?.SetActive(false);
+        (World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Practice ? escapeCamNoHagvor : escapeCam)?.SetActive(true);
+        World.Render.FogEnabled = false;
+        optionButton?.SetActive(false);
+        if (Find(ObjectNames.HagvorRagdollCopy) is { } ragdoll)
+            Destroy(ragdoll);
+        crashSound?.SetActive(true);
+        CarHitTriggers?.SetActive(false);
+    }
+}

@@ -1,0 +1,22 @@
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.Flow.Car;
+
+/// <summary>The loose bumper: brushed by the player, it drops off the car and is gone half a minute later.</summary>
+public sealed class carbumberTrigger : Component
+{
+    public const float LyingSeconds = 30f;
+
+    private bool fallen;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!PlayerInVolume.IsPlayer(other) || fallen)
+            return;
+        fallen = true;
+        if (GetComponent<Rigidbody>() is { } body)
+            body.IsKinematic = false;
+        Transform.SetParent(null, true);
+        Destroy(GameObject, LyingSeconds);
+    }
+}

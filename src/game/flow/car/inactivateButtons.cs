@@ -1,0 +1,20 @@
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.Flow.Car;
+
+/// <summary>On foot in the garage the car's own buttons are never shown.</summary>
+public sealed class inactivateButtons : Component
+{
+    public GameObject forwardButton;
+    public GameObject backButton;
+    public GameObject startButton;
+
+    public override void OnTriggerStay(Collider other)
+    {
+        if (!PlayerInVolume.IsPlayer(other))
+            return;
+        forwardButton?.SetActive(false);
+        backButton?.SetActive(false);
+        startButton?.SetActive(false);
+    }
+}

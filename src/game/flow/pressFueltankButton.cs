@@ -1,0 +1,17 @@
+namespace FiveDays.Game.Flow;
+
+/// <summary>The fill button: fuel pours while it is held down.</summary>
+public sealed class pressFueltankButton : Component
+{
+    public GameObject brunnsVevScriptHolder;
+
+    public override void OnPointerDown(PointerEventData e) => Hold(true);
+
+    public override void OnPointerUp(PointerEventData e) => Hold(false);
+
+    private void Hold(bool down)
+    {
+        if (brunnsVevScriptHolder?.GetComponent<fillingFuel>() is { } filler)
+            filler.playerHoldButton = down;
+    }
+}

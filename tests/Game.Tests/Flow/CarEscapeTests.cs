@@ -1,0 +1,186 @@
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Physics;
+using FiveDays.Engine.Rendering;
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow.Car;
+using FiveDays.Game.Scenes;
+using FiveDays.Game.Scenes.House;
+
+namespace FiveDays.Game.Tests.Flow;
+
+/// <summary>
+/// The car in the garage, played with the controls: in at the driver's door, the engine started, backed up to the
+/// back wall and driven at the brick wall outside the open garage door until it breaks through into the ending.
+/// </summary>
+public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Fact]
+    public void From_the_first_morning_the_car_breaks_out_through_the_wall_to_the_menu_and_forgets_the_teddy()
+    {
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice), (SettingKeys.TeddyInPlace, 1)));
+        var me = new TestPlayer(run.World) { Trace = output.WriteLine };
+        GetIn(me);
+        me.Press(CarRoute.StartButton);
+        Drive(me, CarRoute.ReverseButton);
+        for (var hit = 0; hit < 2; hit++)
+        {
+            Drive(me, CarRoute.ForwardButton);
+            Drive(me, CarRoute.ReverseButton);
+        }
+        me.WaitUntil(() => me.Shown(CarRoute.ForwardButton), 5f, "the forward button at the back wall");
+        me.Press(CarRoute.ForwardButton);
+
+        me.WaitUntil(() => run.IsOn(run.World.Find(CarRoute.EscapeCamNoHagvor)), 4f, "the break-through");
+        Assert.False(run.IsOn(run.World.Find("BrickWall")));
+        Assert.True(run.IsOn(run.World.Find("BrickWallBroken")));
+        Assert.False(run.World.Render.FogEnabled);
+        me.WaitUntil(() => run.World.SceneName == SceneCatalog.Menu, CarRoute.EndTextSeconds + CarRoute.EndMenuSeconds + 1f, "the menu");
+        Assert.Equal(0, run.Settings.GetInt(SettingKeys.TeddyInPlace));
+    }
+
+    [Fact]
+    public void With_the_garage_door_shut_every_run_forward_crashes_into_it_and_the_door_text_shows_after_the_first_only()
+    {
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
+        var front = run.World.Find(CarRoute.FrontSensor).GetComponent<carFrontSensor>();
+        // a garage as the scene could leave it: the door shut
+        front.garagedoorOpen = false;
+        var me = new TestPlayer(run.World);
+        var text = run.World.Objects.FindIncludingInactive(CarRoute.OpenDoorText);
+        var crash = run.World.Objects.FindIncludingInactive("CrashSoundPort");
+        GetIn(me);
+        me.Press(CarRoute.StartButton);
+        Drive(me, CarRoute.ReverseButton);
+        for (var run1 = 0; run1 < 3; run1++)
+        {
+            Drive(me, CarRoute.ForwardButton);
+            me.WaitUntil(() => crash.ActiveSelf, 4f, "the crash into the door");
+            me.WaitUntil(() => me.Shown(CarRoute.ReverseButton), 2f, "the reverse button after the crash");
+            Assert.Equal(run1 == 0, text.ActiveSelf);
+            Assert.Equal(0f, front.hitGaragedoorCounter);
+            me.Wait(3.1f);
+            Assert.False(text.ActiveSelf);
+            Drive(me, CarRoute.ReverseButton);
+            me.WaitUntil(() => !crash.ActiveSelf, 1f, "the drive back to silence the crash");
+        }
+        Assert.True(run.IsOn(run.World.Find("BrickWall")));
+        Assert.False(run.IsOn(run.World.Find(CarRoute.EscapeCamNoHagvor)));
+    }
+
+    [Fact]
+    public void The_wall_cracks_then_breaks_and_the_boot_lid_and_the_bonnet_fall_off_once_each()
+    {
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal)));
+        run.SendHuntersAway();
+        var world = run.World;
+        var front = world.Find(CarRoute.FrontSensor).GetComponent<carFrontSensor>();
+        var wall = world.Find("BrickWall").GetComponent<MeshRenderer>();
+        var boot = world.Find("Baklucka");
+        var bonnet = world.Find("Motorhuv");
+        var car = world.Find("Car");
+        var me = new TestPlayer(world);
+        GetIn(me);
+        me.Press(CarRoute.StartButton);
+        Drive(me, CarRoute.ReverseButton);
+        me.WaitUntil(() => boot.Transform.Parent == null, 3f, "the boot lid to come loose at the back wall");
+        var bootFell = world.Time.Time;
+        Assert.False(boot.GetComponent<Rigidbody>().IsKinematic);
+        Assert.Equal(Tags.Untagged, boot.Tag);
+
+        var stages = new[] { (CarRoute.CrackedTexture, "Dust1"), (CarRoute.BrokenTexture, "Dust2") };
+        for (var hit = 0; hit < 2; hit++)
+        {
+            Drive(me, CarRoute.ForwardButton);
+            me.WaitUntil(() => front.hitGaragedoorCounter == hit + 1, 4f, $"wall hit {hit + 1}");
+            Assert.Equal(stages[hit].Item1, wall.Material.MainTexture.Name);
+            Assert.True(run.IsOn(world.Objects.FindIncludingInactive(stages[hit].Item2)));
+            Assert.True(bonnet.Transform.IsChildOf(car.Transform));
+            Drive(me, CarRoute.ReverseButton);
+            me.WaitUntil(() => me.Shown(CarRoute.ForwardButton), 5f, "the back wall again");
+        }
+        // the lid lay for its while and is gone; a second arrival at the back took nothing else off
+        Assert.True(boot.IsDestroyed);
+        Assert.InRange(world.Time.Time - bootFell, carBackSensor.PartLyingSeconds, 60f);
+
+        me.Press(CarRoute.ForwardButton);
+        me.WaitUntil(() => run.IsOn(world.Find(CarRoute.EscapeCam)), 4f, "the break-through, seen with her");
+        Assert.False(run.IsOn(world.Find(ObjectNames.HagvorParent)));
+        Assert.Equal(2f, front.hitGaragedoorCounter);
+        me.WaitUntil(() => bonnet.Transform.Parent == null, 3f, "the bonnet to come off out in the yard");
+        Assert.False(bonnet.GetComponent<Rigidbody>().IsKinematic);
+        me.WaitUntil(() => car.Transform.Position.Z > front.Transform.Position.Z + 8f, 5f, "the car out in the yard");
+    }
+
+    [Fact]
+    public void The_first_start_offers_reverse_a_start_at_the_back_wall_offers_forward_and_getting_out_stops_the_engine()
+    {
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
+        var world = run.World;
+        var state = world.Find(ObjectNames.GameController).GetComponent<checkTheCar>();
+        var off = world.Objects.FindIncludingInactive("EngineOffSound");
+        var idle = world.Objects.FindIncludingInactive("EngineOnSound");
+        var me = new TestPlayer(world);
+        GetIn(me);
+        me.Press(CarRoute.StartButton);
+        Assert.True(state.engineOn);
+        Assert.True(me.Shown(CarRoute.ReverseButton));
+        Assert.False(me.Shown(CarRoute.ForwardButton));
+        Drive(me, CarRoute.ReverseButton);
+        me.WaitUntil(() => me.Shown(CarRoute.ForwardButton), 4f, "the back wall");
+
+        me.Press(CarRoute.InOutButton);
+        Assert.True(off.ActiveSelf);
+        Assert.False(idle.ActiveSelf);
+        Assert.False(state.engineOn);
+        Assert.False(me.Shown(CarRoute.ForwardButton));
+        Assert.True(me.Shown(HouseHud.Joystick));
+
+        me.Wait(0.5f);
+        me.WaitUntil(() => me.Shown(CarRoute.InOutButton), 1f, "the door button, standing by the car at the back");
+        me.Press(CarRoute.InOutButton);
+        Assert.False(off.ActiveSelf);
+        me.Press(CarRoute.StartButton);
+        me.WaitUntil(() => idle.ActiveSelf, 1f, "the engine to run again");
+        Assert.True(me.Shown(CarRoute.ForwardButton));
+        Assert.False(me.Shown(CarRoute.ReverseButton));
+    }
+
+    [Theory]
+    [InlineData(false, true, CarRoute.CannotStartText)]
+    [InlineData(true, false, CarRoute.NeedKeyText)]
+    [InlineData(false, false, CarRoute.CannotStartText)]
+    public void A_car_that_is_not_ready_says_why_for_three_seconds(bool battery, bool key, string text)
+    {
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
+        var state = run.World.Find(ObjectNames.GameController).GetComponent<checkTheCar>();
+        // the readiness is the scene's: a car as another scene could leave it
+        state.batteryOK = battery;
+        state.playerHaveCarKey = key;
+        var me = new TestPlayer(run.World);
+        GetIn(me);
+        me.Press(CarRoute.StartButton);
+        var shown = run.World.Objects.FindIncludingInactive(text);
+        Assert.True(shown.ActiveSelf);
+        Assert.False(state.engineOn);
+        Assert.True(me.Shown(CarRoute.StartButton));
+        me.Wait(2.8f);
+        Assert.True(shown.ActiveSelf);
+        me.Wait(0.3f);
+        Assert.False(shown.ActiveSelf);
+    }
+
+    /// <summary>Walks to the driver's door and gets in with the button that shows there.</summary>
+    private static void GetIn(TestPlayer me)
+    {
+        me.WalkTo(me.World.Find(CarRoute.DoorVolume).Transform.Position with { Y = HouseLayout.Ground }, 0.4f);
+        me.WaitUntil(() => me.Shown(CarRoute.InOutButton), 2f, "the car's door button");
+        me.Press(CarRoute.InOutButton);
+    }
+
+    /// <summary>Presses a drive button once it shows: the drive before it has ended at a sensor.</summary>
+    private static void Drive(TestPlayer me, string button)
+    {
+        me.WaitUntil(() => me.Shown(button), 5f, button);
+        me.Press(button);
+    }
+}
