@@ -131,7 +131,7 @@ public sealed class SceneRenderer : IDisposable
         {
             generation = world.SceneGeneration;
             textures.ReleaseTargets();
-            statics.Bake(plannedFor == generation ? planned : statics.PlanBake());
+            statics.Bake(plannedFor == generation && StaticScene.StillFits(planned) ? planned : statics.PlanBake());
             planned = null;
             items.Clear();
             itemOf.Clear();

@@ -84,6 +84,18 @@ public sealed class StaticScene : IDisposable
         return new Plan { Scene = world.SceneName, Statics = statics, Fingerprint = print, Batches = reuse ? null : Merge(statics) };
     }
 
+    /// <summary>
+    /// False once a planned static has taken another look since the plan: the scene's start repaints some (the
+    /// nightmare wallpaper), and a bake of the old keys would draw them as they were built.
+    /// </summary>
+    public static bool StillFits(Plan plan)
+    {
+        foreach (var (r, key) in plan.Statics)
+            if (r.IsDestroyed || r.Materials.Count >= 2 || MaterialKey.Of(r.Material) != key)
+                return false;
+        return true;
+    }
+
     /// <summary>Puts a planned bake on the card and makes the scene's groups from it.</summary>
     public void Bake(Plan plan)
     {

@@ -14,7 +14,7 @@ public static class SpritePainter
     private static readonly string[] Shapes =
     {
         "shellstwo", "shellsone", "shellsnone", "knob", "ring", "circle", "round", "dot", "arrowleft", "arrowright", "arrowdown", "arrow", "check",
-        "cross", "close", "gear", "option", "pause", "hand", "crouch", "eye", "gradient", "vignette", "jaws", "crank",
+        "cross", "close", "gear", "option", "pause", "hand", "crouch", "eye", "gradient", "vignette", "frost", "jaws", "crank",
     };
 
     public static IReadOnlyList<string> KnownNames => Shapes;
@@ -155,6 +155,12 @@ public static class SpritePainter
                 }
             case "gradient":
                 return (Math.Clamp(0.5f - p.Y * 0.5f, 0f, 1f), 1f);
+            case "frost":
+                {
+                    // a light veil over the whole view, thick at the edges: he can still see what comes for him
+                    var a = Math.Clamp((MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) - 0.35f) / 0.65f, 0f, 1f);
+                    return (0.3f + 0.6f * a * a, 1f);
+                }
             case "vignette":
                 {
                     var a = Math.Clamp((MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) - 0.55f) / 0.45f, 0f, 1f);

@@ -270,8 +270,16 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(h.Her.hagvorHearObject);
         Assert.NotNull(h.World.Find(ObjectNames.NoiseMarker));
         Assert.Equal(1, h.Run.Sounds.CountOf("freezeTrap"));
-        h.World.RunFor(10.2f);
+        var frost = h.World.Objects.FindIncludingInactive(HouseHud.FreezeScreen).GetComponent<Image>();
+        h.World.RunFor(4.5f);
+        Assert.True(h.World.UI.IsShown(frost.GetComponent<RectTransform>()) && frost.ShownAlpha > 0.5f, "the frost covers the view");
+        h.World.RunFor(5.7f);
         Assert.Equal(5f, h.Body.forwardSpeed);
         Assert.Equal(1, h.Run.Sounds.CountOf("iceBreak"));
+        // it thaws and stays gone
+        h.World.RunFor(5f);
+        Assert.True(frost.ShownAlpha < 0.1f);
+        h.World.RunFor(8f);
+        Assert.True(frost.ShownAlpha < 0.1f, "the frost creeps back after the freeze");
     }
 }

@@ -73,7 +73,8 @@ public static class HouseHud
         Overlay(world, BloodScreenHit, hud, new Color(0.7f, 0f, 0f, 0.5f));
         Overlay(world, BloodScreenBiten, hud, new Color(0.55f, 0.02f, 0.02f, 0.5f));
         Overlay(world, BloodScreenBabyBite, hud, new Color(0.5f, 0f, 0.01f, 0.85f), "vignette");
-        Overlay(world, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 0.4f));
+        // the frost shows by its fade alone: it is always on, clear until a freeze fades it in to full and out again
+        Overlay(world, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 1f), "frost", active: true);
 
         Hint(world, hud, NeedSecurityKeyText, "Locked. You need the security key.");
         Hint(world, hud, DoorBlockedText, "Something blocks the door from the other side.");
