@@ -185,7 +185,7 @@ public abstract partial class EnemyAI
 
     public virtual void hagvorHitByGun() => KnockOut(hagvorForceRagdoll, shot: true);
 
-    public virtual void hagvorHitByIronLady() => KnockOut(hagvorRagdoll, shot: false);
+    public virtual void hagvorHitByIronLady() => KnockOut(hagvorIronLadyRagdoll ?? hagvorRagdoll, shot: false);
 
     private void KnockOut(Template ragdoll, bool shot)
     {

@@ -127,6 +127,8 @@ public abstract partial class EnemyAI : Component
     public GameObject HagvorHuntMusicHolder;
     public Template hagvorRagdoll;
     public Template hagvorForceRagdoll;
+    // the spikes may leave another figure than a dart does
+    public Template hagvorIronLadyRagdoll;
     public GameObject hagvorDisaper;
     public GameObject hagvorGoneNormalText1;
     public GameObject hagvorGoneEasyText1;

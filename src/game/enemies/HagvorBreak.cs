@@ -22,6 +22,9 @@ public sealed class HagvorBreak : Component
     public GameObject parent;
     public AudioClip crashLjud;
 
+    // the destroy timer starts once, on whichever comes first: the end of her while or a capture
+    private bool going;
+
     public override void Start() => StartCoroutine(Stand());
 
     private IEnumerator Stand()
@@ -29,7 +32,22 @@ public sealed class HagvorBreak : Component
         gameController = Find(ObjectNames.GameController);
         var extreme = World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Extreme;
         yield return new WaitForSeconds(extreme ? RagdollFadeBase.ExtremeLieSeconds : fadeStartTime);
+        BreakAndGo();
+    }
+
+    // a capture cuts her while short, as it cuts her ragdoll's: she is to be back by the morning it brings
+    public override void Update()
+    {
+        if (!going && gameController?.GetComponent<hagvorRestart>() is { playerDead: true })
+            BreakAndGo();
+    }
+
+    private void BreakAndGo()
+    {
         Break();
+        if (going)
+            return;
+        going = true;
         StartCoroutine(Gone());
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using FiveDays.Game.Common;
 
 namespace FiveDays.Game.Enemies;
 
@@ -9,11 +10,29 @@ public sealed class spawnRagdoll : Component
 
     public Template hagvorRagdoll;
 
+    private bool spawned;
+
     public override void Start() => StartCoroutine(Spawn());
 
     private IEnumerator Spawn()
     {
         yield return new WaitForSeconds(WaitSeconds);
+        Swap();
+    }
+
+    // a capture does not wait for the swap: her ragdoll fades with it and she is back by the morning it brings,
+    // where a ragdoll made after the end of day would keep her brain awake and her body hidden a whole countdown
+    public override void Update()
+    {
+        if (!spawned && Find(ObjectNames.GameController)?.GetComponent<hagvorRestart>() is { playerDead: true })
+            Swap();
+    }
+
+    private void Swap()
+    {
+        if (spawned)
+            return;
+        spawned = true;
         Instantiate(hagvorRagdoll, Transform.Position, Transform.Rotation);
         Destroy(GameObject);
     }

@@ -3,6 +3,8 @@ using FiveDays.Engine.Physics;
 using FiveDays.Engine.Rendering;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.House;
+using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Player;
@@ -135,6 +137,170 @@ public class KnockOutTests
     }
 }
 
+/// <summary>
+/// The old woman's other knock-outs in the house: the spikes of the torture device leave a brittle figure of her that
+/// comes apart, and a dart leaves her standing stiff a while before she falls as her ragdoll.
+/// </summary>
+public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    private const string Broken = Ragdolls.HagvorBroken + ObjectNames.CloneSuffix;
+    private const string Ragdoll = Ragdolls.HagvorRagdoll + ObjectNames.CloneSuffix;
+
+    /// <summary>
+    /// The player walks to the device's lever and pulls it just as the old woman, set down in the open device with her
+    /// back to the room, stands between its halves.
+    /// </summary>
+    private static void PullWithHerInside(FightRoom r)
+    {
+        var lever = r.World.Find("TortyrSpak");
+        r.Me.Approach(lever, 1.4f);
+        r.Me.Face(lever);
+        r.Me.WaitUntil(() => r.Me.Shown(HouseHud.UseButton), 1f, "the use button over the lever");
+        var device = r.World.Find("TortyrTub").Transform;
+        r.Place(r.Her, device.TransformPoint(new Vector3(-0.3f, 0f, 0.45f)), device.EulerAngles.Y);
+        r.Me.Press(HouseHud.UseButton);
+        r.Me.WaitUntil(() => r.Her.hitByIronLady, 1f, "the spikes to reach her");
+        r.World.Step(TestPlayer.Frame);
+    }
+
+    /// <summary>Runs on and fails if her countdown starts again: she comes back once per knock-out.</summary>
+    private static void NoSecondCountdown(FightRoom r, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += TestPlayer.Frame)
+        {
+            r.World.Step(TestPlayer.Frame);
+            Assert.False(r.HerReturn.startTimer || r.HerReturn.startTimer2, "a second countdown");
+        }
+    }
+
+    [Fact]
+    public void The_spikes_leave_a_brittle_figure_of_her_that_breaks_when_her_while_is_up_and_she_is_back_once_after_her_short_countdown()
+    {
+        var r = new FightRoom(Difficulty.Normal, EnemyMode.OnlyHagvor);
+        r.Me.Trace = output.WriteLine;
+        var her = r.Her;
+        PullWithHerInside(r);
+        var figure = r.Copy(Broken);
+        Assert.NotNull(figure);
+        Assert.Null(r.Copy(Ragdoll));
+        Assert.False(her.hagvorDisaper.ActiveInHierarchy, "the figure stands in for her");
+        var breaks = figure.Required<HagvorBreak>();
+        var pieces = new[] { breaks.top.GameObject, breaks.head, breaks.leftArm, breaks.RightArm };
+
+        // she stands whole her while, then her top, head and arms come away with a crash
+        r.World.RunFor(Ragdolls.LieSeconds - 0.3f);
+        Assert.False(breaks.haveBreaked);
+        Assert.All(pieces, p => Assert.True(p.Transform.IsChildOf(figure.Transform)));
+        Assert.Equal(0, r.Run.Sounds.CountOf("figureBreaks"));
+        r.World.RunFor(0.5f);
+        Assert.True(breaks.haveBreaked);
+        Assert.All(pieces, p => Assert.Null(p.Transform.Parent));
+        Assert.Equal(1, r.Run.Sounds.CountOf("figureBreaks"));
+        Assert.False(r.HerReturn.startTimer, "the pieces lie before her countdown starts");
+
+        // 5 s later the pieces are gone and her short countdown (30 s on normal) runs
+        var gone = r.Run.RunUntil(() => figure.IsDestroyed, 6f);
+        Assert.InRange(gone, HagvorBreak.PiecesSeconds - 0.5f, HagvorBreak.PiecesSeconds);
+        Assert.All(pieces, p => Assert.True(p.IsDestroyed));
+        Assert.True(r.HerReturn.startTimer);
+        Assert.True(her.hitByIronLady, "she stays down through her countdown");
+        var back = r.Run.RunUntil(() => !her.hitByIronLady, 32f);
+        Assert.InRange(back, 29.5f, 30.5f);
+        Assert.True(her.hagvorDisaper.ActiveInHierarchy);
+        Assert.False(her.ragdollSpawn);
+        NoSecondCountdown(r, 12f);
+    }
+
+    [Fact]
+    public void Caught_while_her_figure_stands_the_player_sees_it_break_at_once_and_she_is_back_as_soon_as_the_pieces_are_gone()
+    {
+        var r = new FightRoom(Difficulty.Normal);
+        // he waits upstairs, his back to the door, until he is wanted
+        var him = r.Him;
+        r.Place(him, r.Me.Place("CameraRoom"), 90f);
+        var her = r.Her;
+        PullWithHerInside(r);
+        var figure = r.Copy(Broken);
+        var breaks = figure.Required<HagvorBreak>();
+        r.World.RunFor(1f);
+        Assert.False(breaks.haveBreaked);
+
+        // the old man walks up behind the player and takes him: her while is cut short as her ragdoll's would be
+        r.Place(him, r.Me.Feet + r.Player.Transform.Forward * -1.2f, r.Player.Transform.EulerAngles.Y);
+        r.Me.WaitUntil(() => him.playerGetCaught, 3f, "the old man to catch the player");
+        r.World.RunFor(0.1f);
+        Assert.True(breaks.haveBreaked, "the figure breaks as soon as he has the player");
+        var back = r.Run.RunUntil(() => !her.hitByIronLady && her.hagvorDisaper.ActiveInHierarchy, 8f);
+        Assert.True(figure.IsDestroyed);
+        Assert.False(her.ragdollSpawn);
+        Assert.InRange(back, HagvorBreak.PiecesSeconds - 0.5f, HagvorBreak.PiecesSeconds + 0.5f);
+        NoSecondCountdown(r, Ragdolls.LieSeconds + 6f);
+    }
+
+    [Fact]
+    public void A_dart_holds_her_stiff_five_seconds_before_she_falls_as_her_ragdoll_and_she_is_back_when_a_dart_always_brought_her()
+    {
+        var r = new FightRoom(Difficulty.Normal, EnemyMode.OnlyHagvor);
+        r.HoldTaser();
+        var her = r.Her;
+        r.Place(her, FightRoom.PlayerFeet + new Vector3(0f, 0f, -4f));
+        r.FireAt(her.GameObject);
+        r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
+        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, arrowHit.StuckSeconds + 0.3f);
+        var stiff = r.Copy(Ragdoll);
+        Assert.NotNull(stiff.GetComponent<spawnRagdoll>());
+        Assert.Null(stiff.GetComponent<RagdollFade>());
+        var at = stiff.Transform.Position;
+        Assert.True(Vector3.Distance(at, her.Transform.Position) < 0.1f, "where she was struck");
+
+        // after 5 s the stand-in is gone and her ragdoll lies in its place
+        r.World.RunFor(spawnRagdoll.WaitSeconds - 0.2f);
+        Assert.False(stiff.IsDestroyed);
+        r.World.RunFor(0.3f);
+        Assert.True(stiff.IsDestroyed);
+        var ragdoll = r.Copy(Ragdoll);
+        Assert.NotNull(ragdoll.GetComponent<RagdollFade>());
+        Assert.True(Vector3.Distance(at, ragdoll.Transform.Position) < 0.5f);
+
+        // the two lie her whole while between them, the fade takes 5 s, and her short countdown follows
+        var faded = r.Run.RunUntil(() => ragdoll.IsDestroyed, Ragdolls.LieSeconds + 1f);
+        Assert.InRange(faded, Ragdolls.LieSeconds - 0.5f, Ragdolls.LieSeconds + 0.2f);
+        Assert.True(r.HerReturn.startTimer);
+        var back = r.Run.RunUntil(() => !her.hitByArrow, 32f);
+        Assert.InRange(back, 29.5f, 30.5f);
+        Assert.True(her.hagvorDisaper.ActiveInHierarchy);
+        NoSecondCountdown(r, 8f);
+    }
+
+    [Fact]
+    public void Caught_while_she_stands_stiff_she_falls_and_fades_at_once_and_is_back_before_she_could_walk_unseen()
+    {
+        var r = new FightRoom(Difficulty.Normal);
+        var him = r.Him;
+        r.Place(him, r.Me.Place("CameraRoom"), 90f);
+        r.HoldTaser();
+        var her = r.Her;
+        r.Place(her, FightRoom.PlayerFeet + new Vector3(0f, 0f, -4f));
+        r.FireAt(her.GameObject);
+        r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
+        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, arrowHit.StuckSeconds + 0.3f);
+        var stiff = r.Copy(Ragdoll);
+        r.World.RunFor(0.5f);
+
+        r.Place(him, FightRoom.PlayerFeet + new Vector3(0f, 0f, 1.2f), 180f);
+        r.Me.WaitUntil(() => him.playerGetCaught, 3f, "the old man to catch the player");
+        r.World.RunFor(0.1f);
+        Assert.True(stiff.IsDestroyed, "she falls as soon as he has the player");
+        var ragdoll = r.Copy(Ragdoll);
+        Assert.NotNull(ragdoll.GetComponent<RagdollFade>());
+        // the fade takes its 5 s and her countdown ends at once: the player is being caught
+        var back = r.Run.RunUntil(() => her.hagvorDisaper.ActiveInHierarchy, 7f);
+        Assert.InRange(back, 4.5f, 5.5f);
+        Assert.False(her.ragdollSpawn || her.hitByArrow);
+        NoSecondCountdown(r, 8f);
+    }
+}
+
 /// <summary>The countdowns and the start points on their own: a floor, the hub with its controller and a ragdoll.</summary>
 public class RespawnRuleTests
 {
@@ -191,6 +357,22 @@ public class RespawnRuleTests
         Assert.Equal(shot, back.startTimer2);
         Assert.Equal(!shot, back.startTimer);
         Assert.Equal(countdown ?? -7f, back.timerCount);
+    }
+
+    [Theory]
+    // tipped over by so many degrees as it is made: standing it waits its while, toppled it breaks on the boards
+    [InlineData(0f, false)]
+    [InlineData(80f, true)]
+    public void The_brittle_figure_breaks_when_it_falls_onto_the_boards_or_else_when_its_while_is_up(float tipped, bool early)
+    {
+        var (world, _) = Hub(Difficulty.Normal);
+        var set = Ragdolls.Build(new WeaponSounds(), new Palette());
+        var figure = world.Instantiate(set.HagvorBroken, new Vector3(0f, 0.3f, 0f), MathUtil.Euler(tipped, 0f, 0f));
+        var breaks = figure.Required<HagvorBreak>();
+        world.RunFor(2f);
+        Assert.Equal(early, breaks.haveBreaked);
+        world.RunFor(Ragdolls.LieSeconds - 1.9f);
+        Assert.True(breaks.haveBreaked);
     }
 
     [Theory]

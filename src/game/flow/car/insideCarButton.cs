@@ -20,13 +20,9 @@ public sealed class insideCarButton : Component
     public GameObject dropButtonHolder;
     public GameObject shootButtonHolder;
     public GameObject shootGunButtonHolder;
-    [EmptyInScene(Common.EmptyBecause.Weapons)]
     public GameObject sprayButtonHolder;
-    [EmptyInScene(Common.EmptyBecause.Weapons)]
     public GameObject spraySoundholder;
-    [EmptyInScene(Common.EmptyBecause.Weapons)]
     public GameObject sprayButton;
-    [EmptyInScene(Common.EmptyBecause.Weapons)]
     public GameObject sprayParticle;
     public GameObject pickupButton;
     public GameObject openDoorButton;

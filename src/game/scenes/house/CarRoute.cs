@@ -114,7 +114,8 @@ public static class CarRoute
         look.playerHead = cam;
         look.playerActive = seat;
         Departures.Part(world, "Dashboard", seat, Mesh.Cube, new Vector3(0.4f, -0.22f, -0.75f), new Vector3(1.5f, 0.22f, 0.3f), p.Black);
-        Departures.Part(world, "SteeringWheel", seat, Mesh.Cylinder, new Vector3(0f, -0.18f, -0.5f), new Vector3(0.36f, 0.02f, 0.36f), p.Black,
+        // low and a little off the line of sight, so the wall ahead shows over its rim
+        Departures.Part(world, "SteeringWheel", seat, Mesh.Cylinder, new Vector3(0f, -0.36f, -0.45f), new Vector3(0.32f, 0.02f, 0.32f), p.Black,
             new Vector3(65f, 0f, 0f));
         seat.SetActive(false);
     }
@@ -348,6 +349,10 @@ public static class CarRoute
         seat.dropButtonHolder = h.Widget(ItemScreen.DropButtonHolder);
         seat.shootButtonHolder = h.Widget(ItemScreen.ShootButtonHolder);
         seat.shootGunButtonHolder = h.Widget(ItemScreen.ShootStunButtonHolder);
+        seat.sprayButtonHolder = h.Widget(Blasts.SprayButtonHolder);
+        seat.spraySoundholder = h.Object(Blasts.SprayHiss);
+        seat.sprayButton = h.Widget(Blasts.SprayButton);
+        seat.sprayParticle = h.Object(Blasts.Spray);
         seat.pickupButton = h.Widget(HouseHud.PickUpButton);
         seat.openDoorButton = h.Widget(HouseHud.UseButton);
         seat.mittenRing = h.Widget(HouseHud.MittPrick);

@@ -66,9 +66,12 @@ public static class KnockOuts
         var ragdolls = Ragdolls.Build(new WeaponSounds(), new Palette());
         var her = h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
         var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
-        her.hagvorRagdoll = ragdolls.Hagvor;
+        // a dart holds her stiff a while before she falls; the spikes leave her a brittle figure that comes apart
+        her.hagvorRagdoll = ragdolls.HagvorStiff;
+        her.hagvorIronLadyRagdoll = ragdolls.HagvorBroken;
         her.hagvorForceRagdoll = ragdolls.HagvorShot;
         him.hagvorRagdoll = ragdolls.Brumlek;
+        him.hagvorIronLadyRagdoll = ragdolls.Brumlek;
         him.hagvorForceRagdoll = ragdolls.BrumlekShot;
         foreach (var (brain, enemy) in new (EnemyAI, string)[] { (her, "Hagvor"), (him, "Brumlek") })
             foreach (var (field, suffix, _) in Texts)

@@ -27,17 +27,23 @@ public static class Ragdolls
     /// <summary>It is made a little above the floor, so it lands with its thud as the figure falls.</summary>
     public const float DropHeight = 0.25f;
 
-    /// <summary>The four ragdoll templates and the breakable figure, made once for the house.</summary>
-    public sealed record Set(Template Hagvor, Template HagvorShot, Template Brumlek, Template BrumlekShot, Template HagvorBroken);
+    /// <summary>
+    /// The four ragdoll templates, the breakable figure, and her stiff stand-in, which turns into her ragdoll: a dart
+    /// leaves the stand-in and the spikes the breakable figure.
+    /// </summary>
+    public sealed record Set(Template Hagvor, Template HagvorShot, Template Brumlek, Template BrumlekShot, Template HagvorBroken,
+        Template HagvorStiff);
 
     public static Set Build(WeaponSounds sounds, Palette paint)
     {
         var thud = sounds.BodyFall();
+        // after her stiff while the ragdoll lies the rest of hers, so a dart brings her back when it always did
+        var afterStiff = Her(HagvorRagdoll, false, thud, LieSeconds - spawnRagdoll.WaitSeconds);
         return new Set(Her(HagvorRagdoll, false, thud), Her(HagvorRagdollShoot, true, thud), Him(BrumlekRagdoll, false, thud, paint),
-            Him(BrumlekRagdollShoot, true, thud, paint), Broken(sounds.Shatter()));
+            Him(BrumlekRagdollShoot, true, thud, paint), Broken(sounds.Shatter()), Stiff(afterStiff));
     }
 
-    private static Template Her(string name, bool shot, AudioClip thud) => new(name, root =>
+    private static Template Her(string name, bool shot, AudioClip thud, float lieSeconds = LieSeconds) => new(name, root =>
     {
         Body(root, new Vector3(0.56f, 0.36f, 1.55f), thud);
         var (anim, head, eyeColour) = EnemyFigures.HagvorBody(root.World, root, Figure);
@@ -50,6 +56,7 @@ public static class Ragdolls
         fade.Tand = anim.Child("Mouth");
         fade.leg1Texture = anim.Child("LegL");
         fade.leg2Texture = anim.Child("LegR");
+        fade.fadeStartTime = lieSeconds;
         if (shot)
             root.AddComponent<adForceToBody>();
     });
@@ -83,7 +90,8 @@ public static class Ragdolls
         var legs = root.AddComponent<BoxCollider>();
         legs.Center = new Vector3(0f, 0.4f, 0f);
         legs.Size = new Vector3(0.5f, 0.8f, 0.45f);
-        Volume(root, legs.Center, legs.Size + new Vector3(0.1f));
+        // clear of the boards she stands on: only a fall brings them into it
+        Volume(root, legs.Center + new Vector3(0f, 0.45f, 0f), new Vector3(0.6f, 0.9f, 0.55f));
         var (anim, head, _) = EnemyFigures.HagvorBody(w, root, Figure);
         // the torso breaks off the dress, and the head and arms off the torso
         var top = anim.Child("Torso");
@@ -100,6 +108,16 @@ public static class Ragdolls
         breaks.parent = root;
         breaks.crashLjud = crash;
         Source(root);
+    });
+
+    /// <summary>
+    /// The old woman held stiff where the dart left her, in her standing pose: 5 s later she turns into her ragdoll,
+    /// which falls. It goes by the ragdoll's name, so whatever clears a knocked-out old woman away finds it too.
+    /// </summary>
+    private static Template Stiff(Template ragdoll) => new(HagvorRagdoll, root =>
+    {
+        EnemyFigures.HagvorBody(root.World, root, Figure);
+        root.AddComponent<spawnRagdoll>().hagvorRagdoll = ragdoll;
     });
 
     /// <summary>The heavy body the copy lies on, with the volume that hears it land.</summary>
