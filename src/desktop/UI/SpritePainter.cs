@@ -163,8 +163,9 @@ public static class SpritePainter
                 }
             case "vignette":
                 {
+                    // white like the other shapes, so the image's colour is what shows: red for a bite, black for a cover
                     var a = Math.Clamp((MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) - 0.55f) / 0.45f, 0f, 1f);
-                    return (a * a, 0f);
+                    return (a * a, 1f);
                 }
             default:
                 return (1f, 1f);

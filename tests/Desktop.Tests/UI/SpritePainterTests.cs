@@ -51,4 +51,21 @@ public class SpritePainterTests
         Assert.True(up.Top > 0 && Math.Abs(up.Left - up.Right) < up.Left / 20);
         Assert.True(right.Right > 0 && Math.Abs(right.Top - right.Bottom) < right.Top / 20);
     }
+
+    /// <summary>
+    /// The edge overlays take their image's colour (the baby's red bite, the splash's dark red, the frost's blue):
+    /// their pixels are white, clear in the middle and covering at the edge; a black one drew every tint black.
+    /// </summary>
+    [Theory]
+    [InlineData("vignette", 0)]
+    [InlineData("frost", 70)]
+    public void EdgeOverlaysAreWhiteAndCoverMostAtTheEdge(string name, int middleAlphaAtLeast)
+    {
+        var px = SpritePainter.Paint(name);
+        const int s = SpritePainter.Size;
+        var edge = (s / 2 * s + 1) * 4;
+        var middle = (s / 2 * s + s / 2) * 4;
+        Assert.Equal((255, 255, 255), (px[edge], px[edge + 1], px[edge + 2]));
+        Assert.True(px[edge + 3] > 200 && px[middle + 3] >= middleAlphaAtLeast && px[middle + 3] < px[edge + 3]);
+    }
 }
