@@ -1,38 +1,7 @@
 namespace FiveDays.Game.Flow;
 
 /// <summary>A hint text that sinks slowly for 3 s from height 14.27, then hides and goes back up.</summary>
-public class TextInactive2 : Component
+public class TextInactive2 : SinkingHintText
 {
-    private const float StartHeight = 14.27f;
-
-    public bool travelDown;
-    public float timer = 3f;
-
-    public override void Start()
-    {
-        SetHeight(StartHeight);
-        travelDown = true;
-    }
-
-    public override void Update()
-    {
-        if (!travelDown)
-            return;
-        timer -= Time.DeltaTime;
-        // per frame, not per second: the slide is as long as the frames are many
-        SetHeight(Transform.LocalPosition.Y - 0.001f);
-        if (timer < 0f)
-        {
-            timer = 3f;
-            travelDown = false;
-            SetHeight(StartHeight);
-            GameObject.SetActive(false);
-        }
-    }
-
-    private void SetHeight(float y)
-    {
-        var p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(p.X, y, p.Z);
-    }
+    protected override float StartHeight => 14.27f;
 }

@@ -282,15 +282,7 @@ public sealed class endDay : Component
         beartrapDestroy();
     }
 
-    private void LookUpView()
-    {
-        var cam = Find(ObjectNames.MainCamera);
-        if (cam != null)
-        {
-            playerStop = cam;
-            playerStopscript = cam.GetComponent("CameraFollowExample") ?? playerStopscript;
-        }
-    }
+    private void LookUpView() => DayReset.LookUpView(this, ref playerStop, ref playerStopscript);
 
     public void beartrapDestroy() => beartraps = DayReset.DestroySprungTraps(World);
 }

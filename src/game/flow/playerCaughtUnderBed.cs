@@ -262,15 +262,7 @@ public sealed class playerCaughtUnderBed : Component
     private GameObject BedView(int k) => k switch { 1 => bedCam1, 2 => bedCam2, 3 => bedCam3, _ => bedCam4 };
     private GameObject BedButton(int k) => k switch { 1 => bedButton1, 2 => bedButton2, 3 => bedButton3, _ => bedButton4 };
 
-    private void LookUpView()
-    {
-        var cam = Find(ObjectNames.MainCamera);
-        if (cam != null)
-        {
-            playerStop = cam;
-            playerStopscript = cam.GetComponent("CameraFollowExample") ?? playerStopscript;
-        }
-    }
+    private void LookUpView() => DayReset.LookUpView(this, ref playerStop, ref playerStopscript);
 
     public void beartrapDestroy() => beartraps = DayReset.DestroySprungTraps(World);
 }

@@ -1,22 +1,6 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>The consent question at first start. Either answer closes it for good; the answer itself only goes to the advertising service.</summary>
-public class CheckingGDPR : Component
+public class CheckingGDPR : ConsentQuestion
 {
-    public GameObject GDPRmenu;
-    public GameObject menuButtons;
-
-    public virtual void AcceptGdprButton() => Answer(true);
-
-    public virtual void RejectGdprButton() => Answer(false);
-
-    private void Answer(bool consent)
-    {
-        World.Ads.SetConsent(consent);
-        GDPRmenu.SetActive(false);
-        menuButtons.SetActive(true);
-        World.Settings.SetInt(SettingKeys.GDPRoption, 1);
-    }
 }

@@ -1,40 +1,14 @@
 namespace FiveDays.Game.Player;
 
 /// <summary>A ladder zone: in front of the ladder from its foot to its top.</summary>
-public sealed class climbLadder : Component
+public sealed class climbLadder : LadderVolume
 {
-    public GameObject player;
+    protected override void Inside(PlayerclimbLadder ladder) => ladder.playerclimbing = true;
 
-    private readonly PlayerInVolume presence = new();
-
-    public override void OnTriggerEnter(Collider other) => presence.Enter(other);
-
-    public override void OnTriggerStay(Collider other)
+    // also when taken from the ladder while switched off: he is in no zone when he comes back
+    protected override void Left(PlayerclimbLadder ladder)
     {
-        if (presence.Stay(other) && Ladder is { } l)
-            l.playerclimbing = true;
+        ladder.playerclimbing = false;
+        ladder.seeLadder = false;
     }
-
-    public override void OnTriggerExit(Collider other)
-    {
-        if (presence.Exit(other))
-            Leave();
-    }
-
-    // taken from the ladder while switched off, he is in no zone when he comes back
-    public override void FixedUpdate()
-    {
-        if (presence.Vanished())
-            Leave();
-    }
-
-    private void Leave()
-    {
-        if (Ladder is not { } l)
-            return;
-        l.playerclimbing = false;
-        l.seeLadder = false;
-    }
-
-    private PlayerclimbLadder Ladder => player?.GetComponent<PlayerclimbLadder>();
 }

@@ -1,11 +1,15 @@
+using FiveDays.Engine.Audio;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Scenes;
+using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Flow;
 
 public class GameOverTests
 {
+    private static AudioSource Night(CaptureTests.Hunt h) => h.World.Named(AmbienceTriggers.NightSound).GetComponent<AudioSource>();
+
     [Fact]
     public void FiveCapturesRunFiveDaysThenTheGameOverAndTheMenu()
     {
@@ -18,6 +22,7 @@ public class GameOverTests
             Assert.Equal(capture + 1f, h.Day.daysCounter);
             Assert.True(h.Her.Enabled && h.Him.Enabled, $"day {capture + 1} lets them loose");
         }
+        Assert.True(Night(h).IsPlaying, "the night outside goes on from day to day");
 
         h.Quiet();
         h.Manager.brumlekTakePlayer = true;
@@ -25,6 +30,7 @@ public class GameOverTests
         var dead = h.Controller.GetComponent<playerDead>();
         Assert.True(dead.endSceneRunning);
         Assert.True(dead.GameOverScene1.ActiveSelf);
+        Assert.False(Night(h).IsPlaying, "the night ends with the house as the game-over scene opens");
         Assert.Equal(1, h.Run.Settings.GetInt(SettingKeys.DiffGOsceneData));
         Assert.False(h.Run.IsOn(dead.hagvor));
         Assert.False(h.Run.IsOn(dead.brumlek));
@@ -55,6 +61,7 @@ public class GameOverTests
             Assert.Equal(n == sequence, scenes[n - 1].ActiveSelf);
         h.World.Step(1f / 60f);
         Assert.True(ragdoll.IsDestroyed);
+        Assert.False(Night(h).IsPlaying, $"game-over scene {sequence} stops the night outside");
         var ended = h.RunUntil(() => h.World.SceneName == SceneCatalog.Menu, seconds + 2f);
         Assert.InRange(ended, seconds - 0.1f, seconds + 0.2f);
     }
@@ -72,6 +79,7 @@ public class GameOverTests
         Assert.True(dead.gameOverText.ActiveSelf);
         Assert.All(new[] { dead.GameOverScene1, dead.GameOverScene2, dead.GameOverScene3, dead.GameOverScene4 }, s => Assert.False(s.ActiveSelf));
         Assert.Equal(2, h.Run.Settings.GetInt(SettingKeys.DiffGOsceneData));
+        Assert.True(Night(h).IsPlaying, "the short sequence leaves the house's sounds as they are");
         var ended = h.RunUntil(() => h.World.SceneName == SceneCatalog.Menu, 9f);
         Assert.InRange(ended, 6.9f, 7.2f);
     }

@@ -145,6 +145,35 @@ public sealed class AmbienceInTheHouseTests
     }
 
     [Fact]
+    public void TheChildsGramophoneTurnsAndPlaysItsLullabyAgainEachTimeRoundHeardInTheRoom()
+    {
+        var w = new Walk();
+        var record = w.Any(AmbienceTriggers.RecordPlayer);
+        var disc = record.Transform.Find("Disc");
+        Assert.Equal(1, w.Played("scaryRecord"));
+        // the start's quarter-second frames and these eighth-second ones land exactly on the end of each turn,
+        // where the next one starts
+        w.StandAt(new Vector3(3.6f, HouseLayout.Upper, 5.4f), 0f);
+        var turns = new List<double>();
+        var yaw = disc.LocalEulerAngles.Y;
+        var turned = false;
+        while (turns.Count < 2 && w.World.Time.TimeAsDouble < 80.0)
+        {
+            var played = w.Played("scaryRecord");
+            w.World.Step(0.125f);
+            turned |= MathF.Abs(disc.LocalEulerAngles.Y - yaw) > 1f;
+            if (w.Played("scaryRecord") > played)
+                turns.Add(w.World.Time.TimeAsDouble);
+        }
+        Assert.Equal(2, turns.Count);
+        Assert.InRange(turns[1] - turns[0], 23.99, 24.01);
+        Assert.True(turned, "the record goes round");
+        var voice = w.Run.Sounds.Last("scaryRecord");
+        Assert.True(voice.Volume > 0.2f, $"heard from inside the room ({voice.Volume})");
+        Assert.Equal(record.Transform.Position, voice.Position);
+    }
+
+    [Fact]
     public void DroppingIntoTheSewerSplashesOnceUntilTheTrapRoomReArmsItAndBringsTheSewerUp()
     {
         var w = new Walk();

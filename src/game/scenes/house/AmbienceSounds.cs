@@ -2,7 +2,7 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// The house's ambience beyond the zone loops: night, crickets, forest, sauna steam, snoring, the clock, the
-/// generator and the attic grille. Built from the engine's noise, tones and filters; a fixed seed gives the same
+/// generator, the attic grille and the child's record player. Built from the engine's noise, tones and filters; a fixed seed gives the same
 /// samples every time.
 /// </summary>
 public sealed class AmbienceSounds
@@ -113,6 +113,37 @@ public sealed class AmbienceSounds
             s[i] = env * (0.5f * Saw(hz * t) * (0.6f + 0.4f * MathF.Sin(MathF.Tau * 11f * t)) + 0.2f * grit[i]);
         }
         return Normalised("gallerVind", s, 0.8f);
+    }
+
+    /// <summary>
+    /// A worn record of a music-box lullaby, dragging: each note sags in pitch as the turntable slows, over the
+    /// needle's crackle, and the last one drops away.
+    /// </summary>
+    public AudioClip ScaryRecord()
+    {
+        const float seconds = 7.5f;
+        var s = new float[(int)(seconds * Rate)];
+        var crackle = Synth.HighPass(Synth.WhiteNoise(seconds, 61, 1f), 3000f).Samples;
+        var pops = new GameRandom(67);
+        // a falling lullaby line, in Hz, each note 0.62 s
+        float[] tune = { 784f, 659f, 698f, 587f, 659f, 523f, 587f, 494f, 523f, 392f, 440f };
+        const float note = 0.62f;
+        var phase = 0.0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var k = Math.Min(tune.Length - 1, (int)(t / note));
+            var local = t - k * note;
+            // wow: the speed wavers, and the whole record sinks toward its end
+            var drag = (1f + 0.025f * MathF.Sin(MathF.Tau * 0.7f * t)) * (1f - 0.3f * MathF.Pow(t / seconds, 2f));
+            phase += tune[k] * drag / Rate;
+            var ring = MathF.Exp(-local / 0.35f) * MathF.Min(1f, local / 0.004f);
+            var tone = (float)(Math.Sin(Math.Tau * phase) + 0.3 * Math.Sin(2.0 * Math.Tau * phase));
+            var fade = MathF.Min(1f, (seconds - t) / 1.2f);
+            var pop = pops.Range(0, 2000) == 0 ? 1f : 0f;
+            s[i] = fade * (0.6f * ring * tone + 0.05f * crackle[i] + 0.5f * pop * crackle[i]);
+        }
+        return Normalised("scaryRecord", s, 0.75f);
     }
 
     private static AudioClip Click(string name, float hz)

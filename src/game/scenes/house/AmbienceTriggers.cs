@@ -7,7 +7,8 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// The ambience around the five sound zones: the balcony and night volumes, the forest, the sauna's steam, the
-/// crickets, the old man's snoring on the sofa, the backyard clock's tick, the cellar generator, the attic grille,
+/// crickets, the old man's snoring on the sofa, the backyard clock's tick, the cellar generator, the child's record
+/// player, the attic grille,
 /// the note with its picture, the moving water, and the splash and landing volumes of the player's sounds. Runs
 /// after the hubs, whose zones and sound board it wires to.
 /// </summary>
@@ -21,6 +22,7 @@ public static class AmbienceTriggers
     public const string SnarkSound = "SnarkSound";
     public const string SleepZ = "Sleep_Z";
     public const string Generator = "Generator";
+    public const string RecordPlayer = "RecordPlayer";
     public const string GallerSound = "GallerSound";
     public const string Note = "Note";
     public const string PlaskTrigger = "PlaskTrigger";
@@ -46,6 +48,7 @@ public static class AmbienceTriggers
         Snoring(kit, g, sounds);
         Clock(kit, sounds);
         CellarGenerator(kit, g, sounds);
+        ChildsRecordPlayer(kit, g, sounds);
         AtticGrille(kit, sounds);
         PinnedNote(kit, g);
         MovingWater(kit, g);
@@ -257,6 +260,42 @@ public static class AmbienceTriggers
         var start = new AnimationClip("GeneratorStart", 3.1f).Event(3f, go => go.GetComponent<generatorSound>()?.startGen());
         clips.AddClip(start);
         clips.DefaultClip = start;
+        clips.PlayAutomatically = true;
+    }
+
+    /// <summary>
+    /// In the child's room a gramophone on a side table starts by itself every 24 s, turns while its worn lullaby
+    /// plays, and stands still again; heard from the doorway in.
+    /// </summary>
+    private static void ChildsRecordPlayer(HouseKit kit, GameObject g, AmbienceSounds sounds)
+    {
+        var p = kit.Paint;
+        // the room's south-west corner, clear of the door, the bed and the cradle
+        var table = Furniture.Table(kit, g, "RecordTable", new Vector3(2.4f, Upper, 6.45f), new Vector3(0.55f, 0.7f, 0.5f));
+        var player = Furniture.Piece(kit, table, RecordPlayer, new Vector3(0f, 0.7f, 0f), 0f);
+        kit.Box("Case", player, new Vector3(0f, 0.06f, 0f), new Vector3(0.36f, 0.12f, 0.34f), p.DarkWood);
+        var disc = kit.Shape("Disc", player, Mesh.Cylinder, new Vector3(0f, 0.125f, 0f), new Vector3(0.28f, 0.005f, 0.28f), p.Black,
+            isStatic: false);
+        kit.Shape("Label", disc, Mesh.Cylinder, new Vector3(0f, 1f, 0f), new Vector3(0.3f, 1f, 0.3f), p.RedFabric, isStatic: false);
+        kit.Box("Arm", player, new Vector3(0.13f, 0.14f, -0.04f), new Vector3(0.02f, 0.015f, 0.2f), p.RustyMetal, 20f);
+        kit.Shape("Horn", player, Mesh.Cone, new Vector3(-0.08f, 0.38f, 0.06f), new Vector3(0.26f, 0.36f, 0.26f), p.RustyMetal,
+            new Vector3(-35f, 0f, 0f));
+        var source = player.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MinDistance = 1.5f;
+        source.MaxDistance = 10f;
+        source.Volume = 0.7f;
+        player.AddComponent<playSkiva>().scarySound = sounds.ScaryRecord();
+        // at thirty-three turns a minute the record goes round four times while the tune plays, and rests on a
+        // whole turn, so the pose it holds is the pose it starts from
+        const float cycle = 24f;
+        var playing = new Vector3(0f, 4f * 360f, 0f);
+        var turn = new AnimationClip("RecordTurn", cycle, WrapMode.Loop)
+            .Euler("Disc", (0f, Vector3.Zero), (7.5f, playing), (cycle, playing))
+            .Event(0f, go => go.GetComponent<playSkiva>()?.SkivLjud());
+        var clips = player.AddComponent<FiveDays.Engine.Animation.Animation>();
+        clips.AddClip(turn);
+        clips.DefaultClip = turn;
         clips.PlayAutomatically = true;
     }
 

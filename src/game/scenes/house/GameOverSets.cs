@@ -9,6 +9,15 @@ public static class GameOverSets
 {
     public const string SoundsHolder = "GameOverSounds";
 
+    /// <summary>The four sets, in the order of their sequences.</summary>
+    public static readonly string[] Scenes = { "GameOverScene1", "GameOverScene2", "GameOverScene3", "GameOverScene4" };
+
+    /// <summary>
+    /// Each set's own cue, played the moment it is switched on: the wiring hangs on it what ends with the house
+    /// when the game-over scene begins.
+    /// </summary>
+    public const string OpeningClip = "GameOverOpening";
+
     private static readonly Vector3 below = new(0f, -60f, 0f);
     private static readonly Color stone = new(0.22f, 0.21f, 0.2f);
     private static readonly Color iron = new(0.25f, 0.25f, 0.27f);
@@ -39,7 +48,7 @@ public static class GameOverSets
     /// <summary>The torture device in a stone cellar; she laughs beside it; its halves close at 12.2 s.</summary>
     private static void Torture(World world, Vector3 at)
     {
-        var set = Set(world, "GameOverScene1", at, new Color(0.9f, 0.35f, 0.25f));
+        var set = Set(world, Scenes[0], at, new Color(0.9f, 0.35f, 0.25f));
         Camera(world, set, new Vector3(0f, 1.5f, 3.6f), new Vector3(-8f, 0f, 0f));
         Room(world, set, stone);
         var device = EnemyFigures.Pivot(world, "Device", set, new Vector3(0.5f, 0f, 0f));
@@ -53,17 +62,17 @@ public static class GameOverSets
         var her = EnemyFigures.Pivot(world, "Hagvor", set, new Vector3(-1f, 0f, 0.3f), new Vector3(0f, 205f, 0f));
         var (anim, _, _) = EnemyFigures.HagvorBody(world, her, "HagvorEnd");
         Laugh(anim.GetComponent<Animation>(), "endLaugh", 20f, 13f, new Vector3(-24f, 0f, 0f));
-        var clips = set.AddComponent<Animation>();
+        var clips = device.AddComponent<Animation>();
         clips.AddClip(new AnimationClip("close", 20f)
-            .Euler("Device/Hdoor", (0f, new Vector3(0f, -100f, 0f)), (12.2f, new Vector3(0f, -100f, 0f)), (12.6f, Vector3.Zero), (20f, Vector3.Zero))
-            .Euler("Device/Vdoor", (0f, new Vector3(0f, 100f, 0f)), (12.2f, new Vector3(0f, 100f, 0f)), (12.6f, Vector3.Zero), (20f, Vector3.Zero)));
+            .Euler("Hdoor", (0f, new Vector3(0f, -100f, 0f)), (12.2f, new Vector3(0f, -100f, 0f)), (12.6f, Vector3.Zero), (20f, Vector3.Zero))
+            .Euler("Vdoor", (0f, new Vector3(0f, 100f, 0f)), (12.2f, new Vector3(0f, 100f, 0f)), (12.6f, Vector3.Zero), (20f, Vector3.Zero)));
         AutoPlay(clips, "close");
     }
 
     /// <summary>The backyard pond at night; he stands at the edge; the monster surfaces at 2 s and takes him at 17 s.</summary>
     private static void Pond(World world, Vector3 at)
     {
-        var set = Set(world, "GameOverScene2", at, new Color(0.45f, 0.55f, 0.8f));
+        var set = Set(world, Scenes[1], at, new Color(0.45f, 0.55f, 0.8f));
         Camera(world, set, new Vector3(0f, 0.8f, 4.2f), new Vector3(-4f, 0f, 0f));
         Box(world, set, "Bank", new Vector3(0f, -0.05f, 2f), new Vector3(12f, 0.1f, 6f), new Color(0.16f, 0.18f, 0.1f));
         var pond = Box(world, set, "Water", new Vector3(0f, -0.1f, -3f), new Vector3(12f, 0.02f, 6f), water);
@@ -97,7 +106,7 @@ public static class GameOverSets
     /// <summary>A cellar with meat on the floor; the baby crawls out at 12.8 s; she watches from behind.</summary>
     private static void Baby(World world, Vector3 at)
     {
-        var set = Set(world, "GameOverScene3", at, new Color(0.75f, 0.6f, 0.4f));
+        var set = Set(world, Scenes[2], at, new Color(0.75f, 0.6f, 0.4f));
         Camera(world, set, new Vector3(0f, 0.5f, 2.6f), new Vector3(-6f, 0f, 0f));
         Room(world, set, new Color(0.18f, 0.17f, 0.16f));
         var meat = EnemyFigures.Part(world, "MeatOnGround", set, Mesh.Sphere, new Vector3(0f, 0.06f, 1f), new Vector3(0.3f, 0.12f, 0.22f), new Color(0.5f, 0.1f, 0.08f), gloss: 0.7f);
@@ -122,7 +131,7 @@ public static class GameOverSets
     /// <summary>A cage with its lock; they stand outside; the current at 19.5 s, smoke a second later.</summary>
     private static void Cage(World world, Vector3 at)
     {
-        var set = Set(world, "GameOverScene4", at, new Color(0.7f, 0.7f, 0.85f));
+        var set = Set(world, Scenes[3], at, new Color(0.7f, 0.7f, 0.85f));
         Camera(world, set, new Vector3(0f, 1.6f, 0.3f), new Vector3(-10f, 0f, 0f));
         Room(world, set, stone);
         for (var i = -4; i <= 4; i++)
@@ -166,6 +175,9 @@ public static class GameOverSets
         l.Color = light;
         l.Intensity = 1.6f;
         l.Range = 9f;
+        var cue = set.AddComponent<Animation>();
+        cue.AddClip(new AnimationClip(OpeningClip, 0f));
+        AutoPlay(cue, OpeningClip);
         set.SetActive(false);
         return set;
     }

@@ -40,6 +40,7 @@ public static class HouseWiring
         HouseDoors.WireInventoryHints(h);
         HouseOptionPanel.Wire(h);
         WireSnoring(h);
+        WireNightsEnd(h);
         HouseVolumes.Wire(h);
         HidingPlaces.Wire(h);
         Ladders.Wire(h);
@@ -48,6 +49,14 @@ public static class HouseWiring
         NoiseProps.Wire(h);
         Weapons.Wire(h);
         Departures.Wire(h);
+    }
+
+    /// <summary>The night outside ends with the house: each game-over scene stops it as it opens.</summary>
+    private static void WireNightsEnd(HouseRefs h)
+    {
+        var night = h.Object(AmbienceTriggers.NightSound).Required<FadeNightSound>();
+        foreach (var set in GameOverSets.Scenes)
+            h.Object(set).Required<FiveDays.Engine.Animation.Animation>()[GameOverSets.OpeningClip].Clip.Event(0f, _ => night.stopAudio());
     }
 
     /// <summary>The captures and the game over silence the old man's snoring with the house's other chore sounds.</summary>
