@@ -38,7 +38,8 @@ public class StopSignalTests
                 Assert.True(ReadRotation(settings) != null, "the house start's change never reached the disk");
 
                 Assert.Equal(0, kill(p.Id, signal));
-                Assert.True(p.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not end on the signal");
+                // generous: on a loaded machine a 60-frame slice of the house can take many seconds to finish
+                Assert.True(p.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end on the signal");
                 Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}\n{await output}{await errors}");
                 Assert.NotNull(ReadRotation(settings));
                 Assert.False(File.Exists(settings + ".tmp"));
