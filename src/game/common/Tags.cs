@@ -18,6 +18,8 @@ public static class Tags
     public const string GolvVind = "golvVind";
     public const string Matta = "matta";
     public const string Grus = "grus";
+    /// <summary>Bare soil (the porch's flower bed): only a falling box listens for it.</summary>
+    public const string Terrain = "Terrain";
     public const string OutsideTak = "outsideTak";
     public const string ResetFloor = "resetfloor";
     public const string ObjectResetFloor = "objectresetfloor";

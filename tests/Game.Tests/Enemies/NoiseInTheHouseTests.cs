@@ -62,6 +62,21 @@ public sealed class NoiseInTheHouseTests
     }
 
     [Fact]
+    public void The_nesting_box_on_the_porch_post_knocked_off_thumps_on_the_flower_bed_and_calls_nobody()
+    {
+        var run = Practice();
+        var her = run.World.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
+        var me = new TestPlayer(run.World);
+        var box = run.World.Find("Lada");
+        var hung = box.Transform.Position;
+        me.WalkTo(hung + new Vector3(0f, -1.5f, 0.5f), within: 0.4f, maxSeconds: 60f);
+        me.Wait(4f);
+        Assert.True(box.Transform.Position.Y < 0.6f, $"the box came down off its nail, at {box.Transform.Position}");
+        Assert.Contains(run.Sounds.Started, x => x.Clip == "ladaFall");
+        Assert.False(her.hagvorHearObject);
+    }
+
+    [Fact]
     public void The_torture_lever_leaves_a_noise_that_both_old_people_hear_where_it_was_pulled()
     {
         var run = HouseRun.AfterStart();

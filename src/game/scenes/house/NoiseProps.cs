@@ -188,6 +188,13 @@ public static class NoiseProps
         Knockable(tin, new Vector3(0f, -0.2f, 0.4f), new Vector3(0.8f, 1.2f, 0.9f), out var tinNoise);
         tinNoise.AddComponent<onlySound>().ObjectLjud = s.Clatter("burkFall", 1800f, 4);
 
+        // the back porch: a nesting box hung on the post's yard side, knocked off its nail onto the flower bed below
+        var bed = house.Solid("Rabatt", g, new Vector3(3f, 0.03f, -10.15f), new Vector3(1.6f, 0.06f, 1.1f), p.Dirt, Tags.Terrain);
+        bed.GetComponent<BoxCollider>().NavIgnore = true;
+        var porchBox = Loose(house, g, "Lada", new Vector3(3f, 1.5f, -9.58f), new Vector3(0.22f, 0.3f, 0.22f), p.Wood, 1f);
+        Knockable(porchBox, new Vector3(0f, -0.9f, 0.45f), new Vector3(0.9f, 1.8f, 0.9f), out var porchBoxNoise);
+        porchBoxNoise.AddComponent<boxFall>().boxLjud = s.Thud("ladaFall");
+
         // the torture room: a skull on a shelf comes down when the player walks up to it
         Furniture.Shelf(house, g, "TortureShelf", new Vector3(-7.6f, -3f, -5.6f), 90f, 1.2f);
         var skull = Loose(house, g, "Dodskalle", new Vector3(-7.5f, -1.47f, -5.6f), new Vector3(0.17f, 0.19f, 0.21f), p.Bone, 1f, Mesh.Sphere);

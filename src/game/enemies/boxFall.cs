@@ -1,0 +1,15 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Enemies;
+
+/// <summary>A box that thumps when it lands on the soil; nobody comes to look.</summary>
+public sealed class boxFall : Component
+{
+    public AudioClip boxLjud;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Terrain) && boxLjud != null)
+            GetComponent<AudioSource>()?.PlayOneShot(boxLjud, 1f);
+    }
+}
