@@ -23,16 +23,7 @@ public sealed class FadeHuntMusic : Component
 
     public override void Update()
     {
-        if (playMusic && !musicOn)
-        {
-            musicOn = true;
-            source.Play();
-        }
-        else if (!playMusic && musicOn)
-        {
-            musicOn = false;
-            source.Stop();
-        }
+        MusicSwitch.Follow(source, playMusic, ref musicOn);
         var background = musicHolder.GetComponent<fadeMusic>();
         if (momHunt && !stopFade)
         {

@@ -21,16 +21,7 @@ public sealed class fadeMusic : Component
 
     public override void Update()
     {
-        if (playMusic && !musicOn)
-        {
-            musicOn = true;
-            source.Play();
-        }
-        else if (!playMusic && musicOn)
-        {
-            musicOn = false;
-            source.Stop();
-        }
+        MusicSwitch.Follow(source, playMusic, ref musicOn);
         if (momHunting)
             source.Volume -= 0.2f * Time.DeltaTime;
         else if (source.Volume < FullVolume)

@@ -86,17 +86,8 @@ public sealed class arrowHit : Component
                 burvindGaller.GetComponent<Animation>()?.Play("GallerVindOpen");
                 Destroy(target);
                 break;
-            case WeaponTags.TortyrSpak:
-                gameController.GetComponent<tortyrtub>()?.shootSpak();
-                break;
-            case WeaponTags.Board1:
-                gameController.GetComponent<PricktavlorVind>()?.tavla1();
-                break;
-            case WeaponTags.Board2:
-                gameController.GetComponent<PricktavlorVind>()?.tavla2();
-                break;
-            case WeaponTags.Board3:
-                gameController.GetComponent<PricktavlorVind>()?.tavla3();
+            default:
+                ShotFixtures.Hit(target.Tag, gameController);
                 break;
         }
     }

@@ -100,25 +100,16 @@ public sealed class shootGun : Component
                 shootingOnGascan = true;
                 target.GetComponent<explode>()?.explodeNow();
                 break;
-            case WeaponTags.TortyrSpak:
-                gameController.GetComponent<tortyrtub>()?.shootSpak();
-                break;
             case Tags.Baby:
                 Baby.GetComponent<EnemyAIBaby>().hitByGun = true;
                 Hagvor.GetComponent<EnemyAIHagvor>().babyIsShot = true;
                 Brumlek.GetComponent<EnemyAIBrumlek>().babyIsShot = true;
                 break;
-            case WeaponTags.Board1:
-                gameController.GetComponent<PricktavlorVind>()?.tavla1();
-                break;
-            case WeaponTags.Board2:
-                gameController.GetComponent<PricktavlorVind>()?.tavla2();
-                break;
-            case WeaponTags.Board3:
-                gameController.GetComponent<PricktavlorVind>()?.tavla3();
-                break;
             case Tags.ObjectResetFloor:
                 monsterSoundWater.SetActive(true);
+                break;
+            default:
+                ShotFixtures.Hit(target.Tag, gameController);
                 break;
         }
     }
