@@ -75,21 +75,24 @@ public static class Program
             PrintPeakMemory();
             return 0;
         }
-        using var recorder = options.RecordPath != null ? WavRecorder.ToFile(options.RecordPath) : null;
-        var world = GameSession.Create(options, recorder != null ? recorder : new SilentAudioBackend());
+        using var recorder = options.RecordPath != null ? OutputPaths.OpenRecording(options.RecordPath) : null;
+        var mix = recorder != null ? new SoundMix(recorder) : null;
+        var world = GameSession.Create(options, mix != null ? mix : new SilentAudioBackend());
+        if (mix != null)
+            mix.Warn = world.Log.Warning;
         GameSession.OpenFirstScene(world, options, scene);
-        RunUntilStopped(world, options.Frames, stop, recorder);
+        RunUntilStopped(world, options.Frames, stop, mix);
         return 0;
     }
 
-    private static void RunUntilStopped(World world, int? frames, CancellationToken stop, WavRecorder recorder)
+    private static void RunUntilStopped(World world, int? frames, CancellationToken stop, SoundMix mix)
     {
         var left = frames;
         while (!world.App.QuitRequested && (left == null || left > 0))
         {
             // a slice at a time, so an interrupt is noticed and still goes through the game's quit
             var slice = left.HasValue ? Math.Min(left.Value, 60) : 60;
-            HeadlessHost.Run(world, slice, recorder: recorder);
+            HeadlessHost.Run(world, slice, mix: mix);
             if (left.HasValue)
                 left -= slice;
             if (stop.IsCancellationRequested)
