@@ -33,6 +33,12 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
+        // an output that cannot be written is refused now, not found out after the run
+        if (OutputPaths.Problem(options) is { } output)
+        {
+            Console.Error.WriteLine("five-days: " + output);
+            return 2;
+        }
 
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
