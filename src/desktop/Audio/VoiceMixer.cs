@@ -29,9 +29,6 @@ public sealed class VoiceMixer
         public bool Paused;
     }
 
-    /// <summary>Voices that sound or wait paused.</summary>
-    public int Count => playing.Count;
-
     /// <summary>Starts a voice at its start time into the clip; a clip with nothing in it, or a one-shot begun past its end, stays silent.</summary>
     public void Start(int id, AudioClip clip, in VoiceParams p)
     {
