@@ -75,8 +75,16 @@ public class FileSettingsStoreTests : IDisposable
     [InlineData("not json at all", "")]
     [InlineData("[1, 2, 3]", "")]
     [InlineData("42", "")]
-    [InlineData("\u00ff\u00fe{ \"DiffData\": 3 }", "")]
-    [InlineData("{ \"DiffData\": \"3\", \"fogOnOff\": 1 }", "fogOnOff=1")]
+    [InlineData("\u00ff\u00fe{ \"DiffData\": 3 }", "DiffData=3")]
+    [InlineData("{ \"DiffData\": 3, \"fogOnOff\" 1, \"musikOnOff\": 1 }", "DiffData=3 musikOnOff=1")]
+    [InlineData("{ \"DiffData\": 3 \"fogOnOff\": 1 }", "DiffData=3 fogOnOff=1")]
+    [InlineData("{ \"DiffData\": 3, oops, \"fogOnOff\": 1 }", "DiffData=3 fogOnOff=1")]
+    [InlineData("{ \"DiffData\": \"3, \"fogOnOff\": 1 }", "fogOnOff=1")]
+    [InlineData("{ \"DiffData\": 3, \"fogOnOff\": [1, \"]\", 2], \"musikOnOff\": 1 }", "DiffData=3 musikOnOff=1")]
+    [InlineData("{ \"DiffData\": 3 } { \"fogOnOff\": 1 }", "DiffData=3 fogOnOff=1")]
+    [InlineData("\"DiffData\": 3, \"fogOnOff\": 1", "DiffData=3 fogOnOff=1")]
+    [InlineData("{ \"DiffData\": 1e400, \"fogOnOff\": 1 }", "fogOnOff=1")]
+    [InlineData("{ \"DiffData\": \"three\", \"fogOnOff\": true }", "")]
     [InlineData("{ \"DiffData\": 2.5, \"fogOnOff\": 1 }", "fogOnOff=1")]
     [InlineData("{ \"DiffData\": 99999999999, \"fogOnOff\": 1 }", "fogOnOff=1")]
     [InlineData("{ \"DiffData\": null, \"fogOnOff\": 1 }", "fogOnOff=1")]
@@ -107,6 +115,25 @@ public class FileSettingsStoreTests : IDisposable
         expected["twoLocksOnOff"] = 1;
         Assert.Equal(expected, ReadBack(SettingsPath));
         Assert.Equal(original, File.ReadAllBytes(aside));
+    }
+
+    [Theory]
+    [InlineData("{ \"DiffData\": \"3\" }", 3)]
+    [InlineData("{ \"DiffData\": 3.0 }", 3)]
+    [InlineData("{ \"DiffData\": 1e2 }", 100)]
+    [InlineData("{ \"DiffData\": 1E+1 }", 10)]
+    [InlineData("{ \"DiffData\": \" 1e2 \" }", 100)]
+    [InlineData("{ \"DiffData\": -4.000 }", -4)]
+    [InlineData("// by hand\n{ /* the hard one */ \"DiffData\": 2, }", 2)]
+    public void AWholeNumberWrittenAnotherWayIsReadWithoutAWarning(string content, int expected)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, content);
+        var store = new FileSettingsStore(SettingsPath, log);
+        Assert.Equal(expected, store.GetInt("DiffData"));
+        Assert.Null(store.MovedAsidePath);
+        Assert.Empty(log.History);
+        Assert.Null(store.TakeNotice());
     }
 
     [Fact]
