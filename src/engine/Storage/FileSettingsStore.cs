@@ -193,7 +193,7 @@ public sealed class FileSettingsStore : ISettingsStore
             // what it holds is unknown, so it is left alone rather than replaced with this run's few changes
             SavingBlocked = true;
             Warn($"settings file '{Path}' could not be read ({why}); using defaults, and it is not saved over",
-                $"Settings could not be read from {Shown(Path)}: {why}. This game uses the defaults and does not keep changes.");
+                $"Settings could not be read from {Shown(Path)}: {why}. The game uses the defaults for now, and changes are not kept.");
             return;
         }
         var readOnly = (mode & UnixFileMode.UserWrite) == 0;
