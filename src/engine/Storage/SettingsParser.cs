@@ -119,7 +119,8 @@ internal ref struct SettingsParser
         var start = at;
         while (at < text.Length && IsWordByte(text[at]))
             at++;
-        if (at == start)
+        // a number that runs into the end of the file may have been cut short: 3 may have been 30
+        if (at == start || at == text.Length)
             return false;
         var word = System.Text.Encoding.ASCII.GetString(text[start..at]);
         if (word is "true" or "false" or "null")
