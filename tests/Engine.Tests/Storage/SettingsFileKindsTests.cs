@@ -28,6 +28,23 @@ public class SettingsFileKindsTests : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mknod([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode, ulong device);
+
+    /// <summary>
+    /// The device a link points to. As root the test makes its own node of the same device in its folder: a store
+    /// that wrongly saved through the link would then replace that node, never the machine's /dev/zero.
+    /// </summary>
+    private string Device(string name)
+    {
+        var own = folder.File(name);
+        if (File.Exists(own))
+            return own;
+        const uint characterDevice = 0x2000;
+        var minor = name == "zero" ? 5u : 9u;
+        return mknod(own, characterDevice | Convert.ToUInt32("666", 8), (1u << 8) | minor) == 0 ? own : "/dev/" + name;
+    }
+
     private static Dictionary<string, int> ReadBack(string path) =>
         JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
 
@@ -69,7 +86,7 @@ public class SettingsFileKindsTests : IDisposable
                 break;
             case "zero":
             case "urandom":
-                File.CreateSymbolicLink(SettingsPath, "/dev/" + kind);
+                File.CreateSymbolicLink(SettingsPath, Device(kind));
                 break;
             case "folder":
                 Directory.CreateDirectory(SettingsPath);
@@ -100,7 +117,10 @@ public class SettingsFileKindsTests : IDisposable
         Assert.Equal(1, store.GetInt("DiffData"));
         Assert.Equal(kindBefore, Kind(SettingsPath));
         if (kind is "zero" or "urandom")
-            Assert.Equal("/dev/" + kind, new FileInfo(SettingsPath).LinkTarget);
+        {
+            Assert.Equal(Device(kind), new FileInfo(SettingsPath).LinkTarget);
+            Assert.Equal("character special file", Kind(Device(kind)));
+        }
         if (hugeBytes != null)
             Assert.Equal(hugeBytes, File.ReadAllBytes(SettingsPath));
         Assert.Single(Directory.GetFileSystemEntries(Folder));
