@@ -311,7 +311,10 @@ public class SettingsFileKindsTests : IDisposable
         store.Flush();
         store.SetInt("DiffData", 2);
         store.Flush();
-        Assert.Contains("could not be saved", store.TakeNotice());
+        var failed = store.TakeNotice();
+        Assert.Contains("could not be saved", failed);
+        // the reason is the system's own, not a guess
+        Assert.DoesNotContain("folder", failed);
         Assert.Null(store.TakeNotice());
         Assert.Equal(2, log.WarningCount);
     }
