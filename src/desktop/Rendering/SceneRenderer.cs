@@ -74,8 +74,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
         bool Transparent, int InstanceStart = -1, int InstanceCount = 0);
 
-    /// <summary>An opaque draw waiting its turn: its program and texture decide its place before its distance does.</summary>
-    private readonly record struct Queued(DrawItem Item, float Distance, int RenderQueue, long State);
+    /// <summary>
+    /// An opaque draw waiting its turn: by its distance band (near, a few metres, a room away, further), then by its
+    /// program and texture, then by its distance.
+    /// </summary>
+    private readonly record struct Queued(DrawItem Item, float Distance, int RenderQueue, int Band, long State);
 
     /// <summary>
     /// Works out the static bake of the scene now open, for the next <see cref="Prepare"/> to put on the card; call
@@ -290,9 +293,9 @@ public sealed class SceneRenderer : IDisposable
         GatherLights(frustum);
         lightsSet = false;
 
-        // on a software renderer a change of program or texture between two draws costs several times the draw
-        // itself, so the opaque draws go by program and texture first; within one, near things first, so the
-        // depth test throws away the hidden pixels of what lies behind them
+        // near things first, so the depth test throws away the hidden pixels of what lies behind them; but on a
+        // software renderer a change of program or texture between two draws costs several times the draw itself,
+        // so within a band of distance the draws go by program and texture
         opaque.Clear();
         var groups = statics.Groups;
         for (var i = 0; i < groups.Count; i++)
@@ -303,6 +306,7 @@ public sealed class SceneRenderer : IDisposable
             Queue(item, eye);
         // a material's render queue comes first: a queue above the opaque start is drawn after the rest (decals)
         opaque.Sort(static (a, b) => a.RenderQueue != b.RenderQueue ? a.RenderQueue.CompareTo(b.RenderQueue)
+            : a.Band != b.Band ? a.Band.CompareTo(b.Band)
             : a.State != b.State ? a.State.CompareTo(b.State)
             : a.Distance.CompareTo(b.Distance));
         shader.Begin();
@@ -394,7 +398,10 @@ public sealed class SceneRenderer : IDisposable
     {
         var lights = item.Key.Unlit ? 0 : picker.Pick(viewLights, item.Min, item.Max, lightLimit, viewEye).Count;
         var variant = shader.VariantOf(lights, SurfaceOf(item.Key), item.InstanceStart >= 0);
-        opaque.Add(new Queued(item, BoxDistance(eye, item.Min, item.Max), item.Key.RenderQueue, ((long)variant << 32) | TextureOf(item.Key).Id));
+        var distance = BoxDistance(eye, item.Min, item.Max);
+        // bands of 1, 3, 7, 15 m and on
+        var band = (int)MathF.Log2(1f + MathF.Sqrt(distance));
+        opaque.Add(new Queued(item, distance, item.Key.RenderQueue, band, ((long)variant << 32) | TextureOf(item.Key).Id));
     }
 
     private static float BoxDistance(Vector3 eye, Vector3 min, Vector3 max) => Vector3.DistanceSquared(eye, Vector3.Clamp(eye, min, max));
