@@ -33,7 +33,7 @@ public static class WindowHost
         double FrameMsP50, double FrameMsP99, double AllocatedBytes, double FirstDrawMs, string Timed, int WakeUpFrames,
         double WakeUpSeconds, double WakeUpFramesPerSecond, int QualityLevel, float RenderScale);
 
-    public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
+    public static int Run(HostOptions options, string scene, StopSignals stop, out WindowFigures figures)
     {
         figures = default;
         // the sound device and the first scene need no window: the scene is built on a worker while the window
@@ -83,7 +83,9 @@ public static class WindowHost
             using var ui = new UIRenderer(world, assets);
             using var input = new InputMapper();
             input.Attach(world.Log);
-            return Loop(world, options, renderer, ui, input, mix, stop, out figures);
+            // from here a signal goes through the game's quit: the loop looks at it every frame
+            stop.Watched();
+            return Loop(world, options, renderer, ui, input, mix, stop.Token, out figures);
         }
         finally
         {
