@@ -261,7 +261,12 @@ public sealed class TestPlayer
         Face(target, maxSeconds);
     }
 
-    public void Face(GameObject target, float maxSeconds = 6f)
+    public void Face(GameObject target, float maxSeconds = 6f) => Face(() => AimPoint(target), target.Name, maxSeconds);
+
+    /// <summary>Turns the view until it points at a spot, whatever lies in between.</summary>
+    public void Face(Vector3 spot, float maxSeconds = 6f) => Face(() => spot, $"{spot:0.00}", maxSeconds);
+
+    private void Face(Func<Vector3> spot, string label, float maxSeconds)
     {
         var end = world.Time.Time + maxSeconds;
         try
@@ -269,13 +274,13 @@ public sealed class TestPlayer
             while (true)
             {
                 var view = View;
-                var aim = AimPoint(target) - view.Position;
+                var aim = spot() - view.Position;
                 var dir = Vector3.Normalize(aim);
                 var (yawError, pitchError) = Errors(view.Forward, dir);
                 if (MathF.Abs(yawError) < 0.6f && MathF.Abs(pitchError) < 0.6f)
                     return;
                 if (world.Time.Time > end)
-                    throw Fail($"could not face {target.Name} (off by {yawError:0.0}° sideways, {pitchError:0.0}° up)");
+                    throw Fail($"could not face {label} (off by {yawError:0.0}° sideways, {pitchError:0.0}° up)");
                 TurnToward(dir, null);
                 Step();
             }

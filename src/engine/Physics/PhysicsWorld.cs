@@ -344,7 +344,13 @@ public sealed class PhysicsWorld
         coneFound.Clear();
         var visitor = new ConeCandidates
         {
-            Origin = origin, Dir = dir, Sine = sine, Mask = layerMask, Triggers = triggers, Accept = accept, Found = coneFound,
+            Origin = origin,
+            Dir = dir,
+            Sine = sine,
+            Mask = layerMask,
+            Triggers = triggers,
+            Accept = accept,
+            Found = coneFound,
         };
         // the cone is no wider anywhere than at its far end
         Walk(origin, dir, maxDistance, ref visitor, RayTrees(triggers), maxDistance * sine);

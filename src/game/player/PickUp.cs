@@ -112,6 +112,7 @@ public sealed partial class PickUp : Component
     public float textTimer;
 
     private Dictionary<string, ItemRow> items;
+    private Predicate<Collider> actsOn;
 
     private InventoryController Inventory => gameController?.GetComponent<InventoryController>();
     private CheckExitDoor Exits => gameController?.GetComponent<CheckExitDoor>();
@@ -166,22 +167,20 @@ public sealed partial class PickUp : Component
     }
 
     /// <summary>
-    /// The object under the centre of the view within reach, if it is on a layer the ray acts on. Walls and every
-    /// other solid in front of it stop the ray; the player's own body does not.
+    /// The object at the centre of the view within reach, if it is on a layer the ray acts on: an item or a use target
+    /// a little off the dot will do (<see cref="ViewAim"/>). Walls and every other solid in front of it stop the ray;
+    /// the player's own body does not.
     /// </summary>
     private bool Aim(out GameObject target)
     {
         target = null;
         if (SeeRay == null)
             return false;
-        var eye = SeeRay.Transform;
-        if (!World.Physics.Raycast(eye.Position, eye.Forward, out var hit, Reach, ~(1 << GameLayers.IgnoreRaycast), eye.Root))
-            return false;
-        if ((layerMask & (1 << hit.GameObject.Layer)) == 0)
-            return false;
-        target = hit.GameObject;
-        return true;
+        return ViewAim.Find(World, SeeRay.Transform, Reach, layerMask, actsOn ??= c => ActsOn(c.GameObject.Tag), out target);
     }
+
+    /// <summary>The tag is an item's or a use target's.</summary>
+    private bool ActsOn(string tag) => (items ??= ItemRows()).ContainsKey(tag) || UseTargetTags.Contains(tag);
 
     private void ItemStep(ItemRow row, GameObject target)
     {
