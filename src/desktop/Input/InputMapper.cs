@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Desktop.UI;
 using FiveDays.Engine.Core;
 using Raylib_cs;
 
@@ -6,9 +7,9 @@ namespace FiveDays.Desktop.Input;
 
 /// <summary>
 /// Turns mouse and keyboard into the game's input, as a phone would give it: the mouse is touch 0, the movement
-/// keys steer the joystick, a held right button (or the pointer lock that Tab toggles) turns the view at a rate,
-/// and other keys go by name to the on-screen controls that take them. Clicks and key taps that begin and end
-/// between two frames still count once.
+/// keys steer the joystick, a held right button (or the pointer lock that Tab toggles, <see cref="PointerLook"/>)
+/// turns the view at a rate, and other keys go by name to the on-screen controls that take them. Clicks and key taps
+/// that begin and end between two frames still count once.
 /// </summary>
 public sealed class InputMapper : IDisposable
 {
@@ -21,6 +22,9 @@ public sealed class InputMapper : IDisposable
     private bool cursorHidden;
 
     public bool PointerLocked => look.Turning;
+
+    /// <summary>The line that says how to look with the mouse, kept up to date with the look area and the lock.</summary>
+    public LookHint Hint { get; } = new();
 
     /// <summary>Hooks the window's button events once it is open; without them, quick clicks may be missed.</summary>
     public unsafe void Attach(Logger log)
@@ -47,9 +51,14 @@ public sealed class InputMapper : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var lookShown = world.UI.TakesLook(new Vector2(width / 2f, height / 2f));
+        var mouse = Raylib.GetMousePosition();
+        var clicks = buttons?.TakePresses(0) ?? 0;
+        var clicked = clicks > 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
         var wasTurning = look.Turning;
-        look.Update(focused, pressedKeys.Contains(KeyboardKey.Tab), Raylib.IsMouseButtonDown(MouseButton.Right), lookShown);
+        var tookClick = look.Update(focused, pressedKeys.Contains(KeyboardKey.Tab), Raylib.IsMouseButtonDown(MouseButton.Right), lookShown,
+            clicked && !wasTurning && world.UI.TakesLook(mouse));
         ShowCursor(!look.Turning);
+        Hint.Update(lookShown, look.Turning, frameSeconds);
         // the first frame of turning carries the jump from wherever the cursor was; the last frame's motion is the player's
         var delta = wasTurning && look.Turning ? Raylib.GetMouseDelta() : Vector2.Zero;
         if (!look.Turning)
@@ -76,10 +85,9 @@ public sealed class InputMapper : IDisposable
             Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left),
             Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right));
 
-        // while the view turns, the cursor's position means nothing to the on-screen controls
-        var mouse = Raylib.GetMousePosition();
-        var clicks = buttons?.TakePresses(0) ?? 0;
-        if (look.Turning)
+        // while the view turns, the cursor's position means nothing to the on-screen controls; nor does the click
+        // that took the lock
+        if (look.Turning || tookClick)
         {
             input.SetPointer(0, mouse, false);
             return;
