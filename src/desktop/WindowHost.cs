@@ -201,7 +201,6 @@ public static class WindowHost
         Raylib.BeginDrawing();
         renderer.Present(width, height);
         ui.Draw(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left) && !input.PointerLocked);
-        input.Hint.Draw(ui.Fonts, width, height);
     }
 
     private static void Screenshot(string path)

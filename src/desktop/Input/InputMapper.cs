@@ -1,5 +1,4 @@
 using System.Numerics;
-using FiveDays.Desktop.UI;
 using FiveDays.Engine.Core;
 using Raylib_cs;
 
@@ -22,9 +21,6 @@ public sealed class InputMapper : IDisposable
     private bool cursorHidden;
 
     public bool PointerLocked => look.Turning;
-
-    /// <summary>The line that says how to look with the mouse, kept up to date with the look area and the lock.</summary>
-    public LookHint Hint { get; } = new();
 
     /// <summary>Hooks the window's button events once it is open; without them, quick clicks may be missed.</summary>
     public unsafe void Attach(Logger log)
@@ -58,7 +54,6 @@ public sealed class InputMapper : IDisposable
         var tookClick = look.Update(focused, pressedKeys.Contains(KeyboardKey.Tab), Raylib.IsMouseButtonDown(MouseButton.Right), lookShown,
             clicked && !wasTurning && world.UI.TakesLook(mouse));
         ShowCursor(!look.Turning);
-        Hint.Update(lookShown, look.Turning, frameSeconds);
         // the first frame of turning carries the jump from wherever the cursor was; the last frame's motion is the player's
         var delta = wasTurning && look.Turning ? Raylib.GetMouseDelta() : Vector2.Zero;
         if (!look.Turning)

@@ -36,9 +36,6 @@ public sealed class UIRenderer : IDisposable
             world.Log.Warning($"font not found at {fonts.Missing}; texts use the built-in pixel font");
     }
 
-    /// <summary>The game's typeface, for the few lines the window draws of its own.</summary>
-    public FontSet Fonts => fonts;
-
     public void Draw(Vector2 pointer, bool pointerDown)
     {
         mouse = pointer;
