@@ -200,6 +200,7 @@ public static class WindowHost
         renderer.RenderOffscreen(width, height);
         Raylib.BeginDrawing();
         renderer.Present(width, height);
+        DebugOverlay.Draw(world, renderer.Eye);
         ui.Draw(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left) && !input.PointerLocked);
     }
 
