@@ -33,6 +33,12 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
+        // an output that cannot be written is refused now, not found out after the run
+        if (OutputPaths.Problem(options) is { } output)
+        {
+            Console.Error.WriteLine("five-days: " + output);
+            return 2;
+        }
 
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
@@ -75,21 +81,24 @@ public static class Program
             PrintPeakMemory();
             return 0;
         }
-        using var recorder = options.RecordPath != null ? WavRecorder.ToFile(options.RecordPath) : null;
-        var world = GameSession.Create(options, recorder != null ? recorder : new SilentAudioBackend());
+        using var recorder = options.RecordPath != null ? OutputPaths.OpenRecording(options.RecordPath) : null;
+        var mix = recorder != null ? new SoundMix(recorder) : null;
+        var world = GameSession.Create(options, mix != null ? mix : new SilentAudioBackend());
+        if (mix != null)
+            mix.Warn = world.Log.Warning;
         GameSession.OpenFirstScene(world, options, scene);
-        RunUntilStopped(world, options.Frames, stop, recorder);
+        RunUntilStopped(world, options.Frames, stop, mix);
         return 0;
     }
 
-    private static void RunUntilStopped(World world, int? frames, CancellationToken stop, WavRecorder recorder)
+    private static void RunUntilStopped(World world, int? frames, CancellationToken stop, SoundMix mix)
     {
         var left = frames;
         while (!world.App.QuitRequested && (left == null || left > 0))
         {
             // a slice at a time, so an interrupt is noticed and still goes through the game's quit
             var slice = left.HasValue ? Math.Min(left.Value, 60) : 60;
-            HeadlessHost.Run(world, slice, recorder: recorder);
+            HeadlessHost.Run(world, slice, mix: mix);
             if (left.HasValue)
                 left -= slice;
             if (stop.IsCancellationRequested)
