@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using FiveDays.Desktop.Audio;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
@@ -40,20 +39,16 @@ public static class Program
             return 2;
         }
 
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
-        // a polite kill and a closed terminal end the game as Ctrl-C does: through its quit, settings saved
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => StopOn(c, stop));
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => StopOn(c, stop));
+        // Ctrl-C, a polite kill and a closed terminal: through the game's quit once it runs, at once before
+        using var stop = new StopSignals();
         try
         {
             if (options.ViewCheck != null)
+            {
+                stop.Watched();
                 return ViewCheck.Run(options.ViewCheck, stop.Token);
-            return options.Headless ? RunHeadless(options, scene, stop.Token) : RunWindow(options, scene, stop.Token);
+            }
+            return options.Headless ? RunHeadless(options, scene, stop) : RunWindow(options, scene, stop);
         }
         catch (StartFailedException e)
         {
@@ -67,13 +62,7 @@ public static class Program
         }
     }
 
-    private static void StopOn(PosixSignalContext context, CancellationTokenSource stop)
-    {
-        context.Cancel = true;
-        stop.Cancel();
-    }
-
-    private static int RunHeadless(HostOptions options, string scene, CancellationToken stop)
+    private static int RunHeadless(HostOptions options, string scene, StopSignals stop)
     {
         if (options.Bench)
         {
@@ -87,7 +76,8 @@ public static class Program
         if (mix != null)
             mix.Warn = world.Log.Warning;
         GameSession.OpenFirstScene(world, options, scene);
-        RunUntilStopped(world, options.Frames, stop, mix);
+        stop.Watched();
+        RunUntilStopped(world, options.Frames, stop.Token, mix);
         return 0;
     }
 
@@ -108,7 +98,7 @@ public static class Program
             world.Quit();
     }
 
-    private static int RunWindow(HostOptions options, string scene, CancellationToken stop)
+    private static int RunWindow(HostOptions options, string scene, StopSignals stop)
     {
         var code = WindowHost.Run(options, scene, stop, out var figures);
         if (options.Bench)

@@ -28,7 +28,7 @@ public static class WindowHost
     public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
         double FrameMsP50, double FrameMsP99, double AllocatedBytes, double FirstDrawMs);
 
-    public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
+    public static int Run(HostOptions options, string scene, StopSignals stop, out WindowFigures figures)
     {
         figures = default;
         // the sound device and the first scene need no window: the scene is built on a worker while the window
@@ -78,7 +78,9 @@ public static class WindowHost
             using var ui = new UIRenderer(world, assets);
             using var input = new InputMapper();
             input.Attach(world.Log);
-            return Loop(world, options, renderer, ui, input, mix, stop, out figures);
+            // from here a signal goes through the game's quit: the loop looks at it every frame
+            stop.Watched();
+            return Loop(world, options, renderer, ui, input, mix, stop.Token, out figures);
         }
         finally
         {
