@@ -49,7 +49,7 @@ public class OutputPathsTests : IDisposable
     [SkippableFact]
     public void AReadOnlyMountIsRefusedForEachOutput()
     {
-        using var readOnly = TmpfsMount.TryMount("ro,size=64k");
+        using var readOnly = TestMount.TryMount("ro,size=64k");
         Skip.If(readOnly == null, "this machine does not let a test mount a file system");
         foreach (var (option, path) in new[] { ("--screenshot", "shot.png"), ("--record", "new/run.wav"), ("--view-check", "views") })
         {
@@ -60,6 +60,18 @@ public class OutputPathsTests : IDisposable
             Assert.Contains($"five-days: {option} {asked}: ", output);
             Assert.Contains("the file system is read-only", output);
         }
+
+        // a file that is there, read-only where it lies, in a folder that takes new files
+        var shot = Path.Combine(folder.FullName, "kept.png");
+        File.WriteAllText(shot, "an earlier picture");
+        using (var kept = TestMount.TryReadOnly(shot))
+        {
+            Skip.If(kept == null, "this machine does not let a test mount a file read-only");
+            var (code, output) = Run("--screenshot", shot);
+            Assert.True(code == 2, output);
+            Assert.Contains($"five-days: --screenshot {shot}: the file is there and cannot be written over (the file system is read-only)", output);
+        }
+        Assert.Equal("an earlier picture", File.ReadAllText(shot));
     }
 
     [Fact]

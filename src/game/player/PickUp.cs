@@ -1,6 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Flow.Car;
 
 namespace FiveDays.Game.Player;
 
@@ -94,6 +95,7 @@ public sealed partial class PickUp : Component
     public GameObject helicopterManualText;
     public GameObject handgrenadeText;
     public GameObject teddyText;
+    public GameObject carKeyText;
 
     public GameObject NeedShotgunText;
     public GameObject NeedtaserGunText;
@@ -202,6 +204,9 @@ public sealed partial class PickUp : Component
             case "helimanual":
                 Manual(target);
                 return;
+            case checkTheCar.CarKeyTag:
+                CarKey(target);
+                return;
         }
         var inventory = Inventory;
         inventory?.CheckInventory();
@@ -282,6 +287,17 @@ public sealed partial class PickUp : Component
         OneShot(readHeliManual);
         youCanControlHelicopterText?.SetActive(true);
         textTimerOnOff = true;
+    }
+
+    /// <summary>The car key goes into the pocket: what the hand holds stays there, and the car can be started.</summary>
+    private void CarKey(GameObject key)
+    {
+        if (gameController?.GetComponent<checkTheCar>() is { } car)
+            car.playerHaveCarKey = true;
+        Destroy(key);
+        mittenRing?.SetActive(false);
+        carKeyText?.SetActive(false);
+        OneShot(plockaUppNyckel);
     }
 
     private void HintTimer()
@@ -380,6 +396,8 @@ public sealed partial class PickUp : Component
                 p => p.throwButton?.SetActive(true)),
             // the teddy is carried like any item, so the player can lay it in the cradle by dropping it there
             new(teddyInVagga.TeddyTag, i => i.haveTeddy = true, p => p.teddy, p => p.teddyText, p => p.plockaUppObject, false),
+            // the car's key is pocketed: the car keeps whether the player has it
+            new(checkTheCar.CarKeyTag, null, null, p => p.carKeyText, null, false),
         };
         return rows.ToDictionary(r => r.Tag);
     }

@@ -52,7 +52,7 @@ public class FullDiskTests
     [SkippableFact]
     public void ARunWhoseRecordingFillsItsDiskWarnsAndPlaysToItsEnd()
     {
-        using var disk = TmpfsMount.TryMount("size=128k");
+        using var disk = TestMount.TryMount("size=128k");
         Skip.If(disk == null, "this machine does not let a test mount a file system");
         var wav = Path.Combine(disk.Path, "run.wav");
         var settings = Path.Combine(Path.GetTempPath(), $"five-days-{Guid.NewGuid():N}.json");
