@@ -17,6 +17,7 @@ public static class GameSession
         var world = new World(settings, options.Seed, audio);
         world.Log.Sink = ConsoleLog.Write;
         world.Calendar.Set(options.Date);
+        world.DebugDraw.Enabled = options.DebugDraw;
         world.Web = new WebLinks(world, new XdgWebOpener());
         SceneCatalog.Register(world);
         return world;

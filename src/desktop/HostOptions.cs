@@ -8,7 +8,7 @@ public sealed record HostOptions
     public const string Usage =
         "usage: five-days [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--seed N]\n" +
         "                 [--settings FILE] [--bench] [--eye X,Y,Z,YAW,PITCH] [--view-check FOLDER]\n" +
-        "                 [--record FILE.wav] [--date YYYY-MM-DD]\n" +
+        "                 [--record FILE.wav] [--date YYYY-MM-DD] [--debug-draw]\n" +
         "  --scene NAME       open this scene first (default: Splash)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as PNG before quitting (not with --headless)\n" +
@@ -20,7 +20,9 @@ public sealed record HostOptions
         "  --record FILE.wav  also write what the speakers play to this file, mixed as the sound card mixes it\n" +
         "  --view-check DIR   draw the house from the middle of each room and along each stair at the low and medium\n" +
         "                     graphics levels into DIR, print how bright each view is, fail on a near-black one\n" +
-        "  --date YYYY-MM-DD  development: the calendar date the game sees (the season's decorations)";
+        "  --date YYYY-MM-DD  development: the calendar date the game sees (the season's decorations)\n" +
+        "  --debug-draw       development: draw the debugging aids' lines over the view (the enemies' door rays,\n" +
+        "                     the nearest navigation edge, a navigation path)";
 
     public string Scene { get; init; }
     public int? Frames { get; init; }
@@ -31,6 +33,9 @@ public sealed record HostOptions
     public bool Bench { get; init; }
     public string ViewCheck { get; init; }
     public string RecordPath { get; init; }
+
+    /// <summary>Development: the world's debug lines are drawn over the view.</summary>
+    public bool DebugDraw { get; init; }
 
     /// <summary>A development viewpoint: position, then yaw and pitch in degrees.</summary>
     public float[] Eye { get; init; }
@@ -57,6 +62,9 @@ public sealed record HostOptions
                     break;
                 case "--bench":
                     o = o with { Bench = true };
+                    break;
+                case "--debug-draw":
+                    o = o with { DebugDraw = true };
                     break;
                 case "--scene":
                     if (!TakeValue(args, ref i, arg, out var scene, out error))
@@ -133,6 +141,11 @@ public sealed record HostOptions
         if (o.Headless && o.ScreenshotPath != null)
         {
             error = "--screenshot needs a window; it cannot be used with --headless";
+            return null;
+        }
+        if (o.Headless && o.DebugDraw)
+        {
+            error = "--debug-draw draws in a window; it cannot be used with --headless";
             return null;
         }
         if (o.Headless && o.ViewCheck != null)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using FiveDays.Desktop.Audio;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
@@ -33,21 +32,23 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
-
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
+        // an output that cannot be written is refused now, not found out after the run
+        if (OutputPaths.Problem(options) is { } output)
         {
-            e.Cancel = true;
-            stop.Cancel();
-        };
-        // a polite kill and a closed terminal end the game as Ctrl-C does: through its quit, settings saved
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => StopOn(c, stop));
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => StopOn(c, stop));
+            Console.Error.WriteLine("five-days: " + output);
+            return 2;
+        }
+
+        // Ctrl-C, a polite kill and a closed terminal: through the game's quit once it runs, at once before
+        using var stop = new StopSignals();
         try
         {
             if (options.ViewCheck != null)
+            {
+                stop.Watched();
                 return ViewCheck.Run(options.ViewCheck, stop.Token);
-            return options.Headless ? RunHeadless(options, scene, stop.Token) : RunWindow(options, scene, stop.Token);
+            }
+            return options.Headless ? RunHeadless(options, scene, stop) : RunWindow(options, scene, stop);
         }
         catch (StartFailedException e)
         {
@@ -61,13 +62,7 @@ public static class Program
         }
     }
 
-    private static void StopOn(PosixSignalContext context, CancellationTokenSource stop)
-    {
-        context.Cancel = true;
-        stop.Cancel();
-    }
-
-    private static int RunHeadless(HostOptions options, string scene, CancellationToken stop)
+    private static int RunHeadless(HostOptions options, string scene, StopSignals stop)
     {
         if (options.Bench)
         {
@@ -75,21 +70,25 @@ public static class Program
             PrintPeakMemory();
             return 0;
         }
-        using var recorder = options.RecordPath != null ? WavRecorder.ToFile(options.RecordPath) : null;
-        var world = GameSession.Create(options, recorder != null ? recorder : new SilentAudioBackend());
+        using var recorder = options.RecordPath != null ? OutputPaths.OpenRecording(options.RecordPath) : null;
+        var mix = recorder != null ? new SoundMix(recorder) : null;
+        var world = GameSession.Create(options, mix != null ? mix : new SilentAudioBackend());
+        if (mix != null)
+            mix.Warn = world.Log.Warning;
         GameSession.OpenFirstScene(world, options, scene);
-        RunUntilStopped(world, options.Frames, stop, recorder);
+        stop.Watched();
+        RunUntilStopped(world, options.Frames, stop.Token, mix);
         return 0;
     }
 
-    private static void RunUntilStopped(World world, int? frames, CancellationToken stop, WavRecorder recorder)
+    private static void RunUntilStopped(World world, int? frames, CancellationToken stop, SoundMix mix)
     {
         var left = frames;
         while (!world.App.QuitRequested && (left == null || left > 0))
         {
             // a slice at a time, so an interrupt is noticed and still goes through the game's quit
             var slice = left.HasValue ? Math.Min(left.Value, 60) : 60;
-            HeadlessHost.Run(world, slice, recorder: recorder);
+            HeadlessHost.Run(world, slice, mix: mix);
             if (left.HasValue)
                 left -= slice;
             if (stop.IsCancellationRequested)
@@ -99,7 +98,7 @@ public static class Program
             world.Quit();
     }
 
-    private static int RunWindow(HostOptions options, string scene, CancellationToken stop)
+    private static int RunWindow(HostOptions options, string scene, StopSignals stop)
     {
         var code = WindowHost.Run(options, scene, stop, out var figures);
         if (options.Bench)

@@ -28,23 +28,25 @@ public static class WindowHost
     public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
         double FrameMsP50, double FrameMsP99, double AllocatedBytes, double FirstDrawMs);
 
-    public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
+    public static int Run(HostOptions options, string scene, StopSignals stop, out WindowFigures figures)
     {
         figures = default;
         // the sound device and the first scene need no window: the scene is built on a worker while the window
         // opens, and the world is the main thread's alone again once it is done
-        var device = RaylibAudioBackend.TryOpen();
-        IAudioBackend audio = device;
-        if (device == null)
+        // one mix for the speakers and the recording: the file keeps exactly what the card plays
+        using var recorder = options.RecordPath != null ? OutputPaths.OpenRecording(options.RecordPath) : null;
+        var mix = new SoundMix(recorder);
+        var card = SoundCard.TryOpen(mix);
+        if (card == null)
         {
             Console.Error.WriteLine("warning: no sound device opened; the game runs silent");
-            audio = new SilentAudioBackend();
+            // without a card the mix is made only for the recording, a frame's worth at a time
+            if (recorder == null)
+                mix = null;
         }
-        // what the speakers play goes to the file too, mixed as the card mixes it
-        using var recorder = options.RecordPath != null ? WavRecorder.ToFile(options.RecordPath) : null;
-        if (recorder != null)
-            audio = new TeeAudioBackend(audio, recorder);
-        var world = GameSession.Create(options, audio);
+        var world = GameSession.Create(options, mix != null ? mix : new SilentAudioBackend());
+        if (mix != null)
+            mix.Warn = world.Log.Warning;
         SceneRenderer renderer = null;
         var built = new TaskCompletionSource();
         var building = Task.Run(() =>
@@ -76,7 +78,9 @@ public static class WindowHost
             using var ui = new UIRenderer(world, assets);
             using var input = new InputMapper();
             input.Attach(world.Log);
-            return Loop(world, options, renderer, ui, input, device, recorder, stop, out figures);
+            // from here a signal goes through the game's quit: the loop looks at it every frame
+            stop.Watched();
+            return Loop(world, options, renderer, ui, input, mix, stop.Token, out figures);
         }
         finally
         {
@@ -90,7 +94,8 @@ public static class WindowHost
             {
                 // already thrown above, or the start failed first; either way it is reported by the caller
             }
-            device?.Dispose();
+            // the card's thread stops here, before the recording is closed
+            card?.Dispose();
             if (Raylib.IsWindowReady())
                 Raylib.CloseWindow();
         }
@@ -113,7 +118,7 @@ public static class WindowHost
     }
 
     private static int Loop(World world, HostOptions options, SceneRenderer renderer, UIRenderer ui, InputMapper input,
-        RaylibAudioBackend device, WavRecorder recorder, CancellationToken stop, out WindowFigures figures)
+        SoundMix mix, CancellationToken stop, out WindowFigures figures)
     {
         figures = default;
         var frames = 0;
@@ -143,8 +148,8 @@ public static class WindowHost
             var frameTime = Raylib.GetFrameTime();
             input.Map(world, frameTime);
             world.Step(frameTime);
-            device?.Pump();
-            recorder?.Advance(world.Time.UnscaledDeltaTime);
+            // the sound clock runs on the real frame time, unclipped, as the card plays on through a stall
+            mix?.Advance(frameTime);
 
             var last = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
             var drawing = Stopwatch.GetTimestamp();
@@ -200,6 +205,7 @@ public static class WindowHost
         renderer.RenderOffscreen(width, height);
         Raylib.BeginDrawing();
         renderer.Present(width, height);
+        DebugOverlay.Draw(world, renderer.Eye);
         ui.Draw(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left) && !input.PointerLocked);
     }
 

@@ -16,7 +16,7 @@ public class HostOptionsTests
         var o = HostOptions.Parse(new[]
         {
             "--scene", "Menu", "--frames", "120", "--screenshot", "out/shot.PNG", "--seed", "-7", "--settings", "my settings.json", "--bench",
-            "--view-check", "views", "--record", "run.WAV", "--date", "2025-12-24",
+            "--view-check", "views", "--record", "run.WAV", "--date", "2025-12-24", "--debug-draw",
         }, out var error);
         Assert.Null(error);
         Assert.Equal("Menu", o.Scene);
@@ -28,6 +28,7 @@ public class HostOptionsTests
         Assert.Equal("views", o.ViewCheck);
         Assert.Equal("run.WAV", o.RecordPath);
         Assert.Equal(new DateOnly(2025, 12, 24), o.Date);
+        Assert.True(o.DebugDraw);
         Assert.False(o.Headless);
     }
 
@@ -48,6 +49,7 @@ public class HostOptionsTests
     [InlineData("--record", "run.mp3")]
     [InlineData("--record")]
     [InlineData("--headless", "--view-check", "views")]
+    [InlineData("--headless", "--debug-draw")]
     [InlineData("--date", "24.12.2025")]
     [InlineData("--date", "2025-02-30")]
     public void MistakesAreRefusedWithAReason(params string[] args)

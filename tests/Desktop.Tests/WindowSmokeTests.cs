@@ -77,7 +77,8 @@ public class WindowSmokeTests
         return GameSession.ShowsAnything(world);
     }
 
-    private static (int ExitCode, string Output) Run(string xvfb, string scene, string shot, string settings, int frames)
+    /// <summary>Runs the executable on a scene for some frames, with a screenshot at the end and any further arguments.</summary>
+    internal static (int ExitCode, string Output) Run(string xvfb, string scene, string shot, string settings, int frames, params string[] more)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "five-days.dll");
         var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -93,7 +94,7 @@ public class WindowSmokeTests
         {
             start.FileName = "dotnet";
         }
-        foreach (var a in new[] { dll, "--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--settings", settings, "--seed", "1" })
+        foreach (var a in new[] { dll, "--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--settings", settings, "--seed", "1" }.Concat(more))
             start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
@@ -117,7 +118,7 @@ public class WindowSmokeTests
         return different < picture.Width * picture.Height / 200;
     }
 
-    private static string FindOnPath(string name)
+    internal static string FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
         {

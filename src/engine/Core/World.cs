@@ -44,6 +44,7 @@ public sealed class World
         Ads = new LocalAdsService(this);
         Web = new WebLinks(this, null);
         App = new AppLifetime(this);
+        DebugDraw = new DebugDraw(Time);
     }
 
     public Clock Time { get; } = new();
@@ -64,6 +65,9 @@ public sealed class World
     public RenderSettings Render { get; } = new();
     public Calendar Calendar { get; } = new();
     public Drawables Drawables { get; } = new();
+
+    /// <summary>Development lines for the host to show; off unless the host asks for them.</summary>
+    public DebugDraw DebugDraw { get; }
     internal Roster<Camera> CameraRoster { get; } = new();
     public IAdsService Ads { get; set; }
     public WebLinks Web { get; set; }
@@ -88,6 +92,8 @@ public sealed class World
         Meter?.BeginFrame();
         // Clock first: everything this frame sees the same time.
         Time.Advance(realDelta);
+        // last frame's development lines were shown by now; this frame's hooks draw afresh
+        DebugDraw.BeginFrame();
         // Input snapshot, and focus changes as application pause and resume, before anything reacts to input.
         Input.BeginFrame(Time.UnscaledDeltaTime);
         CheckFocus();
@@ -128,6 +134,7 @@ public sealed class World
             physicsAccumulator -= Clock.FixedStep;
             steps++;
             Time.InPhysicsStep = true;
+            DebugDraw.BeginPhysicsStep();
             Lifecycle.RunFixedUpdates();
             Physics.Step(Clock.FixedStep);
             Navigation.Step(Clock.FixedStep);
@@ -338,6 +345,7 @@ public sealed class World
         timedDestroys.RemoveAll(t => t.Go.IsDestroyed);
         Render.Reset();
         Drawables.SceneChanged();
+        DebugDraw.Clear();
         Audio.OnSceneChanged();
         SceneName = name;
         SceneIndex = Scenes.IndexOf(name);

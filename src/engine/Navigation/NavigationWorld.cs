@@ -16,6 +16,7 @@ public sealed class NavigationWorld
     private readonly Roster<NavMeshAgent> agents = new();
     private readonly Roster<NavMeshObstacle> obstacles = new();
     private int bakes;
+    private NavEdgeSearch edges;
 
     internal NavigationWorld(World world) => this.world = world;
 
@@ -114,6 +115,24 @@ public sealed class NavigationWorld
         if (Surface == null || !Surface.Nearest(position, maxDistance, preferBelow: false, out var p, out _))
             return false;
         hit = new NavMeshHit { Position = p, Distance = Vector3.Distance(p, position), Hit = true };
+        return true;
+    }
+
+    /// <summary>
+    /// The border of the walkable surface nearest to a point that stands on it (within
+    /// <see cref="DestinationSearchRadius"/>), reached over the surface: where the clearance of a wall, a drop or the
+    /// end of the floor begins. <see cref="NavMeshHit.Distance"/> is measured level from the surface point under
+    /// <paramref name="position"/>; false when no surface is near.
+    /// </summary>
+    public bool FindClosestEdge(Vector3 position, out NavMeshHit hit)
+    {
+        hit = default;
+        if (Surface == null || !Surface.Nearest(position, DestinationSearchRadius, true, out var start, out _, out var tile, out var node))
+            return false;
+        edges ??= new NavEdgeSearch();
+        if (!edges.Find(Surface, start, tile, node, out var edge, out var normal, out var distance))
+            return false;
+        hit = new NavMeshHit { Position = edge, Distance = distance, Normal = normal, Hit = true };
         return true;
     }
 

@@ -4,8 +4,8 @@ namespace FiveDays.Game.Scenes;
 
 /// <summary>
 /// A lit room to look at the host with: textured walls with a doorway, furniture, warm lamps, a spot light in the
-/// corridor beyond, fog, a camera to walk, and one of each on-screen control. The bench variant fills a hall behind
-/// the room with about three thousand crates.
+/// corridor beyond, fog, a camera to walk, one of each on-screen control, and the development aids to look at with
+/// the debug lines on. The bench variant fills a hall behind the room with about three thousand crates.
 /// </summary>
 public static class TestRoomScene
 {
@@ -40,9 +40,12 @@ public static class TestRoomScene
         var walker = camera.AddComponent<TestRoomWalker>();
 
         BuildControls(world, walker, cam, lamps);
-        // the pursuer's hall is the plain room's; the bench keeps to its crates
+        // the pursuer's hall (with the walkable floors) and the development aids are the plain room's; the bench keeps to its crates
         if (crates == 0)
+        {
             TestRoomPursuer.Build(world, room.Transform, camera);
+            TestRoomAids.Build(world, room.Transform);
+        }
     }
 
     private static MeshRenderer Box(World world, Transform parent, string name, Vector3 position, Vector3 size, Color color,

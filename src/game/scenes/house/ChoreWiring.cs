@@ -43,6 +43,17 @@ public static class ChoreWiring
         prison.prisonDoor = plan.Object("PrisonDoor");
         prison.hagvorEyes = her.hagvorEye.GameObject;
         (prison.planka1, prison.planka2, prison.planka3) = planks;
+
+        // the dummy camera over the cells: the four zones that call her as the player walks in, and what the cells hold
+        var camera = plan.Object(HouseChores.PrisonCamera).Required<cameraSeeTrigger>();
+        (camera.noiceObject1, camera.noiceObject2) = (plan.Object(HouseChores.PrisonCreak), plan.Object(NoiseProps.ClockTrigger));
+        (camera.noiceObject3, camera.noiceObject4) = (plan.Object(NoiseProps.CreakingBoards[0]), plan.Object(NoiseProps.CreakingBoards[1]));
+        (camera.hagvor, camera.player, camera.doorTrigger) = (her.GameObject, h.Player, prison.GameObject);
+        (camera.planka1, camera.planka2, camera.planka3) = planks;
+        camera.alarm = prison.camSound;
+        camera.galler = plan.Object("BurDoorVind");
+        camera.gallerColliders = camera.galler.GetComponents<Collider>().ToArray();
+        camera.prisonDoor = prison.prisonDoor;
     }
 
     /// <summary>Her meat for the baby, by its plate.</summary>

@@ -23,6 +23,7 @@ public static class HouseChores
     public const string PrisonNoiseObjects = "PrisonNoiseObjects";
     public const string PrisonCreak = "PrisonCreak";
     public const string Kameralampa = "Kameralampa";
+    public const string PrisonCamera = "PrisonCamera";
 
     /// <summary>The floor spot each camera watches, where its alarm's noise calls the old man to.</summary>
     public static readonly IReadOnlyList<Vector3> CameraNoisePlaces =
@@ -134,7 +135,10 @@ public static class HouseChores
         kit.Plan.Objects[PrisonCreak] = boards;
 
         // high on the partition's west face beside the planked gap, looking over the cells
-        var mount = Furniture.Piece(kit, g, "PrisonCamera", new Vector3(-0.12f, Attic + 2.5f, -4.6f), -90f);
+        var mount = Furniture.Piece(kit, g, PrisonCamera, new Vector3(-0.12f, Attic + 2.5f, -4.6f), -90f);
+        // what a camera seeing the player here would reach, wired with the prison door's volume
+        mount.AddComponent<cameraSeeTrigger>();
+        kit.Plan.Objects[PrisonCamera] = mount;
         kit.Shape("Housing", mount, Mesh.Cube, new Vector3(0f, -0.05f, 0.1f), new Vector3(0.12f, 0.1f, 0.24f), p.Porcelain, new Vector3(20f, 0f, 0f), false);
         kit.Shape("Lens", mount, Mesh.Cylinder, new Vector3(0f, -0.09f, 0.22f), new Vector3(0.06f, 0.02f, 0.06f), p.Black,
             new Vector3(110f, 0f, 0f), false);

@@ -85,6 +85,9 @@ public static class HouseEnemies
         brain.HagvorHuntMusicHolder = music;
         brain.hagvorDisaper = figure.Bone;
         brain.doorRay = Probe(figure, "DoorRay", new Vector3(0f, 1.1f, -0.3f));
+        // the development aid that shows the probe's straight-ahead ray while the debug lines are on
+        var see = brain.doorRay.AddComponent<seeDoors>();
+        (see.myTransform, see.seeRange) = (brain.doorRay.Transform, seeDoors.RayLength);
         brain.checkGround = Probe(figure, "CheckGround", new Vector3(0f, 0.3f, 0f));
     }
 
