@@ -21,6 +21,9 @@ public sealed class GpuMesh : IDisposable
         mesh.AllocTexCoords();
         mesh.AllocNormals();
         mesh.AllocIndices();
+        var lightmapped = data.LightmapUVs.Count == data.VertexCount;
+        if (lightmapped)
+            mesh.AllocTexCoords2();
         var positions = mesh.VerticesAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();
         var normals = mesh.NormalsAs<Vector3>();
@@ -30,6 +33,12 @@ public sealed class GpuMesh : IDisposable
             positions[i] = data.Positions[i];
             uvs[i] = data.UVs[i];
             normals[i] = data.Normals[i];
+        }
+        if (lightmapped)
+        {
+            var uv2 = mesh.TexCoords2As<Vector2>();
+            for (var i = 0; i < data.VertexCount; i++)
+                uv2[i] = data.LightmapUVs[i];
         }
         for (var i = 0; i < data.Indices.Count; i++)
             indices[i] = (ushort)data.Indices[i];

@@ -2,15 +2,18 @@ using System.Globalization;
 using System.Numerics;
 using FiveDays.Engine.Rendering;
 using Raylib_cs;
+using Lightmap = FiveDays.Engine.Rendering.Lightmap;
 
 namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
 /// The one lighting model the world is drawn with: a few nearest point, spot and directional lights over a dim
 /// ambient, a highlight on glossy surfaces, emission for lamps and screens, and linear fog toward the fog colour.
-/// It is compiled once per light count and gloss, without loops or branches: a software rasteriser evaluates both
-/// sides of every branch, so a variant that does exactly the work a draw needs is the cheap one. Lights are all
-/// written as spot lights: a point light has a cone that takes everything, a directional one sits far away.
+/// A static surface with baked light takes its light map's texel in place of the ambient; below the high level it
+/// gets no live light at all, so its pixel is two texture reads, a multiply and the fog. It is compiled once per
+/// light count, gloss and baked light, without loops or branches: a software rasteriser evaluates both sides of
+/// every branch, so a variant that does exactly the work a draw needs is the cheap one. Lights are all written as
+/// spot lights: a point light has a cone that takes everything, a directional one sits far away.
 /// <para>
 /// Draws go to the card directly rather than through the drawing library's mesh call, which binds the program and
 /// uploads every matrix, colour and sampler for each draw: here a program is bound when the variant changes, the
@@ -43,6 +46,30 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    // static surfaces with baked light also carry where their texels lie in their light map
+    private const string LightmappedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec2 fragLightUV;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragLightUV = vertexTexCoord2;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     // moving renderers that share a mesh and a material are drawn in one call, each with its own transform
     private const string InstancedVertexSource = """
         #version 330
@@ -68,6 +95,7 @@ public sealed class LitShader : IDisposable
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        BAKED_INPUTS
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 uvTransform;
@@ -87,7 +115,7 @@ public sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 toEye = normalize(viewPos - fragPosition);
-            vec3 diffuse = ambient;
+            BASE_LIGHT
             vec3 specular = vec3(0.0);
             float shininess = mix(4.0, 96.0, surface.x);
         LIGHTS
@@ -115,10 +143,17 @@ public sealed class LitShader : IDisposable
 
     private const string SpecularLine = "specular += lightColor[N].rgb * (pow(max(dot(n, normalize(l + toEye)), 0.0), shininess) * ndl);";
 
+    private const string BakedInputs = "in vec2 fragLightUV;\nuniform sampler2D lightmap;";
+
+    private const string AmbientLight = "vec3 diffuse = ambient;";
+
+    // the light map holds the square root of the light's share of its range (see the engine's light map)
+    private const string BakedLight = "vec3 baked = texture(lightmap, fragLightUV).rgb;\n    vec3 diffuse = baked * baked * RANGE;";
+
     /// <summary>Surfaces below this gloss get no highlight at all.</summary>
     public const float GlossyFrom = 0.25f;
 
-    private readonly Variant[] variants = new Variant[(MaxLights + 1) * 4];
+    private readonly Variant[] variants = new Variant[(MaxLights + 1) * 8];
     private readonly Vector4[] posBuffer = new Vector4[MaxLights];
     private readonly Vector4[] colorBuffer = new Vector4[MaxLights];
     private readonly Vector4[] dirBuffer = new Vector4[MaxLights];
@@ -131,6 +166,7 @@ public sealed class LitShader : IDisposable
     // what is bound on the card now; 0 for nothing known
     private uint boundProgram;
     private uint boundTexture;
+    private uint boundLightmap;
 
     private readonly record struct FrameValues(Vector3 Eye, Vector3 Ambient, Vector4 Fog, Vector2 FogRange);
 
@@ -156,22 +192,27 @@ public sealed class LitShader : IDisposable
     public LitShader()
     {
         // the richest variant is made at once, so a driver that cannot compile it fails at start, not mid-game
-        Get(MaxLights, true, false);
-        Get(MaxLights, true, true);
+        Get(MaxLights, true, false, false);
+        Get(MaxLights, true, true, false);
+        Get(MaxLights, true, false, true);
     }
 
     // asked at every draw: the lookup is kept apart from the making, whose closures would otherwise be allocated each time
-    private Variant Get(int count, bool glossy, bool instanced)
+    private Variant Get(int count, bool glossy, bool instanced, bool lightmapped)
     {
-        return variants[Index(count, glossy, instanced)] ??= Make(count, glossy, instanced);
+        return variants[Index(count, glossy, instanced, lightmapped)] ??= Make(count, glossy, instanced, lightmapped);
     }
 
-    private unsafe Variant Make(int count, bool glossy, bool instanced)
+    private unsafe Variant Make(int count, bool glossy, bool instanced, bool lightmapped)
     {
+        if (instanced && lightmapped)
+            throw new ArgumentException("instanced draws are of moving things, which have no light maps");
         var lights = string.Concat(Enumerable.Range(0, count).Select(i =>
             LightBlock.Replace("SPECULAR", glossy ? SpecularLine : "").Replace("[N]", "[" + i.ToString(CultureInfo.InvariantCulture) + "]")));
-        var source = FragmentTemplate.Replace("LIGHT_SLOTS", Math.Max(1, count).ToString(CultureInfo.InvariantCulture)).Replace("LIGHTS", lights);
-        var shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, source);
+        var source = FragmentTemplate.Replace("LIGHT_SLOTS", Math.Max(1, count).ToString(CultureInfo.InvariantCulture)).Replace("LIGHTS", lights)
+            .Replace("BAKED_INPUTS", lightmapped ? BakedInputs : "")
+            .Replace("BASE_LIGHT", lightmapped ? BakedLight.Replace("RANGE", Lightmap.Range.ToString("0.0###", CultureInfo.InvariantCulture)) : AmbientLight);
+        var shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : lightmapped ? LightmappedVertexSource : VertexSource, source);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new StartFailedException("the lighting shader did not compile on this OpenGL driver (OpenGL 3.3 is needed)");
         // this version of the drawing library feeds instance transforms to the attribute at the model matrix's slot
@@ -197,10 +238,13 @@ public sealed class LitShader : IDisposable
             FogColor = Loc("fogColor"),
             FogRange = Loc("fogRange"),
         };
-        // the surface texture is always on the first unit
+        // the surface texture is always on the first unit, the light map on the second
         var unit = 0;
+        var second = 1;
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniform(Loc("texture0"), &unit, (int)ShaderUniformDataType.Int, 1);
+        if (lightmapped)
+            Rlgl.SetUniform(Loc("lightmap"), &second, (int)ShaderUniformDataType.Int, 1);
         Rlgl.DisableShader();
         boundProgram = 0;
         return v;
@@ -248,16 +292,25 @@ public sealed class LitShader : IDisposable
     {
         boundProgram = 0;
         boundTexture = 0;
+        boundLightmap = 0;
         Rlgl.ActiveTextureSlot(0);
     }
 
     /// <summary>
-    /// Draws a mesh with a surface texture (a texture id on the card), at a model matrix in System.Numerics' row-vector
-    /// form, with the current lights; between <see cref="Begin"/> and <see cref="End"/>.
+    /// Draws a mesh with a surface texture (a texture id on the card) and, when <paramref name="lightmap"/> is not 0,
+    /// that light map's baked light in place of the ambient; at a model matrix in System.Numerics' row-vector form,
+    /// with the current lights; between <see cref="Begin"/> and <see cref="End"/>.
     /// </summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, uint texture, in Surface surface, in Matrix4x4 model)
+    public unsafe void Draw(Raylib_cs.Mesh mesh, uint texture, uint lightmap, in Surface surface, in Matrix4x4 model)
     {
-        var v = Use(surface, false);
+        var v = Use(surface, false, lightmap != 0);
+        if (lightmap != 0 && lightmap != boundLightmap)
+        {
+            boundLightmap = lightmap;
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(lightmap);
+            Rlgl.ActiveTextureSlot(0);
+        }
         if (v.ModelFrame != frame || v.LastModel != model)
         {
             v.ModelFrame = frame;
@@ -284,41 +337,47 @@ public sealed class LitShader : IDisposable
     public void End()
     {
         Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         boundProgram = 0;
         boundTexture = 0;
+        boundLightmap = 0;
     }
 
     /// <summary>
     /// Binds and fills the instanced variant for the library's instanced mesh call (which sets its own matrix,
     /// colour and texture) and returns it; call <see cref="AfterLibraryDraw"/> once it has drawn.
     /// </summary>
-    public Shader PrepareInstanced(in Surface surface) => Use(surface, true).Shader;
+    public Shader PrepareInstanced(in Surface surface) => Use(surface, true, false).Shader;
 
     /// <summary>The library bound its own program and textures and set values on the program it drew with.</summary>
     public void AfterLibraryDraw()
     {
         boundProgram = 0;
         boundTexture = 0;
+        boundLightmap = 0;
         foreach (var v in variants)
             if (v is { Instanced: true })
                 v.HasSurface = false;
     }
 
     /// <summary>Which program a draw with this many lights and this surface uses, as a number to order draws by.</summary>
-    public int VariantOf(int lights, in Surface surface, bool instanced)
+    public int VariantOf(int lights, in Surface surface, bool instanced, bool lightmapped)
     {
         var unlit = surface.Params.Z > 0.5f;
-        return Index(unlit ? 0 : Math.Min(lights, MaxLights), !unlit && surface.Params.X >= GlossyFrom, instanced);
+        return Index(unlit ? 0 : Math.Min(lights, MaxLights), !unlit && surface.Params.X >= GlossyFrom, instanced, lightmapped && !unlit);
     }
 
-    private static int Index(int count, bool glossy, bool instanced) => (count * 2 + (glossy ? 1 : 0)) * 2 + (instanced ? 1 : 0);
+    private static int Index(int count, bool glossy, bool instanced, bool lightmapped) =>
+        ((count * 2 + (glossy ? 1 : 0)) * 2 + (instanced ? 1 : 0)) * 2 + (lightmapped ? 1 : 0);
 
-    private Variant Use(in Surface surface, bool instanced)
+    private Variant Use(in Surface surface, bool instanced, bool lightmapped)
     {
         var unlit = surface.Params.Z > 0.5f;
-        var v = Get(unlit ? 0 : lightCount, !unlit && surface.Params.X >= GlossyFrom, instanced);
+        var v = Get(unlit ? 0 : lightCount, !unlit && surface.Params.X >= GlossyFrom, instanced, lightmapped && !unlit);
         var s = v.Shader;
         if (boundProgram != s.Id)
         {

@@ -8,6 +8,10 @@ public sealed class MeshData
     public List<Vector3> Positions { get; } = new();
     public List<Vector3> Normals { get; } = new();
     public List<Vector2> UVs { get; } = new();
+
+    /// <summary>Light-map coordinates, one per vertex when the mesh has them (static surfaces with baked light), else empty.</summary>
+    public List<Vector2> LightmapUVs { get; } = new();
+
     public List<int> Indices { get; } = new();
 
     public int VertexCount => Positions.Count;
@@ -30,6 +34,14 @@ public sealed class MeshData
     public void Append(MeshData other, Matrix4x4 transform)
     {
         var baseIndex = Positions.Count;
+        // a mesh with light-map coordinates keeps one per vertex, whatever was appended to it before
+        if (other.LightmapUVs.Count > 0 || LightmapUVs.Count > 0)
+        {
+            while (LightmapUVs.Count < baseIndex)
+                LightmapUVs.Add(Vector2.Zero);
+            for (var i = 0; i < other.Positions.Count; i++)
+                LightmapUVs.Add(i < other.LightmapUVs.Count ? other.LightmapUVs[i] : Vector2.Zero);
+        }
         Matrix4x4.Invert(transform, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         // a mirrored transform flips the winding, which would turn the faces inside out under back-face culling

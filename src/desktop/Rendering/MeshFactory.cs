@@ -31,31 +31,41 @@ public static class MeshFactory
 
     private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 
-    private static MeshData Cube(Vector3 s)
+    // the flat primitives come from the light-map chart's face table, so a vertex and its baked texel always agree
+    private static MeshData Cube(Vector3 s) => Faces(PrimitiveShape.Cube, s);
+
+    private static MeshData Plane(Vector3 s) => Faces(PrimitiveShape.Plane, s);
+
+    private static MeshData Quad(Vector3 s) => Faces(PrimitiveShape.Quad, s);
+
+    private static MeshData Faces(PrimitiveShape shape, Vector3 s)
     {
         var m = new MeshData();
-        // normal, u axis, v axis with u × v = normal; v is "up" on the side faces so textures stand upright
-        Face(m, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, s.Z, s.Y);
-        Face(m, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, s.Z, s.Y);
-        Face(m, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, s.X, s.Y);
-        Face(m, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, s.X, s.Y);
-        Face(m, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, s.X, s.Z);
-        Face(m, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, s.X, s.Z);
+        foreach (var f in LightmapCharts.Faces(shape))
+            Face(m, f.Normal, f.U, f.V, Extent(f.U, s), Extent(f.V, s), f.Offset);
         return m;
     }
 
-    private static MeshData Plane(Vector3 s)
-    {
-        var m = new MeshData();
-        Face(m, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, s.X, s.Z, 0f);
-        return m;
-    }
+    private static float Extent(Vector3 axis, Vector3 s) => Vector3.Dot(Abs(axis), s);
 
-    private static MeshData Quad(Vector3 s)
+    /// <summary>
+    /// Gives a flat primitive's vertices their light-map coordinates: each face's corners on its chart's corner
+    /// texels, the chart placed in its light map by <paramref name="scaleOffset"/>.
+    /// </summary>
+    public static void AddLightmapUVs(MeshData m, PrimitiveShape shape, LightmapChart chart, Vector4 scaleOffset)
     {
-        var m = new MeshData();
-        Face(m, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, s.X, s.Y, 0f);
-        return m;
+        var faces = LightmapCharts.Faces(shape);
+        if (m.VertexCount != faces.Count * 4)
+            throw new ArgumentException($"a {shape} of {m.VertexCount} vertices has no {faces.Count} faces of four");
+        m.LightmapUVs.Clear();
+        for (var f = 0; f < faces.Count; f++)
+        {
+            // the corners in the order Face adds them
+            m.LightmapUVs.Add(chart.LightmapUV(f, 0f, 0f, scaleOffset));
+            m.LightmapUVs.Add(chart.LightmapUV(f, 1f, 0f, scaleOffset));
+            m.LightmapUVs.Add(chart.LightmapUV(f, 1f, 1f, scaleOffset));
+            m.LightmapUVs.Add(chart.LightmapUV(f, 0f, 1f, scaleOffset));
+        }
     }
 
     private static void Face(MeshData m, Vector3 n, Vector3 u, Vector3 v, float uSize, float vSize, float offset = 0.5f)

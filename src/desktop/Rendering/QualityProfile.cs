@@ -1,17 +1,18 @@
 namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
-/// What a quality level costs: the share of the window's pixels the 3D view is drawn at, multisampling, and how many
+/// What a quality level costs: the share of the window's pixels the 3D view is drawn at, multisampling, how many
 /// of the nearest lights each surface is lit by (on a software renderer each one costs about as much as the rest of
-/// the pixel's work).
+/// the pixel's work), and whether the lamps that switch also light the static surfaces live, over their baked light.
+/// Below high, a static surface with a light map gets no light of its own: it shows its baked light and nothing else.
 /// </summary>
-public readonly record struct QualityProfile(float ResolutionScale, bool Multisample, int MaxLights)
+public readonly record struct QualityProfile(float ResolutionScale, bool Multisample, int MaxLights, bool LiveLightOnBaked)
 {
     public static QualityProfile For(int level) => level switch
     {
-        <= 0 => new QualityProfile(0.5f, false, 4),
-        1 => new QualityProfile(0.75f, false, 5),
-        _ => new QualityProfile(1f, true, LitShader.MaxLights),
+        <= 0 => new QualityProfile(0.5f, false, 4, false),
+        1 => new QualityProfile(0.75f, false, 5, false),
+        _ => new QualityProfile(1f, true, LitShader.MaxLights, true),
     };
 
     /// <summary>The size of the 3D view for a window, never below one pixel.</summary>

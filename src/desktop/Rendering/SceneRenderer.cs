@@ -10,9 +10,10 @@ using RlColor = Raylib_cs.Color;
 namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's rendering data: static geometry merged per material when a scene loads, moving renderers one
-/// by one, both culled to the view; cameras with a target texture first (monitors), then the main view, then
-/// particles and see-through surfaces. The draw list is kept from frame to frame: only renderers the world
+/// Draws the world's rendering data: static geometry merged per material and light map when a scene loads (its
+/// light maps baked first, or taken from the last load of the same scene), moving renderers one by one, both culled
+/// to the view; cameras with a target texture first (monitors), then the main view, then particles and see-through
+/// surfaces. What has baked light shows it; what moves or switches is lit by the nearest live lights. The draw list is kept from frame to frame: only renderers the world
 /// reports changed are looked at again, so a frame's preparation follows what moved, not the size of the house.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -33,6 +34,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly Dictionary<MeshRenderer, DrawItem[]> layersOf = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> changes = new();
     private readonly List<LightInfo> viewLights = new();
+    // the lights of the view that are not in the light maps: at high they light the baked surfaces too
+    private readonly List<LightInfo> switchingLights = new();
+    private bool liveOnBaked;
     private readonly List<(float Distance, DrawItem Item)> sorted = new();
     private readonly List<Queued> opaque = new();
     private readonly List<DrawItem> visible = new();
@@ -72,7 +76,9 @@ public sealed class SceneRenderer : IDisposable
     public long Triangles { get; private set; }
 
     private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
-        bool Transparent, int InstanceStart = -1, int InstanceCount = 0);
+        bool Transparent, int InstanceStart = -1, int InstanceCount = 0, Lightmap Lightmap = null);
+
+    private static readonly LightInfo[] NoLights = Array.Empty<LightInfo>();
 
     /// <summary>
     /// An opaque draw waiting its turn: by its distance band (near, a few metres, a room away, further), then by its
@@ -86,6 +92,7 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void PlanStatics()
     {
+        LightBake.Run(world);
         planned = statics.PlanBake();
         plannedFor = world.SceneGeneration;
     }
@@ -116,7 +123,10 @@ public sealed class SceneRenderer : IDisposable
             {
                 var surface = new LitShader.Surface(Vector4.One, Vector3.Zero, new Vector3(gloss, 0f, 0f), Vector4.One);
                 shader.Begin();
-                shader.Draw(speck.Mesh, textures.White.Id, surface, one);
+                shader.Draw(speck.Mesh, textures.White.Id, 0, surface, one);
+                // the static house's draws: baked light, no lamp of their own below high
+                if (count == 0)
+                    shader.Draw(speck.Mesh, textures.White.Id, textures.White.Id, surface, one);
                 shader.End();
                 material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.White;
                 material.Shader = shader.PrepareInstanced(surface);
@@ -140,7 +150,11 @@ public sealed class SceneRenderer : IDisposable
         if (world.SceneGeneration != generation)
         {
             generation = world.SceneGeneration;
-            textures.ReleaseTargets();
+            textures.ReleaseSceneTextures();
+            // the light maps are baked once per content of the scene, and kept for its next load
+            LightBake.Run(world);
+            foreach (var map in world.Render.Lightmaps)
+                textures.TryGet(map, out _);
             statics.Bake(plannedFor == generation && StaticScene.StillFits(planned) ? planned : statics.PlanBake());
             planned = null;
             items.Clear();
@@ -262,7 +276,9 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         var fogOn = settings.FogEnabled;
-        lightLimit = QualityProfile.For(settings.QualityLevel).MaxLights;
+        var profile = QualityProfile.For(settings.QualityLevel);
+        lightLimit = profile.MaxLights;
+        liveOnBaked = profile.LiveLightOnBaked;
         Raylib.ClearBackground(ToRl(fogOn ? settings.FogColor : cam.Background));
         var t = cam.Transform;
         var eye = t.Position;
@@ -300,7 +316,7 @@ public sealed class SceneRenderer : IDisposable
         var groups = statics.Groups;
         for (var i = 0; i < groups.Count; i++)
             if (groups[i] is var group && !group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max))
-                Queue(new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false), eye);
+                Queue(new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false, Lightmap: group.Lightmap), eye);
         GroupRepeats(frustum);
         foreach (var item in visible)
             Queue(item, eye);
@@ -315,7 +331,7 @@ public sealed class SceneRenderer : IDisposable
             if (q.Item.InstanceStart >= 0)
                 DrawInstanced(q.Item, drawingInto);
             else
-                Draw(q.Item.Mesh, q.Item.Key, q.Item.World, q.Item.Min, q.Item.Max, drawingInto, q.Item.Renderer);
+                Draw(q.Item, drawingInto);
         }
         shader.End();
 
@@ -333,7 +349,7 @@ public sealed class SceneRenderer : IDisposable
         sorted.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         shader.Begin();
         foreach (var (_, item) in sorted)
-            Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
+            Draw(item, drawingInto);
         shader.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -396,12 +412,27 @@ public sealed class SceneRenderer : IDisposable
 
     private void Queue(DrawItem item, Vector3 eye)
     {
-        var lights = item.Key.Unlit ? 0 : picker.Pick(viewLights, item.Min, item.Max, lightLimit, viewEye).Count;
-        var variant = shader.VariantOf(lights, SurfaceOf(item.Key), item.InstanceStart >= 0);
+        var lights = LightsFor(item, out var lightmap).Count;
+        var variant = shader.VariantOf(lights, SurfaceOf(item.Key), item.InstanceStart >= 0, lightmap != 0);
         var distance = BoxDistance(eye, item.Min, item.Max);
         // bands of 1, 3, 7, 15 m and on
         var band = (int)MathF.Log2(1f + MathF.Sqrt(distance));
-        opaque.Add(new Queued(item, distance, item.Key.RenderQueue, band, ((long)variant << 32) | TextureOf(item.Key).Id));
+        opaque.Add(new Queued(item, distance, item.Key.RenderQueue, band, ((long)variant << 40) | ((long)lightmap << 20) | TextureOf(item.Key).Id));
+    }
+
+    /// <summary>
+    /// The lights a draw is lit by, and its light map on the card (0 for none): a static surface with baked light
+    /// takes only the lamps that switch, and those only at the level that asks for it; the rest the nearest lights.
+    /// </summary>
+    private IReadOnlyList<LightInfo> LightsFor(in DrawItem item, out uint lightmap)
+    {
+        lightmap = 0;
+        if (item.Lightmap != null && textures.TryGet(item.Lightmap, out var baked))
+        {
+            lightmap = baked.Id;
+            return liveOnBaked && switchingLights.Count > 0 ? picker.Pick(switchingLights, item.Min, item.Max, lightLimit, viewEye) : NoLights;
+        }
+        return item.Key.Unlit ? NoLights : picker.Pick(viewLights, item.Min, item.Max, lightLimit, viewEye);
     }
 
     private static float BoxDistance(Vector3 eye, Vector3 min, Vector3 max) => Vector3.DistanceSquared(eye, Vector3.Clamp(eye, min, max));
@@ -409,6 +440,7 @@ public sealed class SceneRenderer : IDisposable
     private void GatherLights(Frustum frustum)
     {
         viewLights.Clear();
+        switchingLights.Clear();
         foreach (var l in world.Drawables.Lights)
         {
             if (!l.IsActiveAndEnabled)
@@ -416,23 +448,27 @@ public sealed class SceneRenderer : IDisposable
             var info = LightInfo.From(l);
             if (info.Color == Vector3.Zero)
                 continue;
-            if (info.Kind == LightKind.Directional || frustum.Intersects(info.Position, info.Range))
-                viewLights.Add(info);
+            if (info.Kind != LightKind.Directional && !frustum.Intersects(info.Position, info.Range))
+                continue;
+            viewLights.Add(info);
+            if (!info.Baked)
+                switchingLights.Add(info);
         }
     }
 
-    private void Draw(GpuMesh mesh, MaterialKey key, Matrix4x4 transform, Vector3 min, Vector3 max, RenderTexture drawingInto, MeshRenderer owner)
+    private void Draw(in DrawItem item, RenderTexture drawingInto)
     {
+        var (mesh, key, transform, owner) = (item.Mesh, item.Key, item.World, item.Renderer);
         if (mesh.IsEmpty || (key.RenderTarget != null && ReferenceEquals(key.RenderTarget, drawingInto)))
             return;
         SawFeed(key.RenderTarget as RenderTexture, drawingInto);
         try
         {
-            UseLights(min, max);
+            UseLights(LightsFor(item, out var lightmap));
             var mirrored = transform.GetDeterminant() < 0f;
             if (mirrored)
                 Rlgl.SetCullFace(0);
-            shader.Draw(mesh.Mesh, TextureOf(key).Id, SurfaceOf(key), transform);
+            shader.Draw(mesh.Mesh, TextureOf(key).Id, lightmap, SurfaceOf(key), transform);
             if (mirrored)
                 Rlgl.SetCullFace(1);
             DrawCalls++;
@@ -451,7 +487,7 @@ public sealed class SceneRenderer : IDisposable
         SawFeed(item.Key.RenderTarget as RenderTexture, drawingInto);
         try
         {
-            UseLights(item.Min, item.Max);
+            UseLights(LightsFor(item, out _));
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(item.Key);
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(item.Key.Color);
             material.Shader = shader.PrepareInstanced(SurfaceOf(item.Key));
@@ -467,9 +503,8 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void UseLights(Vector3 min, Vector3 max)
+    private void UseLights(IReadOnlyList<LightInfo> picked)
     {
-        var picked = picker.Pick(viewLights, min, max, lightLimit, viewEye);
         if (!lightsSet || !SameLights(picked, lastLights))
         {
             shader.SetLights(picked);

@@ -1,10 +1,11 @@
 using System.Numerics;
+using FiveDays.Engine.Rendering;
 
 namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
-/// Merges never-moving geometry into few large meshes: one per material key and per cell of space, so the parts of
-/// the house behind the camera still drop out as whole cells. A merged mesh stays under the 16-bit index limit.
+/// Merges never-moving geometry into few large meshes: one per material key, light map and cell of space, so the
+/// parts of the house behind the camera still drop out as whole cells. A merged mesh stays under the 16-bit index limit.
 /// </summary>
 public static class StaticBatcher
 {
@@ -13,7 +14,7 @@ public static class StaticBatcher
 
     public static List<StaticBatch<T>> Build<T>(IEnumerable<StaticPiece<T>> pieces)
     {
-        var open = new Dictionary<(MaterialKey, int, int, int), StaticBatch<T>>();
+        var open = new Dictionary<(MaterialKey, Lightmap, int, int, int), StaticBatch<T>>();
         var result = new List<StaticBatch<T>>();
         foreach (var p in pieces)
         {
@@ -21,10 +22,10 @@ public static class StaticBatcher
                 continue;
             var (min, max) = p.Mesh.Bounds(p.World);
             var c = (min + max) * 0.5f;
-            var cell = (p.Key, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Y / CellSize), (int)MathF.Floor(c.Z / CellSize));
+            var cell = (p.Key, p.Lightmap, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Y / CellSize), (int)MathF.Floor(c.Z / CellSize));
             if (!open.TryGetValue(cell, out var batch) || batch.Mesh.VertexCount + p.Mesh.VertexCount > MaxVertices)
             {
-                batch = new StaticBatch<T> { Key = p.Key };
+                batch = new StaticBatch<T> { Key = p.Key, Lightmap = p.Lightmap };
                 open[cell] = batch;
                 result.Add(batch);
             }

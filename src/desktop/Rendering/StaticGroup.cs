@@ -1,11 +1,15 @@
 using System.Numerics;
+using FiveDays.Engine.Rendering;
 
 namespace FiveDays.Desktop.Rendering;
 
-/// <summary>One merged mesh of the static scene: its material key and its box, for culling.</summary>
+/// <summary>One merged mesh of the static scene: its material key, its light map and its box, for culling.</summary>
 public sealed class StaticGroup
 {
     public MaterialKey Key { get; init; }
+
+    /// <summary>The light map its members' baked light is in, or null when they are lit live.</summary>
+    public Lightmap Lightmap { get; init; }
     public GpuMesh Mesh { get; set; }
     public Vector3 Min { get; set; }
     public Vector3 Max { get; set; }

@@ -5,7 +5,8 @@ using FiveDays.Engine.Rendering;
 namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
-/// The scene's static renderers, merged when the scene loads. Scene code still switches static things on and off
+/// The scene's static renderers, merged when the scene loads, those with baked light per light map with their
+/// light-map coordinates in the merged vertices. Scene code still switches static things on and off
 /// (decor chosen at start, doors); such a change rebuilds only its group. A static renderer that moves or whose
 /// material changes leaves its group for good and is drawn on its own from then on. Only members the world
 /// reports changed are looked at.
@@ -34,6 +35,8 @@ public sealed class StaticScene : IDisposable
         public MeshRenderer Renderer { get; init; }
         public int TransformStamp { get; init; }
         public int MaterialStamp { get; init; }
+        public int LightmapIndex { get; init; }
+        public Vector4 LightmapScaleOffset { get; init; }
         public bool WasShown { get; set; }
     }
 
@@ -60,7 +63,7 @@ public sealed class StaticScene : IDisposable
     public sealed class Plan
     {
         internal string Scene { get; init; }
-        internal List<(MeshRenderer Renderer, MaterialKey Key)> Statics { get; init; }
+        internal List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)> Statics { get; init; }
         internal ulong Fingerprint { get; init; }
         internal List<StaticBatch<int>> Batches { get; init; }
     }
@@ -69,7 +72,7 @@ public sealed class StaticScene : IDisposable
 
     public Plan PlanBake()
     {
-        var statics = new List<(MeshRenderer Renderer, MaterialKey Key)>();
+        var statics = new List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)>();
         foreach (var go in world.Objects.All)
             foreach (var c in go.Components)
                 // one with layers is drawn on its own, where its later materials are drawn over its first
@@ -77,7 +80,7 @@ public sealed class StaticScene : IDisposable
                 {
                     var key = MaterialKey.Of(r.Material);
                     if (!key.Transparent)
-                        statics.Add((r, key));
+                        statics.Add((r, key, LightmapOf(world, r, key)));
                 }
         var print = Fingerprint(statics);
         var reuse = print != 0 && kept.TryGetValue(world.SceneName, out var last) && last.Fingerprint == print && last.Count == statics.Count;
@@ -90,10 +93,38 @@ public sealed class StaticScene : IDisposable
     /// </summary>
     public static bool StillFits(Plan plan)
     {
-        foreach (var (r, key) in plan.Statics)
-            if (r.IsDestroyed || r.Materials.Count >= 2 || MaterialKey.Of(r.Material) != key)
+        foreach (var (r, key, lightmap) in plan.Statics)
+        {
+            if (r.IsDestroyed || r.Materials.Count >= 2)
                 return false;
+            var now = MaterialKey.Of(r.Material);
+            if (now != key || LightmapOf(r.World, r, now) != lightmap)
+                return false;
+        }
         return true;
+    }
+
+    /// <summary>
+    /// The light map a static renderer's baked light is in, or null when it is lit live: it has none, or it shows a
+    /// picture as it is (unlit, a camera's feed).
+    /// </summary>
+    private static Lightmap LightmapOf(World world, MeshRenderer r, MaterialKey key)
+    {
+        var maps = world.Render.Lightmaps;
+        if (key.Unlit || key.RenderTarget != null || (uint)r.LightmapIndex >= (uint)maps.Count || !LightmapPacker.Takes(r))
+            return null;
+        return maps[r.LightmapIndex];
+    }
+
+    /// <summary>A static renderer's triangles in its own space, with light-map coordinates when it has a light map.</summary>
+    private static MeshData PieceMesh(MeshRenderer r, MaterialKey key, Lightmap lightmap)
+    {
+        var t = r.Transform;
+        var local = MeshFactory.Create(r.Mesh, t.LossyScale, key.Tiled);
+        if (lightmap != null)
+            MeshFactory.AddLightmapUVs(local, r.Mesh.Shape, LightmapCharts.Layout(r.Mesh.Shape, t.LocalToWorld, lightmap.TexelSize),
+                r.LightmapScaleOffset);
+        return local;
     }
 
     /// <summary>Puts a planned bake on the card and makes the scene's groups from it.</summary>
@@ -109,12 +140,14 @@ public sealed class StaticScene : IDisposable
             var entry = new Entry
             {
                 // the key of this load's renderers: a monitor's picture is this scene's own render target
-                Group = new StaticGroup { Key = statics[owners[0]].Key },
+                Group = new StaticGroup { Key = statics[owners[0]].Key, Lightmap = statics[owners[0]].Lightmap },
                 Members = owners.Select(i => statics[i].Renderer).Select(r => new Member
                 {
                     Renderer = r,
                     TransformStamp = r.Transform.ChangeStamp,
                     MaterialStamp = r.MaterialStamp,
+                    LightmapIndex = r.LightmapIndex,
+                    LightmapScaleOffset = r.LightmapScaleOffset,
                     WasShown = r.IsActiveAndEnabled,
                 }).ToList(),
             };
@@ -135,13 +168,13 @@ public sealed class StaticScene : IDisposable
         }
     }
 
-    private static List<StaticBatch<int>> Merge(List<(MeshRenderer Renderer, MaterialKey Key)> statics)
+    private static List<StaticBatch<int>> Merge(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)> statics)
     {
         var pieces = new List<StaticPiece<int>>(statics.Count);
         for (var i = 0; i < statics.Count; i++)
         {
-            var (r, key) = statics[i];
-            pieces.Add(new StaticPiece<int>(i, key, MeshFactory.Create(r.Mesh, r.Transform.LossyScale, key.Tiled), r.Transform.LocalToWorld));
+            var (r, key, lightmap) = statics[i];
+            pieces.Add(new StaticPiece<int>(i, key, PieceMesh(r, key, lightmap), r.Transform.LocalToWorld, lightmap));
         }
         return StaticBatcher.Build(pieces);
     }
@@ -170,16 +203,25 @@ public sealed class StaticScene : IDisposable
     /// What decides the merged meshes: each static renderer's shape, size, place and look, in order. 0 when the set
     /// cannot be told apart from another (built meshes, whose data is not looked at), which keeps nothing.
     /// </summary>
-    private static ulong Fingerprint(List<(MeshRenderer Renderer, MaterialKey Key)> statics)
+    private static ulong Fingerprint(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)> statics)
     {
         var h = 14695981039346656037UL;
         void Mix(int v) => h = (h ^ (uint)v) * 1099511628211UL;
         void MixF(float f) => Mix(BitConverter.SingleToInt32Bits(f));
         Mix(statics.Count);
-        foreach (var (r, key) in statics)
+        foreach (var (r, key, lightmap) in statics)
         {
             if (r.Mesh.Shape == PrimitiveShape.Custom)
                 return 0;
+            // the light-map coordinates are in the merged vertices
+            Mix(lightmap == null ? -1 : r.LightmapIndex);
+            if (lightmap != null)
+            {
+                Mix(lightmap.Width);
+                MixF(lightmap.TexelSize);
+                var so = r.LightmapScaleOffset;
+                MixF(so.X); MixF(so.Y); MixF(so.Z); MixF(so.W);
+            }
             var t = r.Transform;
             Mix((int)r.Mesh.Shape);
             var s = t.LossyScale;
@@ -209,7 +251,8 @@ public sealed class StaticScene : IDisposable
         var (entry, m) = place;
         var shown = !r.IsDestroyed && r.IsActiveAndEnabled;
         if (r.IsDestroyed || (shown && (r.Transform.ChangeStamp != m.TransformStamp || r.MaterialStamp != m.MaterialStamp ||
-                                        MaterialKey.Of(r.Material) != entry.Group.Key)))
+                                        MaterialKey.Of(r.Material) != entry.Group.Key || r.LightmapIndex != m.LightmapIndex ||
+                                        r.LightmapScaleOffset != m.LightmapScaleOffset)))
         {
             entry.Members.Remove(m);
             held.Remove(r);
@@ -251,7 +294,7 @@ public sealed class StaticScene : IDisposable
             if (!m.WasShown)
                 continue;
             var t = m.Renderer.Transform;
-            var local = MeshFactory.Create(m.Renderer.Mesh, t.LossyScale, entry.Group.Key.Tiled);
+            var local = PieceMesh(m.Renderer, entry.Group.Key, entry.Group.Lightmap);
             var world = t.LocalToWorld;
             merged.Append(local, world);
             var (a, b) = local.Bounds(world);

@@ -2,12 +2,13 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineRenderTexture = FiveDays.Engine.Rendering.RenderTexture;
 using EngineTexture = FiveDays.Engine.Rendering.Texture;
+using Lightmap = FiveDays.Engine.Rendering.Lightmap;
 
 namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
 /// Textures on the card: generated surfaces by name (painted once, mipmapped, repeating), render targets for
-/// cameras that draw into a texture, and a white one for untextured materials. Every known surface is painted, with
+/// cameras that draw into a texture, the scene's baked light maps, and a white one for untextured materials. Every known surface is painted, with
 /// its smaller sizes, on worker threads from the moment the cache is made, while the first scene is being built, so
 /// the first frame only uploads them.
 /// </summary>
@@ -17,6 +18,7 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<string, Texture2D> byName = new();
     private readonly Dictionary<string, Task<(byte[] Pixels, int Levels)>> painting = new();
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Lightmap, Texture2D> lightmaps = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache()
     {
@@ -80,12 +82,33 @@ public sealed class TextureCache : IDisposable
         return target;
     }
 
-    /// <summary>Render targets belong to a scene's cameras; a new scene makes its own.</summary>
-    public void ReleaseTargets()
+    /// <summary>A baked light map on the card, put there the first time it is asked for; false while it has no texels.</summary>
+    public unsafe bool TryGet(Lightmap map, out Texture2D texture)
+    {
+        if (lightmaps.TryGetValue(map, out texture))
+            return true;
+        if (map.Pixels == null)
+            return false;
+        var data = Raylib.MemAlloc((uint)map.Pixels.Length);
+        Marshal.Copy(map.Pixels, 0, (nint)data, map.Pixels.Length);
+        var image = new Image { Data = data, Width = map.Width, Height = map.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        lightmaps[map] = texture;
+        return true;
+    }
+
+    /// <summary>Render targets and light maps belong to a scene; a new scene makes its own.</summary>
+    public void ReleaseSceneTextures()
     {
         foreach (var t in targets.Values)
             Raylib.UnloadRenderTexture(t);
         targets.Clear();
+        foreach (var t in lightmaps.Values)
+            Raylib.UnloadTexture(t);
+        lightmaps.Clear();
     }
 
     /// <summary>A painted surface followed by each half size down to one pixel (averages of four), as one block.</summary>
@@ -136,7 +159,7 @@ public sealed class TextureCache : IDisposable
     {
         // a paint still running finishes on its own; nothing of it reaches the card
         painting.Clear();
-        ReleaseTargets();
+        ReleaseSceneTextures();
         foreach (var t in painted.Values)
             Raylib.UnloadTexture(t);
         painted.Clear();

@@ -304,6 +304,40 @@ public sealed class PhysicsWorld
     public bool Linecast(Vector3 start, Vector3 end, int layerMask = Layers.DefaultRaycastLayers,
         QueryTriggers triggers = QueryTriggers.Ignore) => Linecast(start, end, out _, layerMask, triggers);
 
+    /// <summary>Brings every collider's place up to date, so the queries that follow only read.</summary>
+    internal void PrepareQueries() => Sync();
+
+    /// <summary>
+    /// True when a static solid lies on the segment: not a trigger, not on the layer rays ignore, not a body and not
+    /// one of <paramref name="passes"/>; one the segment starts inside does not count. It changes nothing, so once
+    /// <see cref="PrepareQueries"/> ran and while nothing moves, calls may come from several threads at once.
+    /// </summary>
+    internal bool StaticSolidBetween(Vector3 from, Vector3 to, IReadOnlySet<Collider> passes)
+    {
+        var d = to - from;
+        var len = d.Length();
+        if (len < 1e-6f || !IsFinite(from))
+            return false;
+        var visitor = new AnySolid { Origin = from, Dir = d / len, Passes = passes };
+        trees[SolidTree].Raycast(from, visitor.Dir, len, ref visitor);
+        return visitor.Found;
+    }
+
+    /// <summary>
+    /// The nearest static solid along a ray, on the terms of <see cref="StaticSolidBetween"/>, and as safe to call from
+    /// several threads once <see cref="PrepareQueries"/> ran.
+    /// </summary>
+    internal bool NearestStaticSolid(Vector3 origin, Vector3 direction, float maxDistance, IReadOnlySet<Collider> passes, out RaycastHit hit)
+    {
+        hit = default;
+        if (!IsFinite(origin))
+            return false;
+        var visitor = new NearestSolid { Origin = origin, Dir = direction, Passes = passes };
+        trees[SolidTree].Raycast(origin, direction, maxDistance, ref visitor);
+        hit = visitor.Hit;
+        return visitor.Found;
+    }
+
     /// <summary>A sphere swept along the ray; colliders it already overlaps at the start are skipped.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore)
@@ -457,6 +491,43 @@ public sealed class PhysicsWorld
             if (!Accepts(c, Mask, Triggers) || (PassThrough != null && c.Transform.IsChildOf(PassThrough)))
                 return maxDistance;
             if (!Geometry.Raycast(c.Shape, Origin, Dir, maxDistance, out var t, out var n))
+                return maxDistance;
+            Hit = new RaycastHit { Collider = c, Distance = t, Normal = n, Point = Origin + Dir * t };
+            Found = true;
+            return t;
+        }
+    }
+
+    private struct AnySolid : IRayVisitor
+    {
+        public Vector3 Origin;
+        public Vector3 Dir;
+        public IReadOnlySet<Collider> Passes;
+        public bool Found;
+
+        public float Visit(Collider c, float maxDistance)
+        {
+            if (c.IsTrigger || c.GameObject.Layer == Layers.IgnoreRaycast || Passes.Contains(c) ||
+                !Geometry.Raycast(c.Shape, Origin, Dir, maxDistance, out _, out _))
+                return maxDistance;
+            Found = true;
+            // any hit will do: a negative limit ends the walk
+            return -1f;
+        }
+    }
+
+    private struct NearestSolid : IRayVisitor
+    {
+        public Vector3 Origin;
+        public Vector3 Dir;
+        public IReadOnlySet<Collider> Passes;
+        public RaycastHit Hit;
+        public bool Found;
+
+        public float Visit(Collider c, float maxDistance)
+        {
+            if (c.IsTrigger || c.GameObject.Layer == Layers.IgnoreRaycast || Passes.Contains(c) ||
+                !Geometry.Raycast(c.Shape, Origin, Dir, maxDistance, out var t, out var n))
                 return maxDistance;
             Hit = new RaycastHit { Collider = c, Distance = t, Normal = n, Point = Origin + Dir * t };
             Found = true;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using FiveDays.Engine.Core;
 
 namespace FiveDays.Engine.Rendering;
@@ -7,6 +8,8 @@ public sealed class MeshRenderer : Component
 {
     private List<Material> materials = new();
     private Mesh mesh = Mesh.Cube;
+    private int lightmapIndex = -1;
+    private Vector4 lightmapScaleOffset = new(1f, 1f, 0f, 0f);
 
     /// <summary>Where it sits in the shown list; -1 while not shown.</summary>
     internal int DrawIndex = -1;
@@ -28,6 +31,35 @@ public sealed class MeshRenderer : Component
     public bool Static { get; set; }
 
     public bool CastShadows { get; set; } = true;
+
+    /// <summary>Which of the scene's light maps (<see cref="RenderSettings.Lightmaps"/>) lights it; -1 for none, lit live.</summary>
+    public int LightmapIndex
+    {
+        get => lightmapIndex;
+        set
+        {
+            if (lightmapIndex == value)
+                return;
+            lightmapIndex = value;
+            Notify();
+        }
+    }
+
+    /// <summary>
+    /// Where its chart lies in its light map: x and y scale, z and w offset, taking the chart's own texture coordinates
+    /// (0..1 over the chart) to the light map's.
+    /// </summary>
+    public Vector4 LightmapScaleOffset
+    {
+        get => lightmapScaleOffset;
+        set
+        {
+            if (lightmapScaleOffset == value)
+                return;
+            lightmapScaleOffset = value;
+            Notify();
+        }
+    }
 
     /// <summary>Grows when materials are swapped, so the host can notice.</summary>
     public int MaterialStamp { get; private set; }

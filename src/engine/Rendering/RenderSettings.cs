@@ -10,6 +10,9 @@ public sealed class RenderSettings
     public Color Ambient { get; set; } = new(0.12f, 0.11f, 0.1f);
     public Color Sky { get; set; } = new(0.02f, 0.02f, 0.03f);
 
+    /// <summary>The scene's light maps; a renderer's <see cref="MeshRenderer.LightmapIndex"/> counts in this list.</summary>
+    public List<Lightmap> Lightmaps { get; } = new();
+
     /// <summary>0 low, 1 medium, 2 high; kept across scenes.</summary>
     public int QualityLevel { get; set; } = 1;
 
@@ -21,5 +24,6 @@ public sealed class RenderSettings
         FogEnd = 30f;
         Ambient = new(0.12f, 0.11f, 0.1f);
         Sky = new(0.02f, 0.02f, 0.03f);
+        Lightmaps.Clear();
     }
 }

@@ -42,5 +42,7 @@ public static class HouseScene
         HouseTeddy.Build(new HouseRefs(world, plan));
         // the traps and the mechanisms are built and wired in one go, once everything they reach exists
         Machinery.Build(world, plan);
+        // last, once every static surface exists: where each one's baked light lies
+        HouseLightmaps.LayOut(world);
     }
 }

@@ -83,4 +83,34 @@ public class MeshFactoryTests
         Assert.All(m.Normals, n => Assert.Equal(Vector3.UnitZ, n));
         Assert.All(m.UVs, uv => Assert.Equal(Vector2.Zero, uv));
     }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Cube)]
+    [InlineData(PrimitiveShape.Plane)]
+    [InlineData(PrimitiveShape.Quad)]
+    public void AFlatPrimitivesLightMapCoordinatesLeadEachCornerToTheTexelTheBakeLitForIt(PrimitiveShape shape)
+    {
+        const int page = 512;
+        var place = Matrix4x4.CreateScale(2.4f, 1.3f, 0.6f) * Matrix4x4.CreateFromYawPitchRoll(0.4f, 0f, 0f) * Matrix4x4.CreateTranslation(1f, 2f, 3f);
+        var chart = LightmapCharts.Layout(shape, place, 0.2f);
+        var origin = new Vector2(100f, 37f);
+        var scaleOffset = new Vector4(chart.Width / (float)page, chart.Height / (float)page, origin.X / page, origin.Y / page);
+        var m = MeshFactory.Create(MeshOf(shape), new Vector3(2.4f, 1.3f, 0.6f), true);
+        MeshFactory.AddLightmapUVs(m, shape, chart, scaleOffset);
+        var faces = LightmapCharts.Faces(shape);
+        Assert.Equal(faces.Count * 4, m.LightmapUVs.Count);
+        for (var v = 0; v < m.VertexCount; v++)
+        {
+            // from the page back to the face: the texel in the chart, then how far across the face's block it lies
+            var f = v / 4;
+            var t = m.LightmapUVs[v] * page - origin;
+            var block = chart.Blocks[f];
+            var across = (t.X - block.X - 0.5f) / (block.Width - 1);
+            var down = (t.Y - block.Y - 0.5f) / (block.Height - 1);
+            // a face taller than wide lies turned in its block
+            var (a, b) = block.Turned ? (down, across) : (across, down);
+            Assert.True(Vector3.Distance(faces[f].Point(a, b), m.Positions[v]) < 1e-4f, $"{shape} vertex {v} at {m.Positions[v]}, its texel at {faces[f].Point(a, b)}");
+            Assert.Equal(faces[f].Normal, m.Normals[v]);
+        }
+    }
 }

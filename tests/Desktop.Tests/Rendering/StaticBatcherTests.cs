@@ -67,4 +67,29 @@ public class StaticBatcherTests
         Assert.True(MaterialKey.Of(new Material(Color.White) { ShaderName = "Unlit/Texture" }).Unlit);
         Assert.False(MaterialKey.Of(new Material(Color.White, new RenderTexture("monitor", 64, 64))).Tiled);
     }
+
+    [Fact]
+    public void PiecesLitFromDifferentLightMapsAreDrawnApartAndKeepTheirLightMapCoordinates()
+    {
+        var m = new Material(Color.White, new Texture("boards"));
+        Lightmap one = new("One", 64, 64, 0.2f), two = new("Two", 64, 64, 0.2f);
+        StaticPiece<int> Lit(int id, Lightmap map, Vector3 at, Vector2 uv)
+        {
+            var mesh = MeshFactory.Create(Mesh.Cube, Vector3.One, true);
+            for (var i = 0; i < mesh.VertexCount; i++)
+                mesh.LightmapUVs.Add(uv);
+            return new StaticPiece<int>(id, MaterialKey.Of(m), mesh, Matrix4x4.CreateTranslation(at), map);
+        }
+        var batches = StaticBatcher.Build(new[]
+        {
+            Lit(1, one, Vector3.Zero, new Vector2(0.1f, 0.1f)), Lit(2, two, Vector3.UnitX, new Vector2(0.2f, 0.2f)),
+            Lit(3, one, Vector3.UnitZ, new Vector2(0.3f, 0.3f)), Piece(4, m, Vector3.UnitY),
+        });
+        Assert.Equal(3, batches.Count);
+        var first = batches.Single(b => b.Lightmap == one);
+        Assert.Equal(new[] { 1, 3 }, first.Owners);
+        Assert.Equal(first.Mesh.VertexCount, first.Mesh.LightmapUVs.Count);
+        Assert.Equal(new Vector2(0.3f, 0.3f), first.Mesh.LightmapUVs[^1]);
+        Assert.Equal(new[] { 4 }, batches.Single(b => b.Lightmap == null).Owners);
+    }
 }

@@ -159,7 +159,7 @@ public static class CellarRooms
         // the fuse holder itself is drawn with the items that use it
         kit.Point("GlassFuseHolder", new Vector3(2.85f, y + 1.4f, 4f));
         kit.Plan.Objects["FalluckaLampa"] = kit.Lamp("FalluckaLampa", g, new Vector3(2.85f, y + 1.9f, 4f), 3.5f, 0.45f, hanging: false);
-        kit.Lamp("LampTrapRoom", g, new Vector3(-1.2f, CellarCeiling - 0.4f, 5.4f), 5f, 0.5f);
+        kit.Lamp("LampTrapRoom", g, new Vector3(-1.2f, CellarCeiling - 0.4f, 5.4f), 5.5f, 0.8f);
         kit.Point("TrapRoom", new Vector3(0f, y, 3.8f));
     }
 
@@ -182,12 +182,15 @@ public static class CellarRooms
         Coffin(kit, g, "CoffinHouse", new Vector3(-4.5f, y, 5.2f), 90f);
         BabyCorner(kit, g);
         kit.Lamp("LampStoreWest", g, new Vector3(-5f, CellarCeiling - 0.4f, 1f), 6f, 0.75f);
+        // the wine racks and the coffin at the store's far end have a bulb of their own
+        kit.Lamp("LampWineRacks", g, new Vector3(-5.8f, CellarCeiling - 0.35f, 5.3f), 4.5f, 0.55f);
         kit.Point("CellarStoreWest", new Vector3(-4.5f, y, 1f));
 
         Furniture.Shelf(kit, g, "CellarShelf", new Vector3(7.6f, y, 0f), -90f, 3f);
         Furniture.Shelf(kit, g, "CellarShelf", new Vector3(5f, y, 6.6f), 180f, 3f);
         Furniture.Cabinet(kit, g, "ToolCabinet", new Vector3(3.2f, y, -2.6f), 0f, 1.2f, 1.8f, 2, DoorKind.Cabinet);
         kit.Lamp("LampStoreEast", g, new Vector3(5f, CellarCeiling - 0.4f, 0.5f), 6f, 0.75f);
+        kit.Lamp("LampStoreEastSouth", g, new Vector3(5.5f, CellarCeiling - 0.35f, 5f), 4.5f, 0.55f);
         kit.Point("CellarStoreEast", new Vector3(5f, y, 2f));
     }
 

@@ -6,6 +6,16 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public static class Furniture
 {
+    /// <summary>
+    /// Marks a piece that is placed as a copy of one design (chairs, tables, shelves, beds): it keeps its baked light
+    /// with it (see <see cref="HouseLightmaps"/>).
+    /// </summary>
+    private static GameObject Placed(GameObject piece)
+    {
+        piece.AddComponent<FiveDays.Game.House.PrefabLightmapData>();
+        return piece;
+    }
+
     public static GameObject Piece(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw)
     {
         var go = kit.Group(name, parent);
@@ -33,7 +43,7 @@ public static class Furniture
         foreach (var x in new[] { -width / 2f + 0.04f, width / 2f - 0.04f })
             foreach (var z in new[] { -0.95f, 0.95f })
                 kit.Box("Leg", bed, new Vector3(x, 0.13f, z), new Vector3(0.06f, 0.26f, 0.06f), p.DarkWood);
-        return bed;
+        return Placed(bed);
     }
 
     public static GameObject Table(HouseKit kit, GameObject parent, string name, Vector3 foot, Vector3 size, float yaw = 0f)
@@ -48,7 +58,7 @@ public static class Furniture
         foreach (var x in new[] { -size.X / 2f + 0.05f, size.X / 2f - 0.05f })
             foreach (var z in new[] { -size.Z / 2f + 0.05f, size.Z / 2f - 0.05f })
                 kit.Box("Leg", t, new Vector3(x, (size.Y - 0.05f) / 2f, z), new Vector3(0.05f, size.Y - 0.05f, 0.05f), p.DarkWood);
-        return t;
+        return Placed(t);
     }
 
     public static GameObject Chair(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw)
@@ -60,7 +70,7 @@ public static class Furniture
         foreach (var x in new[] { -0.19f, 0.19f })
             foreach (var z in new[] { -0.19f, 0.19f })
                 kit.Box("Leg", ch, new Vector3(x, 0.22f, z), new Vector3(0.04f, 0.44f, 0.04f), p.DarkWood);
-        return ch;
+        return Placed(ch);
     }
 
     public static GameObject Sofa(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw)
@@ -164,7 +174,7 @@ public static class Furniture
             var y = 0.05f + (i % 4) * 0.45f;
             kit.Box("Jar", s, new Vector3(x, y + 0.12f, 0.02f), new Vector3(0.14f, 0.22f, 0.14f), i % 2 == 0 ? p.Glass : p.Dirt);
         }
-        return s;
+        return Placed(s);
     }
 
     /// <summary>A chest with hinged leaves in front (cupboard, sideboard); the leaves are tag-state doors.</summary>

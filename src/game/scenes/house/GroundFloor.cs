@@ -173,7 +173,8 @@ public static class GroundFloor
         kit.Lamp("LampToilet", g, new Vector3(-3.5f, GroundCeiling - 0.3f, -5f), 3.5f, 0.45f);
         kit.Point("Toilet", new Vector3(-3.5f, Ground, -5f));
         kit.Point("TavlaToa", new Vector3(-5f + 0.11f, 1.6f, -5.6f));
-        // the store room is dark: shelves along the walls and a gap behind the last one to hide in
+        // the store room is dark, lit by one weak bulb: shelves along the walls and a gap behind the last one to hide in
+        kit.Lamp("LampStore", g, new Vector3(-6.6f, GroundCeiling - 0.35f, -5.3f), 4f, 0.4f);
         Furniture.Shelf(kit, g, "StoreShelf", new Vector3(-7.6f, Ground, -5f), 90f, 2.4f);
         Furniture.Shelf(kit, g, "StoreShelf", new Vector3(-6.3f, Ground, -6.65f), 0f, 1.6f);
         Furniture.Shelf(kit, g, "StoreShelfHide", new Vector3(-5.6f, Ground, -4.4f), 90f, 1.6f);

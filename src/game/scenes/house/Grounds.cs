@@ -39,6 +39,7 @@ public static class Grounds
         light.Kind = LightKind.Directional;
         light.Color = new Color(0.45f, 0.52f, 0.7f);
         light.Intensity = 0.3f;
+        light.Baked = true;
         foreach (var (x, z) in new[] { (-2.2f, 20f), (13.3f, 16f), (-12f, -12f) })
             PostLamp(kit, g, new Vector3(x, Ground, z));
         kit.Point("FrontGate", new Vector3(0f, Ground, Land.Z1 - 1f));

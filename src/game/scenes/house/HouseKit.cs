@@ -94,14 +94,18 @@ public sealed class HouseKit
 
     /// <summary>
     /// How much brighter and further every lamp shines than the figures its builder gives: enough to find the way
-    /// through each room at every graphics level, still dim between the lamps.
+    /// through each room at every graphics level, still dim between the lamps. The walls keep a lamp's light in its
+    /// own room (the baked light is shadowed), so a lamp has to light its room by itself and its bounce.
     /// </summary>
-    public const float LampGain = 1.25f;
+    public const float LampGain = 1.6f;
     public const float LampReach = 1.2f;
 
-    /// <summary>A warm bulb: a small glowing shape with a point light just below it.</summary>
+    /// <summary>
+    /// A warm bulb: a small glowing shape with a point light just below it. A lamp that never switches is baked into
+    /// the static surfaces' light maps; one that comes and goes with what it hangs on is lit live only.
+    /// </summary>
     public GameObject Lamp(string name, GameObject parent, Vector3 position, float range = 6f, float intensity = 1f,
-        bool hanging = true)
+        bool hanging = true, bool baked = true)
     {
         var lamp = World.CreateObject(name, parent?.Transform);
         lamp.Transform.LocalPosition = position;
@@ -116,6 +120,7 @@ public sealed class HouseKit
         light.Color = new Color(1f, 0.72f, 0.42f);
         light.Range = range * LampReach;
         light.Intensity = intensity * LampGain;
+        light.Baked = baked;
         return lamp;
     }
 }

@@ -116,7 +116,8 @@ public static class HouseLooks
             kit.Shape("Ribbon", tree, Mesh.Cube, new Vector3(x, w / 2f, z), new Vector3(w + 0.01f, w + 0.01f, 0.04f),
                 new Material(new Color(0.85f, 0.75f, 0.3f)), isStatic: false);
         }
-        var glow = kit.Lamp("TreeLights", tree, new Vector3(0f, 1f, 0.45f), 3f, 0.35f, hanging: false);
+        // the tree stands only at Christmas
+        var glow = kit.Lamp("TreeLights", tree, new Vector3(0f, 1f, 0.45f), 3f, 0.35f, hanging: false, baked: false);
         glow.Child("Bulb").SetActive(false);
     }
 

@@ -53,7 +53,7 @@ public static class Monitors
         kit.Point("CameraGuard", new Vector3(East - 1.9f, y, -5f));
         kit.Point("CameraDesk", new Vector3(East - 0.5f, y + 0.75f, -5f));
         Furniture.Shelf(kit, g, "TapeShelf", new Vector3(4.5f, y, North + 0.35f), 0f, 2.2f);
-        kit.Lamp("LampCameraRoom", g, new Vector3(5f, UpperCeiling - 0.4f, -5f), 4f, 0.35f);
+        kit.Lamp("LampCameraRoom", g, new Vector3(5f, UpperCeiling - 0.4f, -5f), 5f, 0.55f);
         kit.Point("CameraRoom", new Vector3(4.5f, y, -5f));
 
         // where the cameras hang and what they watch: hall, landing, kitchen, cellar, backyard

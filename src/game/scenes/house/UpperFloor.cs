@@ -178,7 +178,7 @@ public static class UpperFloor
         kit.Point("Bed4", new Vector3(6.85f, Upper, -1.2f));
         kit.Point("Bed4Out", new Vector3(5.2f, Upper, -1.2f));
         Furniture.Dresser(kit, g, "GuestDresser", new Vector3(4f, Upper, -2.65f), 0f, 2);
-        kit.Lamp("LampGuestRoom", g, new Vector3(5f, UpperCeiling - 0.55f, -1f), 4.5f, 0.4f);
+        kit.Lamp("LampGuestRoom", g, new Vector3(5f, UpperCeiling - 0.55f, -1f), 5f, 0.55f);
         kit.Point("GuestRoom", new Vector3(4f, Upper, -0.5f));
         Doors.InWallZ(kit, g, "DoorGuestRoom", DoorKind.House, 2f, 0.85f, Upper, +1);
     }
