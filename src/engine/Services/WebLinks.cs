@@ -7,13 +7,13 @@ public sealed class WebLinks
 {
     private readonly World world;
 
-    public WebLinks(World world, IWebOpener opener)
+    public WebLinks(World world, IWebOpener? opener)
     {
         this.world = world;
         Opener = opener;
     }
 
-    public IWebOpener Opener { get; set; }
+    public IWebOpener? Opener { get; set; }
 
     /// <summary>True when the address was handed to the opener.</summary>
     public bool Open(string address)
