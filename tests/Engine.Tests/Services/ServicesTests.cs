@@ -10,7 +10,7 @@ public class ServicesTests
     private sealed class RecordingOpener : IWebOpener
     {
         public List<Uri> Opened { get; } = new();
-        public Exception Fails { get; set; }
+        public Exception? Fails { get; set; }
 
         public void Open(Uri address)
         {

@@ -14,7 +14,7 @@ public class FileSettingsStoreTests : IDisposable
     private string SettingsPath => Path.Combine(folder.Path, "five-days", "settings.json");
 
     private static Dictionary<string, int> ReadBack(string path) =>
-        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
+        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path))!;
 
     [Fact]
     public void ValuesSurviveARestartThroughOneJsonObjectInAFolderItCreates()
@@ -187,7 +187,7 @@ public class FileSettingsStoreTests : IDisposable
         var store = new FileSettingsStore(SettingsPath, log);
 
         Assert.Equal("first", File.ReadAllText(SettingsPath + FileSettingsStore.CorruptSuffix));
-        Assert.Equal("second", File.ReadAllText(store.MovedAsidePath));
+        Assert.Equal("second", File.ReadAllText(store.MovedAsidePath!));
         Assert.NotEqual(SettingsPath + FileSettingsStore.CorruptSuffix, store.MovedAsidePath);
     }
 
