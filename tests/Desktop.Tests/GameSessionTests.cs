@@ -30,7 +30,7 @@ public class GameSessionTests
         var options = new HostOptions { Scene = asked };
         var scene = GameSession.CheckScene(world, options, out var error);
         Assert.Null(error);
-        GameSession.OpenFirstScene(world, options, scene);
+        GameSession.OpenFirstScene(world, options, scene!);
         Assert.Equal(opened, world.SceneName);
     }
 
