@@ -104,38 +104,62 @@ public static class Program
         if (options.Bench)
         {
             PrintFrameCost(options, scene);
+            Console.WriteLine(FrameStats.Line("graphics_level", figures.QualityLevel, "0"));
+            Console.WriteLine(FrameStats.Line("render_scale", figures.RenderScale));
+            Console.WriteLine("timed: " + figures.Timed);
             Console.WriteLine(FrameStats.Line("fps", figures.FramesPerSecond, "0.0"));
-            Console.WriteLine(FrameStats.Line("first_frame_s", figures.FirstFrameSeconds));
-            Console.WriteLine(FrameStats.Line("first_draw_ms", figures.FirstDrawMs, "0.0"));
-            Console.WriteLine(FrameStats.Line("draw_calls", figures.DrawCalls, "0"));
-            Console.WriteLine(FrameStats.Line("triangles", figures.Triangles, "0"));
             Console.WriteLine(FrameStats.Line("window_frame_ms_p50", figures.FrameMsP50));
             Console.WriteLine(FrameStats.Line("window_frame_ms_p99", figures.FrameMsP99));
+            Console.WriteLine(FrameStats.Line("draw_calls", figures.DrawCalls, "0"));
+            Console.WriteLine(FrameStats.Line("triangles", figures.Triangles, "0"));
             Console.WriteLine(FrameStats.Line("window_frame_alloc_b_p50", figures.AllocatedBytes, "0"));
+            Console.WriteLine(FrameStats.Line("wake_up_frames", figures.WakeUpFrames, "0"));
+            Console.WriteLine(FrameStats.Line("wake_up_s", figures.WakeUpSeconds));
+            Console.WriteLine(FrameStats.Line("wake_up_fps", figures.WakeUpFramesPerSecond, "0.0"));
+            Console.WriteLine(FrameStats.Line("first_frame_s", figures.FirstFrameSeconds));
+            Console.WriteLine(FrameStats.Line("first_draw_ms", figures.FirstDrawMs, "0.0"));
             PrintPeakMemory();
         }
         return code;
     }
 
-    /// <summary>The world's own cost per 60 Hz frame, measured on a fresh run of the same scene with nothing drawn.</summary>
+    /// <summary>
+    /// The world's own cost per 60 Hz frame in play, measured on a fresh run of the same scene with nothing drawn: the
+    /// wake-up runs first, then play warms the code up before it is timed.
+    /// </summary>
     private static void PrintFrameCost(HostOptions options, string scene)
     {
         const int measured = 1200;
         var world = GameSession.Create(options, new SilentAudioBackend(), new MemorySettingsStore());
         GameSession.OpenFirstScene(world, options, scene);
-        // the runtime compiles hot code again, optimised, a moment after it first runs: warm up for a while of
-        // real time so the figure is the steady cost
+        var waited = 0;
+        var control = BenchPhases.PlayerHasControl(world);
+        while (!control && waited < WindowHost.BenchControlWaitSeconds / HeadlessHost.FrameSeconds)
+        {
+            if (HeadlessHost.Run(world, 1) == 0)
+                break;
+            waited++;
+            control = BenchPhases.PlayerHasControl(world);
+        }
+        // the runtime compiles hot code again, optimised, a moment after it first runs (the project asks it not to
+        // wait for a quiet spell first), and the code of play (the hunt) only runs once play has begun: warm up in
+        // play for a while of real time, so the figure is the steady cost and not the compiler's
         var warm = Stopwatch.StartNew();
         var warmed = 0;
-        while ((warm.Elapsed.TotalSeconds < 2.0 || warmed < 600) && warmed < 20000)
+        while ((warm.Elapsed < WarmUp || warmed < 600) && warmed < 20000)
         {
-            var ran = HeadlessHost.Run(world, 100);
+            var ran = HeadlessHost.Run(world, 60);
             if (ran == 0)
                 break;
             warmed += ran;
         }
         var stats = new FrameStats();
         HeadlessHost.Run(world, measured, stats);
+        var from = waited * HeadlessHost.FrameSeconds;
+        Console.WriteLine("headless_timed: " + FormattableString.Invariant(
+            $"{stats.Count} frames of play after {warmed} frames ({warm.Elapsed.TotalSeconds:0.0} s) of warm-up in play; ") + (control
+            ? FormattableString.Invariant($"the player had control at {from:0.0} s of game time")
+            : FormattableString.Invariant($"the player had no control by {from:0.0} s of game time")));
         Console.WriteLine(FrameStats.Line("frame_ms_p50", stats.Percentile(0.5), "0.000"));
         Console.WriteLine(FrameStats.Line("frame_ms_p99", stats.Percentile(0.99), "0.000"));
         // the same scene loaded again in the same run: what is kept from the last load is not made again
@@ -143,6 +167,8 @@ public static class Program
         world.Start(scene);
         Console.WriteLine(FrameStats.Line("reload_ms", reload.Elapsed.TotalMilliseconds, "0"));
     }
+
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
 
     private static void PrintPeakMemory()
     {

@@ -21,12 +21,17 @@ public static class WindowHost
     public const int StartHeight = 720;
     public const double BenchSeconds = 10.0;
 
+    /// <summary>How long the bench waits for the player to have control before it times play all the same.</summary>
+    public const double BenchControlWaitSeconds = 60.0;
+
     /// <summary>
-    /// What the window measured for the bench: draw calls and triangles are the mean of a frame; the bytes a frame
-    /// allocates are the median, so a happening now and then does not hide what every frame costs.
+    /// What the window measured for the bench. The play figures are those of the frames after the player had control:
+    /// draw calls and triangles are the mean of a frame; the bytes a frame allocates are the median, so a happening
+    /// now and then does not hide what every frame costs. The wake-up's frames before it are counted apart.
     /// </summary>
     public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
-        double FrameMsP50, double FrameMsP99, double AllocatedBytes, double FirstDrawMs);
+        double FrameMsP50, double FrameMsP99, double AllocatedBytes, double FirstDrawMs, string Timed, int WakeUpFrames,
+        double WakeUpSeconds, double WakeUpFramesPerSecond, int QualityLevel, float RenderScale);
 
     public static int Run(HostOptions options, string scene, StopSignals stop, out WindowFigures figures)
     {
@@ -122,10 +127,11 @@ public static class WindowHost
     {
         figures = default;
         var frames = 0;
-        var benchClock = new Stopwatch();
         var firstFrame = 0.0;
         var firstDraw = 0.0;
         var saved = false;
+        var benchClock = Stopwatch.StartNew();
+        var phases = new BenchPhases(BenchSeconds, BenchControlWaitSeconds);
         var frameClock = new Stopwatch();
         var frameTimes = new FrameStats();
         long drawCalls = 0, triangles = 0;
@@ -165,29 +171,32 @@ public static class WindowHost
             frames++;
 
             if (frames == 1)
-            {
                 firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-                benchClock.Start();
-            }
-            else if (options.Bench)
+            if (options.Bench)
             {
-                // the first frame is the start's; the figures are those of the frames after it
-                frameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
-                drawCalls += renderer.DrawCalls;
-                triangles += renderer.Triangles;
-                allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                // the figures are those of play: the start's frame and the wake-up before the player has control
+                // are counted apart
+                var kind = phases.FrameEnded(benchClock.Elapsed.TotalSeconds, BenchPhases.PlayerHasControl(world));
+                if (kind == BenchPhases.Kind.Play)
+                {
+                    frameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
+                    drawCalls += renderer.DrawCalls;
+                    triangles += renderer.Triangles;
+                    allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                }
             }
             frameClock.Restart();
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            if (last || (options.Bench && benchClock.Elapsed.TotalSeconds >= BenchSeconds))
+            if (last || (options.Bench && phases.Done))
                 world.Quit();
         }
         if (options.Bench)
         {
             var counted = Math.Max(1, frameTimes.Count);
-            figures = new WindowFigures(firstFrame, Math.Max(0, frames - 1) / Math.Max(1e-9, benchClock.Elapsed.TotalSeconds),
-                drawCalls / (double)counted, triangles / (double)counted, frameTimes.Percentile(0.5), frameTimes.Percentile(0.99),
-                allocations.Percentile(0.5), firstDraw);
+            var level = world.Render.QualityLevel;
+            figures = new WindowFigures(firstFrame, phases.PlayFramesPerSecond, drawCalls / (double)counted, triangles / (double)counted,
+                frameTimes.Percentile(0.5), frameTimes.Percentile(0.99), allocations.Percentile(0.5), firstDraw, phases.Describe(),
+                phases.WakeUpFrames, phases.WakeUpSeconds, phases.WakeUpFramesPerSecond, level, QualityProfile.For(level).ResolutionScale);
         }
         if (options.ScreenshotPath != null && !saved)
         {
