@@ -24,7 +24,7 @@ public class GameSessionTests
     [InlineData(true, null, "Splash")]
     [InlineData(false, null, "TestRoom")]
     [InlineData(false, "Splash", "Splash")]
-    public void APlainLaunchOpensTheSplashUnlessItHasNothingToShow(bool splashShows, string asked, string opened)
+    public void APlainLaunchOpensTheSplashUnlessItHasNothingToShow(bool splashShows, string? asked, string opened)
     {
         var world = WorldWith(splashShows);
         var options = new HostOptions { Scene = asked };

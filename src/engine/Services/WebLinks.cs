@@ -16,7 +16,7 @@ public sealed class WebLinks
     public IWebOpener? Opener { get; set; }
 
     /// <summary>True when the address was handed to the opener.</summary>
-    public bool Open(string address)
+    public bool Open(string? address)
     {
         if (string.IsNullOrWhiteSpace(address) ||
             !Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri) ||

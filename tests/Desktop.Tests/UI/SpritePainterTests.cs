@@ -13,7 +13,7 @@ public class SpritePainterTests
     [InlineData("roundedPanel", "rounded")]
     [InlineData("bloodSplatter", null)]
     [InlineData(null, null)]
-    public void NamesResolveToShapes(string name, string shape) => Assert.Equal(shape, SpritePainter.Resolve(name));
+    public void NamesResolveToShapes(string? name, string? shape) => Assert.Equal(shape, SpritePainter.Resolve(name));
 
     [Fact]
     public void AnUnknownSpriteIsAPlainRectangle() => Assert.Null(SpritePainter.Paint("bloodSplatter"));

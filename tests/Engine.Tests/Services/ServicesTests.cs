@@ -33,7 +33,7 @@ public class ServicesTests
     [InlineData("ftp://example.com/", false)]
     [InlineData("https://", false)]
     [InlineData("mailto:someone@example.com", false)]
-    public void OnlyAbsoluteWebAddressesReachTheOpener(string address, bool opened)
+    public void OnlyAbsoluteWebAddressesReachTheOpener(string? address, bool opened)
     {
         var opener = new RecordingOpener();
         world.Web.Opener = opener;

@@ -303,9 +303,9 @@ public class FileSettingsStoreTests : IDisposable
     [InlineData(null, "/home/ann", "/home/ann/.config/five-days/settings.json")]
     [InlineData("", "/home/ann", "/home/ann/.config/five-days/settings.json")]
     [InlineData("relative/cfg", "/home/ann", "/home/ann/.config/five-days/settings.json")]
-    public void TheDefaultPathFollowsTheXdgRule(string xdg, string home, string expected)
+    public void TheDefaultPathFollowsTheXdgRule(string? xdg, string home, string expected)
     {
-        var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = xdg, ["HOME"] = home };
+        var env = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = xdg, ["HOME"] = home };
         Assert.Equal(expected, FileSettingsStore.DefaultPath(k => env.GetValueOrDefault(k)));
     }
 
