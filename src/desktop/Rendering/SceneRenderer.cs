@@ -265,7 +265,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Development only: the main view is drawn from here (position, yaw, pitch) instead of the game's camera.</summary>
-    public float[] Eye { get; set; }
+    public float[]? Eye { get; set; }
 
     private void DrawView(EngineCamera cam, int width, int height, RenderTexture drawingInto)
     {

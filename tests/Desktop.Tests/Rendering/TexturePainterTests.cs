@@ -55,7 +55,7 @@ public class TexturePainterTests
     [InlineData("marble", null)]
     [InlineData("", null)]
     [InlineData(null, null)]
-    public void NamesResolveToTheFirstKnownWordTheyContain(string name, string expected) =>
+    public void NamesResolveToTheFirstKnownWordTheyContain(string? name, string? expected) =>
         Assert.Equal(expected, TexturePainter.Resolve(name));
 
     [Fact]
