@@ -12,6 +12,9 @@ public sealed partial class DisplayProbe : IDisposable
 {
     private nint handle;
 
+    /// <summary>How long a display that turns the game away is tried again before the start gives up.</summary>
+    public static readonly TimeSpan AnswerWithin = TimeSpan.FromSeconds(2);
+
     private DisplayProbe(nint handle) => this.handle = handle;
 
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
@@ -26,18 +29,26 @@ public sealed partial class DisplayProbe : IDisposable
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             throw new StartFailedException("no display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run");
-        nint h;
-        try
+        // an X server whose last client has just left resets and turns callers away for that moment: another program
+        // coming and going (a tool that clicks or looks for the window) can make it do so just as the game starts
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
         {
-            h = XOpenDisplay(0);
+            nint h;
+            try
+            {
+                h = XOpenDisplay(0);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                throw new StartFailedException("the X11 client library (libX11.so.6) is not installed");
+            }
+            if (h != 0)
+                return new DisplayProbe(h);
+            if (clock.Elapsed > AnswerWithin)
+                throw new StartFailedException($"the display '{display}' does not answer");
+            Thread.Sleep(50);
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            throw new StartFailedException("the X11 client library (libX11.so.6) is not installed");
-        }
-        if (h == 0)
-            throw new StartFailedException($"the display '{display}' does not answer");
-        return new DisplayProbe(h);
     }
 
     public void Dispose()

@@ -15,7 +15,8 @@ public sealed record HostOptions
         "  --headless         run the frame loop without a window, at a fixed 60 Hz, as fast as it can\n" +
         "  --seed N           seed the game's random source\n" +
         "  --settings FILE    keep the stored settings in this file\n" +
-        "  --bench            print frame cost, frames per second, draw calls, start time and peak memory\n" +
+        "  --bench            time 10 s of play once the player has control: frame cost, frames per second, draw\n" +
+        "                     calls; and the wake-up before it, the start time and peak memory\n" +
         "  --eye X,Y,Z,YAW,PITCH  development: draw the world from this place instead of the game's view\n" +
         "  --record FILE.wav  also write what the speakers play to this file, mixed as the sound card mixes it\n" +
         "  --view-check DIR   draw the house from the middle of each room and along each stair at the low and medium\n" +

@@ -21,30 +21,37 @@ public static class WindowHost
     public const int StartHeight = 720;
     public const double BenchSeconds = 10.0;
 
+    /// <summary>How long the bench waits for the player to have control before it times play all the same.</summary>
+    public const double BenchControlWaitSeconds = 60.0;
+
     /// <summary>
-    /// What the window measured for the bench: draw calls and triangles are the mean of a frame; the bytes a frame
-    /// allocates are the median, so a happening now and then does not hide what every frame costs.
+    /// What the window measured for the bench. The play figures are those of the frames after the player had control:
+    /// draw calls and triangles are the mean of a frame; the bytes a frame allocates are the median, so a happening
+    /// now and then does not hide what every frame costs. The wake-up's frames before it are counted apart.
     /// </summary>
     public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
-        double FrameMsP50, double FrameMsP99, double AllocatedBytes, double FirstDrawMs);
+        double FrameMsP50, double FrameMsP99, double AllocatedBytes, double FirstDrawMs, string Timed, int WakeUpFrames,
+        double WakeUpSeconds, double WakeUpFramesPerSecond, int QualityLevel, float RenderScale);
 
-    public static int Run(HostOptions options, string scene, CancellationToken stop, out WindowFigures figures)
+    public static int Run(HostOptions options, string scene, StopSignals stop, out WindowFigures figures)
     {
         figures = default;
         // the sound device and the first scene need no window: the scene is built on a worker while the window
         // opens, and the world is the main thread's alone again once it is done
-        var device = RaylibAudioBackend.TryOpen();
-        IAudioBackend audio = device;
-        if (device == null)
+        // one mix for the speakers and the recording: the file keeps exactly what the card plays
+        using var recorder = options.RecordPath != null ? OutputPaths.OpenRecording(options.RecordPath) : null;
+        var mix = new SoundMix(recorder);
+        var card = SoundCard.TryOpen(mix);
+        if (card == null)
         {
             Console.Error.WriteLine("warning: no sound device opened; the game runs silent");
-            audio = new SilentAudioBackend();
+            // without a card the mix is made only for the recording, a frame's worth at a time
+            if (recorder == null)
+                mix = null;
         }
-        // what the speakers play goes to the file too, mixed as the card mixes it
-        using var recorder = options.RecordPath != null ? WavRecorder.ToFile(options.RecordPath) : null;
-        if (recorder != null)
-            audio = new TeeAudioBackend(audio, recorder);
-        var world = GameSession.Create(options, audio);
+        var world = GameSession.Create(options, mix != null ? mix : new SilentAudioBackend());
+        if (mix != null)
+            mix.Warn = world.Log.Warning;
         SceneRenderer renderer = null;
         var built = new TaskCompletionSource();
         var building = Task.Run(() =>
@@ -76,7 +83,9 @@ public static class WindowHost
             using var ui = new UIRenderer(world, assets);
             using var input = new InputMapper();
             input.Attach(world.Log);
-            return Loop(world, options, renderer, ui, input, device, recorder, stop, out figures);
+            // from here a signal goes through the game's quit: the loop looks at it every frame
+            stop.Watched();
+            return Loop(world, options, renderer, ui, input, mix, stop.Token, out figures);
         }
         finally
         {
@@ -90,7 +99,8 @@ public static class WindowHost
             {
                 // already thrown above, or the start failed first; either way it is reported by the caller
             }
-            device?.Dispose();
+            // the card's thread stops here, before the recording is closed
+            card?.Dispose();
             if (Raylib.IsWindowReady())
                 Raylib.CloseWindow();
         }
@@ -113,14 +123,15 @@ public static class WindowHost
     }
 
     private static int Loop(World world, HostOptions options, SceneRenderer renderer, UIRenderer ui, InputMapper input,
-        RaylibAudioBackend device, WavRecorder recorder, CancellationToken stop, out WindowFigures figures)
+        SoundMix mix, CancellationToken stop, out WindowFigures figures)
     {
         figures = default;
         var frames = 0;
-        var benchClock = new Stopwatch();
         var firstFrame = 0.0;
         var firstDraw = 0.0;
         var saved = false;
+        var benchClock = Stopwatch.StartNew();
+        var phases = new BenchPhases(BenchSeconds, BenchControlWaitSeconds);
         var frameClock = new Stopwatch();
         var frameTimes = new FrameStats();
         long drawCalls = 0, triangles = 0;
@@ -143,8 +154,8 @@ public static class WindowHost
             var frameTime = Raylib.GetFrameTime();
             input.Map(world, frameTime);
             world.Step(frameTime);
-            device?.Pump();
-            recorder?.Advance(world.Time.UnscaledDeltaTime);
+            // the sound clock runs on the real frame time, unclipped, as the card plays on through a stall
+            mix?.Advance(frameTime);
 
             var last = options.Frames.HasValue && frames + 1 >= options.Frames.Value;
             var drawing = Stopwatch.GetTimestamp();
@@ -160,29 +171,32 @@ public static class WindowHost
             frames++;
 
             if (frames == 1)
-            {
                 firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-                benchClock.Start();
-            }
-            else if (options.Bench)
+            if (options.Bench)
             {
-                // the first frame is the start's; the figures are those of the frames after it
-                frameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
-                drawCalls += renderer.DrawCalls;
-                triangles += renderer.Triangles;
-                allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                // the figures are those of play: the start's frame and the wake-up before the player has control
+                // are counted apart
+                var kind = phases.FrameEnded(benchClock.Elapsed.TotalSeconds, BenchPhases.PlayerHasControl(world));
+                if (kind == BenchPhases.Kind.Play)
+                {
+                    frameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
+                    drawCalls += renderer.DrawCalls;
+                    triangles += renderer.Triangles;
+                    allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                }
             }
             frameClock.Restart();
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            if (last || (options.Bench && benchClock.Elapsed.TotalSeconds >= BenchSeconds))
+            if (last || (options.Bench && phases.Done))
                 world.Quit();
         }
         if (options.Bench)
         {
             var counted = Math.Max(1, frameTimes.Count);
-            figures = new WindowFigures(firstFrame, Math.Max(0, frames - 1) / Math.Max(1e-9, benchClock.Elapsed.TotalSeconds),
-                drawCalls / (double)counted, triangles / (double)counted, frameTimes.Percentile(0.5), frameTimes.Percentile(0.99),
-                allocations.Percentile(0.5), firstDraw);
+            var level = world.Render.QualityLevel;
+            figures = new WindowFigures(firstFrame, phases.PlayFramesPerSecond, drawCalls / (double)counted, triangles / (double)counted,
+                frameTimes.Percentile(0.5), frameTimes.Percentile(0.99), allocations.Percentile(0.5), firstDraw, phases.Describe(),
+                phases.WakeUpFrames, phases.WakeUpSeconds, phases.WakeUpFramesPerSecond, level, QualityProfile.For(level).ResolutionScale);
         }
         if (options.ScreenshotPath != null && !saved)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace FiveDays.Desktop.Tests;
@@ -78,5 +79,18 @@ public class ProgramTests
         Assert.Matches(new Regex(@"^peak_mb: \d+$", RegexOptions.Multiline), output);
         Assert.DoesNotContain("fps:", output);
         Assert.DoesNotContain("first_frame_s:", output);
+    }
+
+    [Fact]
+    public void TheHeadlessBenchTimesTheHouseInPlayAfterTheWakeUp()
+    {
+        var (code, output) = ConsoleCollection.Capture(() => Program.Main(new[] { "--headless", "--bench", "--scene", "Scene", "--seed", "2" }));
+        Assert.Equal(0, code);
+        var timed = Regex.Match(output, @"^headless_timed: 1200 frames of play after (\d+) frames .* of warm-up in play; the player had control at (\d+\.\d) s of game time$",
+            RegexOptions.Multiline);
+        Assert.True(timed.Success, output);
+        // the first morning hands the player his controls at about 20 s
+        Assert.InRange(double.Parse(timed.Groups[2].Value, CultureInfo.InvariantCulture), 19.5, 21);
+        Assert.True(int.Parse(timed.Groups[1].Value, CultureInfo.InvariantCulture) >= 600, output);
     }
 }

@@ -51,6 +51,8 @@ public sealed class TestPlayer
     private GameObject openedDoor;
     private GameObject approaching;
     private float openedFrom;
+    private Vector3 openedAt;
+    private readonly List<(GameObject Door, Vector3 From)> leftOpen = new();
     private Vector2? lookDown;
     private Vector2 lookAt;
     private float yawPerPixel = 0.25f;
@@ -261,7 +263,12 @@ public sealed class TestPlayer
         Face(target, maxSeconds);
     }
 
-    public void Face(GameObject target, float maxSeconds = 6f)
+    public void Face(GameObject target, float maxSeconds = 6f) => Face(() => AimPoint(target), target.Name, maxSeconds);
+
+    /// <summary>Turns the view until it points at a spot, whatever lies in between.</summary>
+    public void Face(Vector3 spot, float maxSeconds = 6f) => Face(() => spot, $"{spot:0.00}", maxSeconds);
+
+    private void Face(Func<Vector3> spot, string label, float maxSeconds)
     {
         var end = world.Time.Time + maxSeconds;
         try
@@ -269,13 +276,13 @@ public sealed class TestPlayer
             while (true)
             {
                 var view = View;
-                var aim = AimPoint(target) - view.Position;
+                var aim = spot() - view.Position;
                 var dir = Vector3.Normalize(aim);
                 var (yawError, pitchError) = Errors(view.Forward, dir);
                 if (MathF.Abs(yawError) < 0.6f && MathF.Abs(pitchError) < 0.6f)
                     return;
                 if (world.Time.Time > end)
-                    throw Fail($"could not face {target.Name} (off by {yawError:0.0}° sideways, {pitchError:0.0}° up)");
+                    throw Fail($"could not face {label} (off by {yawError:0.0}° sideways, {pitchError:0.0}° up)");
                 TurnToward(dir, null);
                 Step();
             }
@@ -409,19 +416,57 @@ public sealed class TestPlayer
         var at = AimPoint(go);
         if (Flat(at - View.Position).Length() <= within && MathF.Abs(at.Y - Feet.Y) < 2.2f && Sees(View.Position, go))
             return;
-        var stand = StandingPlace(go, at, within) ?? throw Fail($"no place within {within} m from where {go.Name} can be seen");
+        var stand = StandingPlace(go, at, within);
+        // a door left open behind him may lie across another doorway: shut those and look again
+        if (stand == null && ShutDoorsLeftOpen())
+            stand = StandingPlace(go, at, within);
+        if (stand == null)
+            throw Fail($"no place within {within} m from where {go.Name} can be seen");
         Trace?.Invoke($"t {world.Time.Time:0.00} goes to see {go.Name} from {stand:0.00}");
         // a door that is itself the goal is left for the caller to use
         approaching = go;
         try
         {
             // on the way, a spot that already sees it in reach will do
-            WalkTo(stand, 0.25f, 60f, go.Name, () => Flat(at - View.Position).Length() <= within && Sees(View.Position, go));
+            WalkTo(stand.Value, 0.25f, 60f, go.Name, () => Flat(at - View.Position).Length() <= within && Sees(View.Position, go));
         }
         finally
         {
             approaching = null;
         }
+    }
+
+    /// <summary>Goes back to each door it could not shut behind it and shuts it from where it opened it; tells whether it shut any.</summary>
+    private bool ShutDoorsLeftOpen()
+    {
+        var shut = false;
+        foreach (var (door, from) in leftOpen.ToList())
+        {
+            leftOpen.Remove((door, from));
+            if (door.IsDestroyed || door.Tag != Tags.InnerdoorOpen)
+                continue;
+            Trace?.Invoke($"t {world.Time.Time:0.00} goes back to shut {door.Name}");
+            approaching = door;
+            try
+            {
+                WalkTo(from, 0.3f, 60f, door.Name + " (to shut it)");
+            }
+            finally
+            {
+                approaching = null;
+            }
+            Face(door);
+            // the use ray looks once more along the settled view
+            Step(2);
+            if (!Shown(HouseHud.UseButton))
+                continue;
+            Press(HouseHud.UseButton);
+            WaitUntil(() => door.Tag == Tags.InnerdoorClosed, 3f, $"{door.Name} to shut");
+            // the floor under the shut leaf opens to paths once it has stood still a moment
+            Wait(0.6f);
+            shut = true;
+        }
+        return shut;
     }
 
     /// <summary>Where the player could stand to take or use the object (in reach, in sight, with room for the body), if anywhere.</summary>
@@ -583,7 +628,11 @@ public sealed class TestPlayer
         ReleaseAll();
         Face(door);
         if (!Shown(HouseHud.UseButton))
+        {
+            // out of sight of it already (round a corner, up a stair behind a wall): shut from the near side later
+            leftOpen.Add((door, openedAt));
             return true;
+        }
         Press(HouseHud.UseButton);
         WaitUntil(() => door.Tag == Tags.InnerdoorClosed, 3f, $"{door.Name} to shut");
         return true;
@@ -650,6 +699,7 @@ public sealed class TestPlayer
                 .Where(p => Flat(p - hinge).Length() >= width + 0.33f && Fits(p)).ToList();
             if (walkThrough && front.Count > 0)
                 WalkTo(front[0], 0.2f, 15f, door.Name + " (in front of it)");
+            openedAt = Feet;
             ReleaseAll();
             Face(door);
             WaitUntil(() => Shown(HouseHud.UseButton), 1f, $"the use button over {door.Name}");

@@ -7,14 +7,20 @@ public static class Pcm
     public static short[] ToInt16(float[] samples)
     {
         var pcm = new short[samples.Length];
+        ToInt16(samples, pcm);
+        return pcm;
+    }
+
+    /// <inheritdoc cref="ToInt16(float[])"/>
+    public static void ToInt16(ReadOnlySpan<float> samples, Span<short> pcm)
+    {
         for (var i = 0; i < samples.Length; i++)
         {
             var s = samples[i];
             if (!float.IsFinite(s))
                 s = 0f;
-            pcm[i] = (short)Math.Clamp((int)MathF.Round(s * 32767f), -32767, 32767);
+            pcm[i] = (short)Math.Clamp((int)MathF.Round(Math.Clamp(s, -1f, 1f) * 32767f), -32767, 32767);
         }
-        return pcm;
     }
 
     /// <summary>The engine's pan (-1 left .. 1 right) as the device takes it (1 left .. 0 right, 0.5 centre).</summary>

@@ -1,34 +1,39 @@
-using FiveDays.Engine.Audio;
+using System.Buffers.Binary;
+using System.Globalization;
 
 namespace FiveDays.Desktop.Audio;
 
 /// <summary>
-/// A sound device in software that keeps what it plays: every voice mixed as the sound card's mixer mixes it (the
-/// voice's volume, already with the distance and the master volume in it, the same pan law, pitch as a change of
-/// speed, and the sum held within full scale), into a 16-bit stereo WAV at 44.1 kHz written as it plays. Time
-/// passes by <see cref="Advance"/>, once a frame, by the time the world was stepped.
+/// Keeps the mix as a 16-bit stereo WAV at 44.1 kHz, written as it plays. The sizes in the header are set when it is
+/// disposed. When the disk fills (or the file cannot be written any more for another reason) it stops, keeps what
+/// reached the disk as a valid WAV, and says so once through <see cref="TakeFailure"/>; the game goes on.
 /// </summary>
-public sealed class WavRecorder : IAudioBackend, IDisposable
+public sealed class WavRecorder : IDisposable
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = SoundMix.SampleRate;
     private const int HeaderBytes = 44;
+    private const int BytesPerFrame = 4;
 
-    private readonly Dictionary<int, Voice> voices = new();
-    private readonly List<int> ended = new();
     private readonly Stream output;
-    private readonly BinaryWriter writer;
-    private float[] mix = Array.Empty<float>();
-    private double owed;
-    private long frameCount;
-    private int next;
+    private readonly bool ownsOutput;
+    private readonly string name;
+    private readonly byte[] pending = new byte[64 * 1024];
+    private int pendingBytes;
+    private long framesKept;
+    private long framesTaken;
+    private bool stopped;
     private bool closed;
+    private string failure;
 
     /// <param name="output">where the WAV goes; it must be able to seek, so the sizes can be written at the end</param>
-    public WavRecorder(Stream output)
+    /// <param name="name">how a warning names it</param>
+    public WavRecorder(Stream output, string name = "the recording", bool ownsOutput = false)
     {
         this.output = output;
-        writer = new BinaryWriter(output, System.Text.Encoding.ASCII, leaveOpen: true);
-        WriteHeader(0);
+        this.name = name;
+        this.ownsOutput = ownsOutput;
+        WriteHeader(pending, 0);
+        pendingBytes = HeaderBytes;
     }
 
     /// <summary>Records into a new file; the file is complete once the recorder is disposed.</summary>
@@ -38,143 +43,124 @@ public sealed class WavRecorder : IAudioBackend, IDisposable
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-        return new WavRecorder(File.Create(full)) { ownsOutput = true };
+        // no buffer of its own: what a write could not put on the disk is known at once, and what it could stays
+        var file = new FileStream(full, FileMode.Create, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        return new WavRecorder(file, full, ownsOutput: true);
     }
 
-    private bool ownsOutput;
+    /// <summary>Seconds of sound kept so far (on the disk, or about to go there).</summary>
+    public double Seconds => Frames / (double)SampleRate;
 
-    private sealed class Voice
+    public long Frames => stopped ? framesKept : framesTaken;
+
+    /// <summary>Whether it stopped recording because the file could not be written.</summary>
+    public bool Stopped => stopped;
+
+    /// <summary>The warning about a recording that stopped, once; null otherwise. Safe from any thread.</summary>
+    public string TakeFailure() => Interlocked.Exchange(ref failure, null);
+
+    /// <summary>Appends 16-bit stereo frames (left, right, ...).</summary>
+    public void Write(ReadOnlySpan<short> stereo)
     {
-        public AudioClip Clip;
-        public VoiceParams Params;
-        public double Position;
-        public bool Paused;
-    }
-
-    /// <summary>Seconds recorded so far.</summary>
-    public double Seconds => frameCount / (double)SampleRate;
-
-    public int Start(AudioClip clip, VoiceParams p)
-    {
-        var id = ++next;
-        // the card plays a voice from its beginning, whatever time it was asked for
-        if (clip != null && clip.Samples.Length > 0 && clip.SampleRate > 0)
-            voices[id] = new Voice { Clip = clip, Params = p };
-        return id;
-    }
-
-    public void Update(int voice, VoiceParams p)
-    {
-        if (voices.TryGetValue(voice, out var v))
-            v.Params = p;
-    }
-
-    public void Stop(int voice) => voices.Remove(voice);
-
-    public void SetPaused(int voice, bool paused)
-    {
-        if (voices.TryGetValue(voice, out var v))
-            v.Paused = paused;
-    }
-
-    /// <summary>Mixes the next <paramref name="seconds"/> of sound onto the recording.</summary>
-    public void Advance(float seconds)
-    {
-        if (closed || !(seconds > 0f) || !float.IsFinite(seconds))
+        if (stopped || closed)
             return;
-        owed += seconds * SampleRate;
-        var count = (int)owed;
-        owed -= count;
-        if (count == 0)
-            return;
-        if (mix.Length < count * 2)
-            mix = new float[count * 2];
-        Array.Clear(mix, 0, count * 2);
-        ended.Clear();
-        foreach (var (id, v) in voices)
-            if (!v.Paused && MixVoice(v, count))
-                ended.Add(id);
-        foreach (var id in ended)
-            voices.Remove(id);
-        for (var i = 0; i < count * 2; i++)
-            writer.Write((short)Math.Clamp((int)MathF.Round(Math.Clamp(mix[i], -1f, 1f) * 32767f), -32767, 32767));
-        frameCount += count;
-    }
-
-    /// <summary>Adds one voice to the mix; true when a voice that does not loop has run out.</summary>
-    private bool MixVoice(Voice v, int count)
-    {
-        var samples = v.Clip.Samples;
-        var p = v.Params;
-        var volume = Math.Clamp(float.IsFinite(p.Volume) ? p.Volume : 0f, 0f, 1f);
-        var (left, right) = Levels(volume, p.Pan);
-        var pitch = Math.Clamp(float.IsFinite(p.Pitch) && p.Pitch > 0f ? p.Pitch : 1f, 0.05f, 8f);
-        var step = pitch * v.Clip.SampleRate / (double)SampleRate;
-        var length = samples.Length;
-        for (var i = 0; i < count; i++)
+        var frames = stereo.Length / 2;
+        for (var i = 0; i < frames * 2; i++)
         {
-            if (v.Position >= length)
-            {
-                if (!p.Loop)
-                    return true;
-                v.Position %= length;
-            }
-            var at = (int)v.Position;
-            var frac = (float)(v.Position - at);
-            var a = samples[at];
-            var b = at + 1 < length ? samples[at + 1] : p.Loop ? samples[0] : 0f;
-            var s = a + (b - a) * frac;
-            if (!float.IsFinite(s))
-                s = 0f;
-            mix[i * 2] += s * left;
-            mix[i * 2 + 1] += s * right;
-            v.Position += step;
+            if (pendingBytes + 2 > pending.Length && !Flush())
+                return;
+            BinaryPrimitives.WriteInt16LittleEndian(pending.AsSpan(pendingBytes), stereo[i]);
+            pendingBytes += 2;
         }
-        return !p.Loop && v.Position >= length;
+        framesTaken += frames;
     }
 
-    /// <summary>
-    /// The gain of each speaker for a voice, as the card's mixer works it out from the device pan (1 left, 0 right):
-    /// a sine-like pan law, y = x (3 - x²) / 2, so the middle plays each side at about 0.69.
-    /// </summary>
-    public static (float Left, float Right) Levels(float volume, float pan)
+    private bool Flush()
     {
-        var l = Pcm.DevicePan(pan);
-        var r = 1f - l;
-        return (volume * 0.5f * l * (3f - l * l), volume * 0.5f * r * (3f - r * r));
+        if (pendingBytes == 0)
+            return true;
+        try
+        {
+            output.Write(pending, 0, pendingBytes);
+            output.Flush();
+            pendingBytes = 0;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            StopOn(e);
+            return false;
+        }
     }
 
-    private void WriteHeader(long frames)
+    /// <summary>Cuts the file after the last whole frame that reached the disk and gives the header those sizes.</summary>
+    private void StopOn(Exception e)
     {
-        var data = (int)Math.Min(int.MaxValue - HeaderBytes, frames * 4);
-        writer.Write("RIFF"u8);
-        writer.Write(HeaderBytes - 8 + data);
-        writer.Write("WAVE"u8);
-        writer.Write("fmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
-        writer.Write((short)2);
-        writer.Write(SampleRate);
-        writer.Write(SampleRate * 4);
-        writer.Write((short)4);
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(data);
+        stopped = true;
+        pendingBytes = 0;
+        string kept;
+        try
+        {
+            var frames = Math.Max(0, (output.Length - HeaderBytes) / BytesPerFrame);
+            output.SetLength(HeaderBytes + frames * BytesPerFrame);
+            var header = new byte[HeaderBytes];
+            WriteHeader(header, frames);
+            output.Position = 0;
+            output.Write(header);
+            output.Flush();
+            framesKept = frames;
+            kept = string.Create(CultureInfo.InvariantCulture, $"it keeps the first {frames / (double)SampleRate:0.0} s");
+        }
+        catch (Exception again) when (again is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            framesKept = 0;
+            kept = "what it holds may not play";
+        }
+        Interlocked.Exchange(ref failure, $"recording stopped: {name} could not be written any more ({Reason(e)}); {kept}");
     }
 
-    /// <summary>Writes the sizes into the header and, for a file of its own, closes it.</summary>
+    private static string Reason(Exception e) =>
+        e.HResult == 28 || e.Message.Contains("space", StringComparison.OrdinalIgnoreCase) ? "the disk is full" : e.Message;
+
+    private static void WriteHeader(Span<byte> to, long frames)
+    {
+        var data = (int)Math.Min(int.MaxValue - HeaderBytes, frames * BytesPerFrame);
+        "RIFF"u8.CopyTo(to);
+        BinaryPrimitives.WriteInt32LittleEndian(to[4..], HeaderBytes - 8 + data);
+        "WAVE"u8.CopyTo(to[8..]);
+        "fmt "u8.CopyTo(to[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(to[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(to[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(to[22..], 2);
+        BinaryPrimitives.WriteInt32LittleEndian(to[24..], SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(to[28..], SampleRate * BytesPerFrame);
+        BinaryPrimitives.WriteInt16LittleEndian(to[32..], BytesPerFrame);
+        BinaryPrimitives.WriteInt16LittleEndian(to[34..], 16);
+        "data"u8.CopyTo(to[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(to[40..], data);
+    }
+
+    /// <summary>Writes what is left and the sizes into the header and, for a file of its own, closes it.</summary>
     public void Dispose()
     {
         if (closed)
             return;
+        if (!stopped && Flush())
+        {
+            try
+            {
+                var header = new byte[HeaderBytes];
+                WriteHeader(header, framesTaken);
+                output.Position = 0;
+                output.Write(header);
+                output.Flush();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                StopOn(e);
+            }
+        }
         closed = true;
-        writer.Flush();
-        var end = output.Position;
-        output.Position = 0;
-        WriteHeader(frameCount);
-        writer.Flush();
-        output.Position = end;
-        writer.Dispose();
         if (ownsOutput)
             output.Dispose();
     }

@@ -6,9 +6,9 @@ namespace FiveDays.Desktop.Input;
 
 /// <summary>
 /// Turns mouse and keyboard into the game's input, as a phone would give it: the mouse is touch 0, the movement
-/// keys steer the joystick, a held right button (or the pointer lock that Tab toggles) turns the view at a rate,
-/// and other keys go by name to the on-screen controls that take them. Clicks and key taps that begin and end
-/// between two frames still count once.
+/// keys steer the joystick, a held right button (or the pointer lock that Tab toggles, <see cref="PointerLook"/>)
+/// turns the view at a rate, and other keys go by name to the on-screen controls that take them. Clicks and key taps
+/// that begin and end between two frames still count once.
 /// </summary>
 public sealed class InputMapper : IDisposable
 {
@@ -47,8 +47,12 @@ public sealed class InputMapper : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var lookShown = world.UI.TakesLook(new Vector2(width / 2f, height / 2f));
+        var mouse = Raylib.GetMousePosition();
+        var clicks = buttons?.TakePresses(0) ?? 0;
+        var clicked = clicks > 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
         var wasTurning = look.Turning;
-        look.Update(focused, pressedKeys.Contains(KeyboardKey.Tab), Raylib.IsMouseButtonDown(MouseButton.Right), lookShown);
+        var tookClick = look.Update(focused, pressedKeys.Contains(KeyboardKey.Tab), Raylib.IsMouseButtonDown(MouseButton.Right), lookShown,
+            clicked && !wasTurning && world.UI.TakesLook(mouse));
         ShowCursor(!look.Turning);
         // the first frame of turning carries the jump from wherever the cursor was; the last frame's motion is the player's
         var delta = wasTurning && look.Turning ? Raylib.GetMouseDelta() : Vector2.Zero;
@@ -76,10 +80,9 @@ public sealed class InputMapper : IDisposable
             Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left),
             Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right));
 
-        // while the view turns, the cursor's position means nothing to the on-screen controls
-        var mouse = Raylib.GetMousePosition();
-        var clicks = buttons?.TakePresses(0) ?? 0;
-        if (look.Turning)
+        // while the view turns, the cursor's position means nothing to the on-screen controls; nor does the click
+        // that took the lock
+        if (look.Turning || tookClick)
         {
             input.SetPointer(0, mouse, false);
             return;

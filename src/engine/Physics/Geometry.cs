@@ -171,6 +171,64 @@ internal static class Geometry
         return len <= s.Radius ? p : c + d * (s.Radius / len);
     }
 
+    /// <summary>How far a point lies outside a shape; 0 on or inside it.</summary>
+    public static float Distance(in WorldShape s, Vector3 p)
+    {
+        if (s.Kind == ShapeKind.Box)
+            return MathF.Sqrt(PointBoxLocalSq(s.ToLocal(p), s.HalfExtents));
+        return MathF.Max(0f, (p - ClosestOnSegment(p, s.P0, s.P1)).Length() - s.Radius);
+    }
+
+    /// <summary>
+    /// Whether any part of a shape lies in a cone: apex <paramref name="origin"/>, unit axis <paramref name="dir"/>, a
+    /// half-angle whose sine is <paramref name="sine"/>, the ball of radius t · sine round each axis point t metres out
+    /// up to <paramref name="length"/> (which together make the cone). On a yes, <paramref name="point"/> is the shape's
+    /// point nearest the axis point at which the shape reaches deepest into the cone.
+    /// </summary>
+    public static bool InCone(in WorldShape s, Vector3 origin, Vector3 dir, float length, float sine, out Vector3 point)
+    {
+        // the distance from a line to a convex shape is convex along the line, and so is that minus the growing
+        // radius: a golden-section search finds its least value
+        const float inverseGolden = 0.618034f;
+        float lo = 0f, hi = length;
+        var a = hi - (hi - lo) * inverseGolden;
+        var b = lo + (hi - lo) * inverseGolden;
+        float fa = ConeGap(s, origin, dir, sine, a), fb = ConeGap(s, origin, dir, sine, b);
+        for (var i = 0; i < 36; i++)
+        {
+            if (fa <= fb)
+            {
+                hi = b;
+                b = a;
+                fb = fa;
+                a = hi - (hi - lo) * inverseGolden;
+                fa = ConeGap(s, origin, dir, sine, a);
+            }
+            else
+            {
+                lo = a;
+                a = b;
+                fa = fb;
+                b = lo + (hi - lo) * inverseGolden;
+                fb = ConeGap(s, origin, dir, sine, b);
+            }
+        }
+        var best = fa <= fb ? a : b;
+        var gap = MathF.Min(fa, fb);
+        // the far end too: the search keeps just inside it
+        var atEnd = ConeGap(s, origin, dir, sine, length);
+        if (atEnd < gap)
+        {
+            best = length;
+            gap = atEnd;
+        }
+        point = ClosestPoint(s, origin + dir * best);
+        return gap <= 0f;
+    }
+
+    private static float ConeGap(in WorldShape s, Vector3 origin, Vector3 dir, float sine, float t) =>
+        Distance(s, origin + dir * t) - t * sine;
+
     /// <summary>A ray against one shape. A ray that starts inside the shape does not hit it.</summary>
     public static bool Raycast(in WorldShape s, Vector3 origin, Vector3 dir, float maxDistance, out float t, out Vector3 normal)
     {

@@ -24,6 +24,9 @@ public sealed class PhysicsWorld
     // sphere casts and unbounded overlaps stop here, far beyond any scene
     private const float FarDistance = 1e5f;
 
+    // how far inside a shape a cone's line of sight aims
+    private const float ConeInset = 0.005f;
+
     private readonly World world;
     // static solids, moving bodies and triggers apart: rays skip trigger volumes, and trigger tracking looks
     // only where a partner can be
@@ -31,6 +34,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> moved = new();
     private readonly List<Collider> movedSupports = new();
     private readonly List<Collider> query = new();
+    private readonly List<(Collider Collider, Vector3 Point, float Distance)> coneFound = new();
     private readonly HashSet<long> ignoredPairs = new();
     private readonly int[] layerIgnores = new int[32];
     private readonly TriggerTracker triggers;
@@ -317,6 +321,59 @@ public sealed class PhysicsWorld
         return visitor.Found;
     }
 
+    /// <summary>
+    /// A thin cone round a ray, for an aim that forgives a little: the nearest collider on <paramref name="layerMask"/>
+    /// that lies partly inside the cone of <paramref name="halfAngleDegrees"/> round the ray and that a straight line
+    /// from the origin inside the cone reaches first, within <paramref name="maxDistance"/>. Colliders on
+    /// <paramref name="sightMask"/> (walls) block that line without being found themselves. As a ray, it passes
+    /// through <paramref name="passThrough"/> and its children and skips a collider it starts inside; a collider that
+    /// <paramref name="accept"/> turns down is not found but blocks as a wall does. The hit's distance is along that line.
+    /// </summary>
+    public bool ConeCast(Vector3 origin, Vector3 direction, float halfAngleDegrees, out RaycastHit hit, float maxDistance, int layerMask,
+        int sightMask = Layers.DefaultRaycastLayers, Transform passThrough = null, Predicate<Collider> accept = null,
+        QueryTriggers triggers = QueryTriggers.Ignore)
+    {
+        hit = default;
+        var len = direction.Length();
+        if (len < 1e-12f || !(maxDistance > 0f) || !float.IsFinite(maxDistance) || !IsFinite(origin) ||
+            !(halfAngleDegrees >= 0f) || !(halfAngleDegrees < 90f))
+            return false;
+        Sync();
+        var dir = direction / len;
+        var sine = MathF.Sin(halfAngleDegrees * MathUtil.Deg2Rad);
+        coneFound.Clear();
+        var visitor = new ConeCandidates
+        {
+            Origin = origin,
+            Dir = dir,
+            Sine = sine,
+            Mask = layerMask,
+            Triggers = triggers,
+            Accept = accept,
+            Found = coneFound,
+        };
+        // the cone is no wider anywhere than at its far end
+        Walk(origin, dir, maxDistance, ref visitor, RayTrees(triggers), maxDistance * sine);
+        coneFound.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        var found = false;
+        foreach (var (collider, point, _) in coneFound)
+        {
+            // aim a little inside the shape, so that what it lies on does not get in front of its very edge
+            var center = collider.Shape.Kind == ShapeKind.Box ? collider.Shape.Center : Geometry.ClosestOnSegment(point, collider.Shape.P0, collider.Shape.P1);
+            var inward = center - point;
+            var inside = inward.Length();
+            var aim = inside > 1e-6f ? point + inward * (MathF.Min(ConeInset, inside * 0.5f) / inside) : point;
+            if (!Raycast(origin, aim - origin, out var sight, maxDistance, sightMask | layerMask, passThrough, triggers) ||
+                sight.GameObject != collider.GameObject)
+                continue;
+            hit = sight;
+            found = true;
+            break;
+        }
+        coneFound.Clear();
+        return found;
+    }
+
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Layers.AllLayers,
         QueryTriggers triggers = QueryTriggers.Ignore) =>
         Overlap(WorldShape.Round(center, center, radius), layerMask, triggers);
@@ -427,6 +484,28 @@ public sealed class PhysicsWorld
             Hit = new RaycastHit { Collider = c, Distance = d, Normal = n, Point = p };
             Found = true;
             return d;
+        }
+    }
+
+    /// <summary>Collects the colliders that reach into a cone, with the point where they reach deepest and its distance.</summary>
+    private struct ConeCandidates : IRayVisitor
+    {
+        public Vector3 Origin;
+        public Vector3 Dir;
+        public float Sine;
+        public int Mask;
+        public QueryTriggers Triggers;
+        public Predicate<Collider> Accept;
+        public List<(Collider Collider, Vector3 Point, float Distance)> Found;
+
+        public readonly float Visit(Collider c, float maxDistance)
+        {
+            // the line of sight passes through the caster's own body and whatever it starts inside, as a ray does
+            if (!Accepts(c, Mask, Triggers) || (Accept != null && !Accept(c)))
+                return maxDistance;
+            if (Geometry.InCone(c.Shape, Origin, Dir, maxDistance, Sine, out var point))
+                Found.Add((c, point, (point - Origin).Length()));
+            return maxDistance;
         }
     }
 

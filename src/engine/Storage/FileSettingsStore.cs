@@ -9,7 +9,9 @@ namespace FiveDays.Engine.Storage;
 /// only when a value changed, on <see cref="Flush"/>: to a temporary file that is forced to disk and read back, then
 /// renamed over the old one. A missing file gives the defaults silently. The player's choices are never lost to a
 /// bad file: a file that cannot be parsed in full keeps every entry that could be read and is moved aside under a
-/// name that says so before anything is saved; a file that exists but cannot be opened is never saved over.
+/// name that says so before anything is saved; a file that is not a plain file, cannot be opened or is read-only is
+/// never saved over. A link is followed: the save replaces the file it points to and leaves the link in place.
+/// Every such problem is logged and also queued as a plain sentence for the player (<see cref="TakeNotice"/>).
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
@@ -19,9 +21,13 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>Put after the file's name when it is moved aside; a number follows when that name is taken.</summary>
     public const string CorruptSuffix = ".corrupt";
 
+    /// <summary>A settings file is a few hundred bytes; a larger one than this is not a settings file and is not read.</summary>
+    public const int MaxFileBytes = 256 * 1024;
+
     private static readonly byte[] ByteOrderMark = { 0xEF, 0xBB, 0xBF };
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly Queue<string> notices = new();
     private readonly Logger log;
     private bool dirty;
     private bool saveFailing;
@@ -38,7 +44,10 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>Where an unparsable file was moved at load; null when nothing was moved.</summary>
     public string MovedAsidePath { get; private set; }
 
-    /// <summary>True when the file exists but could not be opened: this run keeps its changes in memory only.</summary>
+    /// <summary>
+    /// True when the file is kept as it is (it could not be read, is no plain file, or is read-only): this run keeps
+    /// its changes in memory only.
+    /// </summary>
     public bool SavingBlocked { get; private set; }
 
     /// <summary>The user's config folder by the XDG rule: $XDG_CONFIG_HOME or ~/.config, then "five-days/settings.json".</summary>
@@ -77,14 +86,27 @@ public sealed class FileSettingsStore : ISettingsStore
             dirty = true;
     }
 
+    public string TakeNotice() => notices.Count > 0 ? notices.Dequeue() : null;
+
     public void Flush()
     {
         if (!dirty || SavingBlocked)
             return;
-        var temp = Path + ".tmp";
+        string target = null;
+        string temp = null;
         try
         {
+            target = SaveTarget();
+            if (IsReadOnly(target))
+            {
+                // made read-only while the game ran: the player's wish holds from now on
+                SavingBlocked = true;
+                Warn($"settings file '{target}' is read-only; changes are not saved to it",
+                    $"{Shown(Path)} is read-only: changes to the settings are not kept.");
+                return;
+            }
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            temp = target + ".tmp";
             var bytes = Serialize();
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -95,7 +117,10 @@ public sealed class FileSettingsStore : ISettingsStore
             // read the copy back before it replaces the old file, so a short write never costs the settings
             if (!File.ReadAllBytes(temp).AsSpan().SequenceEqual(bytes))
                 throw new IOException("the temporary settings file did not read back as written");
-            File.Move(temp, Path, overwrite: true);
+            // the new file keeps the old one's permissions: a file the player keeps private stays private
+            if (!OperatingSystem.IsWindows() && File.Exists(target))
+                File.SetUnixFileMode(temp, File.GetUnixFileMode(target));
+            File.Move(temp, target, overwrite: true);
             dirty = false;
             saveFailing = false;
         }
@@ -103,11 +128,34 @@ public sealed class FileSettingsStore : ISettingsStore
         {
             // saves are tried again often; one warning until one succeeds
             if (!saveFailing)
-                log.Warning($"settings not saved to '{Path}': {e.Message}");
+            {
+                var why = Reason(e, target);
+                Warn($"settings not saved to '{target ?? Path}': {why}",
+                    $"Settings could not be saved to {Shown(target ?? Path)} ({why}); changes last only until you quit.");
+            }
             saveFailing = true;
-            TryDelete(temp);
+            if (temp != null)
+                TryDelete(temp);
         }
     }
+
+    /// <summary>The file a save replaces: the path itself, or through a link (and a chain of links) the file it names.</summary>
+    private string SaveTarget()
+    {
+        if (new FileInfo(Path).LinkTarget == null)
+            return Path;
+        return File.ResolveLinkTarget(Path, returnFinalTarget: true)!.FullName;
+    }
+
+    /// <summary>
+    /// By the owner's write bit, not by a test of what this process may do: root may write anything, and a rename
+    /// would replace even a read-only file, yet a player who took the write bit away wants the file kept.
+    /// </summary>
+    private static bool IsReadOnly(string file) =>
+        !OperatingSystem.IsWindows() && File.Exists(file) && (File.GetUnixFileMode(file) & UnixFileMode.UserWrite) == 0;
+
+    private static string Reason(Exception e, string target) =>
+        target != null && Directory.Exists(target) ? "it is a folder, not a file" : e.Message;
 
     private byte[] Serialize()
     {
@@ -125,33 +173,49 @@ public sealed class FileSettingsStore : ISettingsStore
 
     private void Load()
     {
+        PlainFileRead outcome;
         byte[] bytes;
+        UnixFileMode mode;
+        string why;
         try
         {
-            bytes = File.ReadAllBytes(Path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            // the first run: no file yet, and nothing to warn about
-            return;
+            outcome = PlainFileReader.TryRead(Path, MaxFileBytes, out bytes, out mode, out why);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            (outcome, bytes, mode, why) = (PlainFileRead.Refused, null, 0, e.Message);
+        }
+        if (outcome == PlainFileRead.Missing)
+            // the first run (or a link to a file not made yet): nothing to warn about
+            return;
+        if (outcome == PlainFileRead.Refused)
+        {
             // what it holds is unknown, so it is left alone rather than replaced with this run's few changes
             SavingBlocked = true;
-            log.Warning($"settings file '{Path}' could not be read ({e.Message}); using defaults, and it is not saved over");
+            Warn($"settings file '{Path}' could not be read ({why}); using defaults, and it is not saved over",
+                $"Settings could not be read from {Shown(Path)}: {why}. The game uses the defaults for now, and changes are not kept.");
             return;
         }
+        var readOnly = (mode & UnixFileMode.UserWrite) == 0;
         var text = bytes.AsSpan();
         if (text.StartsWith(ByteOrderMark))
             text = text[ByteOrderMark.Length..];
+        var problem = IsBlank(text) ? null : SettingsParser.Parse(text, values);
+        if (readOnly)
+        {
+            // the player's own choice: used as it is, and left as it is
+            SavingBlocked = true;
+            var partly = problem != null ? $"could not be read in full ({problem}) and " : "";
+            Warn($"settings file '{Path}' {partly}is read-only; it is used as it is, and changes are not saved to it",
+                $"{Shown(Path)} is read-only{(problem != null ? " and partly damaged" : "")}: its settings are used, but changes are not kept.");
+            return;
+        }
         if (IsBlank(text))
         {
             // nothing in it to lose: the next save simply replaces it
-            log.Warning($"settings file '{Path}' is empty; using defaults");
+            Warn($"settings file '{Path}' is empty; using defaults", $"{Shown(Path)} was empty: the settings start from their defaults.");
             return;
         }
-        var problem = Parse(text);
         if (problem == null)
             return;
         // the entries that could be read are kept and written back at the next save; the file as it was is kept beside
@@ -160,61 +224,48 @@ public sealed class FileSettingsStore : ISettingsStore
         if (MoveAside(out var aside, out var moveError))
         {
             MovedAsidePath = aside;
-            log.Warning($"settings file '{Path}' could not be read in full ({problem}); kept {kept}, the rest use their defaults; " +
-                        $"the file as it was is now '{aside}'");
+            Warn($"settings file '{Path}' could not be read in full ({problem}); kept {kept}, the rest use their defaults; " +
+                 $"the file as it was is now '{aside}'",
+                $"{Shown(Path)} was damaged: what could be read is kept, the rest is back to the defaults. " +
+                $"The file as it was is now {Shown(aside)}.");
         }
         else
         {
             SavingBlocked = true;
-            log.Warning($"settings file '{Path}' could not be read in full ({problem}); kept {kept}, the rest use their defaults; " +
-                        $"it could not be moved aside ({moveError}), so it is not saved over");
+            Warn($"settings file '{Path}' could not be read in full ({problem}); kept {kept}, the rest use their defaults; " +
+                 $"it could not be moved aside ({moveError}), so it is not saved over",
+                $"{Shown(Path)} is damaged and could not be moved aside: what could be read is used, but changes are not kept.");
         }
     }
 
-    /// <summary>Reads the entries one by one, keeping each whole number before the first fault; null when all was well.</summary>
-    private string Parse(ReadOnlySpan<byte> text)
+    private void Warn(string forTheLog, string forThePlayer)
     {
-        var reader = new Utf8JsonReader(text, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        var rejected = 0;
-        try
-        {
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-                return "it holds no JSON object";
-            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-            {
-                var key = reader.GetString();
-                if (!reader.Read())
-                    break;
-                if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var v))
-                    values[key] = v;
-                else
-                {
-                    rejected++;
-                    reader.Skip();
-                }
-            }
-            if (reader.TokenType != JsonTokenType.EndObject)
-                return "it ends early";
-            if (reader.Read())
-                return "something follows its JSON object";
-        }
-        catch (JsonException e)
-        {
-            return $"not valid JSON: {e.Message}";
-        }
-        return rejected == 0 ? null : $"{rejected} value(s) are not whole numbers";
+        log.Warning(forTheLog);
+        notices.Enqueue(forThePlayer);
+    }
+
+    /// <summary>A path as the player knows it: the home folder as "~".</summary>
+    private static string Shown(string path)
+    {
+        var home = Environment.GetEnvironmentVariable("HOME");
+        if (!string.IsNullOrEmpty(home) && home != "/" && path.StartsWith(home.TrimEnd('/') + "/", StringComparison.Ordinal))
+            return "~" + path[home.TrimEnd('/').Length..];
+        return path;
     }
 
     private bool MoveAside(out string aside, out string error)
     {
-        aside = Path + CorruptSuffix;
+        aside = null;
         error = null;
         try
         {
+            // through a link the file itself is moved, beside itself; the link is left to be written through
+            var file = SaveTarget();
+            aside = file + CorruptSuffix;
             // an earlier bad file keeps its name
             for (var n = 2; File.Exists(aside); n++)
-                aside = Path + CorruptSuffix + "-" + n;
-            File.Move(Path, aside);
+                aside = file + CorruptSuffix + "-" + n;
+            File.Move(file, aside);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

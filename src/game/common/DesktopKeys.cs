@@ -23,6 +23,9 @@ public static class DesktopKeys
     public const string Forward = "Up";
     public const string Reverse = "Down";
 
+    /// <summary>The window's own key, not a control's: it locks the mouse to the look and frees it again.</summary>
+    public const string LookLock = "Tab";
+
     /// <summary>Every play-screen key with what it does, in the order the How to play page lists them.</summary>
     public static readonly IReadOnlyList<(string Key, string Does)> PlayScreen = new[]
     {

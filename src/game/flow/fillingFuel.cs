@@ -46,7 +46,8 @@ public sealed class fillingFuel : Component
             return;
         }
         var from = doorRay.Transform;
-        if (!World.Physics.Raycast(from.Position, from.Forward, out var hit, Reach, layerMask))
+        // the eyes sit above the body's top: looking steeply down at an inlet close by, the ray passes the body by
+        if (!World.Physics.Raycast(from.Position, from.Forward, out var hit, Reach, layerMask, from.Root))
         {
             Hide();
             return;

@@ -205,7 +205,9 @@ public class startNewDay : Component
         var diff = Stored.GetInt(SettingKeys.DiffData);
         if (Stored.GetInt(SettingKeys.EnemyMode) == EnemyMode.OnlyHagvor || diff == Difficulty.Practice)
             On(secKey);
-        if (diff == Difficulty.Extreme || Stored.GetInt(SettingKeys.TwoLocksOnOff) == 1)
+        // the wrench and the old key come with the locks they open: hard places the clamp over the wheel too, and
+        // without the wrench its screw never comes out and the main door never opens
+        if (diff is Difficulty.Extreme or Difficulty.Hard || Stored.GetInt(SettingKeys.TwoLocksOnOff) == 1)
             On(extreme);
     }
 

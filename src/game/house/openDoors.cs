@@ -16,6 +16,7 @@ public sealed class openDoors : Component
     public const float TortyrResetSeconds = 3.0f;
     public const string CamButton = "cambutton";
     public const string CamChange = "camchange";
+    public const string WindowTag = "window";
 
     public int layerMask = 256;
     public GameObject doorRay;
@@ -74,18 +75,20 @@ public sealed class openDoors : Component
     public AudioClip badrumsskopDoorOpen;
     public AudioClip metalboxOpen;
 
+    private Predicate<Collider> actsOn;
+
     public override void Update()
     {
-        RaycastHit hit = default;
-        // the ray acts on the usable layer only, but a wall or any other solid in front of a target stops it
+        // the ray acts on the usable layer only, but a wall or any other solid in front of a target stops it; a row's
+        // target a little off the dot will do
+        GameObject target = null;
         var seen = !playerTaken && doorRay != null &&
-            World.Physics.Raycast(doorRay.Transform.Position, doorRay.Transform.Forward, out hit, Reach, ~(1 << GameLayers.IgnoreRaycast),
-                doorRay.Transform.Root) &&
-            (layerMask & (1 << hit.GameObject.Layer)) != 0;
+            ViewAim.Find(World, doorRay.Transform, Reach, layerMask, actsOn ??= c => IsRow(c.GameObject.Tag) || c.GameObject.Tag == WindowTag,
+                out target);
         if (!seen)
             ResetButton();
         else
-            Dispatch(hit.GameObject);
+            Dispatch(target);
         MessageTimer();
     }
 
@@ -103,7 +106,7 @@ public sealed class openDoors : Component
     private void Dispatch(GameObject target)
     {
         var tag = target.Tag;
-        if (tag == "window")
+        if (tag == WindowTag)
         {
             WindowRow();
             return;

@@ -155,6 +155,7 @@ public sealed class InventoryController : Component
     public GameObject helicopterManualText;
     public GameObject handgrenadeText;
     public GameObject teddyText;
+    public GameObject carKeyText;
 
     // the hint texts, in the order they are hidden
     public GameObject NeedShotgunText;
@@ -383,7 +384,7 @@ public sealed class InventoryController : Component
         AvbitarTongText, DoorLockText, CrowbarText, SafeKeyText, PadlockKeyText, handleText, sparkPlugText, boatKeyText,
         gasCanText, shotGunText, ammoText, burWheelText, boatRattText, taserGunText, taserGunAmmoText, weaponKeyText,
         securityKeyText, wrenchText, specialKeyText, meatText, helicopterkeyText, ducttapeText, tavelbitText, glassfuseText,
-        helicopterManualText, handgrenadeText, teddyText,
+        helicopterManualText, handgrenadeText, teddyText, carKeyText,
     ];
 
     /// <summary>One kind of held item: its have-flag, hand model and floor copy; the extra step may pick another copy.</summary>

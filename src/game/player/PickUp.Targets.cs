@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
@@ -115,9 +116,21 @@ public sealed partial class PickUp
     /// <summary>Clears the flag a use raises while it runs; called at the end of every frame spent on a use target.</summary>
     public void audio() => playSound = false;
 
+    /// <summary>The tags of the places the held item is used on (the cases below); the aim looks for these too.</summary>
+    private static readonly FrozenSet<string> UseTargetTags = new[]
+    {
+        DoorRules.PlaceDoorLock, "woodlock", "kabel", "chain", "planka", "padlock", "padlockkloak", "kloaklocker", "kloakspak",
+        "handwheelplace", "handwheelspinn", "doorhandleplace", "LeaveHouse", "boatrattplace", "safedoor", "sparkplugplace",
+        "gasolineplace", "gasolineplaceHeli", "weaponlockerdoor", "screw", "specialkeyhole", "plate", "screwBY", "diary",
+        "pictureholder", "glassfuseholder", "fixrotor", "vinddoorbom", "sprint1", "sprint2", BreakLockTag, "litenbom",
+    }.ToFrozenSet(StringComparer.Ordinal);
+
     /// <summary>A use target under the ray: its buttons, and on a press its use. False when the tag is no use target.</summary>
     private bool TargetStep(GameObject hit, string tag)
     {
+        // one list says what is a use target, for the aim and here alike
+        if (!UseTargetTags.Contains(tag))
+            return false;
         var inv = Inventory;
         switch (tag)
         {

@@ -1,6 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Flow.Car;
 
 namespace FiveDays.Game.Player;
 
@@ -94,6 +95,7 @@ public sealed partial class PickUp : Component
     public GameObject helicopterManualText;
     public GameObject handgrenadeText;
     public GameObject teddyText;
+    public GameObject carKeyText;
 
     public GameObject NeedShotgunText;
     public GameObject NeedtaserGunText;
@@ -112,6 +114,7 @@ public sealed partial class PickUp : Component
     public float textTimer;
 
     private Dictionary<string, ItemRow> items;
+    private Predicate<Collider> actsOn;
 
     private InventoryController Inventory => gameController?.GetComponent<InventoryController>();
     private CheckExitDoor Exits => gameController?.GetComponent<CheckExitDoor>();
@@ -166,22 +169,20 @@ public sealed partial class PickUp : Component
     }
 
     /// <summary>
-    /// The object under the centre of the view within reach, if it is on a layer the ray acts on. Walls and every
-    /// other solid in front of it stop the ray; the player's own body does not.
+    /// The object at the centre of the view within reach, if it is on a layer the ray acts on: an item or a use target
+    /// a little off the dot will do (<see cref="ViewAim"/>). Walls and every other solid in front of it stop the ray;
+    /// the player's own body does not.
     /// </summary>
     private bool Aim(out GameObject target)
     {
         target = null;
         if (SeeRay == null)
             return false;
-        var eye = SeeRay.Transform;
-        if (!World.Physics.Raycast(eye.Position, eye.Forward, out var hit, Reach, ~(1 << GameLayers.IgnoreRaycast), eye.Root))
-            return false;
-        if ((layerMask & (1 << hit.GameObject.Layer)) == 0)
-            return false;
-        target = hit.GameObject;
-        return true;
+        return ViewAim.Find(World, SeeRay.Transform, Reach, layerMask, actsOn ??= c => ActsOn(c.GameObject.Tag), out target);
     }
+
+    /// <summary>The tag is an item's or a use target's.</summary>
+    private bool ActsOn(string tag) => (items ??= ItemRows()).ContainsKey(tag) || UseTargetTags.Contains(tag);
 
     private void ItemStep(ItemRow row, GameObject target)
     {
@@ -202,6 +203,9 @@ public sealed partial class PickUp : Component
                 return;
             case "helimanual":
                 Manual(target);
+                return;
+            case checkTheCar.CarKeyTag:
+                CarKey(target);
                 return;
         }
         var inventory = Inventory;
@@ -283,6 +287,17 @@ public sealed partial class PickUp : Component
         OneShot(readHeliManual);
         youCanControlHelicopterText?.SetActive(true);
         textTimerOnOff = true;
+    }
+
+    /// <summary>The car key goes into the pocket: what the hand holds stays there, and the car can be started.</summary>
+    private void CarKey(GameObject key)
+    {
+        if (gameController?.GetComponent<checkTheCar>() is { } car)
+            car.playerHaveCarKey = true;
+        Destroy(key);
+        mittenRing?.SetActive(false);
+        carKeyText?.SetActive(false);
+        OneShot(plockaUppNyckel);
     }
 
     private void HintTimer()
@@ -381,6 +396,8 @@ public sealed partial class PickUp : Component
                 p => p.throwButton?.SetActive(true)),
             // the teddy is carried like any item, so the player can lay it in the cradle by dropping it there
             new(teddyInVagga.TeddyTag, i => i.haveTeddy = true, p => p.teddy, p => p.teddyText, p => p.plockaUppObject, false),
+            // the car's key is pocketed: the car keeps whether the player has it
+            new(checkTheCar.CarKeyTag, null, null, p => p.carKeyText, null, false),
         };
         return rows.ToDictionary(r => r.Tag);
     }

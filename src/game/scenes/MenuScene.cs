@@ -66,6 +66,23 @@ public static class MenuScene
         var musicControl = controller.AddComponent<musicControll>();
         musicControl.musicHolder = music;
         musicControl.NightmareMusicHolder = nightmareMusic;
+
+        BuildSettingsNotice(world);
+    }
+
+    // its own canvas above the menu's, so the line shows and can be dismissed over the consent question too
+    private static void BuildSettingsNotice(World world)
+    {
+        var canvas = Ui.Canvas(world, "SettingsNoticeCanvas", 1);
+        var line = Ui.Element(world, "SettingsNotice", canvas, 0f, 322f, 1240f, 64f);
+        var face = line.AddComponent<Image>();
+        face.Color = new Color(0.1f, 0.03f, 0.03f, 0.95f);
+        var message = Ui.Label(world, "SettingsNoticeText", line, "", -60f, 0f, 1080f, 60f, 20f, TextAlign.Left);
+        var dismiss = Ui.Button(world, "SettingsNoticeDismiss", line, "OK", 560f, 0f, 90f, 44f);
+        var notice = canvas.AddComponent<SettingsNoticeLine>();
+        notice.line = line;
+        notice.message = message;
+        notice.dismiss = dismiss;
     }
 
     private static GameObject BuildSounds(World world)

@@ -19,11 +19,11 @@ public class RecordingTests
     private static AudioClip Tone(float value, float seconds, int rate = 22050) =>
         new("tone", Enumerable.Repeat(value, (int)(seconds * rate)).ToArray(), rate);
 
-    private static Pcm16 Record(Action<WavRecorder> play)
+    private static Pcm16 Record(Action<SoundMix> play)
     {
         using var wav = new MemoryStream();
         using (var recorder = new WavRecorder(wav))
-            play(recorder);
+            play(new SoundMix(recorder));
         return Pcm16.Read(wav.ToArray());
     }
 
@@ -107,11 +107,12 @@ public class RecordingTests
         settings.SetInt(SettingKeys.NightMareOnOff, 1);
         using var wav = new MemoryStream();
         var recorder = new WavRecorder(wav);
+        var mix = new SoundMix(recorder);
         var options = new HostOptions { Scene = SceneCatalog.House, Seed = 7 };
-        var world = GameSession.Create(options, recorder, settings);
+        var world = GameSession.Create(options, mix, settings);
         GameSession.OpenFirstScene(world, options, SceneCatalog.House);
         var marks = new Dictionary<string, double>();
-        void Run(float seconds) => HeadlessHost.Run(world, Math.Max(1, (int)MathF.Round(seconds / Frame)), recorder: recorder);
+        void Run(float seconds) => HeadlessHost.Run(world, Math.Max(1, (int)MathF.Round(seconds / Frame)), mix: mix);
 
         Run(3f);
         if (!chase)

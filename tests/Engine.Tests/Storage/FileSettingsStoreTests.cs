@@ -100,8 +100,16 @@ public class FileSettingsStoreTests : IDisposable
     [InlineData("not json at all", "")]
     [InlineData("[1, 2, 3]", "")]
     [InlineData("42", "")]
-    [InlineData("\u00ff\u00fe{ \"DiffData\": 3 }", "")]
-    [InlineData("{ \"DiffData\": \"3\", \"fogOnOff\": 1 }", "fogOnOff=1")]
+    [InlineData("\u00ff\u00fe{ \"DiffData\": 3 }", "DiffData=3")]
+    [InlineData("{ \"DiffData\": 3, \"fogOnOff\" 1, \"musikOnOff\": 1 }", "DiffData=3 musikOnOff=1")]
+    [InlineData("{ \"DiffData\": 3 \"fogOnOff\": 1 }", "DiffData=3 fogOnOff=1")]
+    [InlineData("{ \"DiffData\": 3, oops, \"fogOnOff\": 1 }", "DiffData=3 fogOnOff=1")]
+    [InlineData("{ \"DiffData\": \"3, \"fogOnOff\": 1 }", "fogOnOff=1")]
+    [InlineData("{ \"DiffData\": 3, \"fogOnOff\": [1, \"]\", 2], \"musikOnOff\": 1 }", "DiffData=3 musikOnOff=1")]
+    [InlineData("{ \"DiffData\": 3 } { \"fogOnOff\": 1 }", "DiffData=3 fogOnOff=1")]
+    [InlineData("\"DiffData\": 3, \"fogOnOff\": 1 }", "DiffData=3 fogOnOff=1")]
+    [InlineData("{ \"DiffData\": 1e400, \"fogOnOff\": 1 }", "fogOnOff=1")]
+    [InlineData("{ \"DiffData\": \"three\", \"fogOnOff\": true }", "")]
     [InlineData("{ \"DiffData\": 2.5, \"fogOnOff\": 1 }", "fogOnOff=1")]
     [InlineData("{ \"DiffData\": 99999999999, \"fogOnOff\": 1 }", "fogOnOff=1")]
     [InlineData("{ \"DiffData\": null, \"fogOnOff\": 1 }", "fogOnOff=1")]
@@ -132,6 +140,57 @@ public class FileSettingsStoreTests : IDisposable
         expected["twoLocksOnOff"] = 1;
         Assert.Equal(expected, ReadBack(SettingsPath));
         Assert.Equal(original, File.ReadAllBytes(aside));
+    }
+
+    [Theory]
+    [InlineData("{ \"DiffData\": \"3\" }", 3)]
+    [InlineData("{ \"DiffData\": 3.0 }", 3)]
+    [InlineData("{ \"DiffData\": 1e2 }", 100)]
+    [InlineData("{ \"DiffData\": 1E+1 }", 10)]
+    [InlineData("{ \"DiffData\": \" 1e2 \" }", 100)]
+    [InlineData("{ \"DiffData\": -4.000 }", -4)]
+    [InlineData("// by hand\n{ /* the hard one */ \"DiffData\": 2, }", 2)]
+    [InlineData("{ \"DiffData\": 2147483647 }", int.MaxValue)]
+    [InlineData("{ \"DiffData\": -2147483648 }", int.MinValue)]
+    [InlineData("{ \"note\": 1, \"Diff\\u0044ata\": 5, \"DiffData\": 4 }", 4)]
+    public void AWholeNumberWrittenAnotherWayIsReadWithoutAWarning(string content, int expected)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, content);
+        var store = new FileSettingsStore(SettingsPath, log);
+        Assert.Equal(expected, store.GetInt("DiffData"));
+        Assert.Null(store.MovedAsidePath);
+        Assert.Empty(log.History);
+        Assert.Null(store.TakeNotice());
+    }
+
+    [Fact]
+    public void AFileCutOffAtAnyByteKeepsEveryEntryThatEndsBeforeTheCut()
+    {
+        // a hand-edited file with every form the reader takes; each entry counts as whole once its value has ended
+        const string whole = "// mine\n{ \"DiffData\": 3, /* note */ \"fogOnOff\": \"1\", \"SensSlideData\": 1.5e2,\n" +
+                             "  \"say \\\"hi\\\"\": [1, \"]\"], \"musikOnOff\": -1 }\n";
+        var entries = new (string Key, int Value, string EndsWith)[]
+        {
+            ("DiffData", 3, "\"DiffData\": 3,"), ("fogOnOff", 1, "\"fogOnOff\": \"1\""),
+            ("SensSlideData", 150, "1.5e2,"), ("musikOnOff", -1, "-1 "),
+        };
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        for (var cut = 1; cut <= whole.Length; cut++)
+        {
+            var text = whole[..cut];
+            File.WriteAllText(SettingsPath, text);
+            var store = new FileSettingsStore(SettingsPath, new Logger());
+            foreach (var (key, value, endsWith) in entries)
+            {
+                var complete = text.Contains(endsWith, StringComparison.Ordinal);
+                Assert.True(complete == (store.GetInt(key, -99) == value), $"cut at {cut}: {key}");
+            }
+            // the list is no whole number, so even the whole file goes aside as it was; a cut one always does
+            Assert.True(store.MovedAsidePath != null, $"cut at {cut}: not moved aside");
+            foreach (var file in Directory.GetFiles(Path.GetDirectoryName(SettingsPath)!))
+                File.Delete(file);
+        }
     }
 
     [Fact]

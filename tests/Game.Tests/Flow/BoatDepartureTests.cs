@@ -51,6 +51,24 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
         me.Player.WaitUntil(() => run.World.SceneName == SceneCatalog.Menu, CheckExitDoor.BoatPracticeSeconds + 1f, "the menu");
     }
 
+    [Theory]
+    [InlineData(1.6f)]
+    [InlineData(1.3f)]
+    public void Close_over_the_boats_inlet_and_looking_steeply_down_the_pour_button_shows(float fromInlet)
+    {
+        var r = new ItemRoom();
+        r.Hold("gascan");
+        var inlet = r.World.Find("GasolinePlace");
+        var at = inlet.Transform.Position;
+        // on the west walkway beside the boat's stern, the inlet straight out from the edge
+        var player = r.World.Find(ObjectNames.Player);
+        player.Transform.Position = new Vector3(at.X - fromInlet, HouseLayout.Sewer + HousePlayer.PivotHeight + 0.05f, at.Z);
+        r.World.RunFor(0.3f);
+        Assert.InRange(at.X - r.Me.Feet.X, fromInlet - 0.05f, fromInlet + 0.05f);
+        r.Me.Face(inlet);
+        r.Me.WaitUntil(() => r.Me.Shown(FuelFiller.FillButton), 1f, "the pour button over the inlet");
+    }
+
     /// <summary>What the boat still lacks, first things first; each answer goes with the hint timer.</summary>
     [Theory]
     [InlineData(false, true, true, true, true, "CantStartTheBoatYetText")]

@@ -1,3 +1,4 @@
+using FiveDays.Engine.Animation;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 using FiveDays.Engine.Rendering;
@@ -9,19 +10,61 @@ using FiveDays.Game.Scenes.House;
 namespace FiveDays.Game.Tests.Flow;
 
 /// <summary>
-/// The car in the garage, played with the controls: in at the driver's door, the engine started, backed up to the
-/// back wall and driven at the brick wall outside the open garage door until it breaks through into the ending.
+/// The car in the garage, played with the controls: the key taken from the guillotine's melon, the garage door swung
+/// up from its panel, in at the driver's door, the engine started, backed up to the back wall and driven at the
+/// brick wall outside the door until it breaks through into the ending.
 /// </summary>
 public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    [Fact]
-    public void From_the_first_morning_the_car_breaks_out_through_the_wall_to_the_menu_and_forgets_the_teddy()
+    [Theory]
+    [InlineData(Difficulty.Normal, 3)]
+    [InlineData(Difficulty.Easy, 4)]
+    [InlineData(Difficulty.Hard, 5)]
+    [InlineData(Difficulty.Extreme, 6)]
+    [InlineData(Difficulty.Practice, 7)]
+    public void From_the_first_morning_the_car_needs_the_guillotines_key_and_the_opened_door_to_break_out_to_the_menu(int difficulty, int seed)
     {
-        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice), (SettingKeys.TeddyInPlace, 1)));
-        var me = new TestPlayer(run.World) { Trace = output.WriteLine };
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.TeddyInPlace, 1)), seed);
+        // this run is about the car, not the hunt
+        run.SendHuntersAway();
+        var world = run.World;
+        var me = new TestPlayer(world) { Trace = output.WriteLine };
+        var door = world.Find("GarageDoor").Transform;
+        var shut = door.Position;
+
+        // the car as the morning finds it: no key in it
+        GetIn(me);
+        me.Press(CarRoute.StartButton);
+        var needKey = world.Objects.FindIncludingInactive(CarRoute.NeedKeyText);
+        Assert.True(needKey.ActiveSelf, "the car asks for its key");
+        Assert.False(world.Objects.FindIncludingInactive(CarRoute.CannotStartText).ActiveSelf);
+        Assert.False(me.Shown(CarRoute.ReverseButton) || me.Shown(CarRoute.ForwardButton));
+        me.Press(CarRoute.InOutButton);
+
+        TakeTheKey(me);
+
+        // with the key it starts, and the shut door stops it
         GetIn(me);
         me.Press(CarRoute.StartButton);
         Drive(me, CarRoute.ReverseButton);
+        Drive(me, CarRoute.ForwardButton);
+        var crash = world.Objects.FindIncludingInactive("CrashSoundPort");
+        me.WaitUntil(() => crash.ActiveSelf, 4f, "the crash into the shut door");
+        me.WaitUntil(() => me.Shown(CarRoute.ReverseButton), 2f, "the reverse button after the crash");
+        Assert.True(run.IsOn(world.Objects.FindIncludingInactive(CarRoute.OpenDoorText)), "the door text");
+        Assert.True(run.IsOn(world.Find("BrickWall")));
+        Assert.Equal(shut, door.Position);
+        Drive(me, CarRoute.ReverseButton);
+        me.WaitUntil(() => me.Shown(CarRoute.ForwardButton), 5f, "the back wall");
+        me.Press(CarRoute.InOutButton);
+
+        OpenTheGarageDoor(me);
+        Assert.True(door.Position.Y > shut.Y + 1f, "the door swung up");
+        // the cupboard's opener shares the button and kept out of it: no click of its locked door
+        Assert.Equal(0, run.Sounds.CountOf("blockedHandWheelSound"));
+
+        GetIn(me);
+        me.Press(CarRoute.StartButton);
         for (var hit = 0; hit < 2; hit++)
         {
             Drive(me, CarRoute.ForwardButton);
@@ -29,12 +72,12 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         }
         me.WaitUntil(() => me.Shown(CarRoute.ForwardButton), 5f, "the forward button at the back wall");
         me.Press(CarRoute.ForwardButton);
-
-        me.WaitUntil(() => run.IsOn(run.World.Find(CarRoute.EscapeCamNoHagvor)), 4f, "the break-through");
-        Assert.False(run.IsOn(run.World.Find("BrickWall")));
-        Assert.True(run.IsOn(run.World.Find("BrickWallBroken")));
-        Assert.False(run.World.Render.FogEnabled);
-        me.WaitUntil(() => run.World.SceneName == SceneCatalog.Menu, CarRoute.EndTextSeconds + CarRoute.EndMenuSeconds + 1f, "the menu");
+        var view = difficulty == Difficulty.Practice ? CarRoute.EscapeCamNoHagvor : CarRoute.EscapeCam;
+        me.WaitUntil(() => run.IsOn(world.Find(view)), 4f, "the break-through");
+        Assert.False(run.IsOn(world.Find("BrickWall")));
+        Assert.True(run.IsOn(world.Find("BrickWallBroken")));
+        Assert.False(world.Render.FogEnabled);
+        me.WaitUntil(() => world.SceneName == SceneCatalog.Menu, CarRoute.EndTextSeconds + CarRoute.EndMenuSeconds + 1f, "the menu");
         Assert.Equal(0, run.Settings.GetInt(SettingKeys.TeddyInPlace));
     }
 
@@ -43,11 +86,10 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
         var front = run.World.Find(CarRoute.FrontSensor).GetComponent<carFrontSensor>();
-        // a garage as the scene could leave it: the door shut
-        front.garagedoorOpen = false;
         var me = new TestPlayer(run.World);
         var text = run.World.Objects.FindIncludingInactive(CarRoute.OpenDoorText);
         var crash = run.World.Objects.FindIncludingInactive("CrashSoundPort");
+        TakeTheKey(me);
         GetIn(me);
         me.Press(CarRoute.StartButton);
         Drive(me, CarRoute.ReverseButton);
@@ -79,6 +121,8 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         var bonnet = world.Find("Motorhuv");
         var car = world.Find("Car");
         var me = new TestPlayer(world);
+        TakeTheKey(me);
+        OpenTheGarageDoor(me);
         GetIn(me);
         me.Press(CarRoute.StartButton);
         Drive(me, CarRoute.ReverseButton);
@@ -120,6 +164,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         var off = world.Objects.FindIncludingInactive("EngineOffSound");
         var idle = world.Objects.FindIncludingInactive("EngineOnSound");
         var me = new TestPlayer(world);
+        TakeTheKey(me);
         Assert.True(me.Shown(Blasts.SprayButton));
         GetIn(me);
         // at the wheel his hands are on it: nothing to spray with
@@ -171,6 +216,35 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(shown.ActiveSelf);
         me.Wait(0.3f);
         Assert.False(shown.ActiveSelf);
+    }
+
+    /// <summary>
+    /// Steps onto the guillotine's treadle, which drops the blade through the melon, and takes the key that falls out
+    /// of it with the pick-up button.
+    /// </summary>
+    internal static void TakeTheKey(TestPlayer me)
+    {
+        var g = me.World.Find(Traps.Guillotine).Transform;
+        me.WalkTo(g.TransformPoint(new Vector3(0f, 0f, -1.6f)), 0.3f, 90f, "the guillotine");
+        me.StepOnto(g.TransformPoint(new Vector3(0f, 0f, -0.7f)), within: 0.2f);
+        me.WaitUntil(() => me.World.Find(Traps.GuillotineKey) != null, 3f, "the key out of the cut melon");
+        var car = me.World.Find(ObjectNames.GameController).GetComponent<checkTheCar>();
+        Assert.False(car.playerHaveCarKey);
+        me.Take(Traps.GuillotineKey);
+        Assert.True(car.playerHaveCarKey);
+    }
+
+    /// <summary>Looks at the opener panel beside the garage door and presses the button it shows; waits for the door to be up.</summary>
+    internal static void OpenTheGarageDoor(TestPlayer me)
+    {
+        var panel = me.World.Find(CarRoute.DoorOpener);
+        me.Approach(panel, 1.4f);
+        me.Face(panel);
+        me.WaitUntil(() => me.Shown(SmallDoor.DoorOpenerButton), 1f, "the door-opener button");
+        me.Press(SmallDoor.DoorOpenerButton);
+        var door = me.World.Find("GarageDoor").GetComponent<Animation>();
+        me.WaitUntil(() => !door.IsPlaying(Garage.DoorOpenClip), 4f, "the garage door to swing up");
+        me.WaitUntil(() => !me.Shown(SmallDoor.DoorOpenerButton), 1f, "the spent panel's button to go");
     }
 
     /// <summary>Walks to the driver's door and gets in with the button that shows there.</summary>

@@ -17,6 +17,8 @@ public class HouseLayoutExtrasTests
     [InlineData(Difficulty.Extreme, EnemyMode.Both, 0, false, true)]
     [InlineData(Difficulty.Normal, EnemyMode.Both, 1, false, true)]
     [InlineData(Difficulty.Hard, EnemyMode.OnlyHagvor, 1, true, true)]
+    [InlineData(Difficulty.Hard, EnemyMode.Both, 0, false, true)]
+    [InlineData(Difficulty.Easy, EnemyMode.Both, 1, false, true)]
     public void TheLayoutsExtrasFollowEnemyModeDifficultyAndTheExtraLocks(int diff, int mode, int twoLocks, bool secKey, bool extreme)
     {
         for (var layout = 1; layout <= 5; layout++)

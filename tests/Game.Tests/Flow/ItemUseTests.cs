@@ -275,6 +275,8 @@ public sealed class ItemUseTests
         r.Me.Step();
         Assert.Equal(SmallDoor.Opened, door.Tag);
         Assert.True(door.GetComponent<Animation>().IsPlaying(SmallDoor.OpenClip));
+        // this panel is the cupboard's: the garage door beside it stays shut
+        Assert.False(r.World.Find("GarageDoor").GetComponent<Animation>().IsPlaying(Garage.DoorOpenClip));
         // looking away at the car hides the opener's button again
         r.Me.Face("Car");
         r.Me.Step(2);

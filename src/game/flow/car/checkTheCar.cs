@@ -3,14 +3,18 @@ using System.Collections;
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>
-/// On "GameController": the car's state. Its readiness comes with the scene; the sensors at the two ends of the
-/// garage give the drive permissions; the start button runs <see cref="startCar"/>.
+/// On "GameController": the car's state. Its readiness comes with the scene but for the key, which the pick-up
+/// ray gives it when the player takes the key; the sensors at the two ends of the garage give the drive
+/// permissions; the start button runs <see cref="startCar"/>.
 /// </summary>
 public sealed class checkTheCar : Component
 {
     public const float TextSeconds = 3f;
     public const float EngineCatchSeconds = 0.6f;
     public const float ScrewsNeeded = 6f;
+
+    /// <summary>The car key's tag: the pick-up ray takes it into the pocket, not the hand.</summary>
+    public const string CarKeyTag = "carkey";
 
     public bool batteryOK;
     public bool topplockOK;

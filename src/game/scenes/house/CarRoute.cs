@@ -10,9 +10,11 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// The car's way out of the garage. The car backs from its place to the back wall and drives forward to the garage
-/// door, which stands open onto the brick wall outside; three runs at the wall break it, the third goes through it,
-/// and a camera in the front yard watches the car come out. The car is ready as it stands: its battery, bonnet lock
-/// and screws, spark plug, fuel and key are the scene's, since no use in the house prepares them.
+/// door. The door starts shut, and the car only crashes into it until the opener panel on the wall beside it has
+/// swung it up; then the brick wall built up outside is all that holds: three runs at it break it, the third goes
+/// through it, and a camera in the front yard watches the car come out. The car's battery, bonnet lock and screws,
+/// spark plug and fuel are in order as it stands, since no use in the house prepares them; its key is the one the
+/// guillotine's melon hides, which the player has to find.
 /// </summary>
 public static class CarRoute
 {
@@ -39,11 +41,16 @@ public static class CarRoute
     public const string OpenDoorText = "shouldOpenDoorFirstText";
     public const string CrackedTexture = "wallcracks";
     public const string BrokenTexture = "wallbreach";
+    public const string DoorOpener = "GarageDoorOpener";
+    public const string DoorOpenerSound = "GarageDoorSound";
 
     /// <summary>Where the car's middle stands (along the garage, z): parked, against the back wall, against the brick wall.</summary>
     public const float Parked = 0.6f;
     public const float AtBack = -0.4f;
-    public const float AtWall = 3.9f;
+    public const float AtWall = Garage.DoorInside + 0.03f - NoseAhead;
+
+    /// <summary>How far the car's nose stands ahead of its middle.</summary>
+    public const float NoseAhead = 2.07f;
 
     /// <summary>Seconds after the break-through before the end text, and from the text to the menu.</summary>
     public const float EndTextSeconds = 3f;
@@ -60,7 +67,7 @@ public static class CarRoute
         Seating(world, car, p);
         Parts(world, car, p);
         Sounds(world, car, g, sounds);
-        GarageSide(world, plan, g, p);
+        GarageSide(world, plan, g, p, sounds);
 
         var sensorY = Ground + 0.7f;
         var front = plan.Object("BrickWall").Transform.Position.Z - 0.35f;
@@ -159,14 +166,25 @@ public static class CarRoute
     }
 
     /// <summary>
-    /// The garage's side of it: the door stands open (its opened pose), the wall's two broken looks, brick returns that
-    /// close the gap on either side of the wall, the dust of the hits, the cameras outside and a lamp for them.
+    /// The garage's side of it: the door opener on the wall beside the door, the wall's two broken looks, brick
+    /// returns that close the gap on either side of the wall, the dust of the hits, the cameras outside and a lamp for them.
     /// </summary>
-    private static void GarageSide(World world, HousePlan plan, GameObject g, Palette p)
+    private static void GarageSide(World world, HousePlan plan, GameObject g, Palette p, RouteSounds sounds)
     {
-        var door = plan.Object("GarageDoor");
-        door.Transform.LocalPosition += new Vector3(0f, 1.1f, -1.2f);
-        door.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        // inside, on the wall right of the door at shoulder height, facing into the garage past the car's nose
+        var panelAt = new Vector3(Garage.DoorX + 2.1f, Ground + 1.35f, Garage.Z1 - Rooms.Exterior / 2f - 0.02f);
+        var panel = Departures.Part(world, DoorOpener, g, Mesh.Cube, Vector3.Zero, new Vector3(0.16f, 0.24f, 0.04f), p.Metal);
+        panel.Transform.Position = panelAt;
+        panel.Tag = SmallDoor.OpenerTag;
+        panel.AddComponent<BoxCollider>();
+        var push = Departures.Part(world, DoorOpener + "Push", g, Mesh.Cylinder, Vector3.Zero, new Vector3(0.07f, 0.015f, 0.07f),
+            new Material(new Color(0.85f, 0.55f, 0.1f)) { Emission = new Color(0.3f, 0.18f, 0.03f) }, new Vector3(90f, 0f, 0f));
+        push.Transform.Position = panelAt + new Vector3(0f, 0.04f, -0.025f);
+        // a pale bar under the push: the door's way, up
+        var mark = Departures.Part(world, DoorOpener + "Mark", g, Mesh.Cube, Vector3.Zero, new Vector3(0.025f, 0.06f, 0.01f), p.Porcelain);
+        mark.Transform.Position = panelAt + new Vector3(0f, -0.06f, -0.022f);
+        Departures.Sound(world, DoorOpenerSound, g, sounds.GarageDoor(), loop: false, volume: 0.8f, spatial: 1f).Transform.Position =
+            new Vector3(Garage.DoorX, Ground + 2.2f, Garage.Z1 - 0.5f);
 
         var wall = plan.Object("BrickWall");
         var w = wall.Transform.Position;
@@ -244,16 +262,36 @@ public static class CarRoute
         Departures.Hint(world, hud, OpenDoorText, "You should open the garage door first.");
     }
 
+    /// <summary>
+    /// The door-opener button's action at the garage's panel: the door swings up with its motor running and stays up,
+    /// and the front sensor knows the way to the brick wall is open. The panel is spent then, so the button goes.
+    /// </summary>
+    private static void OpenerPanel(HouseRefs h, carFrontSensor front)
+    {
+        var panel = h.Object(DoorOpener);
+        var door = h.Plan.Object("GarageDoor");
+        var motor = h.Object(DoorOpenerSound);
+        var ray = h.Object(SmallDoor.OpenerRay);
+        h.Widget<Button>(SmallDoor.DoorOpenerButton).OnClick += () =>
+        {
+            if (SmallDoor.PanelInView(ray) != panel)
+                return;
+            door.Required<Animation>().Play(Garage.DoorOpenClip);
+            motor.SetActive(true);
+            front.garagedoorOpen = true;
+            panel.Tag = Tags.Untagged;
+        };
+    }
+
     public static void Wire(HouseRefs h)
     {
         var car = h.Plan.Object("Car");
         var state = h.GameController.Required<checkTheCar>();
-        // the car as it stands in the garage: ready to go, the key in it
+        // the car as it stands in the garage: in order but for its key, which the pick-up ray gives it
         state.batteryOK = true;
         state.topplockOK = true;
         state.sparkplugOK = true;
         state.fuelOK = true;
-        state.playerHaveCarKey = true;
         state.topplocksskruvar = checkTheCar.ScrewsNeeded;
         state.startButton = h.Widget(StartButton);
         state.forwardButton = h.Widget(ForwardButton);
@@ -274,8 +312,6 @@ public static class CarRoute
         front.ReverseButton = state.reverseButton;
         front.outOffCarButton = inOut;
         front.optionButton = option;
-        // the garage door stands open onto the brick wall
-        front.garagedoorOpen = true;
         front.brickWallStart = h.Plan.Object("BrickWall");
         front.brickWallBroken = h.Plan.Object("BrickWallBroken");
         front.brokenTextureMin = new Texture(CrackedTexture);
@@ -370,6 +406,8 @@ public static class CarRoute
         off.forwardButton = state.forwardButton;
         off.backButton = state.reverseButton;
         off.startButton = state.startButton;
+
+        OpenerPanel(h, front);
 
         var ending = front.brickWallBroken.Required<theEndCarEscape>();
         ending.GameController = h.GameController;

@@ -5,8 +5,8 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// The garage against the house's east wall, entered from the kitchen. The car faces the shut garage door in
-/// the south wall; a brick wall stands just outside it. Its flat roof, reached by the child's-room window
-/// and a ladder at the back, is the roof outside.
+/// the south wall; outside, a brick wall has been built up against the doorway. Its flat roof, reached by the
+/// child's-room window and a ladder at the back, is the roof outside.
 /// </summary>
 public static class Garage
 {
@@ -16,6 +16,14 @@ public static class Garage
     public const float Z1 = 5f;
     public const float DoorX = 11.5f;
     public const float Roof = Upper;
+
+    public const string DoorOpenClip = "GarageDoorOpen";
+
+    /// <summary>The middle of the brick wall outside the garage door, against the house wall's outer face.</summary>
+    public const float BrickWallZ = Z1 + 0.35f;
+
+    /// <summary>The inner face of the garage door: the car's nose stops at it.</summary>
+    public const float DoorInside = Z1 + 0.02f;
 
     public static void Build(HouseKit kit, GameObject g)
     {
@@ -41,12 +49,13 @@ public static class Garage
         // the up-and-over door, shut; the car crashes into it until it is open
         var door = kit.Solid("GarageDoor", g, new Vector3(DoorX, Ground + 1.15f, Z1 + 0.05f), new Vector3(2.78f, 2.28f, 0.06f), p.Metal, HouseTags.Walls);
         door.GetComponent<MeshRenderer>().Static = false;
-        door.AddComponent<FiveDays.Engine.Animation.Animation>().AddClip(new AnimationClip("GarageDoorOpen", 2.5f)
+        door.AddComponent<FiveDays.Engine.Animation.Animation>().AddClip(new AnimationClip(DoorOpenClip, 2.5f)
             .Position("", (0f, door.Transform.LocalPosition), (2.5f, door.Transform.LocalPosition + new Vector3(0f, 1.1f, -1.2f)))
             .Euler("", (0f, Vector3.Zero), (2.5f, new Vector3(-90f, 0f, 0f))));
         kit.Plan.Objects["GarageDoor"] = door;
         kit.Point("GarageDoor", new Vector3(DoorX, Ground, Z1));
-        var wall = kit.Solid("BrickWall", g, new Vector3(DoorX, Ground + 1.2f, Z1 + 1.2f), new Vector3(3.6f, 2.4f, 0.3f), p.Brick, HouseTags.Walls);
+        // bricked up against the outside of the doorway: open or shut, the door's the car's stop
+        var wall = kit.Solid("BrickWall", g, new Vector3(DoorX, Ground + 1.2f, BrickWallZ), new Vector3(3.6f, 2.4f, 0.3f), p.Brick, HouseTags.Walls);
         wall.GetComponent<MeshRenderer>().Static = false;
         kit.Plan.Objects["BrickWall"] = wall;
         var broken = kit.Group("BrickWallBroken", g);
@@ -55,7 +64,7 @@ public static class Garage
                 new Vector3(0.45f, 0.22f, 0.3f), p.Brick, new Vector3(0f, i * 23f, i * 7f), false);
         broken.SetActive(false);
         kit.Plan.Objects["BrickWallBroken"] = broken;
-        kit.Point("BrickWall", new Vector3(DoorX, Ground, Z1 + 1.2f));
+        kit.Point("BrickWall", new Vector3(DoorX, Ground, BrickWallZ));
 
         Car(kit, g);
         var bench = Furniture.Table(kit, g, "Workbench", new Vector3(X1 - 0.45f, Ground, -1.2f), new Vector3(2.2f, 0.9f, 0.7f), -90f);

@@ -17,6 +17,7 @@ public static class HouseHud
     public const string LookArea = "LookArea";
     public const string Joystick = "Joystick";
     public const string JoystickKnob = "JoystickKnob";
+    public const string LookHintLine = "LookHint";
     public const string OptionButton = "OptionButton";
     public const string PickUpButton = "PickUpButton";
     public const string UseButton = "UseButton";
@@ -65,7 +66,7 @@ public static class HouseHud
         AddImage(dot, new Color(0.95f, 0.92f, 0.88f, 0.75f), "circle", takesPointers: false);
         dot.SetActive(false);
 
-        BuildJoystick(world, hud);
+        BuildJoystick(world, hud, look.Required<TouchArea>());
         BuildButtons(world, hud);
 
         Overlay(world, BloodScreenDay4, hud, new Color(0.45f, 0f, 0f, 0.22f));
@@ -101,7 +102,7 @@ public static class HouseHud
         getOut.SetActive(false);
     }
 
-    private static void BuildJoystick(World world, GameObject hud)
+    private static void BuildJoystick(World world, GameObject hud, TouchArea look)
     {
         var parent = Full(world, ObjectNames.JoystickParent, hud);
         var stick = Rect(world, Joystick, parent, BottomLeft, new Vector2(180f, -180f), new Vector2(220f, 220f));
@@ -116,6 +117,13 @@ public static class HouseHud
         // the movement keys steer the stick, so it shows them as the buttons show theirs
         var keys = Rect(world, "JoystickKeys", stick, new Vector2(0.5f, 1f), new Vector2(0f, 16f), new Vector2(220f, 26f));
         AddText(keys, "[W A S D]", 20f, new Color(0.93f, 0.89f, 0.8f, 0.9f), bold: true);
+        // how to look with the mouse, read on the first morning: with the stick, it comes when the wake-up hands
+        // over the controls and goes while a capture has them
+        var hint = Rect(world, LookHintLine, parent, TopCentre, new Vector2(0f, 130f), new Vector2(800f, 42f));
+        AddImage(hint, new Color(0.04f, 0.04f, 0.05f, 0.65f), takesPointers: false);
+        AddText(hint, $"Press {KeyShortcut.Label(DesktopKeys.LookLock)} to look with the mouse ({KeyShortcut.Label(DesktopKeys.LookLock)} frees it), " +
+            "or hold the right button", 22f, new Color(0.93f, 0.89f, 0.8f, 0.95f)).RaycastTarget = false;
+        hint.AddComponent<LookHint>().lookArea = look;
         parent.SetActive(false);
     }
 

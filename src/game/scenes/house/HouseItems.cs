@@ -181,6 +181,7 @@ public static class HouseItems
         ray.helicopterManualText = screen.Text("helicopterManualText");
         ray.handgrenadeText = screen.Text("handgrenadeText");
         ray.teddyText = screen.Text("teddyText");
+        ray.carKeyText = screen.Text("carKeyText");
 
         // the ray's own hints; where it spells a field unlike the inventory, both name the one text, so the
         // inventory's timer hides what the ray showed

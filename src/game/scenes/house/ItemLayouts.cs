@@ -7,7 +7,7 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// Where the items lie. Five layouts, used in turn across games, each put the loose items somewhere else; a layout's
 /// extra groups add the security key when the old man is not there to carry it and the wrench and the old key when
-/// the extra locks are on. The can, the padlock key and the crowbar have a few places of their own, one drawn at
+/// the extra locks are on (hard's clamp over the wheel among them). The can, the padlock key and the crowbar have a few places of their own, one drawn at
 /// random each game, and the kitchen meat comes back on one of three kitchen places.
 /// </summary>
 public static class ItemLayouts

@@ -53,6 +53,7 @@ public sealed class ItemScreen
         ("helicopterManualText", "Helicopter manual"),
         ("handgrenadeText", "Hand grenade"),
         ("teddyText", "Teddy bear"),
+        ("carKeyText", "Car key"),
     ];
 
     /// <summary>Every hint text, by the inventory's field names, and its words.</summary>

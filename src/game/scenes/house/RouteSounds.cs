@@ -66,6 +66,24 @@ public sealed class RouteSounds
         return Normalised("crashDoor", s, 0.9f);
     }
 
+    /// <summary>The up-and-over door's motor winding it open: a whine rising over the rattle of its runners.</summary>
+    public AudioClip GarageDoor()
+    {
+        const float len = 2.6f;
+        var s = new float[(int)(len * Rate)];
+        var rattle = Synth.LowPass(Synth.WhiteNoise(len, 89, 1f), 2200f).Samples;
+        var phase = 0f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var swell = MathF.Min(1f, t / 0.15f) * MathF.Min(1f, (len - t) / 0.25f);
+            phase += (120f + 25f * t / len) / Rate;
+            s[i] = swell * (0.35f * MathF.Sin(MathF.Tau * phase) + 0.15f * MathF.Sin(MathF.Tau * 2f * phase) +
+                0.3f * rattle[i] * (0.6f + 0.4f * MathF.Sin(MathF.Tau * 13f * t)));
+        }
+        return Normalised("garageDoor", s, 0.7f);
+    }
+
     /// <summary>The rotor beating and the turbine's whine; loops.</summary>
     public AudioClip Helicopter()
     {

@@ -17,6 +17,7 @@ public static class SmallDoor
     public const string OpenerTag = "dooropener";
     public const string RemoteButton = "RemoteButton";
     public const string DoorOpenerButton = "DoorOpenerButton";
+    public const string OpenerRay = "DoorOpenerRay";
     public const string NeedToGetCloserText = "needToGetCloserText";
     public const string Locked = "smalldoorLocked";
     public const string Closed = "smalldoorClosed";
@@ -107,14 +108,17 @@ public static class SmallDoor
         timer.needToGetCloserText = closer;
         use.remoteTextHolder = screen.Hud;
 
-        var seeHolder = world.CreateObject("DoorOpenerRay", camera.Transform);
+        var seeHolder = world.CreateObject(OpenerRay, camera.Transform);
         var see = seeHolder.AddComponent<SeeDooropener>();
         see.yellowRay1 = seeHolder;
         see.hitDoorButton = opener.GameObject;
 
-        // the opener's action: an unlocked door swings open or shut; a locked one only clicks
+        // the opener's action at this panel (the garage door has one too): an unlocked door swings open or shut; a
+        // locked one only clicks
         opener.OnClick += () =>
         {
+            if (PanelInView(seeHolder) != panel)
+                return;
             var swingClip = door.Tag switch
             {
                 Closed => OpenClip,
@@ -130,5 +134,14 @@ public static class SmallDoor
             door.Tag = swingClip == OpenClip ? Opened : Closed;
             panelSource.PlayOneShot(sounds.MetalOpen, 1f);
         };
+    }
+
+    /// <summary>The opener panel the door-opener ray rests on, as its own look finds it; null when it rests on none.</summary>
+    public static GameObject PanelInView(GameObject ray)
+    {
+        var from = ray.Transform;
+        if (!ray.World.Physics.Raycast(from.Position, from.Forward, out var hit, SeeDooropener.Reach, ~(1 << GameLayers.IgnoreRaycast), from.Root))
+            return null;
+        return hit.GameObject.CompareTag(OpenerTag) ? hit.GameObject : null;
     }
 }

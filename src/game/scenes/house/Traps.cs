@@ -417,8 +417,18 @@ public static class Traps
         // the halves are gone a while after the cut; the key stays
         cut.AddComponent<triggerDestroy>().Parent = cut;
         cut.SetActive(false);
+        // the car's key, inside the melon: the cut drops it on the floor in front of the block, where the pick-up ray
+        // finds it (the frame collides as one box round the block)
         var key = world.CreateObject(GuillotineKey, g.Transform);
-        key.Transform.LocalPosition = new Vector3(0f, 0.53f, -0.06f);
+        key.Transform.LocalPosition = new Vector3(0.08f, 0.012f, -0.34f);
+        key.Transform.LocalEulerAngles = new Vector3(0f, 35f, 0f);
+        // a car key's size, big enough to catch the eye on the dark floor
+        key.Transform.LocalScale = new Vector3(1.5f);
+        key.Tag = FiveDays.Game.Flow.Car.checkTheCar.CarKeyTag;
+        key.Layer = GameLayers.Usable;
+        var pick = key.AddComponent<BoxCollider>();
+        pick.Size = new Vector3(0.22f, 0.05f, 0.12f);
+        pick.NavIgnore = true;
         var brass = new Material(new Color(0.75f, 0.6f, 0.25f)) { Metallic = 0.8f, Gloss = 0.7f };
         kit.Shape("Bow", key, Mesh.Cylinder, new Vector3(-0.05f, 0.01f, 0f), new Vector3(0.05f, 0.005f, 0.05f), brass, isStatic: false);
         kit.Shape("Shank", key, Mesh.Cube, new Vector3(0.03f, 0.01f, 0f), new Vector3(0.11f, 0.008f, 0.014f), brass, isStatic: false);
