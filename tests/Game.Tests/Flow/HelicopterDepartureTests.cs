@@ -218,6 +218,38 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         Assert.Equal(Tags.Untagged, w.Find("GasolinePlaceHeli").Transform.Find(FuelFiller.InletCore).GameObject.Tag);
     }
 
+    public static TheoryData<int, int, bool, bool> Watchers => new()
+    {
+        // difficulty, enemy mode, whether she and he watch the helicopter fly off
+        { Difficulty.Normal, EnemyMode.Both, true, true },
+        { Difficulty.Easy, EnemyMode.OnlyHagvor, true, false },
+        { Difficulty.Extreme, EnemyMode.OnlyBrumlek, false, true },
+        { Difficulty.Practice, EnemyMode.Both, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Watchers))]
+    public void The_flight_is_watched_from_the_yard_by_the_old_people_who_play_except_in_practice(int difficulty, int mode, bool her, bool him)
+    {
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.EnemyMode, mode)));
+        run.SendHuntersAway();
+        var w = run.World;
+        // mended, fuelled and read up, with the key in hand: the flight itself is what this is about
+        var exits = w.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
+        (exits.rotorIsFixed, exits.gasolineHeliOK, exits.playerReadManual) = (true, true, true);
+        w.Find(ObjectNames.GameController).GetComponent<InventoryController>().havehelicopterKey = true;
+        var me = new TestPlayer(w) { Trace = output.WriteLine };
+        GetIn(me);
+        me.Press(HelicopterRoute.StartButton);
+        var watching = (w.Objects.FindIncludingInactive(HelicopterRoute.HagvorWatching), w.Objects.FindIncludingInactive(HelicopterRoute.BrumlekWatching));
+
+        // the rotor runs up for 11 s, the climb begins, and 5.5 s into it the yard shows who watches
+        run.RunUntil(() => false, 11f + 5.4f);
+        Assert.False(watching.Item1.ActiveSelf || watching.Item2.ActiveSelf);
+        run.RunUntil(() => false, 0.2f);
+        Assert.Equal((her, him), (watching.Item1.ActiveSelf, watching.Item2.ActiveSelf));
+    }
+
     /// <summary>Everything the helicopter needs: the rotor taped, the tank full, the manual (or not) and the key in hand.</summary>
     private static void Ready(Escaper me, bool readManual)
     {
