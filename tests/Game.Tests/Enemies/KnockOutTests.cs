@@ -200,7 +200,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
 
         // 5 s later the pieces are gone and her short countdown (30 s on normal) runs
         var gone = r.Run.RunUntil(() => figure.IsDestroyed, 6f);
-        Assert.InRange(gone, HagvorBreak.PiecesSeconds - 0.5f, HagvorBreak.PiecesSeconds);
+        Assert.InRange(gone, 5f - 0.5f, 5f);
         Assert.All(pieces, p => Assert.True(p.IsDestroyed));
         Assert.True(r.HerReturn.startTimer);
         Assert.True(her.hitByIronLady, "she stays down through her countdown");
@@ -233,7 +233,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         var back = r.Run.RunUntil(() => !her.hitByIronLady && her.hagvorDisaper.ActiveInHierarchy, 8f);
         Assert.True(figure.IsDestroyed);
         Assert.False(her.ragdollSpawn);
-        Assert.InRange(back, HagvorBreak.PiecesSeconds - 0.5f, HagvorBreak.PiecesSeconds + 0.5f);
+        Assert.InRange(back, 5f - 0.5f, 5f + 0.5f);
         NoSecondCountdown(r, Ragdolls.LieSeconds + 6f);
     }
 
@@ -246,7 +246,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.Place(her, FightRoom.PlayerFeet + new Vector3(0f, 0f, -4f));
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
-        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, arrowHit.StuckSeconds + 0.3f);
+        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, 3f + 0.3f);
         var stiff = r.Copy(Ragdoll);
         Assert.NotNull(stiff.GetComponent<spawnRagdoll>());
         Assert.Null(stiff.GetComponent<RagdollFade>());
@@ -254,7 +254,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(Vector3.Distance(at, her.Transform.Position) < 0.1f, "where she was struck");
 
         // after 5 s the stand-in is gone and her ragdoll lies in its place
-        r.World.RunFor(spawnRagdoll.WaitSeconds - 0.2f);
+        r.World.RunFor(5f - 0.2f);
         Assert.False(stiff.IsDestroyed);
         r.World.RunFor(0.3f);
         Assert.True(stiff.IsDestroyed);
@@ -283,7 +283,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.Place(her, FightRoom.PlayerFeet + new Vector3(0f, 0f, -4f));
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
-        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, arrowHit.StuckSeconds + 0.3f);
+        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, 3f + 0.3f);
         var stiff = r.Copy(Ragdoll);
         r.World.RunFor(0.5f);
 
@@ -359,7 +359,7 @@ public class ReturnTests
 
         CountdownOver(back, h.World);
 
-        Assert.Empty(flags.Where(f => (bool)Field(brain, f).GetValue(brain)!));
+        Assert.DoesNotContain(flags, f => (bool)Field(brain, f).GetValue(brain)!);
         Assert.True(brain.waypointStop);
         Assert.Equal(0f, brain.timerBed);
         Assert.True(eyes.ActiveSelf);

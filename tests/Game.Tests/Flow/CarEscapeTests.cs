@@ -144,7 +144,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         }
         // the lid lay for its while and is gone; a second arrival at the back took nothing else off
         Assert.True(boot.IsDestroyed);
-        Assert.InRange(world.Time.Time - bootFell, carBackSensor.PartLyingSeconds, 60f);
+        Assert.InRange(world.Time.Time - bootFell, 8f, 60f);
 
         me.Press(CarRoute.ForwardButton);
         me.WaitUntil(() => run.IsOn(world.Find(CarRoute.EscapeCam)), 4f, "the break-through, seen with her");

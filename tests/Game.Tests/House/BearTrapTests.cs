@@ -283,11 +283,11 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         var go = h.World.Instantiate(h.Her.bearTrapNightmare, Floor + new Vector3(0f, 0.3f, 0f), Quaternion.Identity);
         var clips = go.GetComponent<FiveDays.Engine.Animation.Animation>();
         h.World.RunFor(1.9f);
-        Assert.False(clips.IsPlaying(organicBeartrap.LiveClip));
+        Assert.False(clips.IsPlaying("BeartrapLive"));
         h.World.RunFor(0.2f);
-        Assert.True(clips.IsPlaying(organicBeartrap.LiveClip));
+        Assert.True(clips.IsPlaying("BeartrapLive"));
         go.GetComponent<BearTrap>().beartrapShot = true;
         h.World.RunFor(0.1f);
-        Assert.False(clips.IsPlaying(organicBeartrap.LiveClip));
+        Assert.False(clips.IsPlaying("BeartrapLive"));
     }
 }
