@@ -11,7 +11,7 @@ namespace FiveDays.Desktop;
 /// <summary>Builds the running game the way the command line asked: settings file, seed, sound device, first scene.</summary>
 public static class GameSession
 {
-    public static World Create(HostOptions options, IAudioBackend audio, ISettingsStore settings = null)
+    public static World Create(HostOptions options, IAudioBackend audio, ISettingsStore? settings = null)
     {
         settings ??= OpenSettings(options);
         var world = new World(settings, options.Seed, audio);
@@ -33,7 +33,7 @@ public static class GameSession
     }
 
     /// <summary>Checks the asked-for scene before anything opens, so a typo is a usage error and not a crash.</summary>
-    public static string CheckScene(World world, HostOptions options, out string error)
+    public static string? CheckScene(World world, HostOptions options, out string? error)
     {
         error = null;
         var name = options.Scene ?? SceneCatalog.Splash;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace FiveDays.Desktop;
@@ -25,28 +26,28 @@ public sealed record HostOptions
         "  --debug-draw       development: draw the debugging aids' lines over the view (the enemies' door rays,\n" +
         "                     the nearest navigation edge, a navigation path)";
 
-    public string Scene { get; init; }
+    public string? Scene { get; init; }
     public int? Frames { get; init; }
-    public string ScreenshotPath { get; init; }
+    public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
     public int? Seed { get; init; }
-    public string SettingsPath { get; init; }
+    public string? SettingsPath { get; init; }
     public bool Bench { get; init; }
-    public string ViewCheck { get; init; }
-    public string RecordPath { get; init; }
+    public string? ViewCheck { get; init; }
+    public string? RecordPath { get; init; }
 
     /// <summary>Development: the world's debug lines are drawn over the view.</summary>
     public bool DebugDraw { get; init; }
 
     /// <summary>A development viewpoint: position, then yaw and pitch in degrees.</summary>
-    public float[] Eye { get; init; }
+    public float[]? Eye { get; init; }
     public bool Help { get; init; }
 
     /// <summary>A development calendar date in place of today's.</summary>
     public DateOnly? Date { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
-    public static HostOptions Parse(IReadOnlyList<string> args, out string error)
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         error = null;
         var o = new HostOptions();
@@ -157,7 +158,8 @@ public sealed record HostOptions
         return o;
     }
 
-    private static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)
+    private static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, [NotNullWhen(true)] out string? value,
+        [NotNullWhen(false)] out string? error)
     {
         value = null;
         error = null;
@@ -170,7 +172,7 @@ public sealed record HostOptions
         return true;
     }
 
-    private static bool TakeInt(IReadOnlyList<string> args, ref int i, string name, int min, out int value, out string error)
+    private static bool TakeInt(IReadOnlyList<string> args, ref int i, string name, int min, out int value, [NotNullWhen(false)] out string? error)
     {
         value = 0;
         if (!TakeValue(args, ref i, name, out var text, out error))

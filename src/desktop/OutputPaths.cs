@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace FiveDays.Desktop;
@@ -15,7 +16,7 @@ public static partial class OutputPaths
     private const int WriteAccess = 2;
 
     /// <summary>What is wrong with the output paths the options name, or null when each can be written.</summary>
-    public static string Problem(HostOptions options)
+    public static string? Problem(HostOptions options)
     {
         if (options.ScreenshotPath != null && FileProblem(options.ScreenshotPath) is { } shot)
             return $"--screenshot {options.ScreenshotPath}: {shot}";
@@ -27,13 +28,14 @@ public static partial class OutputPaths
     }
 
     /// <summary>Why a file cannot be made or written over at <paramref name="path"/>, or null; makes its folder if missing.</summary>
-    public static string FileProblem(string path)
+    public static string? FileProblem(string path)
     {
         if (!TryFull(path, out var full))
             return "that is not a usable file name";
         if (Directory.Exists(full))
             return "that is a folder; a file name is needed";
-        if (FolderProblem(Path.GetDirectoryName(full)) is { } folder)
+        // a full path that is not a folder is never the root, so it has a folder above it
+        if (FolderProblem(Path.GetDirectoryName(full)!) is { } folder)
             return folder;
         // an existing file is not opened to try it: a named pipe would wait for a reader
         if (File.Exists(full) && Access(full, WriteAccess) != 0)
@@ -42,7 +44,7 @@ public static partial class OutputPaths
     }
 
     /// <summary>Why files cannot be written in the folder <paramref name="path"/>, or null; makes it if missing.</summary>
-    public static string FolderProblem(string path)
+    public static string? FolderProblem(string path)
     {
         if (!TryFull(path, out var folder))
             return "that is not a usable folder name";
@@ -82,7 +84,7 @@ public static partial class OutputPaths
         }
     }
 
-    private static bool TryFull(string path, out string full)
+    private static bool TryFull(string path, [NotNullWhen(true)] out string? full)
     {
         full = null;
         try

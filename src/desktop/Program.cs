@@ -81,7 +81,7 @@ public static class Program
         return 0;
     }
 
-    private static void RunUntilStopped(World world, int? frames, CancellationToken stop, SoundMix mix)
+    private static void RunUntilStopped(World world, int? frames, CancellationToken stop, SoundMix? mix)
     {
         var left = frames;
         while (!world.App.QuitRequested && (left == null || left > 0))

@@ -52,7 +52,7 @@ public static class WindowHost
         var world = GameSession.Create(options, mix != null ? mix : new SilentAudioBackend());
         if (mix != null)
             mix.Warn = world.Log.Warning;
-        SceneRenderer renderer = null;
+        SceneRenderer? renderer = null;
         var built = new TaskCompletionSource();
         var building = Task.Run(() =>
         {
@@ -123,7 +123,7 @@ public static class WindowHost
     }
 
     private static int Loop(World world, HostOptions options, SceneRenderer renderer, UIRenderer ui, InputMapper input,
-        SoundMix mix, CancellationToken stop, out WindowFigures figures)
+        SoundMix? mix, CancellationToken stop, out WindowFigures figures)
     {
         figures = default;
         var frames = 0;

@@ -16,8 +16,8 @@ public class DisplayProbeTests
             .First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
         var socketPath = $"/tmp/.X11-unix/X{number}";
         var folder = Directory.CreateTempSubdirectory("five-days-display-");
-        Process server = null;
-        Process game = null;
+        Process? server = null;
+        Process? game = null;
         try
         {
             // first a stand-in that hangs up on the game's first call, then the real server in its place

@@ -24,13 +24,13 @@ public class GameSessionTests
     [InlineData(true, null, "Splash")]
     [InlineData(false, null, "TestRoom")]
     [InlineData(false, "Splash", "Splash")]
-    public void APlainLaunchOpensTheSplashUnlessItHasNothingToShow(bool splashShows, string asked, string opened)
+    public void APlainLaunchOpensTheSplashUnlessItHasNothingToShow(bool splashShows, string? asked, string opened)
     {
         var world = WorldWith(splashShows);
         var options = new HostOptions { Scene = asked };
         var scene = GameSession.CheckScene(world, options, out var error);
         Assert.Null(error);
-        GameSession.OpenFirstScene(world, options, scene);
+        GameSession.OpenFirstScene(world, options, scene!);
         Assert.Equal(opened, world.SceneName);
     }
 

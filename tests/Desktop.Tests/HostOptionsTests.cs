@@ -19,7 +19,7 @@ public class HostOptionsTests
             "--view-check", "views", "--record", "run.WAV", "--date", "2025-12-24", "--debug-draw",
         }, out var error);
         Assert.Null(error);
-        Assert.Equal("Menu", o.Scene);
+        Assert.Equal("Menu", o!.Scene);
         Assert.Equal(120, o.Frames);
         Assert.Equal("out/shot.PNG", o.ScreenshotPath);
         Assert.Equal(-7, o.Seed);

@@ -82,6 +82,6 @@ public class OutputPathsTests : IDisposable
         Assert.True(code == 0, output);
         Assert.Equal(0.5, Audio.Pcm16.Read(File.ReadAllBytes(wav)).Seconds, 2);
         // the check leaves nothing of its own behind
-        Assert.Equal(new[] { "run.wav" }, Directory.GetFiles(Path.GetDirectoryName(wav)).Select(Path.GetFileName));
+        Assert.Equal(new[] { "run.wav" }, Directory.GetFiles(Path.GetDirectoryName(wav)!).Select(Path.GetFileName));
     }
 }

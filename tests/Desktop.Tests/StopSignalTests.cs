@@ -163,7 +163,7 @@ public class StopSignalTests
         try
         {
             var values = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
-            return values.TryGetValue("randomNR", out var v) ? v : null;
+            return values!.TryGetValue("randomNR", out var v) ? v : null;
         }
         catch (Exception e) when (e is IOException or JsonException)
         {

@@ -19,7 +19,7 @@ public sealed class TestMount : IDisposable
     public string Path { get; }
 
     /// <param name="options">the mount's options, such as "size=128k" or "ro"</param>
-    public static TestMount TryMount(string options)
+    public static TestMount? TryMount(string options)
     {
         var path = Directory.CreateTempSubdirectory("five-days-tmpfs-").FullName;
         if (Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", path))
@@ -29,7 +29,7 @@ public sealed class TestMount : IDisposable
     }
 
     /// <summary>Makes one existing file read-only where it lies, while its folder stays writable.</summary>
-    public static TestMount TryReadOnly(string file)
+    public static TestMount? TryReadOnly(string file)
     {
         if (!Run("mount", "--bind", file, file))
             return null;
@@ -47,7 +47,7 @@ public sealed class TestMount : IDisposable
             var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in args)
                 start.ArgumentList.Add(a);
-            using var p = Process.Start(start);
+            using var p = Process.Start(start)!;
             p.WaitForExit(10_000);
             return p.HasExited && p.ExitCode == 0;
         }

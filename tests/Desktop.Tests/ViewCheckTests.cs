@@ -63,7 +63,7 @@ public class ViewCheckTests
         }
     }
 
-    private static (int Code, string Output) Run(string xvfb, string folder)
+    private static (int Code, string Output) Run(string? xvfb, string folder)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "five-days.dll");
         var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -91,7 +91,7 @@ public class ViewCheckTests
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
 
-    private static string FindOnPath(string name) =>
+    private static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
 }

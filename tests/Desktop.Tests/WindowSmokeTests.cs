@@ -51,7 +51,7 @@ public class WindowSmokeTests
 
     private const int LateFrames = 1200;
 
-    private static (PngReader.Picture Picture, string Output) RunAndLook(string xvfb, string scene, string shot, string settings, int frames)
+    private static (PngReader.Picture Picture, string Output) RunAndLook(string? xvfb, string scene, string shot, string settings, int frames)
     {
         if (File.Exists(shot))
             File.Delete(shot);
@@ -78,7 +78,7 @@ public class WindowSmokeTests
     }
 
     /// <summary>Runs the executable on a scene for some frames, with a screenshot at the end and any further arguments.</summary>
-    internal static (int ExitCode, string Output) Run(string xvfb, string scene, string shot, string settings, int frames, params string[] more)
+    internal static (int ExitCode, string Output) Run(string? xvfb, string scene, string shot, string settings, int frames, params string[] more)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "five-days.dll");
         var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -118,7 +118,7 @@ public class WindowSmokeTests
         return different < picture.Width * picture.Height / 200;
     }
 
-    internal static string FindOnPath(string name)
+    internal static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
         {

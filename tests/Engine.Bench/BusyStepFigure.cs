@@ -73,8 +73,8 @@ internal sealed class BusyStepFigure : IFigure
     /// <summary>Walks like an enemy or the player: a move with gravity each step, and the probes they cast.</summary>
     private sealed class Walker : Component
     {
-        public CharacterController Body;
-        public HouseFixture House;
+        public CharacterController Body = null!;
+        public HouseFixture House = null!;
         private Vector3 heading = Vector3.UnitX;
 
         public override void FixedUpdate()

@@ -40,7 +40,7 @@ internal sealed class NavigationFigure : IFigure
         // the chase keeps to the largest set of places that reach each other (the fixture's furniture shuts many rooms off)
         var ground = places.Take(40)
             .Select(a => places.Where(p => nav.CalculatePath(a, p, corners, out var complete) && complete).ToList())
-            .MaxBy(l => l.Count);
+            .MaxBy(l => l.Count)!;
         report.Add("nav_hunt_places", ground.Count, 0);
         var runner = house.World.CreateObject("Player").AddComponent<Runner>();
         runner.Transform.Position = ground[0];
@@ -83,7 +83,7 @@ internal sealed class NavigationFigure : IFigure
         private int leg;
         private int corner;
 
-        public List<Vector3> Route { get; set; }
+        public List<Vector3> Route { get; set; } = null!;
 
         public override void Update()
         {
@@ -118,11 +118,11 @@ internal sealed class NavigationFigure : IFigure
     /// <summary>Sets its agent's destination to the prey every physics step, as the brains do while they chase.</summary>
     private sealed class Hunter : Component
     {
-        private NavMeshAgent agent;
+        private NavMeshAgent agent = null!;
 
-        public Transform Prey { get; set; }
+        public Transform Prey { get; set; } = null!;
 
-        public override void Start() => agent = GetComponent<NavMeshAgent>();
+        public override void Start() => agent = GetComponent<NavMeshAgent>()!;
 
         public override void FixedUpdate() => agent.SetDestination(Prey.Position + new Vector3(0f, 0.9f, 0f));
     }

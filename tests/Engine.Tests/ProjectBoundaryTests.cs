@@ -15,7 +15,7 @@ public class ProjectBoundaryTests
     // the drawing library is whatever package the desktop host pulls in; nothing else may name it
     private static List<string> HostPackages() =>
         XDocument.Load(Path.Combine(Root(), "src/desktop/Desktop.csproj")).Descendants("PackageReference")
-            .Select(p => (string)p.Attribute("Include"))
+            .Select(p => (string)p.Attribute("Include")!)
             .ToList();
 
     // a package's code is named after the first part of its id ("Name-cs" is used as Name_cs)
@@ -32,7 +32,7 @@ public class ProjectBoundaryTests
     public void OnlyTheDesktopHostReferencesTheDrawingLibrary(string project)
     {
         var doc = XDocument.Load(Path.Combine(Root(), project));
-        var packages = doc.Descendants("PackageReference").Select(p => (string)p.Attribute("Include"));
+        var packages = doc.Descendants("PackageReference").Select(p => (string)p.Attribute("Include")!);
         var names = HostLibraryNames();
         Assert.DoesNotContain(packages, p => names.Any(n => p.Contains(n, StringComparison.OrdinalIgnoreCase)));
     }

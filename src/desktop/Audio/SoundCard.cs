@@ -32,7 +32,7 @@ public sealed unsafe class SoundCard : IDisposable
     }
 
     /// <summary>Opens the device and starts playing <paramref name="mix"/>; null when no device opens (no sound card, a display-only machine).</summary>
-    public static SoundCard TryOpen(SoundMix mix)
+    public static SoundCard? TryOpen(SoundMix mix)
     {
         if (!SoundDeviceProbe.Likely())
             return null;

@@ -6,7 +6,7 @@ namespace FiveDays.Desktop.Audio;
 /// </summary>
 public static class SoundDeviceProbe
 {
-    public static bool Likely(Func<string, string> environment = null, Func<string, bool> exists = null)
+    public static bool Likely(Func<string, string?>? environment = null, Func<string, bool>? exists = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
         exists ??= p => File.Exists(p) || Directory.Exists(p);

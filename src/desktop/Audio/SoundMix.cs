@@ -48,7 +48,7 @@ public sealed class SoundMix : IAudioBackend
         public long Stamp;
         public Kind Kind;
         public int Voice;
-        public AudioClip Clip;
+        public AudioClip? Clip;
         public VoiceParams Params;
     }
 
@@ -57,7 +57,7 @@ public sealed class SoundMix : IAudioBackend
     private readonly VoiceMixer voices = new();
     private readonly float[] sum = new float[BlockFrames * 2];
     private readonly short[] scratch = new short[BlockFrames * 2];
-    private readonly WavRecorder recorder;
+    private readonly WavRecorder? recorder;
 
     // the game's side, under waitingGate where the mixing thread reads it too
     private Change[] waiting = new Change[512];
@@ -66,7 +66,7 @@ public sealed class SoundMix : IAudioBackend
     private long clock;
     private double owed;
     private int next;
-    private string fault;
+    private string? fault;
     private int faults;
 
     // the mixing side, under mixGate
@@ -81,13 +81,13 @@ public sealed class SoundMix : IAudioBackend
     private long sinceLowered;
 
     /// <param name="recorder">where a copy of every mixed sample goes, or null</param>
-    public SoundMix(WavRecorder recorder = null) => this.recorder = recorder;
+    public SoundMix(WavRecorder? recorder = null) => this.recorder = recorder;
 
     /// <summary>Set by the sound card before it starts asking for samples: from then on only it renders the mix.</summary>
     public bool Paced { get; set; }
 
     /// <summary>Where a warning goes (a recording that had to stop); called on the game's thread.</summary>
-    public Action<string> Warn { get; set; }
+    public Action<string>? Warn { get; set; }
 
     /// <summary>Frames mixed so far.</summary>
     public long Position
@@ -160,7 +160,7 @@ public sealed class SoundMix : IAudioBackend
         }
     }
 
-    private void Post(Kind kind, int voice, AudioClip clip, in VoiceParams p)
+    private void Post(Kind kind, int voice, AudioClip? clip, in VoiceParams p)
     {
         bool full;
         lock (waitingGate)

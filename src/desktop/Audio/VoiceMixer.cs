@@ -19,7 +19,7 @@ public sealed class VoiceMixer
     private sealed class Voice
     {
         public int Id;
-        public float[] Samples;
+        public float[] Samples = Array.Empty<float>();
         public int ClipRate;
         public double Position;
         public double Step;
@@ -30,7 +30,7 @@ public sealed class VoiceMixer
     }
 
     /// <summary>Starts a voice at its start time into the clip; a clip with nothing in it, or a one-shot begun past its end, stays silent.</summary>
-    public void Start(int id, AudioClip clip, in VoiceParams p)
+    public void Start(int id, AudioClip? clip, in VoiceParams p)
     {
         Stop(id);
         if (clip == null || clip.Samples.Length == 0 || clip.SampleRate <= 0)
@@ -132,7 +132,7 @@ public sealed class VoiceMixer
 
     private void Free(Voice v)
     {
-        v.Samples = null;
+        v.Samples = Array.Empty<float>();
         spare.Push(v);
     }
 

@@ -23,7 +23,7 @@ public sealed class WavRecorder : IDisposable
     private long framesTaken;
     private bool stopped;
     private bool closed;
-    private string failure;
+    private string? failure;
 
     /// <param name="output">where the WAV goes; it must be able to seek, so the sizes can be written at the end</param>
     /// <param name="name">how a warning names it</param>
@@ -57,7 +57,7 @@ public sealed class WavRecorder : IDisposable
     public bool Stopped => stopped;
 
     /// <summary>The warning about a recording that stopped, once; null otherwise. Safe from any thread.</summary>
-    public string TakeFailure() => Interlocked.Exchange(ref failure, null);
+    public string? TakeFailure() => Interlocked.Exchange(ref failure, null);
 
     /// <summary>Appends 16-bit stereo frames (left, right, ...).</summary>
     public void Write(ReadOnlySpan<short> stereo)

@@ -16,7 +16,7 @@ public static class DebugOverlay
     private const float LineWidth = 2f;
 
     /// <param name="eye">The development viewpoint the renderer draws from, or null for the game's camera.</param>
-    public static void Draw(World world, float[] eye)
+    public static void Draw(World world, float[]? eye)
     {
         var lines = world.DebugDraw;
         if (!lines.Enabled || (lines.StepLines.Count == 0 && lines.FrameLines.Count == 0) || EngineCamera.Main(world) is not { } cam)

@@ -11,6 +11,13 @@ namespace FiveDays.Desktop.Rendering;
 /// It is compiled once per light count and gloss, without loops or branches: a software rasteriser evaluates both
 /// sides of every branch, so a variant that does exactly the work a draw needs is the cheap one. Lights are all
 /// written as spot lights: a point light has a cone that takes everything, a directional one sits far away.
+/// <para>
+/// Draws go to the card directly rather than through the drawing library's mesh call, which binds the program and
+/// uploads every matrix, colour and sampler for each draw: here a program is bound when the variant changes, the
+/// view's values once per view and variant, the lights when they change, and a draw's own values (its matrices,
+/// colour and surface) only where they differ from the last draw of that variant. On a software renderer each
+/// upload and bind is paid in full, call by call.
+/// </para>
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -119,15 +126,31 @@ public sealed class LitShader : IDisposable
     private int lightsVersion;
     private int lightCount;
     private FrameValues frameValues;
+    private Matrix4x4 viewProjection = Matrix4x4.Identity;
+
+    // what is bound on the card now; 0 for nothing known
+    private uint boundProgram;
+    private uint boundTexture;
 
     private readonly record struct FrameValues(Vector3 Eye, Vector3 Ambient, Vector4 Fog, Vector2 FogRange);
+
+    /// <summary>A draw's own look: texture placement, glow, gloss / metallic / unlit, and colour.</summary>
+    public readonly record struct Surface(Vector4 Uv, Vector3 Emission, Vector3 Params, Vector4 Color);
 
     private sealed class Variant
     {
         public Shader Shader;
-        public int UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir, FogColor, FogRange;
+        public bool Instanced;
+        public int Mvp, MatModel, MatNormal, ColDiffuse, UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir,
+            FogColor, FogRange;
         public int Frame = -1;
         public int LightsVersion = -1;
+
+        // the last draw's values, so an unchanged one is not sent again
+        public bool HasSurface;
+        public Surface LastSurface;
+        public int ModelFrame = -1;
+        public Matrix4x4 LastModel;
     }
 
     public LitShader()
@@ -140,8 +163,7 @@ public sealed class LitShader : IDisposable
     // asked at every draw: the lookup is kept apart from the making, whose closures would otherwise be allocated each time
     private Variant Get(int count, bool glossy, bool instanced)
     {
-        var index = (count * 2 + (glossy ? 1 : 0)) * 2 + (instanced ? 1 : 0);
-        return variants[index] ??= Make(count, glossy, instanced);
+        return variants[Index(count, glossy, instanced)] ??= Make(count, glossy, instanced);
     }
 
     private unsafe Variant Make(int count, bool glossy, bool instanced)
@@ -156,9 +178,14 @@ public sealed class LitShader : IDisposable
         if (instanced)
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         int Loc(string name) => Raylib.GetShaderLocation(shader, name);
-        return new Variant
+        var v = new Variant
         {
             Shader = shader,
+            Instanced = instanced,
+            Mvp = Loc("mvp"),
+            MatModel = instanced ? -1 : Loc("matModel"),
+            MatNormal = instanced ? -1 : Loc("matNormal"),
+            ColDiffuse = Loc("colDiffuse"),
             UvTransform = Loc("uvTransform"),
             Emission = Loc("emission"),
             Surface = Loc("surface"),
@@ -170,14 +197,30 @@ public sealed class LitShader : IDisposable
             FogColor = Loc("fogColor"),
             FogRange = Loc("fogRange"),
         };
+        // the surface texture is always on the first unit
+        var unit = 0;
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniform(Loc("texture0"), &unit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.DisableShader();
+        boundProgram = 0;
+        return v;
     }
 
-    /// <summary>What stays the same for a whole view: the eye, ambient light and fog.</summary>
-    public void SetFrame(Vector3 eye, Vector3 ambientColor, bool fog, Vector3 fogRgb, float fogStart, float fogEnd)
+    /// <summary>
+    /// What stays the same for a whole view: the eye, ambient light, fog and the view's camera (view times
+    /// projection, in the row-vector form of System.Numerics).
+    /// </summary>
+    public void SetFrame(Vector3 eye, Vector3 ambientColor, bool fog, Vector3 fogRgb, float fogStart, float fogEnd, Matrix4x4 viewProjection)
     {
         frame++;
         frameValues = new FrameValues(eye, ambientColor, new Vector4(fogRgb, fog ? 1f : 0f), new Vector2(fogStart, MathF.Max(fogEnd, fogStart + 0.01f)));
+        this.viewProjection = viewProjection;
     }
+
+    /// <summary>The camera the drawing library has set up for the current 3D pass, as view times projection.</summary>
+    public static Matrix4x4 CurrentViewProjection() =>
+        // the library keeps its matrices for column vectors: transposed, they are System.Numerics' row-vector form
+        Matrix4x4.Transpose(Rlgl.GetMatrixModelview()) * Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
 
     /// <summary>The lights of the draws that follow, nearest first; only the first <see cref="MaxLights"/> count.</summary>
     public void SetLights(IReadOnlyList<LightInfo> lights)
@@ -200,30 +243,136 @@ public sealed class LitShader : IDisposable
         lightsVersion++;
     }
 
-    /// <summary>Picks the variant for the current lights and this surface, fills in what it has not seen yet, and returns it.</summary>
-    public Shader Prepare(Vector4 uv, Vector3 emissionColor, float gloss, float metallic, bool unlit, bool instanced = false)
+    /// <summary>Before a run of <see cref="Draw"/> calls: nothing the library bound is assumed to be still bound.</summary>
+    public void Begin()
     {
-        var v = Get(unlit ? 0 : lightCount, !unlit && gloss >= GlossyFrom, instanced);
+        boundProgram = 0;
+        boundTexture = 0;
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>
+    /// Draws a mesh with a surface texture (a texture id on the card), at a model matrix in System.Numerics' row-vector
+    /// form, with the current lights; between <see cref="Begin"/> and <see cref="End"/>.
+    /// </summary>
+    public unsafe void Draw(Raylib_cs.Mesh mesh, uint texture, in Surface surface, in Matrix4x4 model)
+    {
+        var v = Use(surface, false);
+        if (v.ModelFrame != frame || v.LastModel != model)
+        {
+            v.ModelFrame = frame;
+            v.LastModel = model;
+            var mvp = Matrix4x4.Transpose(model * viewProjection);
+            Rlgl.SetUniformMatrix(v.Mvp, mvp);
+            Rlgl.SetUniformMatrix(v.MatModel, Matrix4x4.Transpose(model));
+            // the normal matrix is the inverse transpose of the model; in the library's column form that is the inverse
+            Matrix4x4.Invert(model, out var inverse);
+            Rlgl.SetUniformMatrix(v.MatNormal, inverse);
+        }
+        if (texture != boundTexture)
+        {
+            boundTexture = texture;
+            Rlgl.EnableTexture(texture);
+        }
+        // every mesh the renderer uploads has its vertex array (the library makes one on any 3.3 driver), which
+        // holds its buffers and indices: one bind and one call draw it
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+    }
+
+    /// <summary>After a run of draws: hands the card back to the library as its own draws expect it.</summary>
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        boundProgram = 0;
+        boundTexture = 0;
+    }
+
+    /// <summary>
+    /// Binds and fills the instanced variant for the library's instanced mesh call (which sets its own matrix,
+    /// colour and texture) and returns it; call <see cref="AfterLibraryDraw"/> once it has drawn.
+    /// </summary>
+    public Shader PrepareInstanced(in Surface surface) => Use(surface, true).Shader;
+
+    /// <summary>The library bound its own program and textures and set values on the program it drew with.</summary>
+    public void AfterLibraryDraw()
+    {
+        boundProgram = 0;
+        boundTexture = 0;
+        foreach (var v in variants)
+            if (v is { Instanced: true })
+                v.HasSurface = false;
+    }
+
+    /// <summary>Which program a draw with this many lights and this surface uses, as a number to order draws by.</summary>
+    public int VariantOf(int lights, in Surface surface, bool instanced)
+    {
+        var unlit = surface.Params.Z > 0.5f;
+        return Index(unlit ? 0 : Math.Min(lights, MaxLights), !unlit && surface.Params.X >= GlossyFrom, instanced);
+    }
+
+    private static int Index(int count, bool glossy, bool instanced) => (count * 2 + (glossy ? 1 : 0)) * 2 + (instanced ? 1 : 0);
+
+    private Variant Use(in Surface surface, bool instanced)
+    {
+        var unlit = surface.Params.Z > 0.5f;
+        var v = Get(unlit ? 0 : lightCount, !unlit && surface.Params.X >= GlossyFrom, instanced);
         var s = v.Shader;
+        if (boundProgram != s.Id)
+        {
+            boundProgram = s.Id;
+            Rlgl.EnableShader(s.Id);
+        }
         if (v.Frame != frame)
         {
             v.Frame = frame;
-            Raylib.SetShaderValue(s, v.ViewPos, frameValues.Eye, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, v.Ambient, frameValues.Ambient, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, v.FogColor, frameValues.Fog, ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(s, v.FogRange, frameValues.FogRange, ShaderUniformDataType.Vec2);
+            SetVec3(v.ViewPos, frameValues.Eye);
+            SetVec3(v.Ambient, frameValues.Ambient);
+            SetVec4(v.FogColor, frameValues.Fog);
+            SetVec2(v.FogRange, frameValues.FogRange);
         }
         if (!unlit && lightCount > 0 && v.LightsVersion != lightsVersion)
         {
             v.LightsVersion = lightsVersion;
-            Raylib.SetShaderValueV(s, v.LightPos, posBuffer, ShaderUniformDataType.Vec4, lightCount);
-            Raylib.SetShaderValueV(s, v.LightColor, colorBuffer, ShaderUniformDataType.Vec4, lightCount);
-            Raylib.SetShaderValueV(s, v.LightDir, dirBuffer, ShaderUniformDataType.Vec4, lightCount);
+            SetVec4s(v.LightPos, posBuffer, lightCount);
+            SetVec4s(v.LightColor, colorBuffer, lightCount);
+            SetVec4s(v.LightDir, dirBuffer, lightCount);
         }
-        Raylib.SetShaderValue(s, v.UvTransform, uv, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, v.Emission, emissionColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, v.Surface, new Vector3(gloss, metallic, unlit ? 1f : 0f), ShaderUniformDataType.Vec3);
-        return s;
+        if (!v.HasSurface || v.LastSurface.Uv != surface.Uv)
+            SetVec4(v.UvTransform, surface.Uv);
+        if (!v.HasSurface || v.LastSurface.Emission != surface.Emission)
+            SetVec3(v.Emission, surface.Emission);
+        if (!v.HasSurface || v.LastSurface.Params != surface.Params)
+            SetVec3(v.Surface, surface.Params);
+        // the library's instanced call sets the colour from its material itself
+        if (!instanced && (!v.HasSurface || v.LastSurface.Color != surface.Color))
+            SetVec4(v.ColDiffuse, surface.Color);
+        v.HasSurface = true;
+        v.LastSurface = surface;
+        return v;
+    }
+
+    private unsafe void SetVec2(int loc, Vector2 value)
+    {
+        Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Vec2, 1);
+    }
+
+    private unsafe void SetVec3(int loc, Vector3 value)
+    {
+        Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    private unsafe void SetVec4(int loc, Vector4 value)
+    {
+        Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    private unsafe void SetVec4s(int loc, Vector4[] values, int count)
+    {
+        fixed (Vector4* p = values)
+            Rlgl.SetUniform(loc, p, (int)ShaderUniformDataType.Vec4, count);
     }
 
     public void Dispose()

@@ -34,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> changes = new();
     private readonly List<LightInfo> viewLights = new();
     private readonly List<(float Distance, DrawItem Item)> sorted = new();
+    private readonly List<Queued> opaque = new();
     private readonly List<DrawItem> visible = new();
     private readonly Dictionary<(GpuMesh, MaterialKey, int, int, int), List<DrawItem>> repeats = new();
     private readonly Stack<List<DrawItem>> spareRepeatLists = new();
@@ -74,6 +75,12 @@ public sealed class SceneRenderer : IDisposable
         bool Transparent, int InstanceStart = -1, int InstanceCount = 0);
 
     /// <summary>
+    /// An opaque draw waiting its turn: by its distance band (near, a few metres, a room away, further), then by its
+    /// program and texture, then by its distance.
+    /// </summary>
+    private readonly record struct Queued(DrawItem Item, float Distance, int RenderQueue, int Band, long State);
+
+    /// <summary>
     /// Works out the static bake of the scene now open, for the next <see cref="Prepare"/> to put on the card; call
     /// on the thread that built the scene, before the world is handed back, so the first frame does not do it.
     /// </summary>
@@ -100,18 +107,21 @@ public sealed class SceneRenderer : IDisposable
         var limit = QualityProfile.For(world.Render.QualityLevel).MaxLights;
         Raylib.BeginTextureMode(target);
         Raylib.BeginMode3D(new Camera3D(new Vector3(0f, 0f, -3f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
-        shader.SetFrame(Vector3.Zero, Vector3.One, false, Vector3.Zero, 0f, 10f);
+        shader.SetFrame(Vector3.Zero, Vector3.One, false, Vector3.Zero, 0f, 10f, LitShader.CurrentViewProjection());
         var one = Matrix4x4.Identity;
         for (var count = 0; count <= limit; count++)
         {
             shader.SetLights(lights);
             foreach (var gloss in new[] { 0f, 1f })
             {
+                var surface = new LitShader.Surface(Vector4.One, Vector3.Zero, new Vector3(gloss, 0f, 0f), Vector4.One);
+                shader.Begin();
+                shader.Draw(speck.Mesh, textures.White.Id, surface, one);
+                shader.End();
                 material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.White;
-                material.Shader = shader.Prepare(Vector4.One, Vector3.Zero, gloss, 0f, false, false);
-                Raylib.DrawMesh(speck.Mesh, material, one);
-                material.Shader = shader.Prepare(Vector4.One, Vector3.Zero, gloss, 0f, false, true);
+                material.Shader = shader.PrepareInstanced(surface);
                 Raylib.DrawMeshInstanced(speck.Mesh, material, &one, 1);
+                shader.AfterLibraryDraw();
             }
             lights.Add(new LightInfo(LightKind.Point, Vector3.Zero, Vector3.UnitZ, Vector3.One, 5f, -2f));
         }
@@ -241,7 +251,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Development only: the main view is drawn from here (position, yaw, pitch) instead of the game's camera.</summary>
-    public float[] Eye { get; set; }
+    public float[]? Eye { get; set; }
 
     private void DrawView(EngineCamera cam, int width, int height, RenderTexture drawingInto)
     {
@@ -278,31 +288,36 @@ public sealed class SceneRenderer : IDisposable
         var cam3 = new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective);
         Raylib.BeginMode3D(cam3);
         var fog = settings.FogColor;
-        shader.SetFrame(eye, Rgb(settings.Ambient), fogOn, Rgb(fog), settings.FogStart, settings.FogEnd);
+        shader.SetFrame(eye, Rgb(settings.Ambient), fogOn, Rgb(fog), settings.FogStart, settings.FogEnd, LitShader.CurrentViewProjection());
         viewEye = eye;
         GatherLights(frustum);
         lightsSet = false;
 
-        // near things first, so the depth test throws away the hidden pixels of what lies behind them
-        sorted.Clear();
+        // near things first, so the depth test throws away the hidden pixels of what lies behind them; but on a
+        // software renderer a change of program or texture between two draws costs several times the draw itself,
+        // so within a band of distance the draws go by program and texture
+        opaque.Clear();
         var groups = statics.Groups;
         for (var i = 0; i < groups.Count; i++)
             if (groups[i] is var group && !group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max))
-                sorted.Add((BoxDistance(eye, group.Min, group.Max), new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false)));
+                Queue(new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false), eye);
         GroupRepeats(frustum);
         foreach (var item in visible)
-            sorted.Add((BoxDistance(eye, item.Min, item.Max), item));
+            Queue(item, eye);
         // a material's render queue comes first: a queue above the opaque start is drawn after the rest (decals)
-        sorted.Sort((a, b) => a.Item.Key.RenderQueue != b.Item.Key.RenderQueue
-            ? a.Item.Key.RenderQueue.CompareTo(b.Item.Key.RenderQueue)
+        opaque.Sort(static (a, b) => a.RenderQueue != b.RenderQueue ? a.RenderQueue.CompareTo(b.RenderQueue)
+            : a.Band != b.Band ? a.Band.CompareTo(b.Band)
+            : a.State != b.State ? a.State.CompareTo(b.State)
             : a.Distance.CompareTo(b.Distance));
-        foreach (var (_, item) in sorted)
+        shader.Begin();
+        foreach (var q in opaque)
         {
-            if (item.InstanceStart >= 0)
-                DrawInstanced(item, drawingInto);
+            if (q.Item.InstanceStart >= 0)
+                DrawInstanced(q.Item, drawingInto);
             else
-                Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
+                Draw(q.Item.Mesh, q.Item.Key, q.Item.World, q.Item.Min, q.Item.Max, drawingInto, q.Item.Renderer);
         }
+        shader.End();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -316,8 +331,10 @@ public sealed class SceneRenderer : IDisposable
                 if (frustum.Intersects(item.Min, item.Max))
                     sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), item));
         sorted.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        shader.Begin();
         foreach (var (_, item) in sorted)
             Draw(item.Mesh, item.Key, item.World, item.Min, item.Max, drawingInto, item.Renderer);
+        shader.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -377,6 +394,16 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    private void Queue(DrawItem item, Vector3 eye)
+    {
+        var lights = item.Key.Unlit ? 0 : picker.Pick(viewLights, item.Min, item.Max, lightLimit, viewEye).Count;
+        var variant = shader.VariantOf(lights, SurfaceOf(item.Key), item.InstanceStart >= 0);
+        var distance = BoxDistance(eye, item.Min, item.Max);
+        // bands of 1, 3, 7, 15 m and on
+        var band = (int)MathF.Log2(1f + MathF.Sqrt(distance));
+        opaque.Add(new Queued(item, distance, item.Key.RenderQueue, band, ((long)variant << 32) | TextureOf(item.Key).Id));
+    }
+
     private static float BoxDistance(Vector3 eye, Vector3 min, Vector3 max) => Vector3.DistanceSquared(eye, Vector3.Clamp(eye, min, max));
 
     private void GatherLights(Frustum frustum)
@@ -394,7 +421,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private unsafe void Draw(GpuMesh mesh, MaterialKey key, Matrix4x4 transform, Vector3 min, Vector3 max, RenderTexture drawingInto, MeshRenderer owner)
+    private void Draw(GpuMesh mesh, MaterialKey key, Matrix4x4 transform, Vector3 min, Vector3 max, RenderTexture drawingInto, MeshRenderer owner)
     {
         if (mesh.IsEmpty || (key.RenderTarget != null && ReferenceEquals(key.RenderTarget, drawingInto)))
             return;
@@ -402,11 +429,10 @@ public sealed class SceneRenderer : IDisposable
         try
         {
             UseLights(min, max);
-            UseSurface(key, false);
             var mirrored = transform.GetDeterminant() < 0f;
             if (mirrored)
                 Rlgl.SetCullFace(0);
-            Raylib.DrawMesh(mesh.Mesh, material, Matrix4x4.Transpose(transform));
+            shader.Draw(mesh.Mesh, TextureOf(key).Id, SurfaceOf(key), transform);
             if (mirrored)
                 Rlgl.SetCullFace(1);
             DrawCalls++;
@@ -426,9 +452,12 @@ public sealed class SceneRenderer : IDisposable
         try
         {
             UseLights(item.Min, item.Max);
-            UseSurface(item.Key, true);
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(item.Key);
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(item.Key.Color);
+            material.Shader = shader.PrepareInstanced(SurfaceOf(item.Key));
             fixed (Matrix4x4* transforms = &instanceBuffer[item.InstanceStart])
                 Raylib.DrawMeshInstanced(item.Mesh.Mesh, material, transforms, item.InstanceCount);
+            shader.AfterLibraryDraw();
             DrawCalls++;
             Triangles += (long)item.Mesh.Mesh.TriangleCount * item.InstanceCount;
         }
@@ -450,16 +479,18 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private unsafe void UseSurface(MaterialKey key, bool instanced)
+    private Texture2D TextureOf(MaterialKey key) => key.RenderTarget != null ? textures.Get(key.RenderTarget) : textures.Get(key.TextureName);
+
+    private static LitShader.Surface SurfaceOf(MaterialKey key)
     {
-        var texture = key.RenderTarget != null ? textures.Get(key.RenderTarget) : textures.Get(key.TextureName);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(key.Color);
         // render targets are stored bottom row first
         var uv = key.RenderTarget != null
             ? new Vector4(key.TextureScale.X, -key.TextureScale.Y, key.TextureOffset.X, 1f - key.TextureOffset.Y)
             : new Vector4(key.TextureScale.X, key.TextureScale.Y, key.TextureOffset.X, key.TextureOffset.Y);
-        material.Shader = shader.Prepare(uv, Rgb(key.Emission), Math.Clamp(key.Gloss, 0f, 1f), Math.Clamp(key.Metallic, 0f, 1f), key.Unlit, instanced);
+        var c = key.Color;
+        return new LitShader.Surface(uv, Rgb(key.Emission),
+            new Vector3(Math.Clamp(key.Gloss, 0f, 1f), Math.Clamp(key.Metallic, 0f, 1f), key.Unlit ? 1f : 0f),
+            Vector4.Clamp(new Vector4(c.R, c.G, c.B, c.A), Vector4.Zero, Vector4.One));
     }
 
     private static bool SameLights(IReadOnlyList<LightInfo> a, IReadOnlyList<LightInfo> b)

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
@@ -29,23 +31,33 @@ public static class TexturePainter
     /// <summary>The known word a texture name stands for, or null for the neutral texture.</summary>
     public static string Resolve(string name)
     {
+        var plain = PlainKind(name);
+        if (plain == null)
+            return null;
+        return name.Contains("nightmare", StringComparison.OrdinalIgnoreCase) ? GoneBadKinds[plain] : plain;
+    }
+
+    // asked for every renderer whose look changes (a lamp that blinks between two textures): nothing is allocated
+    private static string PlainKind(string name)
+    {
         if (string.IsNullOrEmpty(name))
             return null;
-        var lower = name.ToLowerInvariant();
-        var bad = lower.Contains("nightmare") ? Nightmare : "";
-        if (lower.Contains("tile"))
-            return "tiles" + bad;
+        if (name.Contains("tile", StringComparison.OrdinalIgnoreCase))
+            return "tiles";
         foreach (var s in Surfaces)
-            if (lower.Contains(s))
-                return s + bad;
+            if (name.Contains(s, StringComparison.OrdinalIgnoreCase))
+                return s;
         foreach (var p in Pictures)
-            if (lower.Contains(p))
-                return p + bad;
+            if (name.Contains(p, StringComparison.OrdinalIgnoreCase))
+                return p;
         return null;
     }
 
+    private static readonly FrozenDictionary<string, string> GoneBadKinds =
+        Surfaces.Concat(Pictures).Append("tiles").Distinct().ToFrozenDictionary(k => k, k => k + Nightmare, StringComparer.Ordinal);
+
     /// <summary>Pictures stretch over their face; everything else repeats by the metre.</summary>
-    public static bool IsSurface(string name) => Resolve(name) is not { } kind || !Pictures.Contains(kind.Replace(Nightmare, "", StringComparison.Ordinal));
+    public static bool IsSurface(string name) => PlainKind(name) is not { } kind || Array.IndexOf(Pictures, kind) < 0;
 
     /// <summary>RGBA bytes, row by row from the top.</summary>
     public static byte[] Paint(string name, int size = DefaultSize)

@@ -42,7 +42,7 @@ public sealed class FontSet : IDisposable
     public Font Font { get; }
 
     /// <summary>The font file that could not be read, when the built-in pixel font stands in.</summary>
-    public string Missing { get; }
+    public string? Missing { get; }
 
     public float Spacing(float size) => size * 0.02f;
 

@@ -18,7 +18,7 @@ public sealed partial class SpriteCache : IDisposable
     [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
     private static partial Regex SafeName();
 
-    public Texture2D? Get(string name)
+    public Texture2D? Get(string? name)
     {
         if (string.IsNullOrEmpty(name))
             return null;

@@ -20,7 +20,7 @@ public static class SpritePainter
     public static IReadOnlyList<string> KnownNames => Shapes;
 
     /// <summary>The known shape a sprite name stands for, or null for a plain rectangle.</summary>
-    public static string Resolve(string name)
+    public static string? Resolve(string? name)
     {
         if (string.IsNullOrEmpty(name))
             return null;
@@ -32,7 +32,7 @@ public static class SpritePainter
     }
 
     /// <summary>RGBA bytes, white with the shape in the alpha channel; null for a plain rectangle.</summary>
-    public static byte[] Paint(string name)
+    public static byte[]? Paint(string? name)
     {
         var shape = Resolve(name);
         if (shape == null)

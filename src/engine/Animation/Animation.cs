@@ -13,13 +13,13 @@ public sealed class Animation : Component
 
     public Animation() => player = new ClipPlayer(this);
 
-    public AnimationClip DefaultClip { get; set; }
+    public AnimationClip? DefaultClip { get; set; }
 
     /// <summary>Plays <see cref="DefaultClip"/> each time the component is switched on with nothing playing.</summary>
     public bool PlayAutomatically { get; set; }
 
     /// <summary>The state of a clip by name, or null when the object has no such clip.</summary>
-    public AnimationState this[string name] => player.Get(name);
+    public AnimationState? this[string name] => player.Get(name);
 
     public IReadOnlyList<AnimationState> States => player.States;
 

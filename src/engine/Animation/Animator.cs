@@ -6,11 +6,11 @@ namespace FiveDays.Engine.Animation;
 public sealed class Animator : Component
 {
     private readonly ClipPlayer player;
-    private string current;
+    private string? current;
 
     public Animator() => player = new ClipPlayer(this);
 
-    public string CurrentState => current;
+    public string? CurrentState => current;
 
     /// <summary>Scales the speed of every state.</summary>
     public float Speed { get; set; } = 1f;
@@ -18,7 +18,7 @@ public sealed class Animator : Component
     internal ClipPlayer Player => player;
 
     /// <summary>The playing state of a state by name, or null.</summary>
-    public AnimationState this[string stateName] => player.Get(stateName);
+    public AnimationState? this[string stateName] => player.Get(stateName);
 
     public void AddState(string stateName, AnimationClip clip) => player.Add(stateName, clip);
 

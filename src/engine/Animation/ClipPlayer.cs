@@ -26,7 +26,7 @@ internal sealed class ClipPlayer
 
     public IReadOnlyList<AnimationState> States => order;
 
-    public AnimationState Get(string name) => name != null && states.TryGetValue(name, out var s) ? s : null;
+    public AnimationState? Get(string name) => name != null && states.TryGetValue(name, out var s) ? s : null;
 
     public void Add(string name, AnimationClip clip)
     {
@@ -368,7 +368,7 @@ internal sealed class ClipPlayer
         return span <= 0f ? v1 : Vector4.Lerp(v0, v1, (time - t0) / span);
     }
 
-    private Transform Resolve(string path)
+    private Transform? Resolve(string path)
     {
         if (string.IsNullOrEmpty(path))
             return owner.Transform;

@@ -13,10 +13,10 @@ public sealed class HeadLookController : Component
     private Vector2 offset; // yaw, pitch in degrees
     private Quaternion basePose = Quaternion.Identity;
     private Quaternion applied;
-    private Transform appliedTo;
+    private Transform? appliedTo;
 
-    public Transform Head { get; set; }
-    public Transform Target { get; set; }
+    public Transform? Head { get; set; }
+    public Transform? Target { get; set; }
     public float MaxYawDegrees { get; set; } = 70f;
     public float MaxPitchDegrees { get; set; } = 40f;
     public float TurnSpeedDegrees { get; set; } = 360f;
@@ -42,7 +42,7 @@ public sealed class HeadLookController : Component
     internal void Turn(float dt)
     {
         var head = HeadTransform;
-        if (head == null || head.GameObject.IsDestroyed)
+        if (head.GameObject.IsDestroyed)
             return;
         // a clip or code that posed the head since the last turn gives the new base pose
         if (appliedTo != head || head.LocalRotation != applied)

@@ -16,5 +16,5 @@ public sealed class AudioClip
     public float Length => SampleRate <= 0 ? 0f : Samples.Length / (float)SampleRate;
 
     /// <summary>Lets a backend keep its device copy with the clip.</summary>
-    public object BackendHandle { get; set; }
+    public object? BackendHandle { get; set; }
 }

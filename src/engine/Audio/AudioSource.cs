@@ -14,9 +14,9 @@ public sealed class AudioSource : Component
     private readonly List<Voice> oneShots = new();
     private float volume = 1f;
     private float pitch = 1f;
-    private Voice main;
+    private Voice? main;
 
-    public AudioClip Clip { get; set; }
+    public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
     public bool Mute { get; set; }
@@ -66,7 +66,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    internal Voice Main => main;
+    internal Voice? Main => main;
     internal List<Voice> OneShots => oneShots;
 
     /// <summary>Plays <see cref="Clip"/> from its start, replacing the main clip if it was playing.</summary>
@@ -123,7 +123,7 @@ public sealed class AudioSource : Component
 
     private bool CanSound()
     {
-        if (GameObject == null || IsDestroyed)
+        if (IsDestroyed)
             return false;
         if (IsActiveAndEnabled)
             return true;

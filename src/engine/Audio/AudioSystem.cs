@@ -19,7 +19,7 @@ public sealed class AudioSystem
     private readonly Stack<Voice> spareVoices = new();
     private const int MaxSpareVoices = 64;
     private float masterVolume = 1f;
-    private Camera listenerCamera;
+    private Camera? listenerCamera;
     private int? listenerScanFrame;
 
     internal AudioSystem(World world, IAudioBackend backend)
@@ -43,7 +43,7 @@ public sealed class AudioSystem
     /// Where the ears are; when unset, the enabled view camera with the highest priority (looked for again
     /// every few frames, and at once when the one in use is switched off).
     /// </summary>
-    public Transform Listener { get; set; }
+    public Transform? Listener { get; set; }
 
     /// <summary>Distances of a sound played at a point: full loudness within the first, silent beyond the second.</summary>
     public float PointMinDistance { get; set; } = 1f;
@@ -220,7 +220,7 @@ public sealed class AudioSystem
 
     private VoiceParams SourceParams(AudioSource s, Voice v) => SourceParams(s, v, ResolveListener());
 
-    private VoiceParams SourceParams(AudioSource s, Voice v, Transform listener)
+    private VoiceParams SourceParams(AudioSource s, Voice v, Transform? listener)
     {
         var position = s.Position;
         var (volume, pan) = Mix(s.Mute ? 0f : s.Volume * v.VolumeScale, position, s.SpatialBlend, s.MinDistance, s.MaxDistance, listener);
@@ -237,7 +237,7 @@ public sealed class AudioSystem
 
     private VoiceParams PointParams(Voice v, Vector3 at) => PointParams(v, at, ResolveListener());
 
-    private VoiceParams PointParams(Voice v, Vector3 at, Transform listener)
+    private VoiceParams PointParams(Voice v, Vector3 at, Transform? listener)
     {
         var (volume, pan) = Mix(v.VolumeScale, at, 1f, PointMinDistance, PointMaxDistance, listener);
         return new VoiceParams { Volume = volume, Pan = pan, Pitch = 1f, Position = at, Source = "" };
@@ -247,7 +247,7 @@ public sealed class AudioSystem
         Mix(volume, position, spatialBlend, minDistance, maxDistance, ResolveListener());
 
     private (float Volume, float Pan) Mix(float volume, Vector3 position, float spatialBlend, float minDistance, float maxDistance,
-        Transform listener)
+        Transform? listener)
     {
         volume *= masterVolume;
         var blend = Math.Clamp(spatialBlend, 0f, 1f);
@@ -276,7 +276,7 @@ public sealed class AudioSystem
         return minDistance / distance * (maxDistance - distance) / (maxDistance - minDistance);
     }
 
-    private Transform ResolveListener()
+    private Transform? ResolveListener()
     {
         if (Listener != null && !Listener.GameObject.IsDestroyed)
             return Listener;
@@ -292,5 +292,5 @@ public sealed class AudioSystem
         return listenerCamera?.Transform;
     }
 
-    private Camera FindViewCamera() => Camera.Main(world);
+    private Camera? FindViewCamera() => Camera.Main(world);
 }

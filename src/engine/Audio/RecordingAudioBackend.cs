@@ -14,7 +14,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public int Start(AudioClip clip, VoiceParams p)
     {
-        Started.Add((++next, clip?.Name, p));
+        Started.Add((++next, clip.Name, p));
         Current[next] = p;
         return next;
     }

@@ -58,16 +58,16 @@ public static class Synth
         return Scale(Normalize(new AudioClip(name, s, rate)), amplitude);
     }
 
-    public static AudioClip Tone(Waveform shape, float hz, float seconds, float amplitude = 1f, string name = null, int rate = DefaultRate) =>
+    public static AudioClip Tone(Waveform shape, float hz, float seconds, float amplitude = 1f, string? name = null, int rate = DefaultRate) =>
         Sweep(shape, hz, hz, seconds, amplitude, name ?? $"{shape}{hz}", rate);
 
-    public static AudioClip Sine(float hz, float seconds, float amplitude = 1f, string name = null, int rate = DefaultRate) =>
+    public static AudioClip Sine(float hz, float seconds, float amplitude = 1f, string? name = null, int rate = DefaultRate) =>
         Tone(Waveform.Sine, hz, seconds, amplitude, name, rate);
 
-    public static AudioClip Square(float hz, float seconds, float amplitude = 1f, string name = null, int rate = DefaultRate) =>
+    public static AudioClip Square(float hz, float seconds, float amplitude = 1f, string? name = null, int rate = DefaultRate) =>
         Tone(Waveform.Square, hz, seconds, amplitude, name, rate);
 
-    public static AudioClip Saw(float hz, float seconds, float amplitude = 1f, string name = null, int rate = DefaultRate) =>
+    public static AudioClip Saw(float hz, float seconds, float amplitude = 1f, string? name = null, int rate = DefaultRate) =>
         Tone(Waveform.Saw, hz, seconds, amplitude, name, rate);
 
     /// <summary>A tone whose pitch glides from one frequency to another (exponentially, as the ear hears steps).</summary>
@@ -93,7 +93,7 @@ public static class Synth
     /// Attack, decay, sustain and release over the clip's own length: rises to full in the attack, falls to the
     /// sustain level in the decay, holds, and fades to silence in the last <paramref name="release"/> seconds.
     /// </summary>
-    public static AudioClip Envelope(AudioClip clip, float attack, float decay, float sustain, float release, string name = null)
+    public static AudioClip Envelope(AudioClip clip, float attack, float decay, float sustain, float release, string? name = null)
     {
         var src = clip.Samples;
         var s = new float[src.Length];
@@ -117,11 +117,11 @@ public static class Synth
     }
 
     /// <summary>A one-pole low-pass: keeps what lies below the cut-off (muffles, as through a wall).</summary>
-    public static AudioClip LowPass(AudioClip clip, float cutoffHz, string name = null) =>
+    public static AudioClip LowPass(AudioClip clip, float cutoffHz, string? name = null) =>
         new(name ?? clip.Name, LowPass(clip.Samples, cutoffHz, clip.SampleRate), clip.SampleRate);
 
     /// <summary>A one-pole high-pass: keeps what lies above the cut-off (thin, hissing).</summary>
-    public static AudioClip HighPass(AudioClip clip, float cutoffHz, string name = null) =>
+    public static AudioClip HighPass(AudioClip clip, float cutoffHz, string? name = null) =>
         new(name ?? clip.Name, HighPass(clip.Samples, cutoffHz, clip.SampleRate), clip.SampleRate);
 
     /// <summary>The low-pass on bare samples, for sound makers that shape their own buffers before making a clip.</summary>
@@ -147,7 +147,7 @@ public static class Synth
         return s;
     }
 
-    public static AudioClip Scale(AudioClip clip, float gain, string name = null)
+    public static AudioClip Scale(AudioClip clip, float gain, string? name = null)
     {
         var s = new float[clip.Samples.Length];
         for (var i = 0; i < s.Length; i++)
@@ -156,7 +156,7 @@ public static class Synth
     }
 
     /// <summary>Scales so the loudest sample reaches <paramref name="peak"/>; silence stays silent.</summary>
-    public static AudioClip Normalize(AudioClip clip, float peak = 1f, string name = null)
+    public static AudioClip Normalize(AudioClip clip, float peak = 1f, string? name = null)
     {
         var max = 0f;
         foreach (var v in clip.Samples)
@@ -165,7 +165,7 @@ public static class Synth
     }
 
     /// <summary>Repeats of the sound, each <paramref name="delaySeconds"/> later and <paramref name="feedback"/> as loud.</summary>
-    public static AudioClip Echo(AudioClip clip, float delaySeconds, float feedback, int repeats = 3, string name = null)
+    public static AudioClip Echo(AudioClip clip, float delaySeconds, float feedback, int repeats = 3, string? name = null)
     {
         var delay = Math.Max(1, (int)(delaySeconds * clip.SampleRate));
         repeats = Math.Max(0, repeats);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace FiveDays.Engine.Audio;
 
 /// <summary>One playing sound: the main clip of a source, one of its one-shots, or a sound at a point.</summary>
@@ -10,6 +12,7 @@ internal sealed class Voice
     public float VolumeScale { get; private set; }
 
     /// <summary>Makes a finished voice a fresh one, so sounds played often need no new object each time.</summary>
+    [MemberNotNull(nameof(Clip))]
     public void Reset(AudioClip clip, bool loop, float volumeScale)
     {
         Clip = clip;

@@ -8,7 +8,7 @@ namespace FiveDays.Engine.Audio;
 /// </summary>
 public static class WavFile
 {
-    public static AudioClip Read(string path, string name = null)
+    public static AudioClip Read(string path, string? name = null)
     {
         using var stream = File.OpenRead(path);
         return Read(stream, name ?? Path.GetFileNameWithoutExtension(path));
@@ -35,7 +35,7 @@ public static class WavFile
         if (Tag(reader) != "WAVE")
             throw new InvalidDataException($"'{name}' is not a WAVE file");
         int channels = 0, rate = 0, bits = 0;
-        byte[] data = null;
+        byte[]? data = null;
         while (stream.Position + 8 <= stream.Length)
         {
             var id = Tag(reader);

@@ -15,7 +15,7 @@ public sealed class AllocationMeter
 
     private readonly long[] starts = new long[MaxDepth];
     private readonly long[] inner = new long[MaxDepth];
-    private readonly Dictionary<(string Part, Component Owner), Tally> tallies = new();
+    private readonly Dictionary<(string Part, Component? Owner), Tally> tallies = new();
     private int depth;
 
     /// <summary>One part's figure: the part ("update", "routine", "physics" ...), who ran it, bytes and the calls that allocated.</summary>
@@ -23,7 +23,7 @@ public sealed class AllocationMeter
 
     private sealed class Tally
     {
-        public string Owner;
+        public required string Owner;
         public long Bytes;
         public long Calls;
     }
@@ -63,7 +63,7 @@ public sealed class AllocationMeter
         depth++;
     }
 
-    internal void End(string part, Component owner)
+    internal void End(string part, Component? owner)
     {
         var now = GC.GetAllocatedBytesForCurrentThread();
         if (depth == 0)
@@ -87,7 +87,7 @@ public sealed class AllocationMeter
         Begin();
     }
 
-    private void Record(string part, Component owner, long bytes)
+    private void Record(string part, Component? owner, long bytes)
     {
         if (!tallies.TryGetValue((part, owner), out var t))
             tallies[(part, owner)] = t = new Tally { Owner = Describe(owner) };
@@ -96,12 +96,12 @@ public sealed class AllocationMeter
         TotalBytes += bytes;
     }
 
-    private static string Describe(Component owner)
+    private static string Describe(Component? owner)
     {
         if (owner == null)
             return "the engine";
         var path = new List<string>();
-        for (var t = owner.GameObject?.Transform; t != null; t = t.Parent)
+        for (var t = owner.GameObject.Transform; t != null; t = t.Parent)
             path.Add(t.GameObject.Name);
         path.Reverse();
         return $"{owner.GetType().Name} on '{string.Join("/", path)}'";

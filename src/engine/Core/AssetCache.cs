@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace FiveDays.Engine.Core;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class AssetCache
 
     public int Count => items.Count;
 
-    public bool TryGet<T>(string key, out T value) where T : class
+    public bool TryGet<T>(string key, [NotNullWhen(true)] out T? value) where T : class
     {
         value = items.TryGetValue(key, out var v) ? v as T : null;
         return value != null;

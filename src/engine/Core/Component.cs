@@ -13,8 +13,10 @@ namespace FiveDays.Engine.Core;
 public abstract class Component
 {
     private bool enabled = true;
+    private GameObject? gameObject;
 
-    public GameObject GameObject { get; private set; }
+    /// <summary>The object the component is on; set by the add, before any hook runs.</summary>
+    public GameObject GameObject => gameObject ?? throw NotAttached();
     public Transform Transform => GameObject.Transform;
     public World World => GameObject.World;
     public Clock Time => GameObject.World.Time;
@@ -24,8 +26,8 @@ public abstract class Component
     internal bool Started;
     internal bool EnabledCalled;
 
-    public string Name => GameObject?.Name;
-    public string Tag => GameObject?.Tag;
+    public string Name => GameObject.Name;
+    public string Tag => GameObject.Tag;
 
     /// <summary>True when the component is enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
@@ -42,7 +44,12 @@ public abstract class Component
         }
     }
 
-    internal void Attach(GameObject go) => GameObject = go;
+    /// <summary>False only while a component made with <c>new</c> is being set up, before it is added to an object.</summary>
+    internal bool IsAttached => gameObject != null;
+
+    internal void Attach(GameObject go) => gameObject = go;
+
+    private InvalidOperationException NotAttached() => new($"{GetType().Name} is not on an object yet");
 
     /// <summary>
     /// Once, when the component exists and its object is first active. Inside a scene build or a template copy it
@@ -108,21 +115,21 @@ public abstract class Component
     public virtual void OnSceneLoaded(int sceneIndex) { }
 
     public Coroutine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
-    public void StopCoroutine(Coroutine routine) => World.Routines.Stop(routine);
+    public void StopCoroutine(Coroutine? routine) => World.Routines.Stop(routine);
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 
-    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
 
     // Short forms of the world's look-ups, so components read like their descriptions.
-    public GameObject Find(string name) => World.Find(name);
-    public GameObject FindWithTag(string tag) => World.FindWithTag(tag);
-    public void Destroy(GameObject go, float delaySeconds = 0f) => World.Destroy(go, delaySeconds);
-    public void Destroy(Component c) => World.Destroy(c);
+    public GameObject? Find(string name) => World.Find(name);
+    public GameObject? FindWithTag(string tag) => World.FindWithTag(tag);
+    public void Destroy(GameObject? go, float delaySeconds = 0f) => World.Destroy(go, delaySeconds);
+    public void Destroy(Component? c) => World.Destroy(c);
 
-    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform parent = null) =>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         World.Instantiate(template, position, rotation, parent);
 
-    public override string ToString() => $"{GetType().Name} on {GameObject}";
+    public override string ToString() => $"{GetType().Name} on {gameObject}";
 }

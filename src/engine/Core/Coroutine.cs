@@ -6,8 +6,8 @@ namespace FiveDays.Engine.Core;
 public sealed class Coroutine
 {
     internal readonly Stack<IEnumerator> Stack = new();
-    internal Component Owner;
-    internal object Waiting;
+    internal readonly Component Owner;
+    internal object? Waiting;
     internal double WaitEnd;
     internal bool WaitUnscaled;
     internal int YieldFrame;

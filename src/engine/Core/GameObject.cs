@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace FiveDays.Engine.Core;
@@ -121,7 +122,7 @@ public sealed class GameObject
         World.Lifecycle.Added(c);
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed)
@@ -129,14 +130,14 @@ public sealed class GameObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
+    public bool TryGetComponent<T>([MaybeNullWhen(false)] out T component) where T : class
     {
         component = GetComponent<T>();
         return component != null;
     }
 
     /// <summary>Fetches a component by its class name as text (the one case the game asks for).</summary>
-    public Component GetComponent(string className)
+    public Component? GetComponent(string className)
     {
         foreach (var c in components)
             if (!c.IsDestroyed && c.GetType().Name == className)
@@ -153,7 +154,7 @@ public sealed class GameObject
         return list;
     }
 
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
             return null;
@@ -189,7 +190,7 @@ public sealed class GameObject
             Collect(child.GameObject, list, includeInactive);
     }
 
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {

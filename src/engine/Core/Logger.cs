@@ -15,7 +15,7 @@ public sealed class Logger
 {
     private readonly List<(LogLevel Level, string Text)> history = new();
 
-    public Action<LogLevel, string> Sink { get; set; }
+    public Action<LogLevel, string>? Sink { get; set; }
     public IReadOnlyList<(LogLevel Level, string Text)> History => history;
     public int ErrorCount { get; private set; }
     public int WarningCount { get; private set; }
@@ -36,7 +36,7 @@ public sealed class Logger
 
     /// <summary>An exception contained by the engine, logged with the object it happened on.</summary>
     public void Exception(Exception e, string objectName) =>
-        Error($"exception on '{objectName ?? "?"}': {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        Error($"exception on '{objectName}': {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 
     private void Write(LogLevel level, string text)
     {

@@ -50,7 +50,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>The first active object with this exact name, or null.</summary>
-    public GameObject Find(string name)
+    public GameObject? Find(string name)
     {
         if (name == null || !byName.TryGetValue(name, out var list))
             return null;
@@ -61,7 +61,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>The first object with this name, active or not (for scene wiring and tests).</summary>
-    public GameObject FindIncludingInactive(string name)
+    public GameObject? FindIncludingInactive(string name)
     {
         if (name == null || !byName.TryGetValue(name, out var list))
             return null;
@@ -71,7 +71,7 @@ public sealed class ObjectRegistry
         return null;
     }
 
-    public GameObject FindWithTag(string tag)
+    public GameObject? FindWithTag(string tag)
     {
         if (tag == null || !byTag.TryGetValue(tag, out var list))
             return null;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace FiveDays.Engine.Core;
 
 /// <summary>
@@ -6,9 +8,9 @@ namespace FiveDays.Engine.Core;
 /// </summary>
 public static class Presence
 {
-    public static bool Exists(this GameObject go) => go is { IsDestroyed: false };
+    public static bool Exists([NotNullWhen(true)] this GameObject? go) => go is { IsDestroyed: false };
 
-    public static bool Exists(this Transform t) => t is { GameObject.IsDestroyed: false };
+    public static bool Exists([NotNullWhen(true)] this Transform? t) => t is { GameObject.IsDestroyed: false };
 
-    public static bool Exists(this Component c) => c is { IsDestroyed: false };
+    public static bool Exists([NotNullWhen(true)] this Component? c) => c is { IsDestroyed: false };
 }

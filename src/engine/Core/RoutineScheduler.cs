@@ -21,10 +21,9 @@ public sealed class RoutineScheduler
     public Coroutine Start(Component owner, IEnumerator routine)
     {
         var co = new Coroutine(owner);
-        if (routine == null || owner == null || owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
-            if (owner != null && routine != null)
-                world.Log.Warning($"routine not started: '{owner.Name}' is inactive");
+            world.Log.Warning($"routine not started: '{owner.Name}' is inactive");
             co.IsDone = true;
             return co;
         }
@@ -37,7 +36,7 @@ public sealed class RoutineScheduler
         return co;
     }
 
-    public void Stop(Coroutine co)
+    public void Stop(Coroutine? co)
     {
         if (co != null)
             co.IsDone = true;
@@ -101,7 +100,7 @@ public sealed class RoutineScheduler
         }
         catch (Exception e)
         {
-            world.Log.Exception(e, co.Owner?.Name);
+            world.Log.Exception(e, co.Owner.Name);
             co.IsDone = true;
             return false;
         }
@@ -121,7 +120,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception e)
             {
-                world.Log.Exception(e, co.Owner?.Name);
+                world.Log.Exception(e, co.Owner.Name);
                 co.IsDone = true;
                 return;
             }

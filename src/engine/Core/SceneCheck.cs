@@ -14,7 +14,7 @@ public static class SceneCheck
     /// <param name="Path">The object's path from its root, names joined by "/".</param>
     /// <param name="Field">The field's name, with "[i]" for an element of a list.</param>
     /// <param name="Reason">The mark's reason, or null for an unmarked field.</param>
-    public readonly record struct Entry(string Path, Type Component, string Field, bool IsSet, string Reason)
+    public readonly record struct Entry(string Path, Type Component, string Field, bool IsSet, string? Reason)
     {
         public bool IsGap => !IsSet && Reason == null;
 
@@ -31,7 +31,7 @@ public static class SceneCheck
         var entries = new List<Entry>();
         foreach (var go in world.Objects.All)
         {
-            string path = null;
+            string? path = null;
             foreach (var c in go.Components)
             {
                 var type = c.GetType();
@@ -60,7 +60,7 @@ public static class SceneCheck
     public static string PathOf(GameObject go) =>
         go.Transform.Parent == null ? go.Name : PathOf(go.Transform.Parent.GameObject) + "/" + go.Name;
 
-    private static bool IsSet(object value) => value switch
+    private static bool IsSet(object? value) => value switch
     {
         null => false,
         GameObject go => !go.IsDestroyed,
@@ -77,7 +77,7 @@ public static class SceneCheck
     private static bool IsReference(Type t)
     {
         if (t.IsArray)
-            return IsSingle(t.GetElementType());
+            return IsSingle(t.GetElementType()!); // an array type always has one
         if (IsList(t))
             return IsSingle(t.GetGenericArguments()[0]);
         return IsSingle(t);

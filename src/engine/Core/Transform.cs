@@ -19,7 +19,7 @@ public sealed class Transform
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
-    public Transform Parent { get; private set; }
+    public Transform? Parent { get; private set; }
     public ReadOnlyItems<Transform> Children => new(children);
     public int ChildCount => children.Count;
 
@@ -136,7 +136,7 @@ public sealed class Transform
     }
 
     /// <summary>Re-parents; by default the world pose stays as it was.</summary>
-    public void SetParent(Transform parent, bool worldPositionStays = true)
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent || parent == this || GameObject.IsDestroyed || (parent != null && parent.GameObject.IsDestroyed))
             return;
@@ -167,12 +167,12 @@ public sealed class Transform
     }
 
     /// <summary>Finds a child by name, or a descendant by a path "a/b/c"; inactive children included.</summary>
-    public Transform Find(string path)
+    public Transform? Find(string path)
     {
         var t = this;
         foreach (var part in path.Split('/'))
         {
-            Transform next = null;
+            Transform? next = null;
             foreach (var c in t.children)
             {
                 if (c.GameObject.Name == part && !c.GameObject.IsDestroyed)
@@ -189,7 +189,7 @@ public sealed class Transform
     }
 
     /// <summary>Depth-first search of the subtree below this transform by name.</summary>
-    public Transform FindDeep(string name)
+    public Transform? FindDeep(string name)
     {
         foreach (var c in children)
         {

@@ -22,13 +22,13 @@ public sealed class World
     private readonly List<Component> pendingComponentDestroys = new();
     private float physicsAccumulator;
     private double nextSettingsSave;
-    private string pendingScene;
+    private string? pendingScene;
     private bool lastFocused = true;
 
     /// <param name="log">The log to write to; pass the one the settings store was made with, so its warnings land here too.</param>
     /// <param name="assets">The host's cache of what scene loads make once; each world has its own when none is given.</param>
-    public World(ISettingsStore settings = null, int? seed = null, IAudioBackend audioBackend = null, Logger log = null,
-        AssetCache assets = null)
+    public World(ISettingsStore? settings = null, int? seed = null, IAudioBackend? audioBackend = null, Logger? log = null,
+        AssetCache? assets = null)
     {
         Log = log ?? new Logger();
         Assets = assets ?? new AssetCache();
@@ -74,7 +74,7 @@ public sealed class World
     public AppLifetime App { get; }
 
     /// <summary>Counts what each part of a frame allocates while set; null (off) in play.</summary>
-    public AllocationMeter Meter { get; set; }
+    public AllocationMeter? Meter { get; set; }
 
     public string SceneName { get; private set; } = "";
     public int SceneIndex { get; private set; } = -1;
@@ -82,7 +82,7 @@ public sealed class World
     /// <summary>Counts scene loads; the host uses it to rebuild its draw data.</summary>
     public int SceneGeneration { get; private set; }
 
-    public string PendingScene => pendingScene;
+    public string? PendingScene => pendingScene;
 
     /// <summary>
     /// One frame, in this order. Nothing else decides the order of game code.
@@ -156,7 +156,7 @@ public sealed class World
     /// <summary>Tells every active component, and the advertising service, that the application paused or resumed.</summary>
     public void SetApplicationPaused(bool paused)
     {
-        Ads?.OnPause(paused);
+        Ads.OnPause(paused);
         foreach (var go in Objects.All.ToArray())
             if (go.ActiveInHierarchy)
                 foreach (var c in go.Components.ToArray())
@@ -164,7 +164,7 @@ public sealed class World
                         Lifecycle.Safe(c, () => c.OnApplicationPause(paused));
     }
 
-    public GameObject CreateObject(string name, Transform parent = null)
+    public GameObject CreateObject(string name, Transform? parent = null)
     {
         var go = new GameObject(this, name);
         Objects.Add(go);
@@ -173,11 +173,11 @@ public sealed class World
         return go;
     }
 
-    public GameObject Find(string name) => Objects.Find(name);
-    public GameObject FindWithTag(string tag) => Objects.FindWithTag(tag);
+    public GameObject? Find(string name) => Objects.Find(name);
+    public GameObject? FindWithTag(string tag) => Objects.FindWithTag(tag);
     public List<GameObject> FindAllWithTag(string tag) => Objects.FindAllWithTag(tag);
 
-    public T FindObjectOfType<T>() where T : class
+    public T? FindObjectOfType<T>() where T : class
     {
         foreach (var go in Objects.All)
             if (go.ActiveInHierarchy)
@@ -199,7 +199,7 @@ public sealed class World
     }
 
     /// <summary>Builds a copy of a template, named the template's name plus "(Clone)".</summary>
-    public GameObject Instantiate(Template template, Vector3? position = null, Quaternion? rotation = null, Transform parent = null)
+    public GameObject Instantiate(Template template, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
     {
         Lifecycle.BuildDepth++;
         GameObject root;
@@ -236,7 +236,7 @@ public sealed class World
     }
 
     /// <summary>Destroys an object and its subtree at the end of this frame, or at the first frame end after the delay.</summary>
-    public void Destroy(GameObject go, float delaySeconds = 0f)
+    public void Destroy(GameObject? go, float delaySeconds = 0f)
     {
         if (go == null || go.IsDestroyed)
             return;
@@ -246,7 +246,7 @@ public sealed class World
             pendingDestroys.Add(go);
     }
 
-    public void Destroy(Component c)
+    public void Destroy(Component? c)
     {
         if (c != null && !c.IsDestroyed && !pendingComponentDestroys.Contains(c))
             pendingComponentDestroys.Add(c);
@@ -255,7 +255,7 @@ public sealed class World
     /// <summary>Keeps an object (with its subtree) across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject go)
     {
-        if (go == null || go.IsDestroyed)
+        if (go.IsDestroyed)
             return;
         go.Transform.Root.GameObject.Persistent = true;
     }

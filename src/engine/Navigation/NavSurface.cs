@@ -123,8 +123,12 @@ internal sealed class NavSurface
                     list.Add((Column(cx, cz), top, i));
                 }
         }
+        // Two tops less than a step apart in one column are one place to stand, the higher: the lower is covered by
+        // the higher box or lies on its very edge (a cell centre on the seam of two treads). Kept as two, the lower
+        // made a strip of its own inside the flight's region, with ways out of it and none back in, and an agent that
+        // stopped on it took every goal for out of reach.
         foreach (var (tile, list) in candidates)
-            tile.SetNodes(list, SameSurface);
+            tile.SetNodes(list, Step);
         for (var i = 0; i < all.Count; i++)
             Obstruct(all[i], i);
         foreach (var tile in tiles.Values)

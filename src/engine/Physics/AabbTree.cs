@@ -18,7 +18,8 @@ internal sealed class AabbTree
     private Node[] nodes = new Node[64];
     private int[] parents = new int[64];
     private int[] heights = new int[64];
-    private Collider[] items = new Collider[64];
+    // inner and freed nodes hold no collider
+    private Collider?[] items = new Collider?[64];
     private int count;
     private int freeList = Null;
     private int root = Null;
@@ -113,7 +114,7 @@ internal sealed class AabbTree
                 continue;
             if (n.IsLeaf)
             {
-                results.Add(items[index]);
+                results.Add(LeafItem(index));
                 continue;
             }
             if (top + 2 > stack.Length)
@@ -135,7 +136,7 @@ internal sealed class AabbTree
             return;
         if (n.IsLeaf)
         {
-            results.Add(items[index]);
+            results.Add(LeafItem(index));
             return;
         }
         var right = n.Right;
@@ -172,7 +173,7 @@ internal sealed class AabbTree
             ref var n = ref nodes[index];
             if (n.IsLeaf)
             {
-                maxDistance = visitor.Visit(items[index], maxDistance);
+                maxDistance = visitor.Visit(LeafItem(index), maxDistance);
                 continue;
             }
             var left = n.Left;
@@ -227,7 +228,7 @@ internal sealed class AabbTree
         if (!Slab(ref n, o, inv, grow, maxDistance, out _))
             return maxDistance;
         if (n.IsLeaf)
-            return visitor.Visit(items[index], maxDistance);
+            return visitor.Visit(LeafItem(index), maxDistance);
         var right = n.Right;
         maxDistance = RayDeep(n.Left, o, inv, grow, maxDistance, ref visitor);
         return RayDeep(right, o, inv, grow, maxDistance, ref visitor);
@@ -278,6 +279,8 @@ internal sealed class AabbTree
         items[n] = null;
         return n;
     }
+
+    private Collider LeafItem(int index) => items[index]!; // a leaf always holds its collider
 
     private void Free(int n)
     {

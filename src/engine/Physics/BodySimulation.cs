@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using FiveDays.Engine.Core;
 
@@ -45,8 +46,9 @@ internal sealed class BodySimulation
 
     private sealed class SolverContact
     {
-        public Rigidbody A;
-        public Rigidbody B;
+        // set when the contact is taken from the pool; let go of after each step
+        public Rigidbody A = null!;
+        public Rigidbody? B;
         public Vector3 CarriedB;
         public Vector3 CarriedSpinB;
         public Vector3 CenterB;
@@ -59,7 +61,7 @@ internal sealed class BodySimulation
         public float Jn, Jt1, Jt2;
     }
 
-    private readonly record struct PairGroup(Rigidbody A, Rigidbody B, Collider CA, Collider CB, int First, int Count);
+    private readonly record struct PairGroup(Rigidbody A, Rigidbody? B, Collider CA, Collider CB, int First, int Count);
 
     private readonly record struct CollisionEvent(Collider Self, Collider Other, Vector3 Point, Vector3 Normal, Vector3 Relative);
 
@@ -83,7 +85,7 @@ internal sealed class BodySimulation
         physics.BodyChanged(rb);
     }
 
-    public void CollidersChanged(Rigidbody rb)
+    public void CollidersChanged(Rigidbody? rb)
     {
         if (rb != null)
             rb.State.CollidersDirty = true;
@@ -111,7 +113,7 @@ internal sealed class BodySimulation
     public void WakeAround(Collider c)
     {
         c.Body?.WakeUp();
-        if (c.GameObject == null || !anySleeping)
+        if (!c.IsAttached || !anySleeping)
             return;
         wakeQuery.Clear();
         physics.Candidates(c.Shape.Bounds.Expand(0.05f), wakeQuery, PhysicsWorld.Moving);
@@ -148,7 +150,7 @@ internal sealed class BodySimulation
         return Vector3.Transform(local * rb.State.InverseInertia, q);
     }
 
-    private static bool Simulated(Rigidbody rb) => rb != null && rb.InSimulation && !rb.IsKinematic;
+    private static bool Simulated([NotNullWhen(true)] Rigidbody? rb) => rb != null && rb.InSimulation && !rb.IsKinematic;
 
     public void Step(float dt)
     {
@@ -163,7 +165,10 @@ internal sealed class BodySimulation
             Integrate(dt);
             // the pooled contacts must not keep bodies of a finished scene alive
             foreach (var c in contacts)
-                c.A = c.B = null;
+            {
+                c.A = null!;
+                c.B = null;
+            }
         }
         finally
         {
@@ -260,21 +265,21 @@ internal sealed class BodySimulation
                     if (cb == ca || cb.IsTrigger || cb.Body == rb || physics.Ignores(ca, cb))
                         continue;
                     var other = cb.Body;
-                    var otherAwake = Simulated(other) && !other.IsSleeping;
+                    var awakeOther = Simulated(other) && !other.IsSleeping ? other : null;
                     // a pair of moving bodies is handled once, from the body that came first
-                    if (otherAwake && other.State.Index < s.Index)
+                    if (awakeOther != null && awakeOther.State.Index < s.Index)
                         continue;
                     points.Clear();
                     ContactGenerator.Generate(sa, cb.Shape, margin, points);
                     if (points.Count == 0)
                         continue;
-                    AddContacts(rb, ca, cb, otherAwake ? other : null, dt);
+                    AddContacts(rb, ca, cb, awakeOther, dt);
                 }
             }
         }
     }
 
-    private void AddContacts(Rigidbody a, Collider ca, Collider cb, Rigidbody b, float dt)
+    private void AddContacts(Rigidbody a, Collider ca, Collider cb, Rigidbody? b, float dt)
     {
         var carried = Vector3.Zero;
         var carriedSpin = Vector3.Zero;
@@ -453,7 +458,7 @@ internal sealed class BodySimulation
             rb.SetVelocities(rb.State.V, rb.State.W);
     }
 
-    private static void Push(SolverContact c, BodyState sa, BodyState sb, Vector3 dir, Vector3 angA, Vector3 angB, float j)
+    private static void Push(SolverContact c, BodyState sa, BodyState? sb, Vector3 dir, Vector3 angA, Vector3 angB, float j)
     {
         sa.V += dir * (j * c.InvMassA);
         sa.W += angA * j;

@@ -14,7 +14,7 @@ public sealed class CharacterController : Collider
     private float height = 2f;
     private float radius = 0.5f;
     private Vector3 center;
-    private CharacterMotor motor;
+    private CharacterMotor? motor;
 
     public float Height
     {

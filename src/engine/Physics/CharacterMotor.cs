@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using FiveDays.Engine.Core;
 
@@ -288,7 +289,7 @@ internal sealed class CharacterMotor
         return pos;
     }
 
-    private bool SweepAll(Vector3 pos, Vector3 motion, out float fraction, out Vector3 normal, out Vector3 point, out Collider hit)
+    private bool SweepAll(Vector3 pos, Vector3 motion, out float fraction, out Vector3 normal, out Vector3 point, [NotNullWhen(true)] out Collider? hit)
     {
         fraction = 1f;
         normal = default;

@@ -21,7 +21,7 @@ public abstract class Collider : Component
     internal int Tree;
     internal bool Moved;
     internal bool TriggerDirty;
-    internal Rigidbody Body;
+    internal Rigidbody? Body;
     // room for a few overlaps from the start, so the first time something walks into a volume costs no allocation
     internal readonly List<TriggerPair> TriggerPairs = new(4);
 
@@ -50,7 +50,7 @@ public abstract class Collider : Component
     /// <summary>World-space axis-aligned bounds of the shape.</summary>
     public Bounds WorldBounds => Shape.Bounds;
 
-    public Rigidbody AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
 
     internal bool Registered => Proxy >= 0;
 
@@ -82,7 +82,7 @@ public abstract class Collider : Component
     {
         hit = default;
         var len = direction.Length();
-        if (len < 1e-12f || GameObject == null)
+        if (len < 1e-12f || !IsAttached)
             return false;
         var dir = direction / len;
         if (!Geometry.Raycast(Shape, origin, dir, maxDistance, out var t, out var n))

@@ -14,6 +14,6 @@ public readonly struct Collision
     public Vector3 Normal { get; init; }
     public Vector3 RelativeVelocity { get; init; }
 
-    public GameObject GameObject => Collider?.GameObject;
-    public Transform Transform => Collider?.Transform;
+    public GameObject GameObject => Collider.GameObject;
+    public Transform Transform => Collider.Transform;
 }

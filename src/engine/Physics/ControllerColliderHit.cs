@@ -13,7 +13,7 @@ public readonly struct ControllerColliderHit
     public Vector3 MoveDirection { get; init; }
     public float MoveLength { get; init; }
 
-    public GameObject GameObject => Collider?.GameObject;
-    public Transform Transform => Collider?.Transform;
-    public Rigidbody Rigidbody => Collider?.AttachedRigidbody;
+    public GameObject GameObject => Collider.GameObject;
+    public Transform Transform => Collider.Transform;
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }

@@ -9,9 +9,9 @@ namespace FiveDays.Engine.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
-    private Mesh mesh;
+    private Mesh? mesh;
 
-    public Mesh Mesh
+    public Mesh? Mesh
     {
         get => mesh;
         set { mesh = value; ShapeChanged(); }
@@ -27,7 +27,7 @@ public sealed class MeshCollider : Collider
     }
 
     /// <summary>The mesh's box in its own space: unit primitives as the renderer builds them, built meshes by their vertices.</summary>
-    private static (Vector3 Min, Vector3 Max) LocalBounds(Mesh mesh)
+    private static (Vector3 Min, Vector3 Max) LocalBounds(Mesh? mesh)
     {
         var half = (mesh?.Shape ?? PrimitiveShape.Cube) switch
         {

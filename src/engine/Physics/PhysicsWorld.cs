@@ -259,7 +259,7 @@ public sealed class PhysicsWorld
     /// As <see cref="Raycast(Vector3, Vector3, out RaycastHit, float, int, QueryTriggers)"/>, passing through every
     /// collider of one object and its children: a ray out of a body's eyes that looks down at its own feet.
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Transform passThrough,
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, Transform? passThrough,
         QueryTriggers triggers = QueryTriggers.Ignore)
     {
         hit = default;
@@ -330,7 +330,7 @@ public sealed class PhysicsWorld
     /// <paramref name="accept"/> turns down is not found but blocks as a wall does. The hit's distance is along that line.
     /// </summary>
     public bool ConeCast(Vector3 origin, Vector3 direction, float halfAngleDegrees, out RaycastHit hit, float maxDistance, int layerMask,
-        int sightMask = Layers.DefaultRaycastLayers, Transform passThrough = null, Predicate<Collider> accept = null,
+        int sightMask = Layers.DefaultRaycastLayers, Transform? passThrough = null, Predicate<Collider>? accept = null,
         QueryTriggers triggers = QueryTriggers.Ignore)
     {
         hit = default;
@@ -388,7 +388,7 @@ public sealed class PhysicsWorld
             return Array.Empty<Collider>();
         query.Clear();
         Candidates(shape.Bounds, query, RayTrees(triggers));
-        List<Collider> result = null;
+        List<Collider>? result = null;
         foreach (var c in query)
         {
             if (!Accepts(c, layerMask, triggers) || !Geometry.Overlap(shape, c.Shape))
@@ -448,7 +448,7 @@ public sealed class PhysicsWorld
         public Vector3 Dir;
         public int Mask;
         public QueryTriggers Triggers;
-        public Transform PassThrough;
+        public Transform? PassThrough;
         public RaycastHit Hit;
         public bool Found;
 
@@ -495,7 +495,7 @@ public sealed class PhysicsWorld
         public float Sine;
         public int Mask;
         public QueryTriggers Triggers;
-        public Predicate<Collider> Accept;
+        public Predicate<Collider>? Accept;
         public List<(Collider Collider, Vector3 Point, float Distance)> Found;
 
         public readonly float Visit(Collider c, float maxDistance)

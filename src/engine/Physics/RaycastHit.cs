@@ -10,7 +10,7 @@ public struct RaycastHit
     public Vector3 Normal;
     public float Distance;
 
-    public readonly GameObject GameObject => Collider?.GameObject;
-    public readonly Transform Transform => Collider?.Transform;
-    public readonly Rigidbody Rigidbody => Collider?.AttachedRigidbody;
+    public readonly GameObject GameObject => Collider.GameObject;
+    public readonly Transform Transform => Collider.Transform;
+    public readonly Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }

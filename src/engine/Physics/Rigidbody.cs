@@ -44,7 +44,7 @@ public sealed class Rigidbody : Component
             angularVelocity = Vector3.Zero;
             Force = Torque = Vector3.Zero;
             WakeUp();
-            if (GameObject != null)
+            if (IsAttached)
                 World.Physics.Bodies.KinematicChanged(this);
         }
     }

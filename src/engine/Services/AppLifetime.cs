@@ -12,7 +12,7 @@ public sealed class AppLifetime
     public bool QuitRequested { get; private set; }
 
     /// <summary>Called by the host once settings are flushed.</summary>
-    public event Action Quitting;
+    public event Action? Quitting;
 
     public void Quit()
     {

@@ -7,16 +7,16 @@ public sealed class WebLinks
 {
     private readonly World world;
 
-    public WebLinks(World world, IWebOpener opener)
+    public WebLinks(World world, IWebOpener? opener)
     {
         this.world = world;
         Opener = opener;
     }
 
-    public IWebOpener Opener { get; set; }
+    public IWebOpener? Opener { get; set; }
 
     /// <summary>True when the address was handed to the opener.</summary>
-    public bool Open(string address)
+    public bool Open(string? address)
     {
         if (string.IsNullOrWhiteSpace(address) ||
             !Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri) ||

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
 using FiveDays.Engine.Core;
@@ -42,7 +43,7 @@ public sealed class FileSettingsStore : ISettingsStore
     public string Path { get; }
 
     /// <summary>Where an unparsable file was moved at load; null when nothing was moved.</summary>
-    public string MovedAsidePath { get; private set; }
+    public string? MovedAsidePath { get; private set; }
 
     /// <summary>
     /// True when the file is kept as it is (it could not be read, is no plain file, or is read-only): this run keeps
@@ -54,7 +55,7 @@ public sealed class FileSettingsStore : ISettingsStore
     public static string DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable);
 
     /// <summary>The same rule over a given environment; a relative $XDG_CONFIG_HOME is ignored, as the rule says.</summary>
-    public static string DefaultPath(Func<string, string> environment)
+    public static string DefaultPath(Func<string, string?> environment)
     {
         var config = environment("XDG_CONFIG_HOME");
         if (string.IsNullOrWhiteSpace(config) || !System.IO.Path.IsPathRooted(config))
@@ -86,14 +87,14 @@ public sealed class FileSettingsStore : ISettingsStore
             dirty = true;
     }
 
-    public string TakeNotice() => notices.Count > 0 ? notices.Dequeue() : null;
+    public string? TakeNotice() => notices.Count > 0 ? notices.Dequeue() : null;
 
     public void Flush()
     {
         if (!dirty || SavingBlocked)
             return;
-        string target = null;
-        string temp = null;
+        string? target = null;
+        string? temp = null;
         try
         {
             target = SaveTarget();
@@ -154,7 +155,7 @@ public sealed class FileSettingsStore : ISettingsStore
     private static bool IsReadOnly(string file) =>
         !OperatingSystem.IsWindows() && File.Exists(file) && (File.GetUnixFileMode(file) & UnixFileMode.UserWrite) == 0;
 
-    private static string Reason(Exception e, string target) =>
+    private static string Reason(Exception e, string? target) =>
         target != null && Directory.Exists(target) ? "it is a folder, not a file" : e.Message;
 
     private byte[] Serialize()
@@ -174,9 +175,9 @@ public sealed class FileSettingsStore : ISettingsStore
     private void Load()
     {
         PlainFileRead outcome;
-        byte[] bytes;
+        byte[]? bytes;
         UnixFileMode mode;
-        string why;
+        string? why;
         try
         {
             outcome = PlainFileReader.TryRead(Path, MaxFileBytes, out bytes, out mode, out why);
@@ -253,7 +254,7 @@ public sealed class FileSettingsStore : ISettingsStore
         return path;
     }
 
-    private bool MoveAside(out string aside, out string error)
+    private bool MoveAside([NotNullWhen(true)] out string? aside, [NotNullWhen(false)] out string? error)
     {
         aside = null;
         error = null;

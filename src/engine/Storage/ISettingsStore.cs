@@ -15,5 +15,5 @@ public interface ISettingsStore
     /// The next thing the player should be told about where the settings are kept (they could not be read, will not be
     /// saved, were moved aside), as one plain sentence; null when there is nothing new. Each is handed out once.
     /// </summary>
-    string TakeNotice() => null;
+    string? TakeNotice() => null;
 }

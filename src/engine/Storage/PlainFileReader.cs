@@ -50,7 +50,7 @@ internal static class PlainFileReader
     /// Missing: nothing there (or a link to nothing). Refused: <paramref name="why"/> says what is in the way, in words
     /// that fit after "settings file 'x' could not be read (". Read: the bytes and the file's permission bits.
     /// </summary>
-    public static PlainFileRead TryRead(string path, int maxBytes, out byte[] bytes, out UnixFileMode mode, out string why)
+    public static PlainFileRead TryRead(string path, int maxBytes, out byte[]? bytes, out UnixFileMode mode, out string? why)
     {
         bytes = null;
         mode = 0;

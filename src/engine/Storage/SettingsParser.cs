@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 
@@ -13,7 +14,7 @@ internal ref struct SettingsParser
     private readonly ReadOnlySpan<byte> text;
     private readonly Dictionary<string, int> values;
     private int at;
-    private string fault;
+    private string? fault;
     private int rejected;
 
     private SettingsParser(ReadOnlySpan<byte> text, Dictionary<string, int> values)
@@ -23,7 +24,7 @@ internal ref struct SettingsParser
     }
 
     /// <summary>Adds every entry that could be read to <paramref name="values"/>; null when the whole file was sound, else what was wrong.</summary>
-    public static string Parse(ReadOnlySpan<byte> text, Dictionary<string, int> values)
+    public static string? Parse(ReadOnlySpan<byte> text, Dictionary<string, int> values)
     {
         var parser = new SettingsParser(text, values);
         parser.Run();
@@ -146,7 +147,7 @@ internal ref struct SettingsParser
     }
 
     /// <summary>A JSON string at <see cref="at"/>, escapes and all; false when it is cut off or not valid text.</summary>
-    private bool ReadString(out string result)
+    private bool ReadString([NotNullWhen(true)] out string? result)
     {
         result = null;
         if (at >= text.Length || text[at] != (byte)'"')
@@ -163,7 +164,8 @@ internal ref struct SettingsParser
         {
             var reader = new Utf8JsonReader(text[at..(end + 1)]);
             reader.Read();
-            result = reader.GetString();
+            // a string token always reads as text
+            result = reader.GetString()!;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {

@@ -6,7 +6,7 @@ namespace FiveDays.Engine.UI;
 public sealed class Button : Component, IClickTarget
 {
     public bool Interactable { get; set; } = true;
-    public event Action OnClick;
+    public event Action? OnClick;
 
     /// <summary>Presses the button as a click would (only when interactable, enabled and shown).</summary>
     public void Click()

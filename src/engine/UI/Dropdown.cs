@@ -27,7 +27,7 @@ public sealed class Dropdown : Component, IClickTarget
             if (v == this.value)
                 return;
             this.value = v;
-            if (GameObject != null && !IsDestroyed)
+            if (IsAttached && !IsDestroyed)
                 Notify.Each(this, OnValueChanged, v);
         }
     }
@@ -36,10 +36,10 @@ public sealed class Dropdown : Component, IClickTarget
 
     public bool IsOpen
     {
-        get => GameObject != null && World.UI.OpenDropdown == this;
+        get => IsAttached && World.UI.OpenDropdown == this;
         set
         {
-            if (GameObject == null || IsDestroyed)
+            if (!IsAttached || IsDestroyed)
                 return;
             if (value && Interactable)
                 World.UI.OpenDropdown = this;
@@ -48,7 +48,7 @@ public sealed class Dropdown : Component, IClickTarget
         }
     }
 
-    public event Action<int> OnValueChanged;
+    public event Action<int>? OnValueChanged;
 
     public void SetValueWithoutNotify(int value) => this.value = Clamp(value);
 

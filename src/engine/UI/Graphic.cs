@@ -26,7 +26,7 @@ public abstract class Graphic : Component
     {
         get
         {
-            if (fadeSeconds <= 0f || GameObject == null)
+            if (fadeSeconds <= 0f || !IsAttached)
                 return fadeTo;
             var t = (float)((Now() - fadeStart) / fadeSeconds);
             return t >= 1f ? fadeTo : fadeFrom + (fadeTo - fadeFrom) * Math.Max(0f, t);
@@ -36,11 +36,11 @@ public abstract class Graphic : Component
     public float ShownAlpha => Color.A * FadeAlpha;
 
     /// <summary>True while a fade has not yet arrived.</summary>
-    public bool IsFading => fadeSeconds > 0f && GameObject != null && Now() - fadeStart < fadeSeconds;
+    public bool IsFading => fadeSeconds > 0f && IsAttached && Now() - fadeStart < fadeSeconds;
 
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
     {
-        if (IsDestroyed || GameObject == null)
+        if (IsDestroyed || !IsAttached)
             return;
         alpha = float.IsFinite(alpha) ? Math.Clamp(alpha, 0f, 1f) : 1f;
         fadeFrom = FadeAlpha;
@@ -53,7 +53,7 @@ public abstract class Graphic : Component
     /// <summary>Sets the fade alpha at once, ending any fade.</summary>
     public void SetFadeAlpha(float alpha) => CrossFadeAlpha(alpha, 0f, true);
 
-    public RectTransform Rect => GetComponent<RectTransform>();
+    public RectTransform? Rect => GetComponent<RectTransform>();
 
     private double Now() => fadeUnscaled ? World.Time.UnscaledTimeAsDouble : World.Time.TimeAsDouble;
 }

@@ -11,7 +11,7 @@ public sealed class Image : Graphic
 {
     private float fillAmount = 1f;
 
-    public Sprite Sprite { get; set; }
+    public Sprite? Sprite { get; set; }
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
     public float FillAmount

@@ -22,7 +22,7 @@ public sealed class KeyShortcut : Component
     /// <summary>The key went down while the control was shown and has not been released yet.</summary>
     public bool Held { get; internal set; }
 
-    private GameObject hint;
+    private GameObject? hint;
 
     /// <summary>How the key is written on screen, in brackets: "[F]", "[Esc]".</summary>
     public static string Label(string key) => "[" + (key == "Escape" ? "Esc" : key) + "]";

@@ -28,7 +28,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The canvas this element is drawn on, or null.</summary>
-    public Canvas Canvas
+    public Canvas? Canvas
     {
         get
         {
@@ -47,7 +47,7 @@ public sealed class RectTransform : Component
     {
         get
         {
-            if (GameObject == null || GameObject.IsDestroyed)
+            if (!IsAttached || GameObject.IsDestroyed)
                 return default;
             var own = GetComponent<Canvas>();
             if (own != null)

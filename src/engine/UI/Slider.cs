@@ -26,7 +26,7 @@ public sealed class Slider : Component
             if (v == Value)
                 return;
             this.value = v;
-            if (GameObject != null && !IsDestroyed)
+            if (IsAttached && !IsDestroyed)
                 Notify.Each(this, OnValueChanged, v);
         }
     }
@@ -38,7 +38,7 @@ public sealed class Slider : Component
         set => Value = MinValue + (MaxValue - MinValue) * Math.Clamp(value, 0f, 1f);
     }
 
-    public event Action<float> OnValueChanged;
+    public event Action<float>? OnValueChanged;
 
     public void SetValueWithoutNotify(float value) => this.value = Constrain(value);
 

@@ -17,12 +17,12 @@ public sealed class Toggle : Component, IClickTarget
             if (value == isOn)
                 return;
             isOn = value;
-            if (GameObject != null && !IsDestroyed)
+            if (IsAttached && !IsDestroyed)
                 Notify.Each(this, OnValueChanged, value);
         }
     }
 
-    public event Action<bool> OnValueChanged;
+    public event Action<bool>? OnValueChanged;
 
     /// <summary>Sets the value without calling the handlers.</summary>
     public void SetIsOnWithoutNotify(bool value) => isOn = value;

@@ -49,7 +49,7 @@ public sealed class TouchArea : Component
 
     private Vector2 Motion()
     {
-        if (GameObject == null || !IsActiveAndEnabled)
+        if (!IsAttached || !IsActiveAndEnabled)
             return Vector2.Zero;
         var seconds = Time.UnscaledDeltaTime;
         var drag = dragFrame == Time.FrameCount && seconds > 0f ? dragThisFrame / seconds : Vector2.Zero;

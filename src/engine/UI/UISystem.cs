@@ -57,7 +57,7 @@ public sealed class UISystem
     public UIRect CanvasToScreen(UIRect r) => new(r.X * Scale, r.Y * Scale, r.Width * Scale, r.Height * Scale);
 
     /// <summary>The drop-down whose list is open, if any; only one is open at a time.</summary>
-    public Dropdown OpenDropdown { get; internal set; }
+    public Dropdown? OpenDropdown { get; internal set; }
 
     internal UIRect DefaultCanvasRect => new(0f, 0f, CanvasSize.X, CanvasSize.Y);
 
@@ -85,7 +85,7 @@ public sealed class UISystem
     /// True when the element is drawn: active, on an enabled canvas, and not hidden by switching off its graphics
     /// (an element with no graphic of its own, a group, counts as shown).
     /// </summary>
-    public bool IsShown(RectTransform rt)
+    public bool IsShown(RectTransform? rt)
     {
         if (rt == null || rt.IsDestroyed || !rt.GameObject.ActiveInHierarchy || GraphicsOff(rt.GameObject))
             return false;
@@ -255,7 +255,7 @@ public sealed class UISystem
             OpenDropdown = null;
     }
 
-    private static PointerEventData KeyEvent(RectTransform rt)
+    private static PointerEventData KeyEvent(RectTransform? rt)
     {
         var centre = rt != null ? rt.CanvasRect.Center : Vector2.Zero;
         var canvas = rt?.Canvas;
@@ -314,9 +314,9 @@ public sealed class UISystem
     }
 
     /// <summary>The topmost element under a window point that takes pointers, or null.</summary>
-    public RectTransform HitTest(Vector2 screen) => HitTest(screen, out _);
+    public RectTransform? HitTest(Vector2 screen) => HitTest(screen, out _);
 
-    private RectTransform HitTest(Vector2 screen, out Canvas onCanvas)
+    private RectTransform? HitTest(Vector2 screen, out Canvas? onCanvas)
     {
         var sorted = SortedCanvases(hitCanvases);
         for (var ci = sorted.Count - 1; ci >= 0; ci--)
@@ -387,7 +387,7 @@ public sealed class UISystem
         return !anyGraphic && HasHandler(go);
     }
 
-    private GameObject HandlerAbove(GameObject hit)
+    private GameObject? HandlerAbove(GameObject hit)
     {
         for (var t = hit.Transform; t != null; t = t.Parent)
         {
@@ -421,5 +421,5 @@ public sealed class UISystem
         return yes;
     }
 
-    private sealed record Press(GameObject Target, Canvas Canvas, Vector2 PressPosition, Dropdown Dropdown, int Row);
+    private sealed record Press(GameObject? Target, Canvas? Canvas, Vector2 PressPosition, Dropdown? Dropdown, int Row);
 }

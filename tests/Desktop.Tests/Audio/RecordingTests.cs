@@ -119,9 +119,9 @@ public class RecordingTests
             Run(15f);
         else
         {
-            var her = world.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-            var player = world.Find(ObjectNames.Player);
-            var body = player.GetComponent<FPSControllerNEW>();
+            var her = world.Find(ObjectNames.HagvorParent)!.GetComponent<EnemyAIHagvor>()!;
+            var player = world.Find(ObjectNames.Player)!;
+            var body = player.GetComponent<FPSControllerNEW>()!;
             while (!her.Enabled)
                 Run(0.25f);
             Run(1f);
@@ -138,7 +138,7 @@ public class RecordingTests
             body.joystick.inputDir = Vector2.Zero;
 
             // he steps into her way, and once she hunts him keeps a few steps ahead of her
-            var music = world.Find(HouseEnemies.HuntMusic).GetComponent<fadeUpDownHagvorHunt>();
+            var music = world.Find(HouseEnemies.HuntMusic)!.GetComponent<fadeUpDownHagvorHunt>()!;
             for (var tries = 0; tries < 40 && !music.hagvorHunting; tries++)
             {
                 var ahead = MathUtil.Flat(her.Transform.Forward);

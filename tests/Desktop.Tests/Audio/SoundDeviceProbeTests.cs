@@ -11,9 +11,9 @@ public class SoundDeviceProbeTests
     [InlineData(null, "/run/user/1", "/run/user/1/pipewire-0", true)]
     [InlineData(null, "/run/user/1", "/dev/snd", true)]
     [InlineData(null, "/run/user/1", "/run/user/1/other", false)]
-    public void TheDeviceIsTriedOnlyWhereSomethingCouldPlay(string pulseServer, string runtime, string present, bool expected)
+    public void TheDeviceIsTriedOnlyWhereSomethingCouldPlay(string? pulseServer, string? runtime, string? present, bool expected)
     {
-        string Env(string name) => name switch { "PULSE_SERVER" => pulseServer, "XDG_RUNTIME_DIR" => runtime, _ => null };
+        string? Env(string name) => name switch { "PULSE_SERVER" => pulseServer, "XDG_RUNTIME_DIR" => runtime, _ => null };
         Assert.Equal(expected, SoundDeviceProbe.Likely(Env, p => p == present));
     }
 }

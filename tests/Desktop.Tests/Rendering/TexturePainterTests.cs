@@ -55,15 +55,36 @@ public class TexturePainterTests
     [InlineData("marble", null)]
     [InlineData("", null)]
     [InlineData(null, null)]
-    public void NamesResolveToTheFirstKnownWordTheyContain(string name, string expected) =>
+    public void NamesResolveToTheFirstKnownWordTheyContain(string? name, string? expected) =>
         Assert.Equal(expected, TexturePainter.Resolve(name));
 
     [Fact]
     public void PicturesStretchAndSurfacesRepeat()
     {
         Assert.False(TexturePainter.IsSurface("picture"));
+        Assert.False(TexturePainter.IsSurface("picture-nightmare"));
         Assert.True(TexturePainter.IsSurface("brick"));
         Assert.True(TexturePainter.IsSurface("marble"));
+    }
+
+    /// <summary>
+    /// A renderer whose texture changes is looked at again in that frame: the attic camera's lamp blinks between
+    /// "lampRed" and "lampGrey" every half second, and naming its kind once allocated a lower-case copy each time.
+    /// </summary>
+    [Fact]
+    public void TellingWhatANameStandsForAllocatesNothing()
+    {
+        string[] names = { "lampRed", "lampGrey", "Wallpaper_Red", "wallpaper-nightmare", "marble" };
+        foreach (var n in names)
+            TexturePainter.IsSurface(n);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var surfaces = 0;
+        for (var i = 0; i < 100; i++)
+            foreach (var n in names)
+                if (TexturePainter.IsSurface(n) && TexturePainter.Resolve(n) != null)
+                    surfaces++;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(200, surfaces);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class SpritePainterTests
     [InlineData("roundedPanel", "rounded")]
     [InlineData("bloodSplatter", null)]
     [InlineData(null, null)]
-    public void NamesResolveToShapes(string name, string shape) => Assert.Equal(shape, SpritePainter.Resolve(name));
+    public void NamesResolveToShapes(string? name, string? shape) => Assert.Equal(shape, SpritePainter.Resolve(name));
 
     [Fact]
     public void AnUnknownSpriteIsAPlainRectangle() => Assert.Null(SpritePainter.Paint("bloodSplatter"));
@@ -21,7 +21,7 @@ public class SpritePainterTests
     [Fact]
     public void ACircleIsSolidInTheMiddleAndClearInTheCorners()
     {
-        var px = SpritePainter.Paint("circle");
+        var px = SpritePainter.Paint("circle")!;
         const int s = SpritePainter.Size;
         Assert.Equal(255, px[((s / 2) * s + s / 2) * 4 + 3]);
         Assert.Equal(0, px[3]);
@@ -46,8 +46,8 @@ public class SpritePainterTests
                 }
             return (top, bottom, left, right);
         }
-        var up = Mass(SpritePainter.Paint("arrow"));
-        var right = Mass(SpritePainter.Paint("arrowright"));
+        var up = Mass(SpritePainter.Paint("arrow")!);
+        var right = Mass(SpritePainter.Paint("arrowright")!);
         Assert.True(up.Top > 0 && Math.Abs(up.Left - up.Right) < up.Left / 20);
         Assert.True(right.Right > 0 && Math.Abs(right.Top - right.Bottom) < right.Top / 20);
     }
@@ -61,7 +61,7 @@ public class SpritePainterTests
     [InlineData("frost", 70)]
     public void EdgeOverlaysAreWhiteAndCoverMostAtTheEdge(string name, int middleAlphaAtLeast)
     {
-        var px = SpritePainter.Paint(name);
+        var px = SpritePainter.Paint(name)!;
         const int s = SpritePainter.Size;
         var edge = (s / 2 * s + 1) * 4;
         var middle = (s / 2 * s + s / 2) * 4;

@@ -27,27 +27,27 @@ public class AnimationTests
         return (world, door, anim);
     }
 
-    private static float LeafYaw(GameObject door) => door.Transform.Find("Leaf").LocalEulerAngles.Y;
+    private static float LeafYaw(GameObject door) => door.Transform.Find("Leaf")!.LocalEulerAngles.Y;
 
     [Fact]
     public void PlayPosesTheObjectAndItsChildrenByPathAndAFinishedClipKeepsItsLastPose()
     {
         var (world, door, anim) = DoorWithClips();
-        var knob = door.Transform.Find("Leaf/Knob");
+        var knob = door.Transform.Find("Leaf/Knob")!;
 
         Assert.True(anim.Play("HouseDoorOpen"));
         Assert.True(anim.IsPlaying("HouseDoorOpen"));
         world.RunFor(0.25f);
         Assert.InRange(LeafYaw(door), 20f, 25f);
         Assert.True(knob.GameObject.ActiveSelf);
-        Assert.InRange(knob.GameObject.GetComponent<MeshRenderer>().Material.Color.G, 0.7f, 0.8f);
+        Assert.InRange(knob.GameObject.GetComponent<MeshRenderer>()!.Material.Color.G, 0.7f, 0.8f);
 
         world.RunFor(1f);
         Assert.False(anim.IsPlaying("HouseDoorOpen"));
         Assert.Equal(90f, LeafYaw(door), 2);
         Assert.Equal(new Vector3(0f, 0f, 2f), door.Transform.LocalPosition);
         Assert.False(knob.GameObject.ActiveSelf);
-        Assert.Equal(Color.Red, knob.GameObject.GetComponent<MeshRenderer>().Material.Color);
+        Assert.Equal(Color.Red, knob.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
 
         world.RunFor(0.5f);
         Assert.Equal(90f, LeafYaw(door), 2);
@@ -59,12 +59,12 @@ public class AnimationTests
         var (world, door, anim) = DoorWithClips();
         anim.Play("HouseDoorOpen");
         world.RunFor(0.5f);
-        var halfway = anim["HouseDoorOpen"].Time;
+        var halfway = anim["HouseDoorOpen"]!.Time;
 
         anim.Play("HouseDoorOpen");
-        Assert.Equal(halfway, anim["HouseDoorOpen"].Time);
+        Assert.Equal(halfway, anim["HouseDoorOpen"]!.Time);
         world.Step(Frame);
-        Assert.True(anim["HouseDoorOpen"].Time > halfway);
+        Assert.True(anim["HouseDoorOpen"]!.Time > halfway);
 
         world.RunFor(1f);
         Assert.False(anim.IsPlaying("HouseDoorOpen"));
@@ -96,7 +96,7 @@ public class AnimationTests
         Assert.Equal(90f, LeafYaw(door), 2);
 
         anim.Play("HouseDoorOpen");
-        anim["HouseDoorOpen"].Speed = -50f;
+        anim["HouseDoorOpen"]!.Speed = -50f;
         world.Step(Frame);
         Assert.Equal(0f, LeafYaw(door), 2);
         Assert.Equal(Vector3.Zero, door.Transform.LocalPosition);
@@ -108,7 +108,7 @@ public class AnimationTests
         Assert.Equal(0f, LeafYaw(door), 2);
 
         // the next sequence sets the speed back to 1 and plays the clip forward again
-        anim["HouseDoorOpen"].Speed = 1f;
+        anim["HouseDoorOpen"]!.Speed = 1f;
         anim.CrossFade("HouseDoorOpen", 0.1f);
         world.RunFor(1.2f);
         Assert.Equal(90f, LeafYaw(door), 2);
@@ -128,12 +128,12 @@ public class AnimationTests
         Assert.Equal(80f, cam.Transform.LocalEulerAngles.Z, 1);
 
         anim.Play("PlayerDie");
-        anim["PlayerDie"].Speed = -50f;
+        anim["PlayerDie"]!.Speed = -50f;
         world.Step(Frame);
         Assert.InRange(cam.Transform.LocalEulerAngles.Z, 40f, 47f);
         world.RunFor(2f / 50f);
         Assert.Equal(0f, cam.Transform.LocalEulerAngles.Z, 1);
-        Assert.Equal(0f, anim["PlayerDie"].Time);
+        Assert.Equal(0f, anim["PlayerDie"]!.Time);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public class AnimationTests
             .Event(0f, _ => starts++)
             .Event(0.5f, _ => middles++));
         anim.Play("Swing");
-        anim["Swing"].Speed = speed;
+        anim["Swing"]!.Speed = speed;
         var passes = new List<(int, int)>();
         // 3.25 s or just past it: the clip's start is reached at 0, 1, 2 and 3 s, its middle at 0.5, 1.5 and 2.5 s
         for (var t = 0f; t < 3.25f - 1e-4f; t += frame)
@@ -217,7 +217,7 @@ public class AnimationTests
         anim.Play("open");
         world.RunFor(1.2f);
         Assert.Equal(1, fired);
-        anim["open"].Speed = -1f;
+        anim["open"]!.Speed = -1f;
         world.RunFor(1.2f);
         Assert.Equal(2, fired);
     }
@@ -240,12 +240,12 @@ public class AnimationTests
         Assert.InRange(go.Transform.LocalPosition.Y, 0.4f, 0.6f);
         world.RunFor(0.5f);
         Assert.Equal(1f, go.Transform.LocalPosition.Y, 3);
-        Assert.False(anim["idle"].Enabled);
+        Assert.False(anim["idle"]!.Enabled);
 
         // cross-fading to the clip already playing changes nothing
-        var t = anim["Walk"].Time;
+        var t = anim["Walk"]!.Time;
         anim.CrossFade("Walk", 0.3f);
-        Assert.Equal(t, anim["Walk"].Time);
+        Assert.Equal(t, anim["Walk"]!.Time);
     }
 
     [Theory]
@@ -259,7 +259,7 @@ public class AnimationTests
         var yaw = LeafYaw(door);
         world.Time.TimeScale = timeScale;
         if (timeScale > 0f)
-            anim["HouseDoorOpen"].Speed = 0f;
+            anim["HouseDoorOpen"]!.Speed = 0f;
         world.RunFor(1f);
         Assert.Equal(yaw, LeafYaw(door), 3);
         Assert.True(anim.IsPlaying("HouseDoorOpen"));
@@ -284,6 +284,6 @@ public class AnimationTests
         world.RunFor(1f);
         door.SetActive(true);
         Assert.True(anim.IsPlaying("HouseDoorOpen"));
-        Assert.InRange(anim["HouseDoorOpen"].Time, 0.2f, 0.3f);
+        Assert.InRange(anim["HouseDoorOpen"]!.Time, 0.2f, 0.3f);
     }
 }

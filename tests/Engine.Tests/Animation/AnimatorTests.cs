@@ -16,9 +16,9 @@ public class AnimatorTests
 
         animator.Play("Run");
         world.RunFor(0.5f);
-        var t = animator["Run"].Time;
+        var t = animator["Run"]!.Time;
         animator.Play("Run");
-        Assert.Equal(t, animator["Run"].Time);
+        Assert.Equal(t, animator["Run"]!.Time);
         Assert.True(animator.IsInState("Run"));
 
         animator.Play("Idle");

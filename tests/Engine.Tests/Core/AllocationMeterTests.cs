@@ -8,7 +8,7 @@ public class AllocationMeterTests
     private sealed class Allocates : Component
     {
         public int PerUpdate;
-        public object Kept;
+        public object? Kept;
 
         public override void Update() => Kept = new byte[PerUpdate];
     }
@@ -22,7 +22,7 @@ public class AllocationMeterTests
 
     private sealed class RoutineOwner : Component
     {
-        public object Kept;
+        public object? Kept;
 
         public IEnumerator Loop()
         {
@@ -38,8 +38,8 @@ public class AllocationMeterTests
     public void EachPartCountsWhatItAllocatedItselfUnderItsComponentAndObject()
     {
         var world = new World(seed: 1);
-        Allocates greedy = null;
-        RoutineOwner owner = null;
+        Allocates greedy = null!;
+        RoutineOwner owner = null!;
         world.Scenes.Register("S", w =>
         {
             var holder = w.CreateObject("Holder");

@@ -16,7 +16,7 @@ public class FrameOrderTests
         world.Input.Focused = false;
         world.Step(Fixed);
         world.Scenes.Register("Next", w => w.CreateObject("fresh").AddComponent<HookRecorder>().Log = log);
-        GameObject a = null;
+        GameObject a = null!;
         world.Build(() =>
         {
             var canvas = world.CreateObject("canvas");
@@ -27,7 +27,7 @@ public class FrameOrderTests
             a.AddComponent<Image>();
             a.AddComponent<HookRecorder>().Log = log;
         });
-        var recorder = a.GetComponent<HookRecorder>();
+        var recorder = a.GetComponent<HookRecorder>()!;
         recorder.StartCoroutine(EveryFrame(log));
         log.Clear();
 

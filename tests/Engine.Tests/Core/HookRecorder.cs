@@ -9,10 +9,10 @@ public sealed class HookRecorder : Component
     public List<string> Log { get; set; } = new();
 
     /// <summary>Scene data, set by the builder after the component is added; awake copies it to show it was there.</summary>
-    public string SceneValue { get; set; }
-    public string SeenAtAwake { get; private set; }
+    public string? SceneValue { get; set; }
+    public string? SeenAtAwake { get; private set; }
 
-    public Action OnUpdate { get; set; }
+    public Action? OnUpdate { get; set; }
 
     public override void Awake()
     {

@@ -17,7 +17,7 @@ public class LifecycleTests
     [Fact]
     public void AwakeRunsOnceTheSceneDataIsSetAndOnlyOnceTheObjectIsActive()
     {
-        HookRecorder shown = null, hidden = null;
+        HookRecorder shown = null!, hidden = null!;
         world.Build(() =>
         {
             shown = Recorder(world.CreateObject("shown"));
@@ -40,7 +40,7 @@ public class LifecycleTests
     public void StartRunsOnceBeforeTheFirstStepAndUpdateEvenWhenEnabledLate()
     {
         var go = world.CreateObject("late");
-        HookRecorder r = null;
+        HookRecorder r = null!;
         world.Build(() =>
         {
             r = Recorder(go);

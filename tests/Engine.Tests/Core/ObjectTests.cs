@@ -93,7 +93,7 @@ public class ObjectTests
         Assert.NotSame(a, b);
         Assert.NotSame(a.Transform.Find("Child"), b.Transform.Find("Child"));
         Assert.Equal(new Vector3(1, 2, 3), a.Transform.Position);
-        Assert.Equal("set by the template", a.GetComponent<HookRecorder>().SeenAtAwake);
+        Assert.Equal("set by the template", a.GetComponent<HookRecorder>()!.SeenAtAwake);
         Assert.Equal(2, world.Objects.FindAllNamed("TempNavObjects(Clone)").Count);
     }
 
@@ -179,8 +179,8 @@ public class ObjectTests
         Assert.False(marker.Exists());
         Assert.False(marker.Transform.Exists());
         Assert.False(recorder.Exists());
-        Assert.False(((GameObject)null).Exists());
-        Assert.False(((Transform)null).Exists());
+        Assert.False(((GameObject?)null).Exists());
+        Assert.False(((Transform?)null).Exists());
     }
 
     [Fact]

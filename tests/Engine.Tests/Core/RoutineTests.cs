@@ -17,7 +17,7 @@ public class RoutineTests
         owner = holder.AddComponent<HookRecorder>();
     }
 
-    private IEnumerator Steps(params object[] waits)
+    private IEnumerator Steps(params object?[] waits)
     {
         log.Add("step 0");
         for (var i = 0; i < waits.Length; i++)
@@ -30,7 +30,7 @@ public class RoutineTests
     [Fact]
     public void TheFirstStepRunsInsideTheCallThatStartsIt()
     {
-        var co = owner.StartCoroutine(Steps((object)null));
+        var co = owner.StartCoroutine(Steps((object?)null));
         Assert.Equal(new[] { "step 0" }, log);
         Assert.False(co.IsDone);
         world.Step(Frame);
@@ -252,7 +252,7 @@ public class RoutineTests
     public void ARoutineCannotStartOnAnInactiveObject()
     {
         holder.SetActive(false);
-        var co = owner.StartCoroutine(Steps((object)null));
+        var co = owner.StartCoroutine(Steps((object?)null));
         Assert.True(co.IsDone);
         Assert.Empty(log);
         Assert.Contains(world.Log.History, l => l.Level == LogLevel.Warning && l.Text.Contains("GameController"));

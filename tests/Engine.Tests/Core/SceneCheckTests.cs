@@ -7,26 +7,26 @@ public class SceneCheckTests
 {
     private sealed class Holder : Component
     {
-        public GameObject target;
-        public Transform place;
-        public Holder partner;
-        public AudioClip clip;
-        public GameObject[] group;
-        public List<Transform> route;
+        public GameObject? target;
+        public Transform? place;
+        public Holder? partner;
+        public AudioClip? clip;
+        public GameObject?[]? group;
+        public List<Transform>? route;
 
         [EmptyInScene("filled by a partner at run time")]
-        public GameObject later = null;
+        public GameObject? later = null;
 
-        public string label = null;
+        public string? label = null;
         public float speed = 0f;
-        public Action onDone = null;
+        public Action? onDone = null;
     }
 
     private static (World World, Holder Holder, GameObject Go) Scene()
     {
         var world = new World(seed: 1);
-        Holder holder = null;
-        GameObject go = null;
+        Holder holder = null!;
+        GameObject go = null!;
         world.Scenes.Register("S", w =>
         {
             var root = w.CreateObject("Root");

@@ -19,8 +19,8 @@ public class SteadyFrameTests
 {
     private sealed class Walker : Component
     {
-        public CharacterController Body;
-        public NavMeshAgent Agent;
+        public CharacterController Body = null!;
+        public NavMeshAgent Agent = null!;
         public Vector3 A, B;
         private float t;
 
@@ -57,19 +57,19 @@ public class SteadyFrameTests
         public override void OnCollisionEnter(Collision collision)
         {
             Landings++;
-            GetComponent<Rigidbody>().Velocity = new Vector3(0f, 3f, 0f);
+            GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 3f, 0f);
         }
     }
 
     /// <summary>One copy of the scene, with a frame that plays a footstep every twentieth frame and holds a pointer.</summary>
     private sealed class Rig
     {
-        public World World;
-        public Counter Counter;
-        public Tosser Tosser;
-        public AudioSource Footsteps;
-        public AudioClip Step;
-        public NavMeshAgent Agent;
+        public required World World;
+        public Counter Counter = null!;
+        public Tosser Tosser = null!;
+        public AudioSource Footsteps = null!;
+        public AudioClip Step = null!;
+        public NavMeshAgent Agent = null!;
         public int Swings;
         private int frames;
 

@@ -127,4 +127,50 @@ public class NavigationBakeTests
         NavFixture.Walk(world, agent, () => new Vector3(1.5f, 2f, 5f), 5f);
         Assert.Equal(2f, agent.Transform.Position.Y, 3);
     }
+
+    [Theory]
+    [InlineData(0.1f, 1, 0.3f, 2f)] // 0.3 m treads from z = 0.1: every other seam on a row of cell centres
+    [InlineData(-0.3f, -1, 0.28f, 2.8f)] // a flight like the house's: north from z = -0.3, 0.28 m treads, 16 risers
+    public void AnAgentThatStopsOnAStairSeamWalksOnUpAndDown(float start, int direction, float run, float height)
+    {
+        // a cell whose centre lies on the seam of two treads stands on both; taken as two places to stand, the lower
+        // one became a strip of its own that the way out of it did not lead back into, so an agent that came to a
+        // stop there found every goal out of reach and stood for good
+        var world = new World(seed: 1);
+        var risers = (int)MathF.Ceiling(height / 0.18f - 1e-4f);
+        var rise = height / risers;
+        var end = start + direction * (risers - 1) * run;
+        NavFixture.Box(world, "Ground", new Vector3(0.85f, -0.2f, MathF.Min(start, start - direction * 3f)),
+            new Vector3(2f, 0f, MathF.Max(start, start - direction * 3f)), walkable: true);
+        NavFixture.Box(world, "Landing", new Vector3(0.85f, height - 0.2f, MathF.Min(end, end + direction * 3f)),
+            new Vector3(2f, height, MathF.Max(end, end + direction * 3f)), walkable: true);
+        // thin treads on one object, each a collider centred on its own step, as a scene builds a flight
+        var flight = world.CreateObject("StairColliderC");
+        for (var i = 1; i < risers; i++)
+        {
+            var top = i * rise;
+            var depth = MathF.Min(0.3f, top);
+            var tread = flight.AddComponent<BoxCollider>();
+            tread.Center = new Vector3(1.425f, top - depth / 2f, start + direction * (i - 0.5f) * run);
+            tread.Size = new Vector3(1.15f, depth, run);
+            tread.Walkable = true;
+        }
+        world.Navigation.Bake();
+        var down = new Vector3(1.425f, 0f, start - direction * 2f);
+        var up = new Vector3(1.425f, height, end + direction * 2f);
+        var corners = new List<Vector3>();
+        for (var i = 1; i < risers; i++)
+        {
+            // the seam at the far edge of tread i, on that tread's height
+            var seam = new Vector3(1.425f, i * rise, start + direction * i * run);
+            Assert.True(world.Navigation.CalculatePath(seam, down, corners, out var complete) && complete, $"down from seam {i}");
+            Assert.True(world.Navigation.CalculatePath(seam, up, corners, out complete) && complete, $"up from seam {i}");
+            var agent = NavFixture.Agent(world, seam, name: $"Walker{i}");
+            agent.StoppingDistance = 0.2f;
+            var goal = i % 2 == 0 ? up : down;
+            NavFixture.Walk(world, agent, () => goal, 4f);
+            Assert.True(Vector3.Distance(agent.Transform.Position, goal) < 0.3f, $"from seam {i} it stopped at {agent.Transform.Position}");
+            agent.GameObject.SetActive(false);
+        }
+    }
 }

@@ -11,7 +11,7 @@ public class CharacterControllerTests
     /// <summary>Moves the body each physics step the way the first-person controller does: walk plus a constant fall.</summary>
     private sealed class Walker : Component
     {
-        public CharacterController Body;
+        public CharacterController Body = null!;
         public Vector3 Walk;
         public readonly List<ControllerColliderHit> Hits = new();
 

@@ -106,7 +106,7 @@ public class ConeCastTests
     [InlineData("just off, part of the caster's own body", null)]
     [InlineData("a turned-down one beside the ray and one behind", "Far")]
     [InlineData("a turned-down one on the ray in front of one just off", null)]
-    public void TheConeFindsTheNearestTargetInSightWithinItsAngleAndReach(string layout, string expected)
+    public void TheConeFindsTheNearestTargetInSightWithinItsAngleAndReach(string layout, string? expected)
     {
         var world = Layout(layout);
         var body = world.Find("Body")?.Transform;

@@ -103,13 +103,13 @@ public class RaycastTests
     public void SwitchedOffAndMovedCollidersAreSeenWhereTheyAreNow()
     {
         var world = Corridor();
-        var near = world.Find("Near");
+        var near = world.Find("Near")!;
         near.SetActive(false);
         Assert.True(world.Physics.Raycast(Vector3.Zero, Forward, out var hit, 100f));
         Assert.Equal("Middle", hit.GameObject.Name);
 
         near.SetActive(true);
-        world.Find("Middle").GetComponent<BoxCollider>().Enabled = false;
+        world.Find("Middle")!.GetComponent<BoxCollider>()!.Enabled = false;
         near.Transform.Position = new Vector3(0f, 0f, -12f);
         Assert.True(world.Physics.Raycast(Vector3.Zero, Forward, out hit, 100f));
         Assert.Equal("Near", hit.GameObject.Name);

@@ -41,7 +41,7 @@ public class RigidbodyTests
         var rb = Crate(world, new Vector3(0f, 2f, 0f), new Vector3(0.6f, 0.3f, 0.4f), MathUtil.Euler(pitch, 10f, roll));
         world.RunFor(6f, Step);
         Assert.True(rb.IsSleeping, $"still moving at {rb.Velocity}");
-        var bounds = rb.GetComponent<BoxCollider>().WorldBounds;
+        var bounds = rb.GetComponent<BoxCollider>()!.WorldBounds;
         Assert.InRange(bounds.Min.Y, -0.02f, 0.01f);
         // resting on a face: one of its axes points straight up
         var up = new[] { rb.Transform.Right, rb.Transform.Up, rb.Transform.Forward }.Max(a => MathF.Abs(a.Y));
@@ -240,7 +240,7 @@ public class RigidbodyTests
         foreach (var rb in parts)
         {
             Assert.True(rb.IsSleeping, $"{rb.Name} still moving at {rb.Velocity}");
-            Assert.True(rb.GetComponent<Collider>().WorldBounds.Min.Y > -0.03f, $"{rb.Name} sank into the floor");
+            Assert.True(rb.GetComponent<Collider>()!.WorldBounds.Min.Y > -0.03f, $"{rb.Name} sank into the floor");
         }
     }
 
@@ -267,7 +267,7 @@ public class RigidbodyTests
         var world = new World();
         var floor = Floor(world);
         var rb = Crate(world, new Vector3(0f, 1f, 0f), new Vector3(0.4f, 0.4f, 0.4f), name: "Teddy");
-        var teddy = rb.GetComponent<BoxCollider>();
+        var teddy = rb.GetComponent<BoxCollider>()!;
         if (byLayer)
         {
             rb.GameObject.Layer = 9;

@@ -125,12 +125,12 @@ public class TriggerTests
     public void IgnoredPairsAndLayersDoNotTrigger()
     {
         var (world, zone, player) = ZoneAndPlayer(Vector3.Zero);
-        world.Physics.IgnoreCollision(player, zone.GetComponent<BoxCollider>());
+        world.Physics.IgnoreCollision(player, zone.GetComponent<BoxCollider>()!);
         player.Transform.Position = new Vector3(0f, 0.02f, -10f);
         world.RunFor(0.1f, Step);
         Assert.Empty(zone.Events);
 
-        world.Physics.IgnoreCollision(player, zone.GetComponent<BoxCollider>(), false);
+        world.Physics.IgnoreCollision(player, zone.GetComponent<BoxCollider>()!, false);
         world.Step(Step);
         Assert.Equal(["enter Player"], zone.Events);
     }

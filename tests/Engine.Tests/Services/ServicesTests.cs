@@ -10,7 +10,7 @@ public class ServicesTests
     private sealed class RecordingOpener : IWebOpener
     {
         public List<Uri> Opened { get; } = new();
-        public Exception Fails { get; set; }
+        public Exception? Fails { get; set; }
 
         public void Open(Uri address)
         {
@@ -33,7 +33,7 @@ public class ServicesTests
     [InlineData("ftp://example.com/", false)]
     [InlineData("https://", false)]
     [InlineData("mailto:someone@example.com", false)]
-    public void OnlyAbsoluteWebAddressesReachTheOpener(string address, bool opened)
+    public void OnlyAbsoluteWebAddressesReachTheOpener(string? address, bool opened)
     {
         var opener = new RecordingOpener();
         world.Web.Opener = opener;

@@ -14,7 +14,7 @@ public class FileSettingsStoreTests : IDisposable
     private string SettingsPath => Path.Combine(folder.Path, "five-days", "settings.json");
 
     private static Dictionary<string, int> ReadBack(string path) =>
-        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
+        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path))!;
 
     [Fact]
     public void ValuesSurviveARestartThroughOneJsonObjectInAFolderItCreates()
@@ -212,7 +212,7 @@ public class FileSettingsStoreTests : IDisposable
         var store = new FileSettingsStore(SettingsPath, log);
 
         Assert.Equal("first", File.ReadAllText(SettingsPath + FileSettingsStore.CorruptSuffix));
-        Assert.Equal("second", File.ReadAllText(store.MovedAsidePath));
+        Assert.Equal("second", File.ReadAllText(store.MovedAsidePath!));
         Assert.NotEqual(SettingsPath + FileSettingsStore.CorruptSuffix, store.MovedAsidePath);
     }
 
@@ -328,9 +328,9 @@ public class FileSettingsStoreTests : IDisposable
     [InlineData(null, "/home/ann", "/home/ann/.config/five-days/settings.json")]
     [InlineData("", "/home/ann", "/home/ann/.config/five-days/settings.json")]
     [InlineData("relative/cfg", "/home/ann", "/home/ann/.config/five-days/settings.json")]
-    public void TheDefaultPathFollowsTheXdgRule(string xdg, string home, string expected)
+    public void TheDefaultPathFollowsTheXdgRule(string? xdg, string home, string expected)
     {
-        var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = xdg, ["HOME"] = home };
+        var env = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = xdg, ["HOME"] = home };
         Assert.Equal(expected, FileSettingsStore.DefaultPath(k => env.GetValueOrDefault(k)));
     }
 

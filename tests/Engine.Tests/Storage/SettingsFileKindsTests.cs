@@ -46,7 +46,7 @@ public class SettingsFileKindsTests : IDisposable
     }
 
     private static Dictionary<string, int> ReadBack(string path) =>
-        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
+        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path))!;
 
     private static List<string> Notices(FileSettingsStore store)
     {
@@ -57,7 +57,7 @@ public class SettingsFileKindsTests : IDisposable
     }
 
     /// <summary>Opens the store on another thread, so a start that would hang fails the test instead.</summary>
-    private FileSettingsStore OpenWithin(TimeSpan limit, Action unblock = null)
+    private FileSettingsStore OpenWithin(TimeSpan limit, Action? unblock = null)
     {
         var opening = Task.Run(() => new FileSettingsStore(SettingsPath, log));
         if (!opening.Wait(limit))
@@ -78,7 +78,7 @@ public class SettingsFileKindsTests : IDisposable
     public void ASpecialFileInPlaceOfTheSettingsGivesTheDefaultsAndANamedWarningAndIsNeverSavedOver(string kind, string named)
     {
         using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        byte[] hugeBytes = null;
+        byte[]? hugeBytes = null;
         switch (kind)
         {
             case "pipe":
@@ -301,7 +301,7 @@ public class SettingsFileKindsTests : IDisposable
         var store = new FileSettingsStore(SettingsPath, log);
         var moved = store.TakeNotice();
         Assert.Contains("damaged", moved);
-        Assert.Contains(store.MovedAsidePath, moved);
+        Assert.Contains(store.MovedAsidePath!, moved);
         Assert.Null(store.TakeNotice());
 
         // the folder goes, a file takes its place: every save fails, and the player hears of it once

@@ -10,7 +10,7 @@ public class CrossFadeTests
     [Fact]
     public void AFadeMovesOverItsTimeAndTheShownAlphaIsColourTimesFade()
     {
-        var black = ui.Element("blackScreen", 0, 0, 1280, 720).GetComponent<Image>();
+        var black = ui.Element("blackScreen", 0, 0, 1280, 720).GetComponent<Image>()!;
         black.Color = new Color(0, 0, 0, 0.5f);
         black.SetFadeAlpha(0f);
 
@@ -26,8 +26,8 @@ public class CrossFadeTests
     [Fact]
     public void AScaledFadeStandsStillAtTimeScaleZeroAndAnUnscaledOneGoesOn()
     {
-        var scaled = ui.Element("scaled", 0, 0, 10, 10).GetComponent<Image>();
-        var unscaled = ui.Element("unscaled", 0, 0, 10, 10).GetComponent<Image>();
+        var scaled = ui.Element("scaled", 0, 0, 10, 10).GetComponent<Image>()!;
+        var unscaled = ui.Element("unscaled", 0, 0, 10, 10).GetComponent<Image>()!;
         scaled.CrossFadeAlpha(0f, 1f, false);
         unscaled.CrossFadeAlpha(0f, 1f, true);
         ui.World.Time.TimeScale = 0f;
@@ -41,7 +41,7 @@ public class CrossFadeTests
     [Fact]
     public void RestartingTheSameFadeEveryFrameStillArrives()
     {
-        var image = ui.Element("hurt", 0, 0, 10, 10).GetComponent<Image>();
+        var image = ui.Element("hurt", 0, 0, 10, 10).GetComponent<Image>()!;
         var alphas = new List<float>();
         for (var i = 0; i < 240; i++)
         {
@@ -57,7 +57,7 @@ public class CrossFadeTests
     [Fact]
     public void ANewFadeStartsFromWhereTheLastOneHadGot()
     {
-        var image = ui.Element("fader", 0, 0, 10, 10).GetComponent<Image>();
+        var image = ui.Element("fader", 0, 0, 10, 10).GetComponent<Image>()!;
         image.CrossFadeAlpha(0f, 1f, false);
         ui.World.RunFor(0.5f);
         image.CrossFadeAlpha(1f, 1f, false);

@@ -17,7 +17,7 @@ public class LayoutTests
         ui.World.UI.ScreenSize = new Vector2(w, h);
         Assert.Equal(scale, ui.World.UI.Scale, 4);
         Assert.Equal(new Vector2(cw, ch), ui.World.UI.CanvasSize);
-        Assert.Equal(new Vector2(cw, ch), ui.Canvas.GetComponent<Canvas>().Size);
+        Assert.Equal(new Vector2(cw, ch), ui.Canvas.GetComponent<Canvas>()!.Size);
         Assert.Equal(new Vector2(w, h), ui.World.UI.CanvasToScreen(ui.World.UI.ScreenToCanvas(new Vector2(w, h))));
     }
 
@@ -49,7 +49,7 @@ public class LayoutTests
     [Fact]
     public void ALocalPointIsMeasuredFromThePivot()
     {
-        var stick = ui.Element("stick", 100, 400, 200, 200).GetComponent<RectTransform>();
+        var stick = ui.Element("stick", 100, 400, 200, 200).GetComponent<RectTransform>()!;
         stick.Pivot = new Vector2(0.5f, 0.5f);
         stick.AnchoredPosition = new Vector2(200, 500);               // the pivot's place
 

@@ -8,7 +8,7 @@ public class PointerRoutingTests
     private readonly UIFixture ui = new();
     private readonly List<string> events = new();
 
-    private GameObject Recorded(string name, float x, float y, float w, float h, GameObject parent = null, bool image = true)
+    private GameObject Recorded(string name, float x, float y, float w, float h, GameObject? parent = null, bool image = true)
     {
         var go = ui.Element(name, x, y, w, h, parent, image);
         go.AddComponent<PointerRecorder>().Events = events;
@@ -24,7 +24,7 @@ public class PointerRoutingTests
         var hidden = Recorded("hidden", 0, 0, 400, 400);
         hidden.SetActive(false);
         var glass = ui.Element("glass", 0, 0, 400, 400);
-        glass.GetComponent<Image>().RaycastTarget = false;
+        glass.GetComponent<Image>()!.RaycastTarget = false;
 
         ui.Tap(new Vector2(120, 120)); // on the child, which lies over its parent
         ui.Tap(new Vector2(180, 180)); // on the front panel only
@@ -46,7 +46,7 @@ public class PointerRoutingTests
         Recorded("laterSameOrder", 0, 0, 100, 100, later);
 
         ui.Tap(new Vector2(50, 50));
-        top.GetComponent<Canvas>().Enabled = false;
+        top.GetComponent<Canvas>()!.Enabled = false;
         ui.Tap(new Vector2(50, 50));
         ui.Tap(new Vector2(150, 150));
 
@@ -66,7 +66,7 @@ public class PointerRoutingTests
         ui.Up(new Vector2(250, 40));
 
         Assert.Equal(new[] { "down pad", "drag pad", "drag pad", "up pad" }, events);
-        var data = pad.GetComponent<PointerRecorder>().Data;
+        var data = pad.GetComponent<PointerRecorder>()!.Data;
         Assert.Equal(new Vector2(30, -10), data[1].Delta);
         Assert.Equal(new Vector2(170, 0), data[2].Delta);
         Assert.All(data, e => Assert.Equal(new Vector2(50, 50), e.PressPosition));
@@ -91,7 +91,7 @@ public class PointerRoutingTests
         var look = Recorded("look", 0, 0, 1280, 720);
         var button = Recorded("button", 100, 100, 100, 100);
         button.AddComponent<KeyShortcut>().Key = "R";
-        var image = button.GetComponent<Image>();
+        var image = button.GetComponent<Image>()!;
         image.Enabled = false;
 
         ui.Tap(new Vector2(150, 150));
@@ -101,12 +101,12 @@ public class PointerRoutingTests
         ui.World.Step(UIFixture.Frame);
         Assert.False(ui.World.UI.IsShown(button.GetComponent<RectTransform>()));
         // nor does it show its key
-        Assert.False(button.Transform.Find(KeyShortcut.HintName).GameObject.ActiveSelf);
+        Assert.False(button.Transform.Find(KeyShortcut.HintName)!.GameObject.ActiveSelf);
 
         image.Enabled = true;
         ui.Tap(new Vector2(150, 150));
         Assert.True(ui.World.UI.IsShown(button.GetComponent<RectTransform>()));
-        Assert.True(button.Transform.Find(KeyShortcut.HintName).GameObject.ActiveSelf);
+        Assert.True(button.Transform.Find(KeyShortcut.HintName)!.GameObject.ActiveSelf);
         // a group without a graphic of its own counts as shown
         Assert.True(ui.World.UI.IsShown(ui.Element("group", 0, 0, 10, 10, image: false).GetComponent<RectTransform>()));
 

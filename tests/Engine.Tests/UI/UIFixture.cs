@@ -20,7 +20,7 @@ public sealed class UIFixture
     public GameObject Canvas { get; }
 
     /// <summary>An element with an image, its top-left corner at (x, y) of its parent.</summary>
-    public GameObject Element(string name, float x, float y, float w, float h, GameObject parent = null, bool image = true)
+    public GameObject Element(string name, float x, float y, float w, float h, GameObject? parent = null, bool image = true)
     {
         var go = World.CreateObject(name, (parent ?? Canvas).Transform);
         var rt = go.AddComponent<RectTransform>();
@@ -33,7 +33,7 @@ public sealed class UIFixture
         return go;
     }
 
-    public T Widget<T>(string name, float x, float y, float w, float h, GameObject parent = null) where T : Component, new() =>
+    public T Widget<T>(string name, float x, float y, float w, float h, GameObject? parent = null) where T : Component, new() =>
         Element(name, x, y, w, h, parent).AddComponent<T>();
 
     public void Down(Vector2 p, int id = 0)

@@ -80,15 +80,15 @@ public class WidgetTests
         resume.GameObject.AddComponent<KeyShortcut>().Key = "Escape";
         ui.World.Step(UIFixture.Frame);
 
-        var hint = crouch.Transform.Find(KeyShortcut.HintName);
-        Assert.Equal("[C]", hint.GameObject.GetComponent<Text>().Content);
+        var hint = crouch.Transform.Find(KeyShortcut.HintName)!;
+        Assert.Equal("[C]", hint.GameObject.GetComponent<Text>()!.Content);
         // under a small control, and never in the way of the pointer
-        Assert.True(hint.GameObject.GetComponent<RectTransform>().CanvasRect.Y >= 100f);
-        Assert.False(hint.GameObject.GetComponent<Text>().RaycastTarget);
+        Assert.True(hint.GameObject.GetComponent<RectTransform>()!.CanvasRect.Y >= 100f);
+        Assert.False(hint.GameObject.GetComponent<Text>()!.RaycastTarget);
         Assert.Null(back.Transform.Find(KeyShortcut.HintName));
         // inside a wide one
-        var wide = resume.Transform.Find(KeyShortcut.HintName).GameObject.GetComponent<RectTransform>().CanvasRect;
-        Assert.Equal("[Esc]", resume.Transform.Find(KeyShortcut.HintName).GameObject.GetComponent<Text>().Content);
+        var wide = resume.Transform.Find(KeyShortcut.HintName)!.GameObject.GetComponent<RectTransform>()!.CanvasRect;
+        Assert.Equal("[Esc]", resume.Transform.Find(KeyShortcut.HintName)!.GameObject.GetComponent<Text>()!.Content);
         Assert.InRange(wide.Y + wide.Height / 2f, 300f, 356f);
     }
 

@@ -1,4 +1,5 @@
 using FiveDays.Engine.Navigation;
+using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 
 namespace FiveDays.Game.Tests.Scenes.House;
@@ -36,6 +37,34 @@ public sealed class HouseNavigationTests : IClassFixture<HouseWorld>
         Assert.True(house.World.Navigation.CalculatePath(a, b, corners), $"no path from {from} to {to}");
         // an unreachable goal is replaced by the nearest reachable point, so the path must really end there
         Assert.True(Vector3.Distance(corners[^1], b) < 0.7f, $"the path from {from} stops at {corners[^1]}, short of {to} at {b}");
+    }
+
+    /// <summary>
+    /// A flight is one piece: from the middle of each tread and from its two seams, where a cell stands on two treads
+    /// at once, both ends of the flight can be reached. A seam cut off from the rest held an old person who stopped on
+    /// it there for good, every goal out of reach. (The attic stair is shut off from the landing by the barred door.)
+    /// </summary>
+    [Theory]
+    [InlineData("StairColliderC")]
+    [InlineData("CellarStair")]
+    [InlineData("AtticStair")]
+    public void Every_place_on_a_flight_leads_to_both_its_ends(string flight)
+    {
+        var treads = house.Object(flight).GetComponents<BoxCollider>();
+        Assert.True(treads.Count > 10, $"{flight} has {treads.Count} treads");
+        Vector3 Top(BoxCollider tread) => tread.Transform.TransformPoint(tread.Center) + new Vector3(0f, tread.Size.Y / 2f, 0f);
+        var ends = new[] { Top(treads[0]), Top(treads[^1]) };
+        var corners = new List<Vector3>();
+        var cut = new List<string>();
+        foreach (var tread in treads)
+            foreach (var dz in new[] { -tread.Size.Z / 2f, 0f, tread.Size.Z / 2f })
+            {
+                var from = Top(tread) + new Vector3(0f, 0f, dz);
+                foreach (var end in ends)
+                    if (!house.World.Navigation.CalculatePath(from, end, corners, out var complete) || !complete)
+                        cut.Add($"{from} to {end}");
+            }
+        Assert.True(cut.Count == 0, $"no way on {flight} from " + string.Join(", ", cut));
     }
 
     // the way off the stair top turns round the end of the attic stair's well, where a path corner sits on the
