@@ -1,8 +1,8 @@
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
-using FiveDays.Engine.UI;
 using FiveDays.Engine.Rendering;
+using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.House;
 using FiveDays.Game.Player;
