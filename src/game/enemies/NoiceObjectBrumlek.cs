@@ -1,30 +1,19 @@
-using System.Collections;
 using FiveDays.Game.Common;
 
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A noise only the old man hears when it lands on the boards; it is gone 5 s later unless it replaced one of his markers.</summary>
-public sealed class NoiceObjectBrumlek : Component
+public sealed class NoiceObjectBrumlek() : NoiseObject(NoiseFalls.ForHim)
 {
-    [EmptyInScene(NoiseObjects.FoundAtStart)]
+    [EmptyInScene(FoundAtStart)]
     public GameObject Brumlek;
-    public Template spawnObject;
 
     public override void Start() => Brumlek = Find(ObjectNames.BrumlekParent) ?? Brumlek;
 
-    public override void OnTriggerEnter(Collider other)
-    {
-        // only a contact it listens for starts a run of its routine
-        var tag = other.GameObject.Tag;
-        if (tag == Tags.Golv)
-            StartCoroutine(Noise(tag));
-    }
+    protected override void Hear() => NoiseRules.Hear(NoiseRules.Brain(Brumlek), Fall.Flags);
 
-    private IEnumerator Noise(string tag)
+    protected override void Mark()
     {
-        if (tag != Tags.Golv)
-            yield break;
-        NoiseRules.Hear(NoiseRules.Brain(Brumlek), 5);
         var replaced = Find(ObjectNames.NoiseMarkerBrumlek) != null;
         NoiseRules.MarkForHim(this, spawnObject);
         if (!replaced)

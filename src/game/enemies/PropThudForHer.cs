@@ -7,21 +7,16 @@ namespace FiveDays.Game.Enemies;
 /// A prop that crashes down onto the boards for the old woman to hear; 2 s after it has sounded the player walks
 /// through it. The box, the board and the junk that is then taken away each carry their own.
 /// </summary>
-public abstract class PropThudForHer : Component
+public abstract class PropThudForHer() : HerNoiseObject(NoiseFalls.Thud)
 {
-    [EmptyInScene(NoiseObjects.FoundAtStart)]
-    public GameObject Hagvor;
-    public Template spawnObject;
     public AudioClip ObjectLjud;
     public bool haveMakedSound;
-
-    public override void Start() => Hagvor = Find(ObjectNames.HagvorParent) ?? Hagvor;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (haveMakedSound && other.GameObject.CompareTag(Tags.Player))
             WalkThrough.Let(World, Prop, other);
-        StartCoroutine(Noise(other.GameObject.Tag));
+        base.OnTriggerEnter(other);
     }
 
     /// <summary>What the player walks through once the prop has sounded.</summary>
@@ -33,14 +28,11 @@ public abstract class PropThudForHer : Component
         yield break;
     }
 
-    private IEnumerator Noise(string tag)
+    // a marker is always placed, so the prop always sounds
+    protected override AudioClip Sound() => ObjectLjud;
+
+    protected override IEnumerator Afterwards()
     {
-        if (tag != Tags.Golv)
-            yield break;
-        NoiseRules.Hear(NoiseRules.Brain(Hagvor), 5);
-        // a marker is always placed, so the prop always sounds
-        NoiseRules.Play(this, ObjectLjud);
-        NoiseRules.MarkForHer(this, spawnObject);
         yield return new WaitForSeconds(2f);
         haveMakedSound = true;
         yield return AfterSounded();
