@@ -68,6 +68,31 @@ public class FileSettingsStoreTests : IDisposable
         Assert.Empty(ReadBack(SettingsPath));
     }
 
+    [Fact]
+    public void AValueChangedAgainIsKeptInMemoryAndOnDiskAlsoBackToZero()
+    {
+        var store = new FileSettingsStore(SettingsPath, log);
+        store.SetInt("DiffData", 3);
+        store.Flush();
+
+        // the player picks another difficulty, then normal (stored as 0), each time after the file was written
+        foreach (var again in new[] { 1, 0 })
+        {
+            store.SetInt("DiffData", again);
+            Assert.Equal(again, store.GetInt("DiffData"));
+            store.Flush();
+            Assert.Equal(again, ReadBack(SettingsPath)["DiffData"]);
+            Assert.Equal(again, new FileSettingsStore(SettingsPath, log).GetInt("DiffData"));
+        }
+
+        // a key set for the first time to 0 is there from then on, in the file too
+        store.SetInt("musikOnOff", 0);
+        store.Flush();
+        Assert.True(store.HasKey("musikOnOff"));
+        Assert.True(new FileSettingsStore(SettingsPath, log).HasKey("musikOnOff"));
+        Assert.Equal(0, log.WarningCount);
+    }
+
     [Theory]
     [InlineData("{ \"DiffData\": 3, \"fogOnOff\": 1, \"musik", "DiffData=3 fogOnOff=1")]
     [InlineData("{ \"DiffData\": 3, ", "DiffData=3")]

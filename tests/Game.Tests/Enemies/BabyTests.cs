@@ -29,7 +29,7 @@ public class BabyTests
         var h = new CreatureHouse();
         var b = h.Baby;
         foreach (var point in new[] { b.bedPoint, b.bellPoint, b.outHousePoint, b.outsideBurPoint, b.platePoint })
-            Assert.True(Vector3.Distance(point.Position, b.distancePoint.Position) < EnemyAIBaby.NestRadius - 1f, point.GameObject.Name);
+            Assert.True(Vector3.Distance(point.Position, b.distancePoint.Position) < 13.2f - 1f, point.GameObject.Name);
     }
 
     [Fact]
@@ -89,9 +89,15 @@ public class BabyTests
         b.SleepingAndRingingTimer = 0f;
         b.target = b.bellPoint;
         b.navComponent.Speed = 3f;
+        var sent = h.World.Time.Time;
         Assert.True(h.RunUntil(() => b.ringingBell, 3f) < 3f);
         Assert.True(b.clock.GetComponent<Animation>().IsPlaying("backyardClock"));
         Assert.True(b.clockSound.ActiveSelf);
+
+        // it rings until 4 s have passed since it was sent (its activity clock is not started again on arrival)
+        h.RunUntil(() => !b.ringingBell, 5f);
+        Assert.InRange(h.World.Time.Time - sent, 3.95f, 4.1f);
+        Assert.NotEqual(b.bellPoint, b.target);
     }
 
     [Fact]
@@ -109,7 +115,7 @@ public class BabyTests
         Assert.Equal(1, h.Run.Sounds.CountOf("babySee"));
 
         Assert.True(h.RunUntil(() => b.playerBiten, 6f) < 6f);
-        Assert.True(b.distance < EnemyAIBaby.HuntNear);
+        Assert.True(b.distance < 3f);
         h.World.Step(CreatureHouse.Frame);
         Assert.True(h.Manager.playerIsBiten);
         Assert.Equal(0f, h.Body.forwardSpeed);
@@ -137,11 +143,11 @@ public class BabyTests
         var b = h.Baby;
         Inventory(h).havemeat = true;
         h.PlacePlayer(NearNest);
-        Assert.True(h.RunUntil(() => b.distance < EnemyAIBaby.HuntNear, 8f) < 8f);
+        Assert.True(h.RunUntil(() => b.distance < 3f, 8f) < 8f);
         h.World.RunFor(10f);
         Assert.False(b.playerBiten);
         Assert.False(h.Manager.playerIsBiten);
-        Assert.True(b.distance < EnemyAIBaby.HuntNear + 0.5f);
+        Assert.True(b.distance < 3f + 0.5f);
         Assert.Equal(0f, b.navComponent.Speed);
         Assert.True(Clips(b).IsPlaying("idle"));
 
@@ -150,11 +156,16 @@ public class BabyTests
         Assert.True(h.RunUntil(() => b.playerBiten, 12f) < 12f);
     }
 
-    [Fact]
-    public void MeatOnThePlateTakesTheBabyToItForSixSecondsInsteadOfThePlayer()
+    [Theory]
+    // whether the old woman stands in the baby's zone meanwhile, which stops every other activity's clock
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MeatOnThePlateTakesTheBabyToItForSixSecondsInsteadOfThePlayer(bool herInZone)
     {
         var h = new CreatureHouse();
         var b = h.Baby;
+        if (herInZone)
+            InTheZone(h, h.Her);
         var meat = h.Object(CreaturesBaby.MeatOnPlate);
         // what putting the meat on the plate with the pick-up button does
         b.meatOnPlate = true;
@@ -338,5 +349,142 @@ public class BabyTests
         h.Him.ragdollSpawn = true;
         h.World.Step(CreatureHouse.Frame);
         Assert.True(h.Her.babyIsShot);
+    }
+
+    /// <summary>As the end of an activity leaves the baby: awake, its activity clock at 0, bound for a point.</summary>
+    private static void OnItsWay(EnemyAIBaby b, Transform to, float speed = 3f)
+    {
+        b.sleeping = false;
+        b.SleepingAndRingingTimer = 0f;
+        b.toFar = false;
+        b.target = to;
+        b.navComponent.Speed = speed;
+    }
+
+    /// <summary>An old person stands in the baby's zone, in the west store's north-east corner.</summary>
+    private static void InTheZone(CreatureHouse h, EnemyAI who)
+    {
+        who.agent.Warp(new Vector3(-1.5f, HouseLayout.Cellar, -2.4f));
+        h.World.RunFor(0.1f);
+        Assert.True(who is EnemyAIHagvor ? h.Baby.hagvorIsHear : h.Baby.brumlekIsHere, $"{who.GameObject.Name} is in the zone");
+    }
+
+    /// <summary>Puts the baby on the backyard lawn due north of its home point, this many metres from it.</summary>
+    private static void OnTheLawn(CreatureHouse h, float metres)
+    {
+        var home = h.Baby.distancePoint.Position;
+        h.PlaceBaby(new Vector3(home.X, HouseLayout.Ground, home.Z - metres));
+        var dy = h.Baby.Transform.Position.Y - home.Y;
+        h.PlaceBaby(new Vector3(home.X, HouseLayout.Ground, home.Z - MathF.Sqrt(metres * metres - dy * dy)));
+    }
+
+    [Theory]
+    // metres from its home point, whether it counts as too far and turns for its bed (the home radius is 13.2 m)
+    [InlineData(13.0f, false)]
+    [InlineData(13.4f, true)]
+    public void Beyond_thirteen_point_two_metres_from_home_the_baby_is_too_far_and_turns_for_its_bed(float metres, bool tooFar)
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        // standing still on its way to the bell
+        OnItsWay(b, b.bellPoint, speed: 0f);
+        OnTheLawn(h, metres);
+        h.World.RunFor(0.1f);
+
+        Assert.InRange(Vector3.Distance(b.Transform.Position, b.distancePoint.Position), metres - 0.1f, metres + 0.1f);
+        Assert.Equal(tooFar, b.toFar);
+        Assert.Equal(tooFar ? b.bedPoint : b.bellPoint, b.target);
+        Assert.Equal(tooFar ? 3f : 0f, b.navComponent.Speed);
+    }
+
+    [Theory]
+    // metres between a standing baby and the player in its zone, whether it hunts him (it does from 3 to 10 m)
+    [InlineData(9.5f, true)]
+    [InlineData(10.5f, false)]
+    public void The_baby_hunts_a_player_in_its_zone_from_as_far_as_ten_metres(float metres, bool hunts)
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        // it stands in the east store, across the corridor from where he will stand: in the west store by its east arch
+        OnItsWay(b, b.outsideBurPoint, speed: 0f);
+        var feet = new Vector3(-3.5f, HouseLayout.Cellar, 1f);
+        var player = feet + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
+        h.PlaceBaby(new Vector3(player.X + metres, HouseLayout.Cellar, player.Z));
+        var dy = player.Y - b.Transform.Position.Y;
+        h.PlaceBaby(new Vector3(player.X + MathF.Sqrt(metres * metres - dy * dy), HouseLayout.Cellar, player.Z));
+        Assert.False(b.babyHunting);
+        h.PlacePlayer(feet);
+        Assert.InRange(Vector3.Distance(b.Transform.Position, h.Player.Transform.Position), metres - 0.05f, metres + 0.05f);
+        h.World.RunFor(0.06f);
+
+        Assert.True(b.playerwithBaby);
+        Assert.Equal(hunts, b.babyHunting);
+        Assert.Equal(hunts ? h.Player.Transform : b.outsideBurPoint, b.target);
+    }
+
+    [Theory]
+    // who else stands in the baby's zone, and whether the player comes within its hunting range or right beside it
+    [InlineData("hagvor", false)]
+    [InlineData("hagvor", true)]
+    [InlineData("brumlek", false)]
+    [InlineData("brumlek", true)]
+    public void With_an_old_person_in_its_zone_the_baby_neither_hunts_nor_bites(string who, bool beside)
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        InTheZone(h, who == "hagvor" ? h.Her : h.Him);
+        h.PlacePlayer(beside ? b.Transform.Position + new Vector3(1.6f, 0f, 0f) : NearNest);
+        // a hunt would show within a step or two, and may end on reaching him; so watch the whole while
+        h.RunUntil(() => b.babyHunting || b.playerBiten || h.Manager.playerIsBiten, 3f);
+        Assert.False(b.babyHunting, "it hunts");
+        Assert.False(b.playerBiten || h.Manager.playerIsBiten, "it bites");
+    }
+
+    [Fact]
+    public void A_sleeper_is_given_a_new_place_by_the_watchdog_every_sixty_seconds_and_sleeps_on()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        if (!b.sleeping)
+        {
+            b.target = b.bedPoint;
+            Assert.True(h.RunUntil(() => b.sleeping, 40f) < 40f);
+        }
+        // a sleep longer than the test
+        b.sleepNumber = 200f;
+        var last = b.Safetimer;
+        var wrapped = -1f;
+        h.RunUntil(() =>
+        {
+            if (b.Safetimer < last)
+                wrapped = last;
+            last = b.Safetimer;
+            return wrapped >= 0f;
+        }, 65f);
+
+        Assert.InRange(wrapped, 59.95f, 60.05f);
+        var n = (int)b.WhatToDoNumber;
+        Assert.Equal(n == 1 ? b.bellPoint : n <= 3 ? b.bedPoint : n <= 6 ? b.outHousePoint : b.outsideBurPoint, b.target);
+        Assert.True(b.sleeping);
+        Assert.Equal(0f, b.navComponent.Speed);
+    }
+
+    [Fact]
+    public void A_hunt_that_ran_too_far_from_home_after_a_player_who_left_its_zone_is_given_up_three_and_a_half_seconds_later()
+    {
+        var h = new CreatureHouse();
+        var b = h.Baby;
+        OnItsWay(b, b.outsideBurPoint);
+        h.PlacePlayer(NearNest);
+        Assert.True(h.RunUntil(() => b.babyHunting, 2f) < 2f);
+
+        // he is gone upstairs, and it stands out on the lawn, beyond its home radius
+        h.PlacePlayer(HousePlaces.Point("PlayerSpawn"));
+        OnTheLawn(h, 14f);
+        Assert.False(b.playerwithBaby);
+        // with no meat on the plate the give-up clock runs twice in each step: 7 s of it take 3.5 s
+        var gaveUp = h.RunUntil(() => !b.babyHunting, 6f);
+        Assert.InRange(gaveUp, 3.4f, 3.6f);
+        Assert.Equal(b.bedPoint, b.target);
     }
 }

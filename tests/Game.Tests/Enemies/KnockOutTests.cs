@@ -200,7 +200,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
 
         // 5 s later the pieces are gone and her short countdown (30 s on normal) runs
         var gone = r.Run.RunUntil(() => figure.IsDestroyed, 6f);
-        Assert.InRange(gone, HagvorBreak.PiecesSeconds - 0.5f, HagvorBreak.PiecesSeconds);
+        Assert.InRange(gone, 5f - 0.5f, 5f);
         Assert.All(pieces, p => Assert.True(p.IsDestroyed));
         Assert.True(r.HerReturn.startTimer);
         Assert.True(her.hitByIronLady, "she stays down through her countdown");
@@ -233,7 +233,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         var back = r.Run.RunUntil(() => !her.hitByIronLady && her.hagvorDisaper.ActiveInHierarchy, 8f);
         Assert.True(figure.IsDestroyed);
         Assert.False(her.ragdollSpawn);
-        Assert.InRange(back, HagvorBreak.PiecesSeconds - 0.5f, HagvorBreak.PiecesSeconds + 0.5f);
+        Assert.InRange(back, 5f - 0.5f, 5f + 0.5f);
         NoSecondCountdown(r, Ragdolls.LieSeconds + 6f);
     }
 
@@ -246,7 +246,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.Place(her, FightRoom.PlayerFeet + new Vector3(0f, 0f, -4f));
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
-        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, arrowHit.StuckSeconds + 0.3f);
+        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, 3f + 0.3f);
         var stiff = r.Copy(Ragdoll);
         Assert.NotNull(stiff.GetComponent<spawnRagdoll>());
         Assert.Null(stiff.GetComponent<RagdollFade>());
@@ -254,7 +254,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(Vector3.Distance(at, her.Transform.Position) < 0.1f, "where she was struck");
 
         // after 5 s the stand-in is gone and her ragdoll lies in its place
-        r.World.RunFor(spawnRagdoll.WaitSeconds - 0.2f);
+        r.World.RunFor(5f - 0.2f);
         Assert.False(stiff.IsDestroyed);
         r.World.RunFor(0.3f);
         Assert.True(stiff.IsDestroyed);
@@ -283,7 +283,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.Place(her, FightRoom.PlayerFeet + new Vector3(0f, 0f, -4f));
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
-        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, arrowHit.StuckSeconds + 0.3f);
+        r.Run.RunUntil(() => r.Copy(Ragdoll) != null, 3f + 0.3f);
         var stiff = r.Copy(Ragdoll);
         r.World.RunFor(0.5f);
 
@@ -299,6 +299,74 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(her.ragdollSpawn || her.hitByArrow);
         NoSecondCountdown(r, 8f);
     }
+}
+
+/// <summary>The return itself, in the quiet house: where each old person comes back and what a brain forgets.</summary>
+public class ReturnTests
+{
+    /// <summary>The countdown a faded ragdoll starts has run out: the controller brings the enemy back at its next update.</summary>
+    private static void CountdownOver(EnemyRespawn back, World world)
+    {
+        back.timerCount = 0f;
+        back.startTimer = true;
+        world.Step(TestPlayer.Frame);
+    }
+
+    [Fact]
+    public void Each_return_draws_one_of_the_four_start_points_and_stands_her_on_it()
+    {
+        var h = new Flow.CaptureTests.Hunt().Quiet();
+        var back = h.Controller.GetComponent<hagvorRestart>();
+        var draws = new HashSet<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            CountdownOver(back, h.World);
+            draws.Add(back.RandomNR);
+            var start = back.StartPoint((int)back.RandomNR);
+            Assert.True(Vector3.Distance(start.Position, h.Her.Transform.Position) < 0.05f, $"she stands on start point {back.RandomNR}");
+        }
+        Assert.Equal(new[] { 1f, 2f, 3f, 4f }, draws.Order());
+    }
+
+    public static TheoryData<bool, string[]> Forgotten => new()
+    {
+        // the old woman or the old man, and the flags of the knock-out and of what went before that the return clears
+        {
+            true,
+            ["hitByArrow", "hitByGun", "hitByIronLady", "ragdollSpawn", "huntPlayer", "hagvorIsFollow", "seePlayer", "brumlekGetPlayer",
+                "hagvorHearObject", "hagvorIsWithBaby", "babyIsShot"]
+        },
+        {
+            false,
+            ["hitByArrow", "brumlekElectric", "hitByGun", "hitByIronLady", "ragdollSpawn", "huntPlayer", "hagvorIsFollow", "seePlayer",
+                "brumlekSleeping", "hagvorGetPlayer", "hagvorHearObject", "babyIsShot"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Forgotten))]
+    public void Back_from_a_knock_out_the_brain_has_forgotten_the_hunt_the_alarm_and_the_knock_out(bool her, string[] flags)
+    {
+        var h = new Flow.CaptureTests.Hunt().Quiet();
+        EnemyAI brain = her ? h.Her : h.Him;
+        EnemyRespawn back = her ? h.Controller.GetComponent<hagvorRestart>() : h.Controller.GetComponent<brumlekRestart>();
+        var eyes = her ? h.World.Named(KnockOuts.HagvorEyeLock) : h.Controller.GetComponent<brumlekRestart>().BrumlekEyes;
+        foreach (var flag in flags)
+            Field(brain, flag).SetValue(brain, true);
+        brain.waypointStop = false;
+        brain.timerBed = 5f;
+        eyes.SetActive(false);
+
+        CountdownOver(back, h.World);
+
+        Assert.DoesNotContain(flags, f => (bool)Field(brain, f).GetValue(brain)!);
+        Assert.True(brain.waypointStop);
+        Assert.Equal(0f, brain.timerBed);
+        Assert.True(eyes.ActiveSelf);
+    }
+
+    private static System.Reflection.FieldInfo Field(EnemyAI brain, string name) =>
+        brain.GetType().GetField(name) ?? throw new InvalidOperationException($"{brain.GetType().Name} has no field {name}");
 }
 
 /// <summary>The countdowns and the start points on their own: a floor, the hub with its controller and a ragdoll.</summary>

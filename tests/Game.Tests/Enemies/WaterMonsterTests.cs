@@ -42,7 +42,7 @@ public class WaterMonsterTests
         Assert.InRange(taken, 2.25f, 2.4f);
         var monster = SewerMonster(h);
         Assert.True(monster.ActiveInHierarchy);
-        Assert.Equal(MonsterTrigger.SewerHeight, monster.Transform.Position.Y, 3);
+        Assert.Equal(-10.513f, monster.Transform.Position.Y, 3);
         Assert.Equal(h.Player.Transform.Position.X, monster.Transform.Position.X, 2);
         Assert.Equal(h.Player.Transform.Position.Z, monster.Transform.Position.Z, 2);
         Assert.True(monster.GetComponentInChildren<Animation>().IsPlaying("attack"));
@@ -61,7 +61,7 @@ public class WaterMonsterTests
         h.PlacePlayer(InThePond);
         var taken = h.RunUntil(() => h.Manager.monsterTakePlayer, 2f);
         Assert.InRange(taken, 0.25f, 0.4f);
-        Assert.Equal(MonsterTriggerBackyard.PondHeight, PondMonster(h).Transform.Position.Y, 3);
+        Assert.Equal(4.767f, PondMonster(h).Transform.Position.Y, 3);
         Assert.True(PondMonster(h).ActiveInHierarchy);
     }
 

@@ -48,7 +48,7 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
         me.Fetch("boatkey");
         StartBoat(me.Player);
         Assert.True(run.IsOn(run.World.Find(BoatRoute.Seat)));
-        me.Player.WaitUntil(() => run.World.SceneName == SceneCatalog.Menu, CheckExitDoor.BoatPracticeSeconds + 1f, "the menu");
+        me.Player.WaitUntil(() => run.World.SceneName == SceneCatalog.Menu, 18.7f + 1f, "the menu");
     }
 
     [Theory]
@@ -89,7 +89,7 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
         foreach (var other in new[] { "CantStartTheBoatYetText", "needOpenGateFirst", "NeedBoatKeyText" }.Where(t => t != text))
             Assert.False(run.World.Objects.FindIncludingInactive(other).ActiveSelf, other);
         Assert.True(run.IsOn(me.Body));
-        me.Wait(PickUp.HintSeconds + 0.2f);
+        me.Wait(3f + 0.2f);
         Assert.False(shown.ActiveSelf);
     }
 
@@ -133,14 +133,14 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
             return w.Time.Time - start;
         }
 
-        Assert.InRange(When(() => w.Find("Boat").GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying(CheckExitDoor.BoatClip), 3f), 1.2f, 1.25f);
+        Assert.InRange(When(() => w.Find("Boat").GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("BoatGo"), 3f), 1.2f, 1.25f);
         Assert.InRange(When(() => camera.ActiveSelf, 5f), 4.7f, 4.75f);
         Assert.Equal(her, w.Objects.FindIncludingInactive(BoatRoute.HagvorWatching).ActiveSelf);
         Assert.Equal(him, w.Objects.FindIncludingInactive(BoatRoute.BrumlekWatching).ActiveSelf);
         Assert.False(w.Objects.FindIncludingInactive("Boat").ActiveSelf);
         Assert.InRange(When(() => monster.ActiveSelf, 6f), practice ? 9.7f : 4.7f, practice ? 9.75f : 4.75f);
         Assert.InRange(When(() => end.ActiveSelf, 10f), practice ? 13.7f : 11.7f, practice ? 13.75f : 11.75f);
-        var total = practice ? CheckExitDoor.BoatPracticeSeconds : CheckExitDoor.BoatSeconds;
+        var total = practice ? 18.7f : 16.7f;
         Assert.InRange(When(() => w.SceneName == SceneCatalog.Menu, 8f), total, total + 0.1f);
     }
 

@@ -144,7 +144,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         }
         // the lid lay for its while and is gone; a second arrival at the back took nothing else off
         Assert.True(boot.IsDestroyed);
-        Assert.InRange(world.Time.Time - bootFell, carBackSensor.PartLyingSeconds, 60f);
+        Assert.InRange(world.Time.Time - bootFell, 8f, 60f);
 
         me.Press(CarRoute.ForwardButton);
         me.WaitUntil(() => run.IsOn(world.Find(CarRoute.EscapeCam)), 4f, "the break-through, seen with her");
@@ -171,6 +171,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(me.Shown(Blasts.SprayButton));
         me.Press(CarRoute.StartButton);
         Assert.True(state.engineOn);
+        Assert.False(me.Shown(CarRoute.StartButton), "a started car hides its start button");
         Assert.True(me.Shown(CarRoute.ReverseButton));
         Assert.False(me.Shown(CarRoute.ForwardButton));
         Drive(me, CarRoute.ReverseButton);
@@ -191,20 +192,25 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         me.Press(CarRoute.StartButton);
         me.WaitUntil(() => idle.ActiveSelf, 1f, "the engine to run again");
         Assert.True(me.Shown(CarRoute.ForwardButton));
-        Assert.False(me.Shown(CarRoute.ReverseButton));
+        Assert.False(me.Shown(CarRoute.ReverseButton) || me.Shown(CarRoute.StartButton));
     }
 
     [Theory]
-    [InlineData(false, true, CarRoute.CannotStartText)]
-    [InlineData(true, false, CarRoute.NeedKeyText)]
-    [InlineData(false, false, CarRoute.CannotStartText)]
-    public void A_car_that_is_not_ready_says_why_for_three_seconds(bool battery, bool key, string text)
+    // the battery, the key, the screws in the bonnet lock (it takes exactly six), and the text the start shows
+    [InlineData(false, true, 6f, CarRoute.CannotStartText)]
+    [InlineData(true, false, 6f, CarRoute.NeedKeyText)]
+    [InlineData(false, false, 6f, CarRoute.CannotStartText)]
+    [InlineData(true, true, 5f, CarRoute.CannotStartText)]
+    [InlineData(true, true, 7f, CarRoute.CannotStartText)]
+    [InlineData(true, false, 5f, CarRoute.CannotStartText)]
+    public void A_car_that_is_not_ready_says_why_for_three_seconds(bool battery, bool key, float screws, string text)
     {
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
         var state = run.World.Find(ObjectNames.GameController).GetComponent<checkTheCar>();
         // the readiness is the scene's: a car as another scene could leave it
         state.batteryOK = battery;
         state.playerHaveCarKey = key;
+        state.topplocksskruvar = screws;
         var me = new TestPlayer(run.World);
         GetIn(me);
         me.Press(CarRoute.StartButton);

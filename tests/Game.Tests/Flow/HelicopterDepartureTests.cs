@@ -29,9 +29,10 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         me.Player.Press(HelicopterRoute.StartButton);
         Assert.False(me.Player.Shown(HouseHud.OptionButton) || me.Player.Shown(HelicopterRoute.InOutButton));
         var holder = run.World.Find(HelicopterRoute.Holder);
-        run.RunUntil(() => holder.Transform.Position.Y > 30f, CheckExitDoor.FlightSeconds);
+        // the flight lasts 31 s
+        run.RunUntil(() => holder.Transform.Position.Y > 30f, 31f);
         Assert.True(holder.Transform.Position.Y > 30f, "the helicopter climbs away");
-        me.Player.WaitUntil(() => run.World.SceneName == SceneCatalog.Menu, CheckExitDoor.FlightSeconds, "the menu");
+        me.Player.WaitUntil(() => run.World.SceneName == SceneCatalog.Menu, 31f, "the menu");
     }
 
     [Fact]
@@ -48,7 +49,7 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         var start = w.Time.Time;
         var black = w.Find(HouseHud.BlackScreen).GetComponent<Image>();
 
-        run.RunUntil(() => w.Find(HelicopterRoute.Wreck) != null, CheckExitDoor.CrashSeconds);
+        run.RunUntil(() => w.Find(HelicopterRoute.Wreck) != null, 37.8f);
         Assert.InRange(w.Time.Time - start, 28f, 28.1f);
         Assert.Equal(1f, black.ShownAlpha, 2);
         var body = w.Find(ObjectNames.Player);
@@ -63,7 +64,8 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
 
         me.Player.WaitUntil(() => me.Player.Shown(HouseHud.Joystick), 10f, "the controls back");
         Assert.True(look.Enabled);
-        Assert.InRange(w.Time.Time - start, CheckExitDoor.CrashSeconds - 0.1f, CheckExitDoor.CrashSeconds + 0.1f);
+        // the crash gives control back 37.8 s after the start
+        Assert.InRange(w.Time.Time - start, 37.8f - 0.1f, 37.8f + 0.1f);
         Assert.Equal(0f, black.ShownAlpha, 2);
         Assert.True(me.Player.Shown(HouseHud.OptionButton));
         Assert.Equal(1f, run.Day.daysCounter);
@@ -167,7 +169,8 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         brumlek.SetActive(true);
         me.Press(HelicopterRoute.StartButton);
 
-        run.RunUntil(() => w.Find(HelicopterRoute.Sparks) != null, CheckExitDoor.RunUpSeconds + HelicopterRoute.CrashSeconds + 0.2f);
+        // the sparks come after the 11 s run-up and 10 s of the crash
+        run.RunUntil(() => w.Find(HelicopterRoute.Sparks) != null, 11f + 10f + 0.2f);
         Assert.Equal(!her, hagvor.ActiveSelf);
         Assert.Equal(!him, brumlek.ActiveSelf);
         Assert.Equal(her, w.Find("HagvorRagdoll(Clone)") is { } a && Vector3.Distance(a.Transform.Position, strike.HagvorPos.Position) < 0.01f);
@@ -216,6 +219,38 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         Assert.Equal(0f, bar.FillAmount);
         Assert.False(meter.ActiveSelf);
         Assert.Equal(Tags.Untagged, w.Find("GasolinePlaceHeli").Transform.Find(FuelFiller.InletCore).GameObject.Tag);
+    }
+
+    public static TheoryData<int, int, bool, bool> Watchers => new()
+    {
+        // difficulty, enemy mode, whether she and he watch the helicopter fly off
+        { Difficulty.Normal, EnemyMode.Both, true, true },
+        { Difficulty.Easy, EnemyMode.OnlyHagvor, true, false },
+        { Difficulty.Extreme, EnemyMode.OnlyBrumlek, false, true },
+        { Difficulty.Practice, EnemyMode.Both, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Watchers))]
+    public void The_flight_is_watched_from_the_yard_by_the_old_people_who_play_except_in_practice(int difficulty, int mode, bool her, bool him)
+    {
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.EnemyMode, mode)));
+        run.SendHuntersAway();
+        var w = run.World;
+        // mended, fuelled and read up, with the key in hand: the flight itself is what this is about
+        var exits = w.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
+        (exits.rotorIsFixed, exits.gasolineHeliOK, exits.playerReadManual) = (true, true, true);
+        w.Find(ObjectNames.GameController).GetComponent<InventoryController>().havehelicopterKey = true;
+        var me = new TestPlayer(w) { Trace = output.WriteLine };
+        GetIn(me);
+        me.Press(HelicopterRoute.StartButton);
+        var watching = (w.Objects.FindIncludingInactive(HelicopterRoute.HagvorWatching), w.Objects.FindIncludingInactive(HelicopterRoute.BrumlekWatching));
+
+        // the rotor runs up for 11 s, the climb begins, and 5.5 s into it the yard shows who watches
+        run.RunUntil(() => false, 11f + 5.4f);
+        Assert.False(watching.Item1.ActiveSelf || watching.Item2.ActiveSelf);
+        run.RunUntil(() => false, 0.2f);
+        Assert.Equal((her, him), (watching.Item1.ActiveSelf, watching.Item2.ActiveSelf));
     }
 
     /// <summary>Everything the helicopter needs: the rotor taped, the tank full, the manual (or not) and the key in hand.</summary>

@@ -80,7 +80,8 @@ public sealed class ItemUseTests
         Assert.Single(LocksBy(r, slot));
     }
 
-    private const float ExtremeHold = PlaceDoorLock.ExtremeSeconds;
+    // the lock holds 10 s on extreme
+    private const float ExtremeHold = 10f;
 
     [Theory]
     [InlineData(Difficulty.Normal, 3)]
@@ -229,7 +230,8 @@ public sealed class ItemUseTests
         r.World.Find(HouseItems.PickUpHolder).SetActive(false);
         r.World.RunFor(1f);
         exits.StartCoroutine(exits.openExitdoor());
-        r.World.RunFor(CheckExitDoor.ExitSeconds - 1.5f);
+        // the house is left 5 s after the exit starts
+        r.World.RunFor(5f - 1.5f);
         Assert.Equal(SceneCatalog.House, r.World.SceneName);
         r.World.RunFor(1f);
         Assert.Equal(SceneCatalog.End, r.World.SceneName);
@@ -238,7 +240,7 @@ public sealed class ItemUseTests
         Assert.Equal(SceneCatalog.End, r.World.SceneName);
     }
 
-    private const float ExitSecondsAndSome = CheckExitDoor.ExitSeconds + 1f;
+    private const float ExitSecondsAndSome = 5f + 1f;
 
     [Fact]
     public void The_remote_unlocks_the_garage_cupboard_only_from_beside_its_lock_and_the_opener_panel_swings_it()

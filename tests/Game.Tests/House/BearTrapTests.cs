@@ -110,12 +110,24 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(h.Controller.GetComponent<playerInBeartrap>().playerIsStuck);
     }
 
+    /// <summary>Something tagged as an item falls into the trap from a little above it.</summary>
+    private static void Fall(World world, BearTrap trap, string tag)
+    {
+        var item = world.CreateObject(tag);
+        item.Tag = tag;
+        item.Transform.Position = trap.Transform.Position + new Vector3(0f, 0.6f, 0f);
+        item.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 0.1f, 0.3f);
+        item.AddComponent<Rigidbody>();
+    }
+
     public static TheoryData<string, float> Springs() => new()
     {
         // what springs it, and how long it stays afterwards
-        { "crowbar", BearTrap.ItemSeconds },
-        { "wrench", BearTrap.ItemSeconds },
-        { "shot", BearTrap.ShotSeconds },
+        { "crowbar", 20f },
+        { "wrench", 20f },
+        { "vas", 20f },
+        { "securitykey", 20f },
+        { "shot", 10f },
     };
 
     [Theory]
@@ -126,15 +138,9 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         void Spring()
         {
             if (what == "shot")
-            {
                 trap.beartrapShot = true;
-                return;
-            }
-            var item = h.World.CreateObject(what);
-            item.Tag = what;
-            item.Transform.Position = trap.Transform.Position + new Vector3(0f, 0.6f, 0f);
-            item.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 0.1f, 0.3f);
-            item.AddComponent<Rigidbody>();
+            else
+                Fall(h.World, trap, what);
         }
 
         Spring();
@@ -144,6 +150,9 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(h.Her.hagvorHearObject);
         Assert.Equal(1, Markers(h.World));
         Assert.Equal(1, h.Run.Sounds.CountOf("beartrapSnap"));
+        // its clip "Beartrap" stood the jaws up
+        Assert.NotNull(trap.GetComponent<FiveDays.Engine.Animation.Animation>()["Beartrap"]);
+        Assert.InRange(trap.Transform.Find("JawA").LocalEulerAngles.X, 80f, 95f);
 
         // a second fall into the sprung trap changes nothing: no new sound, no new marker, no new time
         h.Her.hagvorHearObject = false;
@@ -155,6 +164,72 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(trap.IsDestroyed);
         h.World.RunFor(1.5f);
         Assert.True(trap.IsDestroyed);
+    }
+
+    [Fact]
+    public void AnItemOffItsListFallsIntoTheTrapAndLeavesItOpen()
+    {
+        var (h, trap) = Laid(Floor);
+        foreach (var tag in new[] { "meat", "ducttape", "handgranat" })
+            Fall(h.World, trap, tag);
+        h.World.RunFor(1f);
+        Assert.False(trap.beartrapOn);
+        Assert.False(h.Her.hagvorHearObject);
+        Assert.Equal(0, h.Run.Sounds.CountOf("beartrapSnap"));
+    }
+
+    [Fact]
+    public void ATrapAnItemSprangHoldsNobodyWhoStepsIntoItAfterwards()
+    {
+        var (h, trap) = Laid(Floor);
+        Fall(h.World, trap, "crowbar");
+        h.World.RunFor(1f);
+        Assert.True(trap.beartrapOn);
+
+        h.Player.Transform.Position = trap.Transform.Position + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0.3f);
+        h.World.RunFor(0.5f);
+        Assert.False(trap.playerStuck);
+        Assert.False(h.Controller.GetComponent<playerInBeartrap>().playerIsStuck);
+        Assert.Equal(6f, h.Body.forwardSpeed);
+        Assert.Equal(1, h.Run.Sounds.CountOf("beartrapSnap"));
+    }
+
+    [Theory]
+    // where a laid trap comes down, and whether it thuds there: the boards of the house, the balcony and the porches,
+    // not the grass
+    [InlineData("Balcony", 1)]
+    [InlineData("BackPorch", 1)]
+    [InlineData("FrontYard", 0)]
+    public void ALaidTrapThudsAsItLandsOnTheBalconyOrAPorchButNotOnTheGrass(string place, int thuds)
+    {
+        var (h, trap) = Laid(HousePlaces.Point(place));
+        Assert.InRange(trap.Transform.Position.Y, HousePlaces.Point(place).Y - 0.05f, HousePlaces.Point(place).Y + 0.1f);
+        Assert.Equal(thuds, h.Run.Sounds.CountOf("beartrapOnFloor"));
+        Assert.False(trap.beartrapOn);
+    }
+
+    [Fact]
+    public void ACrouchedPlayerCaughtBesideHisBedIsStoodUpAndCanNeitherCrouchNorHide()
+    {
+        // beside the foot of his bed, where its hide button shows
+        var (h, trap) = Laid(HousePlaces.Point("Bed1Out") + new Vector3(0.6f, 0f, 0.35f));
+        var me = new TestPlayer(h.World) { Trace = output.WriteLine };
+        var body = h.Player.GetComponent<CharacterController>();
+        var standingEyes = me.View.Position.Y - me.Feet.Y;
+        Assert.True(me.Shown("BedButton1"));
+        me.Press(ObjectNames.PlayerHukarSigButton);
+        me.Step(5);
+        Assert.True(me.View.Position.Y - me.Feet.Y < standingEyes - 0.3f, "he crouches");
+
+        me.StepOnto(trap.Transform.Position);
+        Assert.True(trap.playerStuck);
+        Assert.Equal(2.4f, body.Height);
+        Assert.False(h.World.Objects.FindIncludingInactive(ObjectNames.PlayerHukarSigButton).GetComponent<playerCrawl>().PlayerHukarSig);
+        me.Step(5);
+        Assert.InRange(me.View.Position.Y - me.Feet.Y, standingEyes - 0.05f, standingEyes + 0.05f);
+        Assert.False(me.Shown(ObjectNames.PlayerHukarSigButton));
+        Assert.False(me.Shown("BedButton1"));
+        Assert.True(h.Player.Transform.Position.Z > HousePlaces.Point("Bed1Out").Z - 0.1f, "held where he stepped in, beside the bed");
     }
 
     [Theory]
@@ -208,11 +283,11 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         var go = h.World.Instantiate(h.Her.bearTrapNightmare, Floor + new Vector3(0f, 0.3f, 0f), Quaternion.Identity);
         var clips = go.GetComponent<FiveDays.Engine.Animation.Animation>();
         h.World.RunFor(1.9f);
-        Assert.False(clips.IsPlaying(organicBeartrap.LiveClip));
+        Assert.False(clips.IsPlaying("BeartrapLive"));
         h.World.RunFor(0.2f);
-        Assert.True(clips.IsPlaying(organicBeartrap.LiveClip));
+        Assert.True(clips.IsPlaying("BeartrapLive"));
         go.GetComponent<BearTrap>().beartrapShot = true;
         h.World.RunFor(0.1f);
-        Assert.False(clips.IsPlaying(organicBeartrap.LiveClip));
+        Assert.False(clips.IsPlaying("BeartrapLive"));
     }
 }

@@ -1,6 +1,7 @@
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
+using FiveDays.Engine.Rendering;
 using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.House;
@@ -281,5 +282,82 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(frost.ShownAlpha < 0.1f);
         h.World.RunFor(8f);
         Assert.True(frost.ShownAlpha < 0.1f, "the frost creeps back after the freeze");
+    }
+
+    /// <summary>A body tagged as a spider that drops onto the freeze trap from a little above it.</summary>
+    private static void SpiderOnto(World world, GameObject trap)
+    {
+        var spider = world.CreateObject("TestSpider");
+        spider.Tag = Tags.Spider;
+        spider.Transform.Position = trap.Transform.Position + new Vector3(0f, 0.5f, 0f);
+        spider.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.1f, 0.3f);
+        spider.AddComponent<Rigidbody>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASpiderFiresTheArmedFreezeTrapWithItsSteamForThreeAndAHalfSecondsUnlessACaptureRuns(bool capture)
+    {
+        var (h, _) = At(Traps.FreezeTrapPlace + new Vector3(-0.5f, 0f, 1.4f), output);
+        var trap = h.World.Find(Traps.FreezeTrap).GetComponent<freezeTrap>();
+        var steam = trap.steam.GetComponent<ParticleEmitter>();
+        Assert.True(trap.trapActivated);
+        Assert.False(steam.Emitting);
+        if (capture)
+        {
+            // the explosion's capture: while it runs the old woman's capture flag is up
+            h.Manager.explodingPlayer = true;
+            h.World.Step(TestPlayer.Frame);
+            Assert.True(h.Her.playerGetCaught);
+        }
+        SpiderOnto(h.World, trap.GameObject);
+        h.RunUntil(() => !trap.trapActivated, 1f);
+
+        if (capture)
+        {
+            Assert.True(trap.trapActivated);
+            Assert.Equal(Traps.SignalGreen, trap.rend.Material.MainTexture.Name);
+            Assert.False(steam.Emitting);
+            Assert.Equal(0, h.Run.Sounds.CountOf("freezeTrap"));
+            return;
+        }
+        Assert.False(trap.trapActivated);
+        Assert.Equal(Tags.Untagged, trap.GameObject.Tag);
+        Assert.Equal(Traps.SignalRed, trap.rend.Material.MainTexture.Name);
+        Assert.True(steam.Emitting);
+        Assert.Equal(1, h.Run.Sounds.CountOf("freezeTrap"));
+        Assert.NotNull(h.World.Find(ObjectNames.NoiseMarker));
+        Assert.True(trap.GetComponent<Rigidbody>().IsKinematic);
+        Assert.False(h.Controller.GetComponent<PlayerFreeze>().playerStuckTimer, "only the player is frozen");
+
+        // the steam stops 3.5 s after the hiss and the trap is tagged for use again, still unarmed
+        h.World.RunFor(3.4f);
+        Assert.True(steam.Emitting);
+        h.World.RunFor(0.2f);
+        Assert.False(steam.Emitting);
+        Assert.Equal(freezeTrap.ReadyTag, trap.GameObject.Tag);
+        Assert.False(trap.trapActivated);
+    }
+
+    [Fact]
+    public void ASpentFreezeTrapCarriedOutOntoTheYardsGravelArmsThere()
+    {
+        var (h, _) = At(Traps.FreezeTrapPlace + new Vector3(-0.5f, 0f, 1.4f), output);
+        var trap = h.World.Find(Traps.FreezeTrap).GetComponent<freezeTrap>();
+        // she walks into it: it fires and is spent, and stays loose
+        h.Her.agent.Warp(Traps.FreezeTrapPlace);
+        h.World.RunFor(0.3f);
+        h.Her.agent.Warp(HousePlaces.Point("Kitchen"));
+        h.World.RunFor(4f);
+        Assert.False(trap.trapActivated);
+        Assert.Equal(Traps.SignalRed, trap.rend.Material.MainTexture.Name);
+
+        // set down above the front yard, it falls onto the gravel
+        trap.Transform.Position = HousePlaces.Point("FrontYard") + new Vector3(0f, 0.4f, 0f);
+        h.World.RunFor(1f);
+        Assert.InRange(trap.Transform.Position.Y, HousePlaces.Point("FrontYard").Y - 0.05f, HousePlaces.Point("FrontYard").Y + 0.2f);
+        Assert.True(trap.trapActivated);
+        Assert.Equal(Traps.SignalGreen, trap.rend.Material.MainTexture.Name);
     }
 }

@@ -140,4 +140,65 @@ public class SecurityCameraTests
         Assert.False(yard.See.seePlayer);
         Assert.Equal(Color.Black, yard.See.lamp.Material.Color);
     }
+
+    /// <summary>
+    /// The system's state on its own: five cameras as bare views with their monitors, bodies that carry the sweep and
+    /// lamps, so that nothing but the controller lights or darkens a lamp.
+    /// </summary>
+    private static (World World, cameraController Cams) Desk()
+    {
+        var world = new World(seed: 3);
+        world.Scenes.Register("Desk", w =>
+        {
+            var cams = w.CreateObject(ObjectNames.GameController).AddComponent<cameraController>();
+            void Set(string field, GameObject go) => typeof(cameraController).GetField(field)!.SetValue(cams, go);
+            for (var k = 1; k <= 5; k++)
+            {
+                var view = w.CreateObject($"View{k}");
+                var screen = w.CreateObject($"Screen{k}");
+                view.SetActive(false);
+                screen.SetActive(false);
+                var body = w.CreateObject($"Body{k}");
+                body.AddComponent<Animation>().AddClip(new AnimationClip("SecCamAnim", 6f, WrapMode.Loop)
+                    .Euler("", (0f, Vector3.Zero), (3f, new Vector3(0f, 40f, 0f)), (6f, Vector3.Zero)));
+                var lamp = w.CreateObject($"Lamp{k}");
+                var r = lamp.AddComponent<MeshRenderer>();
+                r.Mesh = Mesh.Sphere;
+                r.Material = new Material(Color.Black);
+                Set($"securityCam{k}", view);
+                Set($"securityCam{k}Screen", screen);
+                Set($"securityCamAnim{k}", body);
+                Set($"lamp{k}", lamp);
+            }
+        });
+        world.Start("Desk");
+        world.Step(1f / 60f);
+        return (world, world.Find(ObjectNames.GameController).GetComponent<cameraController>());
+    }
+
+    [Fact]
+    public void EachStepOfTheRoundSweepsTheCameraItGoesToAndDarkensTheLampOfTheOneItLeaves()
+    {
+        var (world, cams) = Desk();
+        Color Lamp(int k) => world.Find($"Lamp{k}").GetComponent<MeshRenderer>().Material.Color;
+        bool Sweeps(int k) => world.Find($"Body{k}").GetComponent<Animation>().IsPlaying("SecCamAnim");
+        // as the old man starts his guard: the fifth camera flagged and its ten seconds up, so the round begins at once
+        (cams.cam5Active, cams.AllCamsOn, cams.Guardingtimer, cams.Camtimer) = (true, true, 50f, 10f);
+        foreach (var (from, to) in new[] { (5, 1), (1, 2), (2, 3), (3, 4), (4, 5) })
+        {
+            // the leaving camera's lamp is lit: its blink may be anywhere when the step comes
+            CameraLamp.Set(world.Find($"Lamp{from}"), CameraLamp.Red);
+            var waited = 0f;
+            while (cams.LiveCamera() != to && waited < 10.5f)
+            {
+                world.Step(1f / 60f);
+                waited += 1f / 60f;
+            }
+            Assert.Equal(to, cams.LiveCamera());
+            Assert.Equal(Color.Black, Lamp(from));
+            Assert.True(Sweeps(to), $"camera {to} sweeps");
+            Assert.False(Sweeps(from), $"camera {from} stopped");
+            Assert.True(world.Find($"View{to}") != null && world.Find($"View{from}") == null, $"only camera {to} is live");
+        }
+    }
 }

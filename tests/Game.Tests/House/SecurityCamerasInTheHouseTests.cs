@@ -47,7 +47,7 @@ public class SecurityCamerasInTheHouseTests
         Assert.True(cams.AllCamsOn);
         Assert.Equal(new[] { 1 }, Lit(h));
         Assert.True(h.Shown(Monitors.ScreenName(1)));
-        Assert.True(h.Any(Monitors.BodyName(1)).GetComponent<Animation>().IsPlaying(cameraController.SweepClip));
+        Assert.True(h.Any(Monitors.BodyName(1)).GetComponent<Animation>().IsPlaying("SecCamAnim"));
         Assert.Equal(Tags.Untagged, h.Any("CamSwitch").Tag);
         Assert.True(h.Shown("CamChange"));
         Assert.Equal(1, h.Sounds.CountOf("turnOnCameras"));
@@ -71,7 +71,7 @@ public class SecurityCamerasInTheHouseTests
         Assert.Empty(Lit(h));
         Assert.False(h.Shown("CamChange"));
         Assert.Equal(HouseTags.CamButton, h.Any("CamSwitch").Tag);
-        Assert.Equal(cameraController.RestSeconds, cams.Guardingtimer);
+        Assert.Equal(40f, cams.Guardingtimer);
         Assert.True(h.Any("CamSwitch").GetComponent<Animation>().IsPlaying("camSwitchDown"));
         Assert.InRange(stepped + off, 49f, 50.5f);
     }
@@ -119,14 +119,29 @@ public class SecurityCamerasInTheHouseTests
         h.RunUntil(() => him.brumlekGuarding, 90f);
         Assert.True(him.brumlekGuarding);
 
+        // the panel's switch cannot be used while the round runs, though he started it without touching the switch
+        h.World.RunFor(0.1f);
+        var switchTags = new HashSet<string>();
         var seen = new HashSet<int>();
+        var swept = new HashSet<int>();
+        var sweepsOff = new List<string>();
+        bool Sweeps(int k) => h.Any(Monitors.BodyName(k)).GetComponent<Animation>().IsPlaying("SecCamAnim");
         var guarded = h.RunUntil(() =>
         {
-            seen.UnionWith(Lit(h));
-            return !him.brumlekGuarding;
+            if (!him.brumlekGuarding)
+                return true;
+            switchTags.Add(h.Any("CamSwitch").Tag);
+            var lit = Lit(h);
+            seen.UnionWith(lit);
+            swept.UnionWith(lit.Where(Sweeps));
+            sweepsOff.AddRange(Enumerable.Range(1, 5).Where(k => !lit.Contains(k) && Sweeps(k)).Select(k => $"camera {k} at {h.World.Time.Time:0.00}"));
+            return false;
         }, 60f);
-        Assert.InRange(guarded, 49.9f, 50.1f);
+        Assert.InRange(guarded, 49.8f, 50.1f);
         Assert.Equal(new[] { 1, 2, 3, 4, 5 }, seen.Order().ToArray());
+        Assert.Equal(new[] { Tags.Untagged }, switchTags);
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, swept.Order().ToArray());
+        Assert.True(sweepsOff.Count == 0, "a camera out of the round sweeps: " + string.Join(", ", sweepsOff.Take(3)));
         Assert.Equal(0, h.Sounds.CountOf("camAlarm"));
         Assert.InRange(him.number, 7f, 18f);
     }
@@ -158,6 +173,9 @@ public class SecurityCamerasInTheHouseTests
         Assert.Equal(new[] { 1 }, Lit(h));
         h.RunUntil(() => cams.cam2Active, 11f);
         Assert.Equal(new[] { 2 }, Lit(h));
+        // the alarm stopped the round's clock where it stood, so the step came out of time with the lamp's blink:
+        // the camera leaving the round is put dark all the same
+        Assert.Equal(Color.Black, h.Any(Monitors.LampName(1)).GetComponent<MeshRenderer>().Material.Color);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public class ShotDoorTests
         Assert.True(r.World.Named(ShotDoors.PlateBolt1).Required<Animation>().IsPlaying("skjutPlatta"));
         Assert.True(r.World.Named(ShotDoors.PlateBolt2).Required<Animation>().IsPlaying("skjutPlattaDel1"));
         Assert.Equal(1, r.Run.Sounds.CountOf("steelDoorUnlock"));
-        r.World.RunFor(SkjutplattaDoor.GoneSeconds + 0.1f);
+        r.World.RunFor(1f + 0.1f);
         Assert.True(plate.IsDestroyed);
 
         // it stays unlocked: opened and shut again, it rests closed, not locked
@@ -153,11 +153,11 @@ public class ShotDoorTests
         r.World.RunFor(0.3f);
         Assert.False(prison.DoorOpen);
         Assert.True(prison.DoorMoving, "it moves for its second");
-        r.World.RunFor(prisonDoorOpenClose.MoveSeconds);
+        r.World.RunFor(1f);
         Assert.Equal(prisonDoorOpenClose.LockedTag, door.Tag);
         Assert.Equal((prisonDoorOpenClose.Pin1Tag, prisonDoorOpenClose.Pin2Tag), (pin1.Tag, pin2.Tag));
         Assert.False(prison.sparcle1.ActiveSelf);
-        r.World.RunFor(prisonDoorOpenClose.SparkleSeconds);
+        r.World.RunFor(30f);
         Assert.True(prison.sparcle1.ActiveSelf && prison.sparcle2.ActiveSelf, "the pins sparkle once it has rested shut for 30 s");
 
         // shut in, he pulls both pins from inside
@@ -187,7 +187,7 @@ public class ShotDoorTests
         var prison = door.Required<prisonDoorOpenClose>();
         var clips = door.Required<Animation>();
         clips.Play(prisonDoorOpenClose.CloseClip);
-        r.World.RunFor(prisonDoorOpenClose.MoveSeconds + 0.6f);
+        r.World.RunFor(1f + 0.6f);
         Assert.Equal(prisonDoorOpenClose.LockedTag, door.Tag);
         var her = r.Her;
         var outside = r.Me.Place("PrisonDoor") + new Vector3(1.5f, 0f, 0f);
@@ -207,7 +207,7 @@ public class ShotDoorTests
         // shut again, she never gets it open a second time
         r.World.RunFor(1.5f);
         clips.Play(prisonDoorOpenClose.CloseClip);
-        r.World.RunFor(prisonDoorOpenClose.MoveSeconds + 0.6f);
+        r.World.RunFor(1f + 0.6f);
         r.Place(her, outside);
         her.hagvorHearObject = true;
         r.Place(her, by);
@@ -249,7 +249,7 @@ public class ShotDoorTests
         turned = old.Transform.Rotation;
         r.Me.Strafe(1f, 0.5f);
         Assert.True(Quaternion.Dot(turned, old.Transform.Rotation) < 0.999f, "it turns as it is twisted off");
-        r.World.RunFor(breakLock.GoneSeconds);
+        r.World.RunFor(5f);
         Assert.True(old.IsDestroyed);
     }
 

@@ -1,6 +1,7 @@
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 using FiveDays.Engine.Rendering;
+using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
@@ -39,11 +40,16 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         if (bed != 1)
             me.WalkTo($"Bed{bed}Out", within: 0.4f);
         me.WaitUntil(() => me.Shown($"BedButton{bed}"), 1f, $"bed {bed}'s hide button");
+        var picture = w.Find($"BedButton{bed}").GetComponent<Image>();
+        var pictures = w.Find($"BedButton{bed}").GetComponent<BedButtonBase>();
+        Assert.Same(pictures.hideTexture, picture.Sprite);
         Her(w).playerNearHagvor = Him(w).playerNearHagvor = true;
         me.Press($"BedButton{bed}");
         me.Step(2);
 
         Assert.False(Player(w).ActiveSelf);
+        Assert.Same(pictures.UnhideTexture, picture.Sprite);
+        Assert.Equal(1, run.Sounds.CountOf("bedNer"));
         Assert.False(Her(w).playerNearHagvor || Him(w).playerNearHagvor, "neither feels him near any more");
         Assert.Equal(ObjectNames.BedCams[bed - 1], Camera.Main(w)?.Name);
         var expected = new bool[5];
@@ -56,8 +62,14 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         var outward = Vector3.Normalize(Flat(HousePlaces.Point($"Bed{bed}Out") - HousePlaces.Point($"Bed{bed}")));
         Assert.True(Vector3.Dot(Flat(view.Forward), outward) > 0.95f, $"bed {bed}'s view looks out from under it");
 
+        // the capture manager also clears the enemies' bed flags each frame the player is on his feet; without it
+        // only the bed's own way out does
+        Player(w).GetComponent<playerCaught>().Enabled = false;
+        var rose = run.Sounds.CountOf("bedUpp");
         me.Press($"BedButton{bed}");
         me.Step(2);
+        Assert.Same(pictures.hideTexture, picture.Sprite);
+        Assert.Equal(rose + 1, run.Sounds.CountOf("bedUpp"));
 
         var player = Player(w);
         Assert.True(player.ActiveSelf);
@@ -70,6 +82,42 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         Assert.Equal(ObjectNames.MainCamera, Camera.Main(w)?.Name);
         Assert.True(me.Shown(HouseHud.Joystick));
     }
+
+    [Fact]
+    public void A_look_round_under_the_bed_is_forgotten_the_next_time_he_slides_under()
+    {
+        var (run, me) = Awake();
+        var w = run.World;
+        me.WaitUntil(() => me.Shown("BedButton1"), 1f, "bed 1's hide button");
+        me.Press("BedButton1");
+        me.Step(2);
+        var view = w.Find("BedView1").Transform;
+        var outward = Vector3.Normalize(Flat(HousePlaces.Point("Bed1Out") - HousePlaces.Point("Bed1")));
+        Assert.True(Vector3.Dot(Flat(view.Forward), outward) > 0.95f, "the view looks out from under the bed");
+
+        // a finger drags across the look area: the view turns well away from the foot of the bed
+        var look = w.Find(HouseHud.LookArea).GetComponent<RectTransform>();
+        var at = look.CanvasRect.Center * w.UI.Scale;
+        w.Input.SetPointer(LookFinger, at, true);
+        me.Step();
+        for (var i = 0; i < 40; i++)
+        {
+            at.X += 10f;
+            w.Input.SetPointer(LookFinger, at, true);
+            me.Step();
+        }
+        w.Input.SetPointer(LookFinger, at, false);
+        me.Step();
+        Assert.True(Vector3.Dot(Flat(view.Forward), outward) < 0.8f, "the look turned the view");
+
+        me.Press("BedButton1");
+        me.Step(2);
+        me.Press("BedButton1");
+        me.Step(2);
+        Assert.True(Vector3.Dot(Flat(view.Forward), outward) > 0.95f, "under the bed again, the view looks out once more");
+    }
+
+    private const int LookFinger = 31;
 
     /// <summary>Who holds the player (the old man's flag for her catch, hers for his), and which way the view was told to look.</summary>
     public static TheoryData<bool, bool, bool, bool, string> Views => new()

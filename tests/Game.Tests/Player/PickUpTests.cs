@@ -270,4 +270,95 @@ public sealed class PickUpTests
         r.World.RunFor(31f);
         Assert.Single(r.World.Objects.All, go => go.Name == InventoryController.SpawnedMeat);
     }
+    /// <summary>An item held still in the air at the height of the eyes, this far from them along a flat heading.</summary>
+    private static GameObject Float(Room r, string tag, Vector3 heading, float metres)
+    {
+        var item = r.World.Instantiate(r.Template(tag), r.Me.View.Position + Vector3.Normalize(heading) * metres, Quaternion.Identity);
+        item.GetComponent<Rigidbody>().IsKinematic = true;
+        r.World.RunFor(0.1f);
+        return item;
+    }
+
+    [Theory]
+    // metres from the eyes to the middle of a key held at their height, whether the ray reaches it
+    [InlineData(4.3f, true)]
+    [InlineData(4.8f, false)]
+    public void The_ray_reaches_four_and_a_half_metres(float metres, bool reached)
+    {
+        var r = new Room();
+        // from the bedroom's south-west corner, across the room toward its door
+        r.Me.WalkTo(new Vector3(-7.2f, HouseLayout.Upper, 6.3f), 0.2f);
+        var key = Float(r, "padlockkey", new Vector3(1f, 0f, -1.1f), metres);
+        r.Me.Face(key);
+        r.Me.Step(2);
+        Assert.Equal(reached, r.Me.Shown(HouseHud.PickUpButton));
+        Assert.Equal(reached, r.Me.Shown("PadlockKeyText"));
+    }
+
+    [Theory]
+    // what stands right behind a key the view rested on, as the view turns to it, and whether the key's name and the
+    // ring stay (the pick-up button goes in every case); with nothing there the view goes on to the floor and the room
+    [InlineData("nothing", false)]
+    [InlineData(Tags.Untagged, false)]
+    [InlineData("smalldoorLocked", true)]
+    public void Turning_from_an_item_hides_the_pick_up_button_and_its_name_unless_the_view_rests_on_a_locked_cupboard_door(
+        string thing, bool nameStays)
+    {
+        var r = new Room();
+        var key = r.Lay("padlockkey");
+        r.Me.Face(key);
+        r.Me.Step(2);
+        Assert.True(r.Me.Shown(HouseHud.PickUpButton) && r.Me.Shown("PadlockKeyText") && r.Me.Shown(ItemScreen.MittenRing));
+
+        // a board on the ray's layer standing on the floor right behind the key, so the view slides from one onto the other
+        var ahead = Vector3.Normalize(Flat(key.Transform.Position - r.Me.Feet));
+        var spot = r.World.CreateObject("BehindTheKey");
+        spot.Transform.Position = r.Me.Feet + ahead * (Vector3.Distance(Flat(key.Transform.Position), Flat(r.Me.Feet)) + 0.2f) +
+                                  new Vector3(0f, 0.35f, 0f);
+        spot.Transform.Rotation = MathUtil.LookRotation(ahead);
+        if (thing != "nothing")
+        {
+            spot.Tag = thing;
+            spot.Layer = GameLayers.Usable;
+            spot.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.7f, 0.1f);
+        }
+        r.World.Step(TestPlayer.Frame);
+        r.Me.Face(spot);
+        r.Me.Step(2);
+
+        Assert.False(r.Me.Shown(HouseHud.PickUpButton));
+        Assert.Equal(nameStays, r.Me.Shown("PadlockKeyText"));
+        Assert.Equal(nameStays, r.Me.Shown(ItemScreen.MittenRing));
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    [Theory]
+    // what the hand holds, whether a dart from the floor is taken, the text shown instead
+    [InlineData(null, false, "NeedtaserGunText")]
+    [InlineData("crowbar", false, "NeedtaserGunText")]
+    [InlineData("tasergun", true, null)]
+    [InlineData("a loaded taser", false, "TaserGunLoadedText")]
+    public void A_dart_is_taken_only_into_a_held_taser_that_holds_none(string held, bool taken, string text)
+    {
+        var r = new Room();
+        if (held == "a loaded taser")
+        {
+            r.Hold("tasergun");
+            r.Hold("taserarrow");
+        }
+        else if (held != null)
+        {
+            r.Hold(held);
+        }
+        var dart = r.Lay("taserarrow");
+        r.Take(dart);
+        r.Me.Step(2);
+
+        Assert.Equal(taken, dart.IsDestroyed);
+        Assert.Equal(held is "tasergun" or "a loaded taser", r.Me.Shown(ItemScreen.ShootTaserButton));
+        Assert.Equal(held is "tasergun" or "a loaded taser", r.Ray.havetaserGunArrow);
+        if (text != null)
+            Assert.True(r.Me.Shown(text), $"{text} is shown");
+    }
 }

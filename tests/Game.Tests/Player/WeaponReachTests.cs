@@ -52,7 +52,7 @@ public class WeaponReachTests
         for (var t = stuck.Transform.Parent; t != null; t = t.Parent)
             rides |= t == baby.Transform;
         Assert.True(rides, "the dart rides along with the baby");
-        r.World.RunFor(arrowHit.StuckSeconds);
+        r.World.RunFor(3f);
         Assert.True(stuck.IsDestroyed);
         Assert.NotNull(r.Copy("TaserDart" + ObjectNames.CloneSuffix));
     }
@@ -107,7 +107,7 @@ public class WeaponReachTests
         r.Place(her, r.Me.Feet + new Vector3(0f, 0f, -4f));
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
-        r.Run.RunUntil(() => !her.hitByArrow, arrowHit.StuckSeconds + Ragdolls.LieSeconds + 6f);
+        r.Run.RunUntil(() => !her.hitByArrow, 3f + Ragdolls.LieSeconds + 6f);
         Assert.False(her.hitByArrow, "she is back");
         Assert.InRange(her.Transform.Position.Y, backOn - 0.3f, backOn + 1.2f);
     }

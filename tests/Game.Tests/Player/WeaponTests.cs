@@ -96,7 +96,7 @@ public class WeaponTests
         r.HoldTaser();
         r.Me.Face(r.World.Named("DoorBackyard"));
         r.Fire();
-        r.World.RunFor(arrowHit.HitSeconds + 0.2f);
+        r.World.RunFor(2f + 0.2f);
         var dart = r.World.Find("TaserArrow" + ObjectNames.CloneSuffix);
         Assert.NotNull(dart);
         Assert.Null(r.World.Find("TaserDart" + ObjectNames.CloneSuffix));
