@@ -288,7 +288,12 @@ public static class HouseHubs
     private static Template TeddyTemplate()
     {
         var paint = new Palette();
-        return new Template(ItemLooks.Of(teddyInVagga.TeddyTag).Name, root => ItemLooks.Dress(root, teddyInVagga.TeddyTag, lying: true, paint));
+        return new Template(ItemLooks.Of(teddyInVagga.TeddyTag).Name, root =>
+        {
+            ItemLooks.Dress(root, teddyInVagga.TeddyTag, lying: true, paint);
+            // it comes back to the reset point if it ever falls out of the map
+            root.AddComponent<teddyFalls>().ParentObject = root;
+        });
     }
 
     /// <summary>

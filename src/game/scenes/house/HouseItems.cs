@@ -85,14 +85,11 @@ public static class HouseItems
 
         h.Player.Required<playerCaught>().seeHolder = ray;
         h.GameController.Required<PlayerFreeze>().pickUpRay = ray;
-    }
 
-    /// <summary>After the creatures are built: the meat put on the baby's plate is the baby's meal, shown on the plate.</summary>
-    public static void WireBaby(World world)
-    {
-        var ray = world.Named(PickUpHolder).Required<PickUp>();
-        ray.baby = world.Named(ObjectNames.PallidraBaby);
-        ray.meatOnPlate = world.Named(CreaturesBaby.MeatOnPlate);
+        // the meat put on the baby's plate is the baby's meal, shown on the plate
+        var pickUp = ray.Required<PickUp>();
+        pickUp.baby = h.Object(ObjectNames.PallidraBaby);
+        pickUp.meatOnPlate = h.Object(CreaturesBaby.MeatOnPlate);
     }
 
     /// <summary>The hand holder and one model per item kind in it, all hidden until their item is taken.</summary>

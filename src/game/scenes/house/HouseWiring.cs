@@ -48,6 +48,9 @@ public static class HouseWiring
         NoiseProps.Wire(h);
         Weapons.Wire(h);
         Departures.Wire(h);
+        HouseCreatures.Wire(h);
+        HouseTeddy.Wire(h);
+        Machinery.Wire(h);
     }
 
     /// <summary>The night outside ends with the house: each game-over scene stops it as it opens.</summary>

@@ -334,6 +334,7 @@ public static class Mechanisms
         near.Center = new Vector3(0f, 1f, 0f);
         near.Radius = 2.6f;
         m.AddComponent<manikinMove>();
+        figure.AddComponent<CombineMesh2>();
     }
 
     // ---- the tile puzzle ------------------------------------------------------------------------------------

@@ -53,13 +53,20 @@ public static class Traps
         var player = house.Object(ObjectNames.Player);
         var her = house.Object(ObjectNames.HagvorParent);
         var him = house.Object(ObjectNames.BrumlekParent);
-        BearTraps(house, sounds, marker, her);
-        FreeControls(house, gc, player);
+        FreeControls(house, player);
         Freeze(house, sounds, marker, gc);
         Torture(house, sounds, gc);
         ElectricFloor(house, sounds, player, her, him);
         TrapDoor(house, sounds);
         BuildGuillotine(house, sounds, marker, her);
+    }
+
+    /// <summary>Her trap templates, and what the captures, the escape checks and the end of day show of the free button.</summary>
+    public static void Wire(HouseContext h)
+    {
+        BearTraps(h, h.MachineSounds, NoiseMarkers.HagvorMarker(), h.Hagvor);
+        WireFreeControls(h);
+        h.GameController.Required<PlayerFreeze>().iceBreakSoundHolder = h.Object(IceBreakSound);
     }
 
     // ---- bear traps -----------------------------------------------------------------------------------------
@@ -138,12 +145,11 @@ public static class Traps
     /// The hold-to-free button and its bar, over the play screen just below the overlays. The button shows (its image
     /// switched on) only while the player looks at the trap that holds him; the bar is drawn only while it fills.
     /// </summary>
-    private static void FreeControls(HouseContext house, GameObject gc, GameObject player)
+    private static void FreeControls(HouseContext house, GameObject player)
     {
         var world = house.World;
         var hud = house.Hud;
         var view = player.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject ?? throw new InvalidOperationException("the player has no view");
-        var sight = view.GetComponent<seeBearTrap>() ?? throw new InvalidOperationException("the view has no bear-trap sight");
         // under the overlays and the black screen, above the other controls
         var below = Descendant(hud, HouseHud.BloodScreenDay4) ?? throw new InvalidOperationException("the play screen has no overlays");
         var at = below.Transform.GetSiblingIndex();
@@ -164,24 +170,34 @@ public static class Traps
         free.removeBar = fill;
         free.rayHolder = view;
 
-        sight.button = image;
-        sight.removeBar = fill;
         // the eyes sit above the top of the body's capsule, so a ray from the view straight down meets the body
         // first; the trap ray starts a little ahead of the eyes, clear of it
         var ray = world.CreateObject(TrapRay, view.Transform);
         ray.Transform.Position = view.Transform.Position + view.Transform.Forward * 0.35f;
         ray.Transform.Rotation = view.Transform.Rotation;
-        sight.SeeRay = ray;
+    }
 
-        var caught = player.GetComponent<playerCaught>() ?? throw new InvalidOperationException("the player has no capture manager");
+    private static void WireFreeControls(HouseContext h)
+    {
+        var buttonHolder = h.Widget(FreeButtonHolder);
+        var barHolder = h.Widget(FreeBarHolder);
+        var image = h.Widget<Image>(FreeButton);
+        var fill = h.Widget<Image>(FreeBar);
+
+        var sight = h.Camera.Required<seeBearTrap>();
+        sight.button = image;
+        sight.removeBar = fill;
+        sight.SeeRay = h.Object(TrapRay);
+
+        var caught = h.Player.Required<playerCaught>();
         caught.trapButton = buttonHolder;
         caught.trapBar = barHolder;
         caught.removeBar = fill;
-        var exit = gc.GetComponent<CheckExitDoor>() ?? throw new InvalidOperationException("the game controller has no escape checks");
+        var exit = h.GameController.Required<CheckExitDoor>();
         exit.trapButton = buttonHolder;
         exit.trapBar = barHolder;
         exit.removeBar = fill;
-        var end = gc.GetComponent<endDay>() ?? throw new InvalidOperationException("the game controller has no end of day");
+        var end = h.GameController.Required<endDay>();
         end.trapButton = buttonHolder;
         end.trapBar = barHolder;
         end.trapButtonUI = image;
@@ -199,8 +215,6 @@ public static class Traps
         var ice = kit.World.CreateObject(IceBreakSound, gc.Transform);
         ice.AddComponent<AudioSource>();
         ice.AddComponent<deactivateIceBreakSound>().iceBreak = sounds.IceBreak();
-        var freeze = gc.GetComponent<PlayerFreeze>() ?? throw new InvalidOperationException("the game controller has no freeze");
-        freeze.iceBreakSoundHolder = ice;
 
         var trap = kit.World.CreateObject(FreezeTrap);
         trap.Transform.Position = FreezeTrapPlace + new Vector3(0f, 0.1f, 0f);
