@@ -239,7 +239,7 @@ public static class HouseHubs
         var teddyPos = house.World.CreateObject(TeddyPos, gc.Transform);
         teddyPos.Transform.Position = house.Plan.Point(TeddyPos);
         day.TeddyPos = teddyPos.Transform;
-        day.Teddy = TeddyTemplate();
+        day.Teddy = TeddyTemplate(house.Object(ObjectNames.ObjectResetPoint).Transform, day.Player);
     }
 
     private static GameObject LooseBoards(World world, string name, GameObject parent, Vector3 at, Material wood, AudioClip creak, int count)
@@ -285,14 +285,13 @@ public static class HouseHubs
     }
 
     /// <summary>The teddy as the day's return lays it back: the carried item, lying still at its place.</summary>
-    private static Template TeddyTemplate()
+    private static Template TeddyTemplate(Transform resetPoint, GameObject player)
     {
         var paint = new Palette();
         return new Template(ItemLooks.Of(teddyInVagga.TeddyTag).Name, root =>
         {
             ItemLooks.Dress(root, teddyInVagga.TeddyTag, lying: true, paint);
-            // it comes back to the reset point if it ever falls out of the map
-            root.AddComponent<teddyFalls>().ParentObject = root;
+            HouseItems.TeddyFalls(root, resetPoint, player);
         });
     }
 

@@ -71,17 +71,24 @@ public static class Traps
 
     // ---- bear traps -----------------------------------------------------------------------------------------
 
-    /// <summary>Her two trap templates.</summary>
+    /// <summary>What a laid trap reaches: her, the hubs, the player's body, view and head, and the controls it takes away.</summary>
+    private sealed record Reach(GameObject Her, GameObject GameController, GameObject Joystick, GameObject View, GameObject Player, GameObject Head,
+        GameObject HerEye, GameObject CrouchButtons, GameObject CrouchButton, GameObject BedButtons);
+
+    /// <summary>Her two trap templates; each copy gets what it reaches as it is made.</summary>
     private static void BearTraps(HouseContext kit, MachineSounds sounds, Template marker, GameObject herRoot)
     {
         var her = herRoot.GetComponent<EnemyAIHagvor>() ?? throw new InvalidOperationException("'HagvorParent' has no brain");
+        var reach = new Reach(herRoot, kit.GameController, kit.Object(ObjectNames.JoystickParent), kit.Camera, kit.Player, kit.Object(ObjectNames.CameraShakeAnim),
+            kit.Object(ObjectNames.HagvorEyes), kit.Object(ObjectNames.CrouchButtonParent), kit.Object(ObjectNames.PlayerHukarSigButton),
+            kit.Object(ObjectNames.AllBedButtons));
         var p = kit.Paint;
         var organic = new Material(new Color(0.42f, 0.1f, 0.09f)) { Gloss = 0.7f };
         // bright worn steel, so a trap on a dark floor can be seen in time
         var steel = new Material(new Color(0.62f, 0.62f, 0.6f)) { Metallic = 0.6f, Gloss = 0.6f };
         var jawsSteel = new Material(new Color(0.55f, 0.45f, 0.36f)) { Metallic = 0.5f, Gloss = 0.5f };
-        her.bearTrap = new Template(BearTrapName, root => BearTrapBody(root, sounds, marker, steel, jawsSteel, nightmare: false));
-        her.bearTrapNightmare = new Template(BearTrapNightmare, root => BearTrapBody(root, sounds, marker, organic, organic, nightmare: true));
+        her.bearTrap = new Template(BearTrapName, root => BearTrapBody(root, reach, sounds, marker, steel, jawsSteel, nightmare: false));
+        her.bearTrapNightmare = new Template(BearTrapNightmare, root => BearTrapBody(root, reach, sounds, marker, organic, organic, nightmare: true));
         // the point in front of her feet where a laid trap appears comes with her chores
         if (her.bearTrapSP == null || her.bearTrapSP.GameObject.Name != BearTrapSpawn)
             throw new InvalidOperationException($"'HagvorParent' has no '{BearTrapSpawn}'");
@@ -92,7 +99,7 @@ public static class Traps
     /// stands them up against each other. It falls from her hands onto the floor; the player walks through its thin
     /// body, and its volume, a little larger, springs it.
     /// </summary>
-    private static void BearTrapBody(GameObject root, MachineSounds sounds, Template marker, Material metal, Material jaws, bool nightmare)
+    private static void BearTrapBody(GameObject root, Reach reach, MachineSounds sounds, Template marker, Material metal, Material jaws, bool nightmare)
     {
         var world = root.World;
         root.Tag = BearTrapTag;
@@ -130,6 +137,16 @@ public static class Traps
         trap.spawnObject = marker;
         trap.ObjectLjud = sounds.TrapSnap();
         trap.BeartrapOnFloor = sounds.TrapLanding();
+        trap.Hagvor = reach.Her;
+        trap.gameController = reach.GameController;
+        trap.joystick = reach.Joystick;
+        trap.footstepScriptHolder = reach.View;
+        trap.player = reach.Player;
+        trap.playerHead = reach.Head;
+        trap.HagvorEye = reach.HerEye;
+        trap.crawlButtonParent = reach.CrouchButtons;
+        trap.crawlButton = reach.CrouchButton;
+        trap.allBedButtons = reach.BedButtons;
         if (nightmare)
         {
             // the living trap breathes: its jaws twitch a little, again and again
@@ -138,7 +155,7 @@ public static class Traps
                 .Euler("JawB", (0f, Vector3.Zero), (0.8f, new Vector3(-12f, 0f, 0f)), (1.6f, Vector3.Zero)));
             root.AddComponent<organicBeartrap>();
         }
-        root.AddComponent<ignoreCollision>();
+        root.AddComponent<ignoreCollision>().player = reach.Player;
     }
 
     /// <summary>
@@ -250,6 +267,8 @@ public static class Traps
         // once he has stepped into it he stands in it rather than on it
         trap.AddComponent<ignoreCollisionObject>();
         var component = trap.AddComponent<freezeTrap>();
+        component.Hagvor = kit.Hagvor;
+        component.gameController = gc;
         component.spawnObject = marker;
         component.steam = steam;
         component.red = new Texture(SignalRed);
@@ -270,8 +289,8 @@ public static class Traps
         var right = house.Plan.Object("TortyrDoorH");
         var use = house.World.Find(HouseDoors.ScriptHolder)?.GetComponent<openDoors>() ?? throw new InvalidOperationException("the house has no use ray");
 
-        var spikesV = SpikeVolume(house.World, device, SpikesV, -0.28f);
-        var spikesH = SpikeVolume(house.World, device, SpikesH, 0.28f);
+        var spikesV = SpikeVolume(house, device, SpikesV, -0.28f);
+        var spikesH = SpikeVolume(house, device, SpikesH, 0.28f);
         foreach (var (half, clip, openYaw) in new[] { (left, "VDclose", 100f), (right, "HDclose", -100f) })
         {
             var clips = half.GetComponent<Animation>() ?? throw new InvalidOperationException($"'{half.Name}' has no clips");
@@ -294,15 +313,19 @@ public static class Traps
         tub.tortyrSpakCollider = use.tortyrSpakCollider ?? throw new InvalidOperationException("the torture lever has no grip");
     }
 
-    private static GameObject SpikeVolume(World world, GameObject device, string name, float x)
+    private static GameObject SpikeVolume(HouseContext house, GameObject device, string name, float x)
     {
-        var go = world.CreateObject(name, device.Transform);
+        var go = house.World.CreateObject(name, device.Transform);
         go.Transform.LocalPosition = new Vector3(x, 1.05f, 0.15f);
         go.Layer = GameLayers.IgnoreRaycast;
         var c = go.AddComponent<BoxCollider>();
         c.IsTrigger = true;
         c.Size = new Vector3(0.56f, 2.1f, 0.8f);
-        go.AddComponent<spikeTrigger>();
+        var spikes = go.AddComponent<spikeTrigger>();
+        spikes.hagvor = house.Hagvor;
+        spikes.brumlek = house.Brumlek;
+        spikes.player = house.Player;
+        spikes.playerHukaKnapp = house.Object(ObjectNames.PlayerHukarSigButton);
         go.SetActive(false);
         return go;
     }
