@@ -131,6 +131,12 @@ public static class HouseHubs
             Zone("VindSound", sounds.Wind("atticDraught", strong: false), 0f));
     }
 
+    public static void Wire(HouseContext h)
+    {
+        WirePlayer(h);
+        WireDayCycle(h);
+    }
+
     /// <summary>The player's controls on the play screen.</summary>
     public static void WirePlayer(HouseContext h)
     {
