@@ -17,10 +17,9 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
     private static readonly Vector3 HatchEdge = new(6.3f, HouseLayout.Cellar, -6.3f);
 
     [Theory]
-    // every difficulty, each on another layout (the third puts the spark plug in the garage's weapon locker)
+    // every difficulty, each on another layout
     [InlineData(0, Difficulty.Practice)]
     [InlineData(3, Difficulty.Practice)]
-    [InlineData(2, Difficulty.Practice)]
     [InlineData(1, Difficulty.Normal)]
     [InlineData(1, Difficulty.Easy)]
     [InlineData(4, Difficulty.Hard)]

@@ -97,11 +97,7 @@ internal sealed class Escaper
         }
         if (Near(at, "WeaponLockerDoor") && world.Find("WeaponLockerDoor").Tag == "weaponlockerdoor")
         {
-            // its door swings out past square toward the corner: opened from the latch side it swings away
-            Fetch("weaponkey");
-            var locker = world.Find("WeaponLocker").Transform;
-            Player.WalkTo(locker.TransformPoint(new Vector3(-0.3f, 0f, 0.8f)), 0.25f, label: "the locker's latch side");
-            Player.UseItemOn("WeaponLockerDoor");
+            UseOn("weaponkey", "WeaponLockerDoor");
             Player.Wait(1f);
         }
     }

@@ -52,23 +52,18 @@ public static class ItemFurniture
         return box;
     }
 
-    /// <summary>
-    /// A front leaf of a hollow box, hinged at its left edge (or its right), that its clip swings open; a negative
-    /// yaw opens a left-hinged leaf, a positive one a right-hinged leaf.
-    /// </summary>
-    private static GameObject Leaf(HouseContext kit, GameObject box, string name, string tag, string clip, Vector3 size, float openYaw, Material material,
-        bool hingeRight = false)
+    /// <summary>A front leaf of a hollow box, hinged at its left edge, that its clip swings open.</summary>
+    private static GameObject Leaf(HouseContext kit, GameObject box, string name, string tag, string clip, Vector3 size, float openYaw, Material material)
     {
-        var side = hingeRight ? -1f : 1f;
         var hinge = kit.Group(name + "Hinge", box);
-        hinge.Transform.LocalPosition = new Vector3(-side * size.X / 2f, 0f, size.Z / 2f + 0.015f);
+        hinge.Transform.LocalPosition = new Vector3(-size.X / 2f, 0f, size.Z / 2f + 0.015f);
         var leaf = kit.World.CreateObject(name, hinge.Transform);
         leaf.Tag = tag;
         leaf.Layer = GameLayers.Usable;
         var c = leaf.AddComponent<BoxCollider>();
-        c.Center = new Vector3(side * size.X / 2f, size.Y / 2f, 0f);
+        c.Center = new Vector3(size.X / 2f, size.Y / 2f, 0f);
         c.Size = new Vector3(size.X, size.Y, 0.03f);
-        kit.Shape("Plate", leaf, Mesh.Cube, new Vector3(side * size.X / 2f, size.Y / 2f, 0f), new Vector3(size.X - 0.01f, size.Y - 0.01f, 0.025f), material,
+        kit.Shape("Plate", leaf, Mesh.Cube, new Vector3(size.X / 2f, size.Y / 2f, 0f), new Vector3(size.X - 0.01f, size.Y - 0.01f, 0.025f), material,
             isStatic: false);
         leaf.AddComponent<Animation>().AddClip(new AnimationClip(clip, 1f).Euler("", (0f, Vector3.Zero), (1f, new Vector3(0f, openYaw, 0f))));
         return leaf;
@@ -93,10 +88,8 @@ public static class ItemFurniture
         var locker = Hollow(kit, g, "WeaponLocker", new Vector3(13.55f, Ground, Garage.Z0 + 0.15f + size.Z / 2f + 0.02f), 0f, size,
             new Material(new Color(0.25f, 0.3f, 0.25f), new Texture("metal")) { Metallic = 0.6f });
         kit.Solid("Shelf", locker, new Vector3(0f, 1.2f, 0f), new Vector3(size.X - 0.06f, 0.03f, size.Z - 0.04f), p.Metal, HouseTags.Walls);
-        // hinged on the corner side: open, the leaf stands in the corner by the east wall, not across the garage's way
-        // along the north wall
-        Leaf(kit, locker, "WeaponLockerDoor", "weaponlockerdoor", "WeaponLockerDoorOpen", size, 110f,
-            new Material(new Color(0.22f, 0.27f, 0.22f), new Texture("metal")) { Metallic = 0.6f }, hingeRight: true);
+        Leaf(kit, locker, "WeaponLockerDoor", "weaponlockerdoor", "WeaponLockerDoorOpen", size, -110f,
+            new Material(new Color(0.22f, 0.27f, 0.22f), new Texture("metal")) { Metallic = 0.6f });
         var shells = new GameObject[5];
         for (var k = 0; k < 5; k++)
         {
