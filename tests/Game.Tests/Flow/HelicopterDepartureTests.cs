@@ -16,10 +16,16 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
 {
     private const int LookFinger = 31;
 
-    [Fact]
-    public void From_the_first_morning_the_mended_fuelled_helicopter_flies_the_player_out_to_the_menu()
+    [Theory]
+    // every difficulty, each on another layout
+    [InlineData(1, Difficulty.Practice)]
+    [InlineData(2, Difficulty.Normal)]
+    [InlineData(3, Difficulty.Easy)]
+    [InlineData(4, Difficulty.Hard)]
+    [InlineData(0, Difficulty.Extreme)]
+    public void From_the_first_morning_the_mended_fuelled_helicopter_flies_the_player_out_to_the_menu(int layout, int difficulty)
     {
-        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, 1), (SettingKeys.DiffData, Difficulty.Practice)));
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, layout), (SettingKeys.DiffData, difficulty)));
         run.SendHuntersAway();
         var me = new Escaper(run.World, output);
         Ready(me, readManual: true);
