@@ -87,12 +87,16 @@ public static class HouseItems
         h.GameController.Required<PlayerFreeze>().pickUpRay = ray;
     }
 
-    /// <summary>After the creatures are built: the meat put on the baby's plate is the baby's meal, shown on the plate.</summary>
+    /// <summary>
+    /// After the creatures are built: the meat put on the baby's plate is the baby's meal, shown on the plate, and the
+    /// pond drained through its sluice takes its monster with it, even one that is up at that moment.
+    /// </summary>
     public static void WireBaby(World world)
     {
         var ray = world.Named(PickUpHolder).Required<PickUp>();
         ray.baby = world.Named(ObjectNames.PallidraBaby);
         ray.meatOnPlate = world.Named(CreaturesBaby.MeatOnPlate);
+        ray.monsterBackyard = world.Named(CreaturesWater.PondMonster);
     }
 
     /// <summary>The hand holder and one model per item kind in it, all hidden until their item is taken.</summary>
