@@ -86,10 +86,12 @@ public static class HouseItems
         h.Player.Required<playerCaught>().seeHolder = ray;
         h.GameController.Required<PlayerFreeze>().pickUpRay = ray;
 
-        // the meat put on the baby's plate is the baby's meal, shown on the plate
+        // the meat put on the baby's plate is the baby's meal, shown on the plate; the pond drained through its sluice
+        // takes its monster with it, even one that is up at that moment
         var pickUp = ray.Required<PickUp>();
         pickUp.baby = h.Object(ObjectNames.PallidraBaby);
         pickUp.meatOnPlate = h.Object(CreaturesBaby.MeatOnPlate);
+        pickUp.monsterBackyard = h.Object(CreaturesWater.PondMonster);
     }
 
     /// <summary>The hand holder and one model per item kind in it, all hidden until their item is taken.</summary>
