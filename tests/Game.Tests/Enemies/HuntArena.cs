@@ -21,12 +21,17 @@ public sealed class HuntArena
     public static readonly Vector3 HerStart = Vector3.Zero;
     public static readonly Vector3 HisStart = new(20f, 0f, 0f);
 
-    public HuntArena(MemorySettingsStore settings = null, int seed = 5)
+    /// <param name="extra">more of the hall, built with it so that the walking map is baked with it</param>
+    public HuntArena(MemorySettingsStore settings = null, int seed = 5, Action<World> extra = null)
     {
         Settings = settings ?? new MemorySettingsStore();
         Sounds = new RecordingAudioBackend();
         World = new World(Settings, seed, Sounds);
-        World.Scenes.Register("Arena", Build);
+        World.Scenes.Register("Arena", w =>
+        {
+            Build(w);
+            extra?.Invoke(w);
+        });
         World.Start("Arena");
         World.RunFor(0.1f);
     }
@@ -65,9 +70,10 @@ public sealed class HuntArena
         plan.Points["KitchenSink"] = new Vector3(20f, 0f, 20f);
         plan.Points[ObjectNames.PlayerSpawn] = bed + new Vector3(0f, 0f, -1.3f);
         world.CreateObject(ObjectNames.PlayerSpawn);
-        HouseEnemies.Build(world, plan, new HuntSounds());
-        HouseHud.Build(world, plan);
-        var rig = HouseHubs.BuildPlayer(world, plan, new HouseSounds(), bed);
+        var h = new HouseContext(world, plan);
+        HouseEnemies.Build(h, new HuntSounds());
+        HouseHud.Build(h);
+        var rig = HouseHubs.BuildPlayer(h, new HouseSounds(), bed);
         HouseWakeUp.Build(world, bed, bed + new Vector3(0f, 0.75f, -0.7f), rig);
         Player = rig.Player;
         GameController = world.CreateObject(ObjectNames.GameController);
@@ -76,7 +82,6 @@ public sealed class HuntArena
         HouseDoors.BuildRay(world);
 
         // the house's own wiring for what the arena has: the player's controls and the hunt, up to the end of day
-        var h = new HouseRefs(world, plan);
         HouseHubs.WirePlayer(h);
         HuntWiring.WireBrains(h);
         HuntWiring.WireCapture(h);

@@ -29,32 +29,32 @@ public static class HouseItems
     /// <summary>A held item is drawn smaller than life, so it never fills the view.</summary>
     public const float HandScale = 0.6f;
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var gc = world.Find(ObjectNames.GameController) ?? throw new InvalidOperationException("the items need \"GameController\"");
-        var player = world.Objects.FindIncludingInactive(ObjectNames.Player) ?? throw new InvalidOperationException("the items need \"Player\"");
+        var gc = house.World.Find(ObjectNames.GameController) ?? throw new InvalidOperationException("the items need \"GameController\"");
+        var player = house.World.Objects.FindIncludingInactive(ObjectNames.Player) ?? throw new InvalidOperationException("the items need \"Player\"");
         var camera = player.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject ??
             throw new InvalidOperationException("the items need the player's \"Main Camera\"");
         var paint = new Palette();
         var sounds = new ItemSounds(new HouseSounds(13));
-        var screen = ItemScreen.Build(world);
+        var screen = ItemScreen.Build(house.World);
 
-        var holder = world.CreateObject(PickUpHolder, camera.Transform);
+        var holder = house.World.CreateObject(PickUpHolder, camera.Transform);
         holder.AddComponent<AudioSource>();
         var ray = holder.AddComponent<PickUp>();
         var inventory = gc.AddComponent<InventoryController>();
         var exits = gc.AddComponent<CheckExitDoor>();
         gc.AddComponent<checkShotgun>();
 
-        var hands = Hands(world, camera, paint);
-        WireRay(world, ray, gc, camera, screen, hands, sounds);
-        WireInventory(world, inventory, gc, holder, camera, screen, hands, paint);
+        var hands = Hands(house.World, camera, paint);
+        WireRay(house.World, ray, gc, camera, screen, hands, sounds);
+        WireInventory(house.World, inventory, gc, holder, camera, screen, hands, paint);
         WireButtons(screen, holder, gc);
-        WireExits(world, exits, gc, player, camera, holder, screen, hands.Root);
+        WireExits(house.World, exits, gc, player, camera, holder, screen, hands.Root);
 
-        var targets = ItemTargets.Build(world, plan, ray, paint, sounds);
-        ItemLayouts.Build(world, plan, gc, paint, targets);
-        SmallDoor.Build(world, screen, camera, sounds);
+        var targets = ItemTargets.Build(house, ray, paint, sounds);
+        ItemLayouts.Build(house, gc, paint, targets);
+        SmallDoor.Build(house.World, screen, camera, sounds);
         inventory.CantopenDoorYetText = screen.Text("CantopenDoorYetText");
         exits.CantopenDoorYetText = inventory.CantopenDoorYetText;
         exits.extraLockHard = targets.ExtraLockHard;
@@ -65,7 +65,7 @@ public static class HouseItems
     /// The wiring phase's step for the items: the capture, the end of day, the hiding places and the freeze take the
     /// ray, the drop and the fire buttons from here.
     /// </summary>
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var ray = h.Object(PickUpHolder);
         var end = h.GameController.Required<endDay>();
@@ -85,14 +85,11 @@ public static class HouseItems
 
         h.Player.Required<playerCaught>().seeHolder = ray;
         h.GameController.Required<PlayerFreeze>().pickUpRay = ray;
-    }
 
-    /// <summary>After the creatures are built: the meat put on the baby's plate is the baby's meal, shown on the plate.</summary>
-    public static void WireBaby(World world)
-    {
-        var ray = world.Named(PickUpHolder).Required<PickUp>();
-        ray.baby = world.Named(ObjectNames.PallidraBaby);
-        ray.meatOnPlate = world.Named(CreaturesBaby.MeatOnPlate);
+        // the meat put on the baby's plate is the baby's meal, shown on the plate
+        var pickUp = ray.Required<PickUp>();
+        pickUp.baby = h.Object(ObjectNames.PallidraBaby);
+        pickUp.meatOnPlate = h.Object(CreaturesBaby.MeatOnPlate);
     }
 
     /// <summary>The hand holder and one model per item kind in it, all hidden until their item is taken.</summary>
@@ -222,7 +219,7 @@ public static class HouseItems
         inventory.gameController = gc;
         inventory.PickUpHolder = holder;
         hands.WireTo(inventory);
-        DropTemplates(inventory, paint);
+        DropTemplates(world, inventory, paint);
         inventory.dropPoint = Point(world, camera, DropPoint, new Vector3(0f, -0.45f, -0.65f));
         inventory.throwPoint = Point(world, camera, ThrowPoint, new Vector3(0.15f, -0.1f, -0.6f));
         inventory.dropForce = DropForce;
@@ -243,8 +240,10 @@ public static class HouseItems
             t.GetField(name)!.SetValue(inventory, screen.Text(name));
     }
 
-    private static void DropTemplates(InventoryController inventory, Palette paint)
+    private static void DropTemplates(World world, InventoryController inventory, Palette paint)
     {
+        var resetPoint = world.Named(ObjectNames.ObjectResetPoint).Transform;
+        var player = world.Named(ObjectNames.Player);
         var t = typeof(InventoryController);
         var noise = new NoiseProps.DropNoise();
         foreach (var (tag, _, template) in HandModels.Fields)
@@ -257,9 +256,18 @@ public static class HouseItems
         });
         // the teddy on the floor keeps out of the player's way and comes back if it falls out of the house; a soft toy
         // lands without a sound, so it carries no floor noise
-        inventory.newTeddy = ItemLooks.DropTemplate(teddyInVagga.TeddyTag, paint, go => go.AddComponent<teddyFalls>().ParentObject = go);
+        inventory.newTeddy = ItemLooks.DropTemplate(teddyInVagga.TeddyTag, paint, go => TeddyFalls(go, resetPoint, player));
         // the thrown grenade: its fuse and blast come with the weapons
         inventory.newhandgranatKastas = new Template("HandGrenadeThrown", go => ItemLooks.Dress(go, "handgranat", lying: false, paint));
+    }
+
+    /// <summary>A teddy on the floor: it keeps out of the player's way and comes back to the reset point from out of the map.</summary>
+    public static void TeddyFalls(GameObject teddy, Transform resetPoint, GameObject player)
+    {
+        var falls = teddy.AddComponent<teddyFalls>();
+        falls.ParentObject = teddy;
+        falls.objectResetPos = resetPoint;
+        falls.player = player;
     }
 
     private static void WireButtons(ItemScreen screen, GameObject holder, GameObject gc)
