@@ -76,7 +76,7 @@ public sealed class SceneRenderer : IDisposable
     public long Triangles { get; private set; }
 
     private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
-        bool Transparent, int InstanceStart = -1, int InstanceCount = 0, Lightmap Lightmap = null);
+        bool Transparent, int InstanceStart = -1, int InstanceCount = 0, Lightmap Lightmap = null, bool VertexLit = false);
 
     private static readonly LightInfo[] NoLights = Array.Empty<LightInfo>();
 
@@ -126,7 +126,10 @@ public sealed class SceneRenderer : IDisposable
                 shader.Draw(speck.Mesh, textures.White.Id, 0, surface, one);
                 // the static house's draws: baked light, no lamp of their own below high
                 if (count == 0)
+                {
                     shader.Draw(speck.Mesh, textures.White.Id, textures.White.Id, surface, one);
+                    shader.Draw(speck.Mesh, textures.White.Id, 0, surface, one, vertexLit: true);
+                }
                 shader.End();
                 material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.White;
                 material.Shader = shader.PrepareInstanced(surface);
@@ -316,7 +319,8 @@ public sealed class SceneRenderer : IDisposable
         var groups = statics.Groups;
         for (var i = 0; i < groups.Count; i++)
             if (groups[i] is var group && !group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max))
-                Queue(new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false, Lightmap: group.Lightmap), eye);
+                Queue(new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false, Lightmap: group.Lightmap,
+                    VertexLit: group.VertexLit), eye);
         GroupRepeats(frustum);
         foreach (var item in visible)
             Queue(item, eye);
@@ -413,7 +417,8 @@ public sealed class SceneRenderer : IDisposable
     private void Queue(DrawItem item, Vector3 eye)
     {
         var lights = LightsFor(item, out var lightmap).Count;
-        var variant = shader.VariantOf(lights, SurfaceOf(item.Key), item.InstanceStart >= 0, lightmap != 0);
+        var variant = shader.VariantOf(lights, SurfaceOf(item.Key), item.InstanceStart >= 0,
+            lightmap != 0 ? LitShader.Baked.Lightmap : item.VertexLit ? LitShader.Baked.Vertex : LitShader.Baked.None);
         var distance = BoxDistance(eye, item.Min, item.Max);
         // bands of 1, 3, 7, 15 m and on
         var band = (int)MathF.Log2(1f + MathF.Sqrt(distance));
@@ -421,8 +426,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The lights a draw is lit by, and its light map on the card (0 for none): a static surface with baked light
-    /// takes only the lamps that switch, and those only at the level that asks for it; the rest the nearest lights.
+    /// The lights a draw is lit by, and its light map on the card (0 for none): a static surface with baked light (in
+    /// a light map or at its corners) takes only the lamps that switch, and those only at the level that asks for it;
+    /// the rest the nearest lights.
     /// </summary>
     private IReadOnlyList<LightInfo> LightsFor(in DrawItem item, out uint lightmap)
     {
@@ -432,6 +438,8 @@ public sealed class SceneRenderer : IDisposable
             lightmap = baked.Id;
             return liveOnBaked && switchingLights.Count > 0 ? picker.Pick(switchingLights, item.Min, item.Max, lightLimit, viewEye) : NoLights;
         }
+        if (item.VertexLit)
+            return liveOnBaked && switchingLights.Count > 0 ? picker.Pick(switchingLights, item.Min, item.Max, lightLimit, viewEye) : NoLights;
         return item.Key.Unlit ? NoLights : picker.Pick(viewLights, item.Min, item.Max, lightLimit, viewEye);
     }
 
@@ -468,7 +476,7 @@ public sealed class SceneRenderer : IDisposable
             var mirrored = transform.GetDeterminant() < 0f;
             if (mirrored)
                 Rlgl.SetCullFace(0);
-            shader.Draw(mesh.Mesh, TextureOf(key).Id, lightmap, SurfaceOf(key), transform);
+            shader.Draw(mesh.Mesh, TextureOf(key).Id, lightmap, SurfaceOf(key), transform, item.VertexLit);
             if (mirrored)
                 Rlgl.SetCullFace(1);
             DrawCalls++;
