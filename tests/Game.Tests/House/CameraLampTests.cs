@@ -12,11 +12,11 @@ public class CameraLampTests
     {
         public readonly World World;
         public readonly RecordingAudioBackend Sounds = new();
-        public camLampBlink Blink = null!;
-        public MeshRenderer Renderer = null!;
+        public camLampBlink Blink;
+        public MeshRenderer Renderer;
         public readonly Texture Red = new("red"), Grey = new("grey");
 
-        public Lamp(IAudioBackend? backend = null)
+        public Lamp(IAudioBackend backend = null)
         {
             World = new World(seed: 1, audioBackend: backend ?? Sounds);
             World.Scenes.Register("Lamp", w =>
