@@ -211,10 +211,16 @@ public static class WindowHost
     private static void DrawFrame(World world, SceneRenderer renderer, UIRenderer ui, InputMapper input, int width, int height)
     {
         renderer.Prepare();
-        renderer.RenderOffscreen(width, height);
+        // the black screen of a wake-up or an ending covers the whole window: the view under it is not drawn
+        var covered = ui.CoversWindow(new Vector2(width, height));
+        if (!covered)
+            renderer.RenderOffscreen(width, height);
         Raylib.BeginDrawing();
-        renderer.Present(width, height);
-        DebugOverlay.Draw(world, renderer.Eye);
+        if (!covered)
+        {
+            renderer.Present(width, height);
+            DebugOverlay.Draw(world, renderer.Eye);
+        }
         ui.Draw(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left) && !input.PointerLocked);
     }
 
