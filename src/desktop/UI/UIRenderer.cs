@@ -26,16 +26,18 @@ public sealed class UIRenderer : IDisposable
     private readonly FontSet fonts;
     private readonly SpriteCache sprites;
     private readonly HashSet<GameObject> reported = new();
+    // the last element in this frame's order that hides the whole window, and whether the elements before it
+    // (which cannot be seen) are still being passed over
+    private RectTransform? cover;
+    private bool underCover;
+    private bool prepared;
+    private int frame;
+    private bool premultiplied;
     private readonly Dictionary<(string Content, float Size, float Width), List<TextLine>> wrapped = new();
     // the lines that have a texture of their own, to let go of those no longer shown
     private readonly List<TextLine> baked = new();
     private Vector2 mouse;
     private bool mouseDown;
-    private ReadOnlyItems<RectTransform> order;
-    private int cover = -1;
-    private bool prepared;
-    private int frame;
-    private bool premultiplied;
 
     // a text drawn this many frames unchanged gets a texture; one that changes every frame (a timer) never does
     private const int BakeAfterFrames = 3;
@@ -65,36 +67,19 @@ public sealed class UIRenderer : IDisposable
             world.Log.Warning($"font not found at {fonts.Missing}; texts use the built-in pixel font");
     }
 
-    /// <summary>
-    /// Works out this frame's draw order and whether an opaque element in it hides the whole window; call before the
-    /// 3D view is drawn, which it then need not be. <see cref="Draw"/> draws this order.
-    /// </summary>
-    public bool CoversWindow(Vector2 window)
-    {
-        order = world.UI.DrawOrder();
-        cover = WindowCover.LastCover(order, window);
-        prepared = true;
-        return cover >= 0;
-    }
-
     public void Draw(Vector2 pointer, bool pointerDown)
     {
+        BeginFrame();
         mouse = pointer;
         mouseDown = pointerDown;
-        frame++;
-        if (!prepared)
-            CoversWindow(world.UI.ScreenSize);
-        prepared = false;
-        // what lies under the cover cannot be seen
-        for (var i = Math.Max(cover, 0); i < order.Count; i++)
+        foreach (var rt in world.UI.DrawOrder())
         {
-            var rt = order[i];
             var canvas = rt.Canvas;
             if (canvas == null || !rt.GameObject.ActiveInHierarchy)
                 continue;
             try
             {
-                DrawElement(rt, canvas, i == cover);
+                DrawElement(rt, canvas);
             }
             catch (Exception e)
             {
@@ -117,8 +102,35 @@ public sealed class UIRenderer : IDisposable
         ForgetUnshownTexts();
     }
 
-    private void DrawElement(RectTransform rt, Canvas canvas, bool isCover)
+    /// <summary>
+    /// Works out whether an opaque element of this frame's UI hides the whole window; call before the 3D view is
+    /// drawn, which it then need not be.
+    /// </summary>
+    public bool CoversWindow(Vector2 window)
     {
+        var order = world.UI.DrawOrder();
+        var last = WindowCover.LastCover(order, window);
+        cover = last >= 0 ? order[last] : null;
+        prepared = true;
+        return cover != null;
+    }
+
+    private void BeginFrame()
+    {
+        frame++;
+        if (!prepared)
+            CoversWindow(world.UI.ScreenSize);
+        prepared = false;
+        underCover = cover != null;
+    }
+
+    private void DrawElement(RectTransform rt, Canvas canvas)
+    {
+        // what lies under the cover cannot be seen
+        if (underCover && rt != cover)
+            return;
+        underCover = false;
+        var isCover = rt == cover;
         var go = rt.GameObject;
         var r = canvas.CanvasToScreen(rt.CanvasRect);
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
