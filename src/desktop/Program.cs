@@ -112,6 +112,8 @@ public static class Program
             Console.WriteLine(FrameStats.Line("window_frame_ms_p99", figures.FrameMsP99));
             Console.WriteLine(FrameStats.Line("draw_calls", figures.DrawCalls, "0"));
             Console.WriteLine(FrameStats.Line("triangles", figures.Triangles, "0"));
+            Console.WriteLine(FrameStats.Line("draw_call_us", figures.DrawCallMicroseconds, "0.0"));
+            Console.WriteLine(FrameStats.Line("draw_call_us_p50", figures.DrawCallMicrosecondsP50, "0.0"));
             Console.WriteLine(FrameStats.Line("window_frame_alloc_b_p50", figures.AllocatedBytes, "0"));
             Console.WriteLine(FrameStats.Line("wake_up_frames", figures.WakeUpFrames, "0"));
             Console.WriteLine(FrameStats.Line("wake_up_s", figures.WakeUpSeconds));

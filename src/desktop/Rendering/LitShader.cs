@@ -18,8 +18,8 @@ namespace FiveDays.Desktop.Rendering;
 /// <para>
 /// Draws go to the card directly rather than through the drawing library's mesh call, which binds the program and
 /// uploads every matrix, colour and sampler for each draw: here a program is bound when the variant changes, the
-/// view's values once per view and variant, the lights when they change, and a draw's own values (its matrices,
-/// colour and surface) only where they differ from the last draw of that variant. On a software renderer each
+/// view's values (its camera, eye, ambient and fog) once per view and variant, the lights when they change, and a
+/// draw's own values (its model matrix, colour and surface) only where they differ from the last draw of that variant. On a software renderer each
 /// upload and bind is paid in full, call by call.
 /// </para>
 /// </summary>
@@ -32,9 +32,8 @@ public sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
+        uniform mat4 viewProj;
         uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -42,8 +41,8 @@ public sealed class LitShader : IDisposable
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
         """;
 
@@ -54,9 +53,8 @@ public sealed class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
+        uniform mat4 viewProj;
         uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec2 fragLightUV;
@@ -66,8 +64,8 @@ public sealed class LitShader : IDisposable
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragLightUV = vertexTexCoord2;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
         """;
 
@@ -214,7 +212,7 @@ public sealed class LitShader : IDisposable
     {
         public Shader Shader;
         public bool Instanced;
-        public int Mvp, MatModel, MatNormal, ColDiffuse, UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir,
+        public int ViewProj, MatModel, ColDiffuse, UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir,
             FogColor, FogRange;
         public int Frame = -1;
         public int LightsVersion = -1;
@@ -269,9 +267,9 @@ public sealed class LitShader : IDisposable
         {
             Shader = shader,
             Instanced = instanced,
-            Mvp = Loc("mvp"),
+            // the library's instanced call sets the camera itself, as its own "mvp"
+            ViewProj = instanced ? -1 : Loc("viewProj"),
             MatModel = instanced ? -1 : Loc("matModel"),
-            MatNormal = instanced ? -1 : Loc("matNormal"),
             ColDiffuse = Loc("colDiffuse"),
             UvTransform = Loc("uvTransform"),
             Emission = Loc("emission"),
@@ -357,16 +355,13 @@ public sealed class LitShader : IDisposable
             Rlgl.EnableTexture(lightmap);
             Rlgl.ActiveTextureSlot(0);
         }
+        // the camera went up once for the view; a draw sends only where its mesh stands, the normals' turn worked
+        // out from it per vertex, and only when it differs from the last draw's
         if (v.ModelFrame != frame || v.LastModel != model)
         {
             v.ModelFrame = frame;
             v.LastModel = model;
-            var mvp = Matrix4x4.Transpose(model * viewProjection);
-            Rlgl.SetUniformMatrix(v.Mvp, mvp);
             Rlgl.SetUniformMatrix(v.MatModel, Matrix4x4.Transpose(model));
-            // the normal matrix is the inverse transpose of the model; in the library's column form that is the inverse
-            Matrix4x4.Invert(model, out var inverse);
-            Rlgl.SetUniformMatrix(v.MatNormal, inverse);
         }
         if (texture != boundTexture)
         {
@@ -433,6 +428,8 @@ public sealed class LitShader : IDisposable
         if (v.Frame != frame)
         {
             v.Frame = frame;
+            if (v.ViewProj >= 0)
+                Rlgl.SetUniformMatrix(v.ViewProj, Matrix4x4.Transpose(viewProjection));
             SetVec3(v.ViewPos, frameValues.Eye);
             SetVec3(v.Ambient, frameValues.Ambient);
             SetVec4(v.FogColor, frameValues.Fog);

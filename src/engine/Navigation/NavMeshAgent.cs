@@ -252,7 +252,7 @@ public sealed class NavMeshAgent : Component
         ResetPath();
     }
 
-    internal void Move(float dt, NavMeshAgent[] others)
+    internal void Move(float dt, ArraySegment<NavMeshAgent> others)
     {
         if (!EnsurePlaced())
         {
@@ -332,7 +332,7 @@ public sealed class NavMeshAgent : Component
     /// Steers round other agents: sideways, away from one ahead on the line of travel (both of two agents
     /// meeting head on keep to their right), and straight out of any overlap.
     /// </summary>
-    private Vector3 Avoidance(NavMeshAgent[] others, float stepLength)
+    private Vector3 Avoidance(ArraySegment<NavMeshAgent> others, float stepLength)
     {
         var offset = Vector3.Zero;
         var right = new Vector3(-heading.Z, 0f, heading.X);
@@ -363,7 +363,7 @@ public sealed class NavMeshAgent : Component
     }
 
     /// <summary>No other agent it would keep apart from is within reach.</summary>
-    private bool ClearOf(NavMeshAgent[] others)
+    private bool ClearOf(ArraySegment<NavMeshAgent> others)
     {
         foreach (var o in others)
         {
