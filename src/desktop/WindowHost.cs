@@ -106,6 +106,9 @@ public static class WindowHost
         }
     }
 
+    /// <summary>What the drawing library writes to the console: its warnings and errors.</summary>
+    public const TraceLogLevel LogLevel = TraceLogLevel.Warning;
+
     /// <summary>Opens the game's window, or throws <see cref="StartFailedException"/> when the display has none to give.</summary>
     public static void OpenWindow(bool vsync, ConfigFlags extra = 0)
     {
@@ -114,7 +117,7 @@ public static class WindowHost
             var flags = ConfigFlags.ResizableWindow | extra;
             if (vsync)
                 flags |= ConfigFlags.VSyncHint;
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetTraceLogLevel(LogLevel);
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(StartWidth, StartHeight, Title);
             if (!Raylib.IsWindowReady())

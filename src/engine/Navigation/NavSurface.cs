@@ -512,8 +512,10 @@ internal sealed class NavSurface
     public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region) =>
         Nearest(p, maxDistance, preferBelow, out point, out region, out _, out _);
 
+    /// <summary>As the other overload; with a <paramref name="component"/> of 0 or more only that connected part counts.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region, out NavTile onTile, out int onNode)
+    public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region, out NavTile onTile, out int onNode,
+        int component = -1)
     {
         point = default;
         region = -1;
@@ -548,7 +550,7 @@ internal sealed class NavSurface
                     for (var k = tile.First[col]; k < tile.First[col + 1]; k++)
                     {
                         ref var n = ref tile.Nodes[k];
-                        if (!n.Walkable || n.Region < 0)
+                        if (!n.Walkable || n.Region < 0 || (component >= 0 && ComponentOf(n.Region) != component))
                             continue;
                         // keep the point inside the cell's own area so it is exactly on the surface
                         var y = HeightAt(tile, k, qx, qz);

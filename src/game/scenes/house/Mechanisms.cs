@@ -333,7 +333,11 @@ public static class Mechanisms
         near.IsTrigger = true;
         near.Center = new Vector3(0f, 1f, 0f);
         near.Radius = 2.6f;
-        m.AddComponent<manikinMove>();
+        var watch = m.AddComponent<manikinMove>();
+        watch.player = kit.Player.Transform;
+        watch.soundHolder = kit.Object(ObjectNames.SoundEffects);
+        watch.gameController = kit.GameController;
+        figure.AddComponent<CombineMesh2>();
     }
 
     // ---- the tile puzzle ------------------------------------------------------------------------------------
