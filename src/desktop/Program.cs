@@ -75,8 +75,10 @@ public static class Program
         var world = GameSession.Create(options, mix != null ? mix : new SilentAudioBackend());
         if (mix != null)
             mix.Warn = world.Log.Warning;
-        GameSession.OpenFirstScene(world, options, scene);
+        // nothing from here on can block, and the first scene's build already saves settings: a signal during it
+        // goes through the game's quit after the build, like one in play
         stop.Watched();
+        GameSession.OpenFirstScene(world, options, scene);
         RunUntilStopped(world, options.Frames, stop.Token, mix);
         return 0;
     }
