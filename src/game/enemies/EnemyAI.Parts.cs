@@ -1,4 +1,5 @@
 using FiveDays.Game.Flow;
+using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Enemies;
 
@@ -167,7 +168,10 @@ public abstract partial class EnemyAI
     protected abstract void SetOtherHasPlayerOnOther(bool value);
 
     protected abstract void SetFaderHunting(bool value);
-    protected abstract void SetBedViewLooksAtMe(int bed);
+
+    /// <summary>Bed <paramref name="bed"/>'s view turns toward this enemy as it pulls the player out.</summary>
+    protected void SetBedViewLooksAtMe(int bed) => BedEyesBase.ForBed(BedView(bed), bed)?.TurnToward(this);
+
     protected abstract void TakePlayer(playerCaught manager);
     protected abstract bool UsesShortCapture { get; }
     protected abstract bool AttackAllowed { get; }

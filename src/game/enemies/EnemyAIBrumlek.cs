@@ -114,18 +114,6 @@ public sealed class EnemyAIBrumlek : EnemyAI
             Fader.brumlekHunting = value;
     }
 
-    protected override void SetBedViewLooksAtMe(int bed)
-    {
-        var view = BedView(bed);
-        switch (bed)
-        {
-            case 1 when view?.GetComponent<bedEyes>() is { } v1: v1.lookAtBrumlek = true; break;
-            case 2 when view?.GetComponent<bedEyes2>() is { } v2: v2.lookAtBrumlek = true; break;
-            case 3 when view?.GetComponent<bedEyes3>() is { } v3: v3.lookAtBrumlek = true; break;
-            case 4 when view?.GetComponent<bedEyes4>() is { } v4: v4.lookAtBrumlek = true; break;
-        }
-    }
-
     protected override void TakePlayer(playerCaught manager)
     {
         manager.startFOVBrumlek = true;

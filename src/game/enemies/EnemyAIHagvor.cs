@@ -131,18 +131,6 @@ public sealed class EnemyAIHagvor : EnemyAI
             Fader.hagvorHunting = value;
     }
 
-    protected override void SetBedViewLooksAtMe(int bed)
-    {
-        var view = BedView(bed);
-        switch (bed)
-        {
-            case 1 when view?.GetComponent<bedEyes>() is { } v1: v1.lookAtHagvor = true; break;
-            case 2 when view?.GetComponent<bedEyes2>() is { } v2: v2.lookAtHagvor = true; break;
-            case 3 when view?.GetComponent<bedEyes3>() is { } v3: v3.lookAtHagvor = true; break;
-            case 4 when view?.GetComponent<bedEyes4>() is { } v4: v4.lookAtHagvor = true; break;
-        }
-    }
-
     protected override void TakePlayer(playerCaught manager)
     {
         manager.startFOV = true;

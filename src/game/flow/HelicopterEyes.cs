@@ -8,52 +8,26 @@ namespace FiveDays.Game.Flow;
 /// on, the start button shown) and the next click lets him out beside the door. The first time he sits in the
 /// ready helicopter without having read the manual, it warns him.
 /// </summary>
-public sealed class HelicopterEyes : Component
+public sealed class HelicopterEyes : GetInButton
 {
     /// <summary>Where the cockpit view turns on getting in: forward, through the windscreen.</summary>
     public static readonly Vector3 CockpitAngles = new(0f, 76f, 0f);
 
-    public GameObject player;
     public GameObject gameController;
     public GameObject underBed;
-    public GameObject underBedCam;
-    public GameObject playerPosition;
-    public bool PlayerHiding;
-    public GameObject joystick;
-    public GameObject crouchButton;
     public GameObject soundHolder;
     public GameObject dropButtonHolder;
-    public GameObject shootButtonHolder;
-    public GameObject shootGunButtonHolder;
     public GameObject throwButtonHolder;
-    public GameObject pickupButton;
-    public GameObject openDoorButton;
-    public GameObject mittenRing;
     public GameObject handholdObjects;
     public GameObject StartButton;
     public GameObject ThisCanEndBadlyText;
-    public Sprite hideTexture;
-    public Sprite UnhideTexture;
-    public Image button;
-    public Button btn1;
     public bool showTextOnes;
 
-    public override void Start()
-    {
-        SetPicture(hideTexture);
-        PlayerHiding = false;
-        if (btn1 != null)
-            btn1.OnClick += TaskOnClick;
-    }
-
-    public void TaskOnClick()
-    {
-        if (PlayerHiding)
-            GetOut();
-        else
-            GetIn();
-        SetPicture(PlayerHiding ? UnhideTexture : hideTexture);
-    }
+    protected override GameObject Inside => underBed;
+    protected override Vector3 InsideAngles => CockpitAngles;
+    protected override Vector3 LeaveAngles => new(0f, -180f, 0f);
+    protected override GameObject[] HandButtons =>
+        [joystick, crouchButton, dropButtonHolder, shootButtonHolder, shootGunButtonHolder, throwButtonHolder, handholdObjects];
 
     /// <summary>The crash took him out of the wreck: nothing of the cockpit is left on him.</summary>
     public void LeftByCrash()
@@ -62,15 +36,8 @@ public sealed class HelicopterEyes : Component
         SetPicture(hideTexture);
     }
 
-    private void GetIn()
+    protected override void GotIn()
     {
-        player?.SetActive(false);
-        PlayerHiding = true;
-        underBed?.SetActive(true);
-        if (underBedCam != null)
-            underBedCam.Transform.LocalEulerAngles = CockpitAngles;
-        BedButtonBase.Switch(false, joystick, crouchButton, dropButtonHolder, shootButtonHolder, shootGunButtonHolder, throwButtonHolder,
-            pickupButton, openDoorButton, mittenRing, handholdObjects);
         StartButton?.SetActive(true);
         Sounds?.InOutHeli();
         if (showTextOnes)
@@ -84,28 +51,11 @@ public sealed class HelicopterEyes : Component
         }
     }
 
-    private void GetOut()
+    protected override void GotOut()
     {
-        underBed?.SetActive(false);
-        if (player != null)
-        {
-            if (playerPosition != null)
-                player.Transform.Position = playerPosition.Transform.Position;
-            player.SetActive(true);
-            player.Transform.LocalEulerAngles = new Vector3(0f, -180f, 0f);
-        }
-        PlayerHiding = false;
-        BedButtonBase.Switch(true, joystick, crouchButton, dropButtonHolder, shootButtonHolder, shootGunButtonHolder, throwButtonHolder,
-            handholdObjects);
         StartButton?.SetActive(false);
         Sounds?.InOutHeli();
     }
 
     private soundEffects Sounds => soundHolder?.GetComponent<soundEffects>();
-
-    private void SetPicture(Sprite sprite)
-    {
-        if (button != null && sprite != null)
-            button.Sprite = sprite;
-    }
 }

@@ -122,28 +122,11 @@ public sealed class playerCaughtUnderBed : DayEnding
             if (holder is not { ActiveSelf: true })
                 continue;
             var view = BedView(k);
-            switch (k)
+            if (BedEyesBase.ForBed(view, k) is { } eyes)
             {
-                case 1 when view?.GetComponent<bedEyes>() is { } v1:
-                    v1.lookAtHagvor = false;
-                    v1.lookAtBrumlek = false;
-                    EnableLook(v1.playerStopscript);
-                    break;
-                case 2 when view?.GetComponent<bedEyes2>() is { } v2:
-                    v2.lookAtHagvor = false;
-                    v2.lookAtBrumlek = false;
-                    EnableLook(v2.playerStopscript);
-                    break;
-                case 3 when view?.GetComponent<bedEyes3>() is { } v3:
-                    v3.lookAtHagvor = false;
-                    v3.lookAtBrumlek = false;
-                    EnableLook(v3.playerStopscript);
-                    break;
-                case 4 when view?.GetComponent<bedEyes4>() is { } v4:
-                    v4.lookAtHagvor = false;
-                    v4.lookAtBrumlek = false;
-                    EnableLook(v4.playerStopscript);
-                    break;
+                eyes.lookAtHagvor = false;
+                eyes.lookAtBrumlek = false;
+                EnableLook(eyes.playerStopscript);
             }
             if (view != null)
                 view.Transform.LocalRotation = MathUtil.Euler(0f, bedYaw[k - 1], 0f);
@@ -154,13 +137,8 @@ public sealed class playerCaughtUnderBed : DayEnding
             var button = BedButton(k);
             if (button is not { ActiveSelf: true })
                 continue;
-            switch (k)
-            {
-                case 1 when button.GetComponent<bedButton>() is { } b1: b1.PlayerHiding = false; break;
-                case 2 when button.GetComponent<bedButton2>() is { } b2: b2.PlayerHiding = false; break;
-                case 3 when button.GetComponent<bedButton3>() is { } b3: b3.PlayerHiding = false; break;
-                case 4 when button.GetComponent<bedButton4>() is { } b4: b4.PlayerHiding = false; break;
-            }
+            if (BedButtonBase.ForBed(button, k) is { } hiding)
+                hiding.PlayerHiding = false;
             button.SetActive(false);
         }
     }

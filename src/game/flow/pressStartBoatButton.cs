@@ -1,24 +1,7 @@
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Flow;
 
 /// <summary>The boat's start button: clears the hints, tries the boat, clicks.</summary>
-public sealed class pressStartBoatButton : Component
+public sealed class pressStartBoatButton : ExitStartButton
 {
-    public GameObject gameController;
-    public GameObject sound;
-    public Button btn1;
-
-    public override void Start()
-    {
-        if (btn1 != null)
-            btn1.OnClick += TaskOnClick;
-    }
-
-    public void TaskOnClick()
-    {
-        gameController?.GetComponent<InventoryController>()?.NoText();
-        gameController?.GetComponent<CheckExitDoor>()?.checkTheBoat();
-        sound?.GetComponent<soundEffects>()?.clickStartButton();
-    }
+    protected override void TryToLeave(CheckExitDoor exits) => exits.checkTheBoat();
 }

@@ -32,6 +32,16 @@ public abstract class BedButtonBase : Component
     public Sprite hideTexture;
     public Sprite UnhideTexture;
 
+    /// <summary>The button of bed <paramref name="bed"/> (1 to 4) on <paramref name="holder"/>, or null.</summary>
+    public static BedButtonBase ForBed(GameObject holder, int bed) => bed switch
+    {
+        1 => holder?.GetComponent<bedButton>(),
+        2 => holder?.GetComponent<bedButton2>(),
+        3 => holder?.GetComponent<bedButton3>(),
+        4 => holder?.GetComponent<bedButton4>(),
+        _ => null,
+    };
+
     /// <summary>The bed's number, 1 to 4: which of the enemies' `hidingUnderBed` flags it sets.</summary>
     protected abstract int Bed { get; }
 

@@ -18,6 +18,25 @@ public abstract class BedEyesBase : Component
     public GameObject playerStop;
     public Component playerStopscript;
 
+    /// <summary>The view of bed <paramref name="bed"/> (1 to 4) on <paramref name="holder"/>, or null.</summary>
+    public static BedEyesBase ForBed(GameObject holder, int bed) => bed switch
+    {
+        1 => holder?.GetComponent<bedEyes>(),
+        2 => holder?.GetComponent<bedEyes2>(),
+        3 => holder?.GetComponent<bedEyes3>(),
+        4 => holder?.GetComponent<bedEyes4>(),
+        _ => null,
+    };
+
+    /// <summary>Marks the view to turn toward <paramref name="enemy"/>, the one pulling the player out.</summary>
+    public void TurnToward(EnemyAI enemy)
+    {
+        if (enemy is EnemyAIHagvor)
+            lookAtHagvor = true;
+        else if (enemy is EnemyAIBrumlek)
+            lookAtBrumlek = true;
+    }
+
     /// <summary>The name of the bed camera this view looks up when it starts.</summary>
     protected abstract string BedCamName { get; }
 
