@@ -26,6 +26,7 @@ public sealed class UIRenderer : IDisposable
     private readonly Dictionary<(string Content, float Size, float Width), List<(byte[] Utf8, float Width)>> wrapped = new();
     private Vector2 mouse;
     private bool mouseDown;
+    private int generation = -1;
 
     public UIRenderer(World world, string assetsFolder)
     {
@@ -40,6 +41,12 @@ public sealed class UIRenderer : IDisposable
     {
         mouse = pointer;
         mouseDown = pointerDown;
+        // the objects whose faults were told belong to their scene, and would keep it in memory
+        if (world.SceneGeneration != generation)
+        {
+            generation = world.SceneGeneration;
+            reported.Clear();
+        }
         foreach (var rt in world.UI.DrawOrder())
         {
             var canvas = rt.Canvas;

@@ -347,6 +347,7 @@ public sealed class World
         Drawables.SceneChanged();
         DebugDraw.Clear();
         Audio.OnSceneChanged();
+        UI.SceneChanged();
         SceneName = name;
         SceneIndex = Scenes.IndexOf(name);
         SceneGeneration++;
