@@ -257,7 +257,8 @@ public sealed class Lifecycle
                     front = new Component[Math.Max(items.Count, front.Length * 2)];
                 else
                     Array.Clear(front, items.Count, front.Length - items.Count);
-                items.CopyTo(front);
+                for (var i = 0; i < items.Count; i++)
+                    front[i] = items[i];
                 count = items.Count;
                 // a walk of the old snapshot skips the destroyed anyway; held there, they would keep a whole
                 // unloaded scene in memory until the next change
