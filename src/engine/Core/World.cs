@@ -348,6 +348,9 @@ public sealed class World
         DebugDraw.Clear();
         Audio.OnSceneChanged();
         UI.SceneChanged();
+        Clips.SceneChanged();
+        Navigation.SceneChanged();
+        CameraRoster.ForgetLeftMembers();
         SceneName = name;
         SceneIndex = Scenes.IndexOf(name);
         SceneGeneration++;
