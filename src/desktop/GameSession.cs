@@ -36,7 +36,8 @@ public static class GameSession
     public static string? CheckScene(World world, HostOptions options, out string? error)
     {
         error = null;
-        var name = options.Scene ?? SceneCatalog.Splash;
+        // trips begin in the house
+        var name = options.Scene ?? (options.Trips != null ? SceneCatalog.House : SceneCatalog.Splash);
         if (!world.Scenes.Contains(name))
         {
             error = $"no scene named '{name}'; the scenes are: {string.Join(", ", world.Scenes.Names)}";

@@ -10,7 +10,7 @@ public static class HeadlessHost
     public const float FrameSeconds = 1f / 60f;
 
     /// <summary>Runs until the game quits or the frame limit; returns how many frames ran.</summary>
-    public static int Run(World world, int? frames, FrameStats? stats = null, SoundMix? mix = null)
+    public static int Run(World world, int? frames, FrameStats? stats = null, SoundMix? mix = null, LoadCollector? collector = null)
     {
         var count = 0;
         var clock = new Stopwatch();
@@ -20,6 +20,7 @@ public static class HeadlessHost
             world.Step(FrameSeconds);
             stats?.Add(clock.Elapsed.TotalMilliseconds);
             mix?.Advance(world.Time.UnscaledDeltaTime);
+            collector?.FrameEnded(world);
             count++;
         }
         return count;

@@ -9,7 +9,7 @@ public sealed record HostOptions
     public const string Usage =
         "usage: five-days [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--seed N]\n" +
         "                 [--settings FILE] [--bench] [--eye X,Y,Z,YAW,PITCH] [--view-check FOLDER]\n" +
-        "                 [--record FILE.wav] [--date YYYY-MM-DD] [--debug-draw]\n" +
+        "                 [--record FILE.wav] [--date YYYY-MM-DD] [--debug-draw] [--trips N]\n" +
         "  --scene NAME       open this scene first (default: Splash)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as PNG before quitting (not with --headless)\n" +
@@ -25,7 +25,9 @@ public sealed record HostOptions
         "                     view is, fail on a near-black one, a streaked wall or a room without a view\n" +
         "  --date YYYY-MM-DD  development: the calendar date the game sees (the season's decorations)\n" +
         "  --debug-draw       development: draw the debugging aids' lines over the view (the enemies' door rays,\n" +
-        "                     the nearest navigation edge, a navigation path)";
+        "                     the nearest navigation edge, a navigation path)\n" +
+        "  --trips N          development: go from the house to the menu and back N times, print the memory held\n" +
+        "                     at each visit of the house, then quit";
 
     public string? Scene { get; init; }
     public int? Frames { get; init; }
@@ -39,6 +41,9 @@ public sealed record HostOptions
 
     /// <summary>Development: the world's debug lines are drawn over the view.</summary>
     public bool DebugDraw { get; init; }
+
+    /// <summary>Development: house to menu and back this many times, the memory printed at each visit.</summary>
+    public int? Trips { get; init; }
 
     /// <summary>A development viewpoint: position, then yaw and pitch in degrees.</summary>
     public float[]? Eye { get; init; }
@@ -78,6 +83,11 @@ public sealed record HostOptions
                     if (!TakeInt(args, ref i, arg, 1, out var frames, out error))
                         return null;
                     o = o with { Frames = frames };
+                    break;
+                case "--trips":
+                    if (!TakeInt(args, ref i, arg, 1, out var trips, out error))
+                        return null;
+                    o = o with { Trips = trips };
                     break;
                 case "--seed":
                     if (!TakeInt(args, ref i, arg, int.MinValue, out var seed, out error))
@@ -149,6 +159,11 @@ public sealed record HostOptions
         if (o.Headless && o.DebugDraw)
         {
             error = "--debug-draw draws in a window; it cannot be used with --headless";
+            return null;
+        }
+        if (o.Trips != null && (o.Bench || o.ViewCheck != null))
+        {
+            error = "--trips runs on its own; it cannot be used with --bench or --view-check";
             return null;
         }
         if (o.Headless && o.ViewCheck != null)

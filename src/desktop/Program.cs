@@ -79,22 +79,40 @@ public static class Program
         // goes through the game's quit after the build, like one in play
         stop.Watched();
         GameSession.OpenFirstScene(world, options, scene);
-        RunUntilStopped(world, options.Frames, stop.Token, mix);
+        if (options.Trips is { } trips)
+            RunTrips(world, new SceneTrips(trips, Console.WriteLine), options.Frames, stop.Token, mix);
+        else
+            RunUntilStopped(world, options.Frames, stop.Token, mix);
         return 0;
     }
 
     private static void RunUntilStopped(World world, int? frames, CancellationToken stop, SoundMix? mix)
     {
         var left = frames;
+        var collector = new LoadCollector();
         while (!world.App.QuitRequested && (left == null || left > 0))
         {
             // a slice at a time, so an interrupt is noticed and still goes through the game's quit
             var slice = left.HasValue ? Math.Min(left.Value, 60) : 60;
-            HeadlessHost.Run(world, slice, mix: mix);
+            HeadlessHost.Run(world, slice, mix: mix, collector: collector);
             if (left.HasValue)
                 left -= slice;
             if (stop.IsCancellationRequested)
                 break;
+        }
+        if (!world.App.QuitRequested)
+            world.Quit();
+    }
+
+    private static void RunTrips(World world, SceneTrips trips, int? frames, CancellationToken stop, SoundMix? mix)
+    {
+        var ran = 0;
+        var collector = new LoadCollector();
+        while (!world.App.QuitRequested && !trips.Done && (frames == null || ran < frames) && !stop.IsCancellationRequested)
+        {
+            HeadlessHost.Run(world, 1, mix: mix, collector: collector);
+            trips.FrameEnded(world);
+            ran++;
         }
         if (!world.App.QuitRequested)
             world.Quit();

@@ -143,6 +143,8 @@ public static class WindowHost
         var drawMedians = new FrameStats();
         var allocations = new FrameStats();
         var allocatedBefore = 0L;
+        var trips = options.Trips is { } count ? new SceneTrips(count, Console.WriteLine, () => renderer.GpuResources) : null;
+        var collector = new LoadCollector();
         while (true)
         {
             // the window's close button and an interrupt are the only ways out that the game did not ask for;
@@ -195,7 +197,9 @@ public static class WindowHost
             }
             frameClock.Restart();
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            if (last || (options.Bench && phases.Done))
+            collector.FrameEnded(world);
+            trips?.FrameEnded(world);
+            if (last || (options.Bench && phases.Done) || trips?.Done == true)
                 world.Quit();
         }
         if (options.Bench)

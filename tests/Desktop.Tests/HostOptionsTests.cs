@@ -32,6 +32,17 @@ public class HostOptionsTests
         Assert.False(o.Headless);
     }
 
+    [Fact]
+    public void TripsAreReadAndBeginInTheHouse()
+    {
+        var o = HostOptions.Parse(new[] { "--trips", "30", "--headless" }, out var error);
+        Assert.Null(error);
+        Assert.Equal(30, o!.Trips);
+        var world = new FiveDays.Engine.Core.World();
+        FiveDays.Game.Scenes.SceneCatalog.Register(world);
+        Assert.Equal(FiveDays.Game.Scenes.SceneCatalog.House, GameSession.CheckScene(world, o, out _));
+    }
+
     [Theory]
     [InlineData("--fast")]
     [InlineData("Menu")]
@@ -52,6 +63,9 @@ public class HostOptionsTests
     [InlineData("--headless", "--debug-draw")]
     [InlineData("--date", "24.12.2025")]
     [InlineData("--date", "2025-02-30")]
+    [InlineData("--trips", "0")]
+    [InlineData("--trips", "--headless")]
+    [InlineData("--trips", "3", "--bench")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out var error));

@@ -5,7 +5,8 @@ namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
 /// Uploaded meshes for moving renderers, one per primitive, size and tiling, since tiled texture coordinates
-/// depend on the object's scale. Past a cap, new sizes share the unscaled mesh rather than fill the card.
+/// depend on the object's scale. Past a cap, new sizes share the unscaled mesh rather than fill the card. The
+/// primitives serve every scene; a built mesh is its scene's own and goes when a scene no longer shows it.
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
@@ -32,6 +33,24 @@ public sealed class MeshCache : IDisposable
         if (!primitives.TryGetValue(key, out g))
             primitives[key] = g = new GpuMesh(MeshFactory.Create(mesh, key.Item2, tiled));
         return g;
+    }
+
+    /// <summary>
+    /// Releases the built meshes that none of these renderers shows: a scene builds its own again when it loads
+    /// (the joined furniture), so those of a scene gone would stay on the card and in memory for good.
+    /// </summary>
+    public void ReleaseBuiltExcept(IEnumerable<MeshRenderer> renderers)
+    {
+        var shown = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        foreach (var r in renderers)
+            if (r.Mesh is { Shape: PrimitiveShape.Custom } m)
+                shown.Add(m);
+        foreach (var (mesh, gpu) in custom)
+            if (!shown.Contains(mesh))
+            {
+                gpu.Dispose();
+                custom.Remove(mesh);
+            }
     }
 
     private static Vector3 Quantise(Vector3 s) =>

@@ -190,9 +190,11 @@ public sealed class SceneRenderer : IDisposable
             items.Clear();
             itemOf.Clear();
             layersOf.Clear();
+            ForgetLastScene();
             foreach (var r in world.Drawables.Renderers)
                 if (!statics.Holds(r))
                     Upsert(r);
+            meshes.ReleaseBuiltExcept(world.Drawables.Renderers);
         }
         else
         {
@@ -209,6 +211,29 @@ public sealed class SceneRenderer : IDisposable
             if (cam.IsActiveAndEnabled && cam.TargetTexture is RenderTexture rt && feedsShown.Contains(rt))
                 RenderCameraToTarget(cam, rt);
     }
+
+    /// <summary>
+    /// The last frame's draw lists hold the renderers of the scene that went: a scene without a camera (the menu)
+    /// never draws them away, and they would keep that whole scene in memory.
+    /// </summary>
+    private void ForgetLastScene()
+    {
+        opaque.Clear();
+        sorted.Clear();
+        visible.Clear();
+        foreach (var list in repeats.Values)
+        {
+            list.Clear();
+            spareRepeatLists.Push(list);
+        }
+        repeats.Clear();
+        feedsShown.Clear();
+        feedsSeen.Clear();
+        reported.Clear();
+    }
+
+    /// <summary>Meshes and textures this renderer has on the card now, every scene's and the shared ones.</summary>
+    public (int Meshes, int Textures) GpuResources => (meshes.Count + statics.MeshCount, textures.Count);
 
     private List<RenderTexture> feedsShown = new();
     private List<RenderTexture> feedsSeen = new();

@@ -45,6 +45,19 @@ public sealed class StaticScene : IDisposable
 
     public bool Holds(MeshRenderer r) => held.ContainsKey(r);
 
+    /// <summary>Merged meshes on the card: those kept for a scene's next load, and the groups rebuilt since.</summary>
+    public int MeshCount
+    {
+        get
+        {
+            var count = keptMeshes.Count(m => !m.IsEmpty);
+            foreach (var g in groups)
+                if (g.Mesh is { IsEmpty: false } m && !keptMeshes.Contains(m))
+                    count++;
+            return count;
+        }
+    }
+
     /// <summary>The merged meshes of a scene's last load, for the next load of the same scene with the same static set.</summary>
     private sealed class KeptBake
     {

@@ -33,6 +33,9 @@ public sealed class TextureCache : IDisposable
 
     public Texture2D White { get; }
 
+    /// <summary>Textures on the card: the painted surfaces, the white one, and the scene's render targets and light maps.</summary>
+    public int Count => painted.Count + 1 + targets.Count + lightmaps.Count;
+
     /// <summary>The texture a material shows; render targets are created on first use.</summary>
     public Texture2D Get(EngineTexture texture)
     {

@@ -38,6 +38,7 @@ public sealed class UIRenderer : IDisposable
     private readonly List<TextLine> baked = new();
     private Vector2 mouse;
     private bool mouseDown;
+    private int generation = -1;
 
     // a text drawn this many frames unchanged gets a texture; one that changes every frame (a timer) never does
     private const int BakeAfterFrames = 3;
@@ -72,6 +73,12 @@ public sealed class UIRenderer : IDisposable
         BeginFrame();
         mouse = pointer;
         mouseDown = pointerDown;
+        // the objects whose faults were told belong to their scene, and would keep it in memory
+        if (world.SceneGeneration != generation)
+        {
+            generation = world.SceneGeneration;
+            reported.Clear();
+        }
         foreach (var rt in world.UI.DrawOrder())
         {
             var canvas = rt.Canvas;

@@ -14,6 +14,14 @@ public sealed class AnimationSystem
     private readonly Roster<HeadLookController> heads = new();
     private readonly Roster<ParticleEmitter> emitters = new();
 
+    /// <summary>The old scene's players, heads and emitters are not kept by the lists' spare buffers.</summary>
+    internal void SceneChanged()
+    {
+        players.ForgetLeftMembers();
+        heads.ForgetLeftMembers();
+        emitters.ForgetLeftMembers();
+    }
+
     internal AnimationSystem(World world) => this.world = world;
 
     internal void Register(Animation a) => players.Add(a);

@@ -179,6 +179,7 @@ public sealed class AudioSystem
     /// <summary>The old scene's sounds at points end; sources end with their objects.</summary>
     internal void OnSceneChanged()
     {
+        sources.ForgetLeftMembers();
         foreach (var (v, _) in pointVoices)
             End(v);
         pointVoices.Clear();

@@ -153,14 +153,14 @@ public sealed class Lifecycle
     internal void RunFixedUpdates()
     {
         foreach (var c in fixedUpdaters.Snapshot())
-            if (c.EnabledCalled && !c.IsDestroyed)
+            if (c is { EnabledCalled: true, IsDestroyed: false })
                 Safe(c, "physics step", 0, static (c, _) => c.FixedUpdate());
     }
 
     internal void RunUpdates()
     {
         foreach (var c in updaters.Snapshot())
-            if (c.EnabledCalled && !c.IsDestroyed)
+            if (c is { EnabledCalled: true, IsDestroyed: false })
                 Safe(c, "update", 0, static (c, _) => c.Update());
     }
 
@@ -214,8 +214,8 @@ public sealed class Lifecycle
         private readonly List<Component> items = new();
         private readonly HashSet<Component> members = new();
         private readonly HashSet<Component> seen = new();
-        private Component[] front = Array.Empty<Component>();
-        private Component[] back = Array.Empty<Component>();
+        private Component?[] front = Array.Empty<Component>();
+        private Component?[] back = Array.Empty<Component>();
         private int count;
         private bool dirty;
 
@@ -234,7 +234,11 @@ public sealed class Lifecycle
                 dirty = true;
         }
 
-        public ReadOnlySpan<Component> Snapshot()
+        /// <summary>
+        /// The members in the order they came; a walk of the last snapshot that is still going on when a new one is
+        /// made goes on over the old one, where a destroyed member reads as null.
+        /// </summary>
+        public ReadOnlySpan<Component?> Snapshot()
         {
             if (dirty)
             {
@@ -253,8 +257,14 @@ public sealed class Lifecycle
                     front = new Component[Math.Max(items.Count, front.Length * 2)];
                 else
                     Array.Clear(front, items.Count, front.Length - items.Count);
-                items.CopyTo(front);
+                for (var i = 0; i < items.Count; i++)
+                    front[i] = items[i];
                 count = items.Count;
+                // a walk of the old snapshot skips the destroyed anyway; held there, they would keep a whole
+                // unloaded scene in memory until the next change
+                for (var i = 0; i < back.Length; i++)
+                    if (back[i] is { IsDestroyed: true })
+                        back[i] = null;
             }
             return front.AsSpan(0, count);
         }

@@ -42,6 +42,17 @@ internal sealed class Roster<T> where T : class
         dirty = true;
     }
 
+    /// <summary>
+    /// Empties both buffers of members that have left. Only between walks (a scene change): a walk may still be
+    /// reading the older buffer at any other time, which would otherwise keep the old scene's members alive.
+    /// </summary>
+    public void ForgetLeftMembers()
+    {
+        Array.Clear(front);
+        Array.Clear(back);
+        dirty = true;
+    }
+
     public ArraySegment<T> Snapshot()
     {
         if (dirty)

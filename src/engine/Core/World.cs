@@ -347,6 +347,10 @@ public sealed class World
         Drawables.SceneChanged();
         DebugDraw.Clear();
         Audio.OnSceneChanged();
+        UI.SceneChanged();
+        Clips.SceneChanged();
+        Navigation.SceneChanged();
+        CameraRoster.ForgetLeftMembers();
         SceneName = name;
         SceneIndex = Scenes.IndexOf(name);
         SceneGeneration++;

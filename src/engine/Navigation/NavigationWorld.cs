@@ -15,6 +15,13 @@ public sealed class NavigationWorld
     private readonly World world;
     private readonly Roster<NavMeshAgent> agents = new();
     private readonly Roster<NavMeshObstacle> obstacles = new();
+
+    /// <summary>The old scene's agents and obstacles are not kept by the lists' spare buffers.</summary>
+    internal void SceneChanged()
+    {
+        agents.ForgetLeftMembers();
+        obstacles.ForgetLeftMembers();
+    }
     private int bakes;
     private NavEdgeSearch edges;
 

@@ -165,12 +165,13 @@ internal sealed class BodySimulation
             Solve();
             FindImpacts();
             Integrate(dt);
-            // the pooled contacts must not keep bodies of a finished scene alive
+            // the pooled contacts and the step's lists must not keep bodies of a finished scene alive
             foreach (var c in contacts)
             {
                 c.A = null!;
                 c.B = null;
             }
+            candidates.Clear();
         }
         finally
         {
@@ -643,6 +644,8 @@ internal sealed class BodySimulation
             Send(e.Self, new Collision { Collider = e.Other, Point = e.Point, Normal = e.Normal, RelativeVelocity = e.Relative });
             Send(e.Other, new Collision { Collider = e.Self, Point = e.Point, Normal = -e.Normal, RelativeVelocity = -e.Relative });
         }
+        // nor do the events keep the colliders of a finished scene
+        dispatching.Clear();
     }
 
     /// <summary>To the collider's object, and to its rigid body's object when that is another one.</summary>
@@ -665,6 +668,7 @@ internal sealed class BodySimulation
         foreach (var comp in receivers)
             if (comp.EnabledCalled && !comp.IsDestroyed)
                 lifecycle.Safe(comp, "collision enter", collision, static (c, h) => c.OnCollisionEnter(h));
+        receivers.Clear();
     }
 
     /// <summary>Recomputes which colliders make up the body, and its centre of mass and inertia from them.</summary>

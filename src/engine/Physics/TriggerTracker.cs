@@ -62,7 +62,11 @@ internal sealed class TriggerTracker
         enters.Clear();
         exits.Clear();
         foreach (var p in ended)
+        {
+            // a pooled pair lets go of its colliders: one left from an unloaded scene would keep that whole scene
+            (p.A, p.B) = (null!, null!);
             spare.Push(p);
+        }
         ended.Clear();
         // a callback may move things again; those are seen next step
         batch.Clear();
@@ -210,5 +214,6 @@ internal sealed class TriggerTracker
                     break;
             }
         }
+        receivers.Clear();
     }
 }

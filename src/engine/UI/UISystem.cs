@@ -126,6 +126,25 @@ public sealed class UISystem
 
     internal void Unregister(KeyShortcut k) => shortcuts.Remove(k);
 
+    /// <summary>
+    /// The scene went: a finger still down on one of its widgets keeps its touch, as a press on nothing, and lets go
+    /// of the widget, which would otherwise keep the whole unloaded scene in memory until the finger lifts; the
+    /// walks' lists let go of the old scene's elements too.
+    /// </summary>
+    internal void SceneChanged()
+    {
+        foreach (var (finger, press) in presses)
+            if (press.Target is { IsDestroyed: true } || press.Dropdown is { IsDestroyed: true } || press.Canvas is { IsDestroyed: true })
+                presses[finger] = new Press(null, null, press.PressPosition, null, -1);
+        if (OpenDropdown is { IsDestroyed: true })
+            OpenDropdown = null;
+        drawOrder.Clear();
+        drawCanvases.Clear();
+        hitCanvases.Clear();
+        hitElements.Clear();
+        shortcutWalk.Clear();
+    }
+
     internal void ProcessPointers()
     {
         world.Meter?.Begin();

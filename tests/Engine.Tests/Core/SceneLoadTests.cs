@@ -1,4 +1,12 @@
+using System.Runtime.CompilerServices;
+using FiveDays.Engine.Animation;
+using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
+using FiveDays.Engine.Navigation;
+using FiveDays.Engine.Physics;
+using FiveDays.Engine.Tests.Physics;
+using FiveDays.Engine.UI;
+using AnimationComponent = FiveDays.Engine.Animation.Animation;
 
 namespace FiveDays.Engine.Tests.Core;
 
@@ -99,5 +107,65 @@ public class SceneLoadTests
         private readonly GameObject other;
         public DestroyOnDestroy(GameObject other) => this.other = other;
         public override void OnDestroy() => World.Destroy(other);
+    }
+
+    [Fact]
+    public void NothingOfAnUnloadedSceneStaysInMemory()
+    {
+        // each of the engine's parts busy with the scene when it goes, and each with lists and pools it uses
+        // again in the next scene: a body in a trigger volume, a box landing on the floor, an agent on its way,
+        // a door's clip, a looping sound and a sound at a point, a routine waiting, a button held down
+        world.Scenes.Register("Busy", w =>
+        {
+            PhysicsScene.Box(w, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f)).Walkable = true;
+            PhysicsScene.Box(w, "Zone", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f), trigger: true);
+            PhysicsScene.Character(w, Vector3.Zero);
+            PhysicsScene.Box(w, "Crate", new Vector3(3f, 1.5f, 0f), Vector3.One).GameObject.AddComponent<Rigidbody>();
+            var walker = w.CreateObject("Walker");
+            walker.Transform.Position = new Vector3(-8f, 0f, -8f);
+            walker.AddComponent<NavMeshAgent>().Speed = 1f;
+            var door = w.CreateObject("Door");
+            w.CreateObject("Leaf", door.Transform);
+            door.AddComponent<AnimationComponent>().AddClip(new AnimationClip("DoorOpen", 5f)
+                .Euler("Leaf", (0f, Vector3.Zero), (5f, new Vector3(0f, 90f, 0f))));
+            var radio = w.CreateObject("Radio").AddComponent<AudioSource>();
+            radio.Clip = Synth.Sine(440f, 1f, 0.5f, "tune");
+            radio.Loop = true;
+            w.CreateObject("Waiter").AddComponent<HookRecorder>();
+            var canvas = w.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<RectTransform>();
+            var button = w.CreateObject("Button", canvas.Transform);
+            button.AddComponent<RectTransform>().SizeDelta = new Vector2(400f, 400f);
+            button.AddComponent<Image>();
+            button.AddComponent<Button>();
+        });
+        var gone = BusyScene();
+
+        world.LoadScene("Menu");
+        world.RunFor(0.1f, Frame);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(gone, w => Assert.False(w.Reference.IsAlive, $"'{w.Name}' of the unloaded scene is still held"));
+    }
+
+    // on its own, so no local of the test's frame holds the scene's objects
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<(string Name, WeakReference Reference)> BusyScene()
+    {
+        world.LoadScene("Busy");
+        world.Step(Frame);
+        world.Find("Walker")!.GetComponent<NavMeshAgent>()!.SetDestination(new Vector3(8f, 0f, 8f));
+        world.Find("Door")!.GetComponent<AnimationComponent>()!.Play("DoorOpen");
+        world.Find("Radio")!.GetComponent<AudioSource>()!.Play();
+        world.Audio.PlayClipAtPoint(Synth.Sine(220f, 2f, 0.5f, "thud"), Vector3.Zero);
+        world.Find("Waiter")!.GetComponent<HookRecorder>()!.StartCoroutine(Tick(() => { }));
+        world.UI.ScreenSize = new Vector2(1280f, 720f);
+        world.Input.SetPointer(0, new Vector2(640f, 360f), true);
+        world.RunFor(0.5f, Frame);
+        return new[] { "Floor", "Zone", "Player", "Crate", "Walker", "Door", "Radio", "Waiter", "Button" }
+            .Select(n => (n, new WeakReference(world.Find(n) ?? throw new InvalidOperationException($"no '{n}'")))).ToList();
     }
 }

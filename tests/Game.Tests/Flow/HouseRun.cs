@@ -62,9 +62,11 @@ public sealed class HouseRun
     public static void PlayStart(World world)
     {
         var her = world.Find("GameController").GetComponent<startNewDay>().Hagvor.GetComponent<EnemyAIHagvor>();
+        // from now: a house loaded again later in a run starts from its own load
+        var from = world.Time.Time;
         while (!her.Enabled)
         {
-            if (world.Time.Time > 2f * FirstWakeUpEnds)
+            if (world.Time.Time - from > 2f * FirstWakeUpEnds)
                 throw new InvalidOperationException("the house start never let the old woman loose");
             world.Step(Clock.MaximumDeltaTime);
         }
