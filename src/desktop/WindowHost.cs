@@ -72,6 +72,9 @@ public static class WindowHost
             renderer = new SceneRenderer(world) { Eye = options.Eye };
             using var draws = renderer;
             built.SetResult();
+            // the UI's font and sprites need no scene: they are made while it builds
+            using var ui = new UIRenderer(world, assets);
+            ui.LoadSprites();
             // the surfaces are painted meanwhile: they go on the card while the scene is still building
             while (!building.IsCompleted)
             {
@@ -80,7 +83,6 @@ public static class WindowHost
             }
             building.GetAwaiter().GetResult();
             renderer.UploadReady();
-            using var ui = new UIRenderer(world, assets);
             using var input = new InputMapper();
             input.Attach(world.Log);
             // from here a signal goes through the game's quit: the loop looks at it every frame

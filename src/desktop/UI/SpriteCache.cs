@@ -12,6 +12,9 @@ public sealed partial class SpriteCache : IDisposable
 {
     private readonly string folder;
     private readonly Dictionary<string, Texture2D?> cache = new();
+    // the painted shapes by shape: the names that stand for one ("JoystickKnob", "knob") share its texture
+    private readonly Dictionary<string, Texture2D?> painted = new();
+    private readonly List<Texture2D> owned = new();
 
     public SpriteCache(string assetsFolder) => folder = Path.Combine(assetsFolder, "sprites");
 
@@ -29,6 +32,16 @@ public sealed partial class SpriteCache : IDisposable
         return t;
     }
 
+    /// <summary>Loads the shipped sprites and paints every shape that has a painter.</summary>
+    public void LoadAll()
+    {
+        if (Directory.Exists(folder))
+            foreach (var file in Directory.EnumerateFiles(folder, "*.png"))
+                Get(Path.GetFileNameWithoutExtension(file));
+        foreach (var name in SpritePainter.KnownNames)
+            Get(name);
+    }
+
     private Texture2D? Load(string name)
     {
         // a sprite name only ever picks a file inside the sprites folder
@@ -41,12 +54,23 @@ public sealed partial class SpriteCache : IDisposable
                 if (loaded.Id != 0)
                 {
                     Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
+                    owned.Add(loaded);
                     return loaded;
                 }
             }
         }
-        var rgba = SpritePainter.Paint(name);
-        return rgba == null ? null : Upload(rgba, SpritePainter.Size);
+        var shape = SpritePainter.Resolve(name);
+        if (shape == null)
+            return null;
+        if (!painted.TryGetValue(shape, out var texture))
+        {
+            var rgba = SpritePainter.Paint(shape);
+            texture = rgba == null ? null : Upload(rgba, SpritePainter.Size);
+            if (texture.HasValue)
+                owned.Add(texture.Value);
+            painted[shape] = texture;
+        }
+        return texture;
     }
 
     private static unsafe Texture2D Upload(byte[] rgba, int size)
@@ -63,9 +87,10 @@ public sealed partial class SpriteCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in cache.Values)
-            if (t.HasValue)
-                Raylib.UnloadTexture(t.Value);
+        foreach (var t in owned)
+            Raylib.UnloadTexture(t);
+        owned.Clear();
         cache.Clear();
+        painted.Clear();
     }
 }

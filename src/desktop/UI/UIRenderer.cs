@@ -36,6 +36,9 @@ public sealed class UIRenderer : IDisposable
             world.Log.Warning($"font not found at {fonts.Missing}; texts use the built-in pixel font");
     }
 
+    /// <summary>Puts every sprite the game can name on the card now, so the first frame that shows one does not.</summary>
+    public void LoadSprites() => sprites.LoadAll();
+
     public void Draw(Vector2 pointer, bool pointerDown)
     {
         mouse = pointer;
