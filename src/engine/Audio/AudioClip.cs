@@ -6,26 +6,38 @@ namespace FiveDays.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
+    private string? name;
     private float[] samples;
     private int sampleRate;
     private Task<AudioClip>? pending;
 
     public AudioClip(string name, float[] samples, int sampleRate = 22050)
     {
-        Name = name;
+        this.name = name;
         this.samples = samples ?? Array.Empty<float>();
         this.sampleRate = sampleRate;
     }
 
-    /// <summary>A clip whose samples and rate are those of the clip the task makes, under this name.</summary>
-    public AudioClip(string name, Task<AudioClip> making)
+    /// <summary>
+    /// A clip whose samples and rate are those of the clip the task makes, under this name, or under the made clip's
+    /// own when none is given (then a look at the name waits for it too).
+    /// </summary>
+    public AudioClip(string? name, Task<AudioClip> making)
     {
-        Name = name;
+        this.name = name;
         samples = Array.Empty<float>();
         pending = making;
     }
 
-    public string Name { get; }
+    public string Name
+    {
+        get
+        {
+            if (name == null)
+                Settle();
+            return name!;
+        }
+    }
 
     public float[] Samples
     {
@@ -56,6 +68,7 @@ public sealed class AudioClip
             return;
         // a fault in the maker is thrown here, where the clip is first used
         var made = making.GetAwaiter().GetResult();
+        name ??= made.Name;
         samples = made.Samples;
         sampleRate = made.SampleRate;
         Volatile.Write(ref pending, null);

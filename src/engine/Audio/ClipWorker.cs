@@ -12,7 +12,11 @@ public sealed class ClipWorker
     private Task last = Task.CompletedTask;
     private int makingOn = -1;
 
-    public AudioClip Make(string name, Func<AudioClip> make)
+    /// <summary>A clip under the name its maker gives it.</summary>
+    public AudioClip Make(Func<AudioClip> make) => Make(null, make);
+
+    /// <summary>A clip under this name, whatever name its maker gives it.</summary>
+    public AudioClip Make(string? name, Func<AudioClip> make)
     {
         if (Volatile.Read(ref makingOn) == Environment.CurrentManagedThreadId)
             return Named(make(), name);
@@ -25,7 +29,7 @@ public sealed class ClipWorker
         }
     }
 
-    private AudioClip Run(Func<AudioClip> make, string name)
+    private AudioClip Run(Func<AudioClip> make, string? name)
     {
         Volatile.Write(ref makingOn, Environment.CurrentManagedThreadId);
         try
@@ -38,5 +42,6 @@ public sealed class ClipWorker
         }
     }
 
-    private static AudioClip Named(AudioClip clip, string name) => clip.Name == name ? clip : new AudioClip(name, clip.Samples, clip.SampleRate);
+    private static AudioClip Named(AudioClip clip, string? name) =>
+        name == null || clip.Name == name ? clip : new AudioClip(name, clip.Samples, clip.SampleRate);
 }
