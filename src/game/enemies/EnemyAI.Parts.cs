@@ -173,7 +173,7 @@ public abstract partial class EnemyAI
     protected abstract bool AttackAllowed { get; }
     protected abstract void SetAlarmLook(bool on);
 
-    /// <summary>Step 8: the reaction to a set hit flag; a knocked-out brain does nothing else.</summary>
+    /// <summary>The reaction to a set hit flag; a knocked-out brain does nothing else.</summary>
     protected abstract void HitHandling();
 
     protected virtual void OnKnockedOutStep(float dt) { }

@@ -562,7 +562,7 @@ public abstract partial class EnemyAI : Component
         OnSearchEnded();
     }
 
-    /// <summary>Step 19: true when the attack caught the player, which ends the step.</summary>
+    /// <summary>True when the attack caught the player, which ends the step.</summary>
     private bool Attack()
     {
         if (!(distance < attackDistance) || !seePlayer || hagvorLookUnderBed || !AttackAllowed || playerGetCaught)
@@ -583,7 +583,7 @@ public abstract partial class EnemyAI : Component
         return playerGetCaught;
     }
 
-    /// <summary>Step 20: the bed, the hearing, the bed-seen rule and the near/far rule.</summary>
+    /// <summary>The bed, the hearing, the bed-seen rule and the near/far rule.</summary>
     private void CloseRange(float dt)
     {
         if (distanceWaypoint < 4f || !playerHidingUnderBed)
