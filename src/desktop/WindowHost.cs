@@ -75,11 +75,16 @@ public static class WindowHost
             // the UI's font and sprites need no scene: they are made while it builds
             using var ui = new UIRenderer(world, assets);
             ui.LoadSprites();
-            // the surfaces are painted meanwhile: they go on the card while the scene is still building
+            ui.WarmUp();
+            // the surfaces are painted meanwhile: they go on the card while the scene is still building, and the
+            // first frame's programs are warmed up until it is built (what is left is made when first used)
+            var warming = true;
             while (!building.IsCompleted)
             {
                 renderer.UploadReady();
-                Thread.Sleep(2);
+                warming = warming && renderer.WarmUp();
+                if (!warming)
+                    Thread.Sleep(2);
             }
             building.GetAwaiter().GetResult();
             renderer.UploadReady();

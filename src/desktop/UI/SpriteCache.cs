@@ -42,6 +42,15 @@ public sealed partial class SpriteCache : IDisposable
             Get(name);
     }
 
+    /// <summary>One texture of each kind loaded (a painted shape, a shipped file): they differ in size and filtering.</summary>
+    public IEnumerable<Texture2D> Kinds()
+    {
+        var seen = new HashSet<(int, int, int)>();
+        foreach (var t in owned)
+            if (seen.Add((t.Width, t.Height, t.Mipmaps)))
+                yield return t;
+    }
+
     private Texture2D? Load(string name)
     {
         // a sprite name only ever picks a file inside the sprites folder
