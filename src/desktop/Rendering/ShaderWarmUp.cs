@@ -39,36 +39,33 @@ internal sealed class ShaderWarmUp : IDisposable
         Target = target;
         var painted = textures.Get("");
         var white = textures.White;
-        // the draws of the first view come first: the baked house, then what the lamps light, with painted surfaces
-        foreach (var gloss in new[] { 0f, 1f })
-            Enqueue(0, gloss, painted, baked: true, instanced: false, depthWrites: true);
-        for (var count = 0; count <= maxLights; count++)
+        // in the order the first view needs them: the baked house, then what moves, lit by as many lamps as the level
+        // allows (a house of lamps nearly always has that many in view), then fewer
+        foreach (var albedo in new[] { painted, white })
             foreach (var gloss in new[] { 0f, 1f })
-            {
-                Enqueue(count, gloss, painted, baked: false, instanced: false, depthWrites: true);
-                Enqueue(count, gloss, painted, baked: false, instanced: true, depthWrites: true);
-            }
-        // the particles' billboards, drawn by the library without depth writes
-        steps.Enqueue(() => InView(camera =>
+                Enqueue(0, gloss, albedo, baked: true, instanced: false, depthWrites: true);
+        for (var count = maxLights; count >= 0; count--)
         {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-            Raylib.DrawBillboard(camera, particle, Vector3.Zero, 1e-4f, RlColor.White);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-        }));
-        foreach (var gloss in new[] { 0f, 1f })
-            Enqueue(0, gloss, white, baked: true, instanced: false, depthWrites: true);
-        for (var count = 0; count <= maxLights; count++)
+            foreach (var albedo in new[] { painted, white })
+                foreach (var gloss in new[] { 0f, 1f })
+                    Enqueue(count, gloss, albedo, baked: false, instanced: false, depthWrites: true);
             foreach (var gloss in new[] { 0f, 1f })
-            {
-                Enqueue(count, gloss, white, baked: false, instanced: false, depthWrites: true);
-                Enqueue(count, gloss, white, baked: false, instanced: true, depthWrites: true);
-            }
-        // see-through surfaces: drawn after the solid ones, without writing depth
-        for (var count = 0; count <= maxLights; count++)
+                Enqueue(count, gloss, painted, baked: false, instanced: true, depthWrites: true);
+            // see-through surfaces: drawn after the solid ones, without writing depth
             foreach (var albedo in new[] { white, painted })
-                Enqueue(count, 0f, albedo, baked: false, instanced: false, depthWrites: false);
+                foreach (var gloss in new[] { 0f, 1f })
+                    Enqueue(count, gloss, albedo, baked: false, instanced: false, depthWrites: false);
+            if (count == maxLights)
+                // the particles' billboards, drawn by the library without depth writes
+                steps.Enqueue(() => InView(camera =>
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableDepthMask();
+                    Raylib.DrawBillboard(camera, particle, Vector3.Zero, 1e-4f, RlColor.White);
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableDepthMask();
+                }));
+        }
     }
 
     /// <summary>The view target the specks are drawn into, or null for the window.</summary>
