@@ -16,7 +16,19 @@ public sealed partial class SpriteCache : IDisposable
     private readonly Dictionary<string, Texture2D?> painted = new();
     private readonly List<Texture2D> owned = new();
 
-    public SpriteCache(string assetsFolder) => folder = Path.Combine(assetsFolder, "sprites");
+    // the shapes are painted on workers as soon as the cache exists, with their smaller levels
+    private readonly Dictionary<string, Task<(byte[] Pixels, int Levels)?>> painting = new();
+
+    public SpriteCache(string assetsFolder)
+    {
+        folder = Path.Combine(assetsFolder, "sprites");
+        foreach (var name in SpritePainter.KnownNames)
+            if (SpritePainter.Resolve(name) is { } shape && !painting.ContainsKey(shape))
+                painting[shape] = Task.Run(() => Paint(shape));
+    }
+
+    private static (byte[] Pixels, int Levels)? Paint(string shape) =>
+        SpritePainter.Paint(shape) is { } rgba ? MipChain.Build(rgba, SpritePainter.Size, SpritePainter.Size) : null;
 
     [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
     private static partial Regex SafeName();
@@ -73,8 +85,8 @@ public sealed partial class SpriteCache : IDisposable
             return null;
         if (!painted.TryGetValue(shape, out var texture))
         {
-            var rgba = SpritePainter.Paint(shape);
-            texture = rgba == null ? null : Upload(rgba, SpritePainter.Size);
+            var levels = painting.Remove(shape, out var job) ? job.Result : Paint(shape);
+            texture = levels is { } l ? Upload(l.Pixels, SpritePainter.Size, l.Levels) : null;
             if (texture.HasValue)
                 owned.Add(texture.Value);
             painted[shape] = texture;
@@ -82,14 +94,13 @@ public sealed partial class SpriteCache : IDisposable
         return texture;
     }
 
-    private static unsafe Texture2D Upload(byte[] rgba, int size)
+    private static unsafe Texture2D Upload(byte[] rgba, int size, int levels)
     {
         var data = Raylib.MemAlloc((uint)rgba.Length);
         Marshal.Copy(rgba, 0, (nint)data, rgba.Length);
-        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
@@ -101,5 +112,7 @@ public sealed partial class SpriteCache : IDisposable
         owned.Clear();
         cache.Clear();
         painted.Clear();
+        // a paint still running finishes on its own; nothing of it reaches the card
+        painting.Clear();
     }
 }
