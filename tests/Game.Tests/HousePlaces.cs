@@ -9,9 +9,9 @@ public static class HousePlaces
     private static readonly Lazy<IReadOnlyDictionary<string, Vector3>> points = new(() =>
     {
         var world = new World(seed: 1);
-        HousePlan plan = null;
-        world.Build(() => plan = HouseLayout.Build(world));
-        return new Dictionary<string, Vector3>(plan.Points);
+        var house = new HouseContext(world);
+        world.Build(() => HouseLayout.Build(house));
+        return new Dictionary<string, Vector3>(house.Plan.Points);
     });
 
     public static IReadOnlyDictionary<string, Vector3> Points => points.Value;

@@ -69,7 +69,7 @@ public static class TestRoomPursuer
         capsule.Radius = 0.3f;
         capsule.Height = 1.7f;
         capsule.Center = new Vector3(0f, 0.85f, 0f);
-        CreatureKit.Kinematic(body);
+        FigureParts.Kinematic(body);
         body.AddComponent<TestRoomBody>().view = camera.Transform;
         body.Transform.Position = camera.Transform.Position - new Vector3(0f, 1.6f, 0f);
         return body;
@@ -145,15 +145,15 @@ public static class TestRoomPursuer
         brain.yellowRayLenght = 14f;
         brain.monsterHeadAnim = head;
         brain.monsterHand = hand;
-        var eyes = CreatureKit.Pivot(head, "ManiacHandSmash", Vector3.Zero);
-        CreatureKit.Glow(eyes, "EyeL", new Vector3(-0.05f, 0.04f, -0.14f), new Vector3(0.03f, 0.02f, 0.02f), new Color(1f, 0.1f, 0.05f));
-        CreatureKit.Glow(eyes, "EyeR", new Vector3(0.05f, 0.04f, -0.14f), new Vector3(0.03f, 0.02f, 0.02f), new Color(1f, 0.1f, 0.05f));
+        var eyes = FigureParts.Pivot(head, "ManiacHandSmash", Vector3.Zero);
+        FigureParts.Glow(eyes, "EyeL", new Vector3(-0.05f, 0.04f, -0.14f), new Vector3(0.03f, 0.02f, 0.02f), new Color(1f, 0.1f, 0.05f));
+        FigureParts.Glow(eyes, "EyeR", new Vector3(0.05f, 0.04f, -0.14f), new Vector3(0.03f, 0.02f, 0.02f), new Color(1f, 0.1f, 0.05f));
         eyes.SetActive(false);
         brain.maniacHandSmash = eyes;
         brain.maniacFootstepsWalk = sounds.Steps("maniacWalk", 0.55f);
         brain.maniacFootstepsFollow = sounds.Steps("maniacRun", 0.3f);
         var breath = world.CreateObject("ManiacBreath", maniac.Transform).At(maniac.Transform.Position + new Vector3(0f, 1.8f, 0f));
-        CreatureKit.Source(breath, 12f).Loop = true;
+        FigureParts.Source(breath, 12f).Loop = true;
         var b = breath.AddComponent<maniacBreath>();
         b.breathSlow = sounds.Breath("maniacBreathSlow", 3.2f, 71);
         b.breathFast = sounds.Breath("maniacBreathFast", 1.1f, 73);
@@ -161,7 +161,7 @@ public static class TestRoomPursuer
         b.freezed = sounds.Breath("maniacFrozen", 0.8f, 75);
         brain.breathSoundHolder = breath;
         var voice = world.CreateObject("ManiacScream", maniac.Transform).At(maniac.Transform.Position + new Vector3(0f, 1.8f, 0f));
-        CreatureKit.Source(voice, 30f);
+        FigureParts.Source(voice, 30f);
         var scream = voice.AddComponent<maniacScream>();
         scream.seePlayerSound = sounds.Scream("maniacSee");
         scream.hitSword = sounds.Clang("maniacBlade");
@@ -170,7 +170,7 @@ public static class TestRoomPursuer
         return brain;
     }
 
-    private static GameObject RayFrom(GameObject head, string name, Vector3 at, float pitch) => CreatureKit.Pivot(head, name, at, new Vector3(-pitch, 0f, 0f));
+    private static GameObject RayFrom(GameObject head, string name, Vector3 at, float pitch) => FigureParts.Pivot(head, name, at, new Vector3(-pitch, 0f, 0f));
 
     /// <summary>The pursuer at its feet: tall and thin, hooded in sacking, a stained apron, a cleaver in its right hand.</summary>
     public static (GameObject Root, GameObject Anim, GameObject Head, GameObject Hand) Figure(World world, Transform parent, Vector3 feet)
@@ -181,7 +181,7 @@ public static class TestRoomPursuer
         capsule.Radius = 0.3f;
         capsule.Height = 2f;
         capsule.Center = new Vector3(0f, 1f, 0f);
-        CreatureKit.Kinematic(root);
+        FigureParts.Kinematic(root);
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Radius = 0.3f;
         agent.Height = 2f;
@@ -189,35 +189,35 @@ public static class TestRoomPursuer
         agent.AngularSpeed = 300f;
         agent.Acceleration = 12f;
         agent.StoppingDistance = 0.8f;
-        CreatureKit.Source(root, 25f);
+        FigureParts.Source(root, 25f);
 
-        var anim = CreatureKit.Pivot(root, "ManiacAnim", Vector3.Zero);
-        var body = CreatureKit.Pivot(anim, "Body", new Vector3(0f, 1.05f, 0f));
-        CreatureKit.Part(body, "Hips", Mesh.Cylinder, new Vector3(0f, 0f, 0f), new Vector3(0.34f, 0.12f, 0.24f), cloth);
-        var spine = CreatureKit.Pivot(body, "Spine", new Vector3(0f, 0.1f, 0f), new Vector3(-8f, 0f, 0f));
-        CreatureKit.Part(spine, "Chest", Mesh.Capsule, new Vector3(0f, 0.35f, 0f), new Vector3(0.34f, 0.3f, 0.22f), cloth);
-        CreatureKit.Part(spine, "Apron", Mesh.Cube, new Vector3(0f, 0.1f, -0.12f), new Vector3(0.32f, 0.9f, 0.02f), apron);
-        CreatureKit.Part(spine, "Blood", Mesh.Cube, new Vector3(0.04f, 0.15f, -0.131f), new Vector3(0.16f, 0.3f, 0.005f), stain);
-        var neck = CreatureKit.Pivot(spine, "Neck", new Vector3(0f, 0.7f, 0f));
-        var head = CreatureKit.Pivot(neck, "ManiacHead", new Vector3(0f, 0.14f, 0f));
-        CreatureKit.Part(head, "Hood", Mesh.Sphere, Vector3.Zero, new Vector3(0.26f, 0.32f, 0.27f), sack);
-        CreatureKit.Part(head, "Stitches", Mesh.Cube, new Vector3(0f, -0.08f, -0.13f), new Vector3(0.12f, 0.01f, 0.01f), stain);
-        CreatureKit.Part(head, "Holes", Mesh.Sphere, new Vector3(0f, 0.04f, -0.12f), new Vector3(0.16f, 0.04f, 0.03f), new Color(0.02f, 0.02f, 0.02f));
-        CreatureKit.Part(head, "Rope", Mesh.Cylinder, new Vector3(0f, -0.14f, 0f), new Vector3(0.2f, 0.02f, 0.2f), new Color(0.3f, 0.25f, 0.15f));
+        var anim = FigureParts.Pivot(root, "ManiacAnim", Vector3.Zero);
+        var body = FigureParts.Pivot(anim, "Body", new Vector3(0f, 1.05f, 0f));
+        FigureParts.Part(body, "Hips", Mesh.Cylinder, new Vector3(0f, 0f, 0f), new Vector3(0.34f, 0.12f, 0.24f), cloth);
+        var spine = FigureParts.Pivot(body, "Spine", new Vector3(0f, 0.1f, 0f), new Vector3(-8f, 0f, 0f));
+        FigureParts.Part(spine, "Chest", Mesh.Capsule, new Vector3(0f, 0.35f, 0f), new Vector3(0.34f, 0.3f, 0.22f), cloth);
+        FigureParts.Part(spine, "Apron", Mesh.Cube, new Vector3(0f, 0.1f, -0.12f), new Vector3(0.32f, 0.9f, 0.02f), apron);
+        FigureParts.Part(spine, "Blood", Mesh.Cube, new Vector3(0.04f, 0.15f, -0.131f), new Vector3(0.16f, 0.3f, 0.005f), stain);
+        var neck = FigureParts.Pivot(spine, "Neck", new Vector3(0f, 0.7f, 0f));
+        var head = FigureParts.Pivot(neck, "ManiacHead", new Vector3(0f, 0.14f, 0f));
+        FigureParts.Part(head, "Hood", Mesh.Sphere, Vector3.Zero, new Vector3(0.26f, 0.32f, 0.27f), sack);
+        FigureParts.Part(head, "Stitches", Mesh.Cube, new Vector3(0f, -0.08f, -0.13f), new Vector3(0.12f, 0.01f, 0.01f), stain);
+        FigureParts.Part(head, "Holes", Mesh.Sphere, new Vector3(0f, 0.04f, -0.12f), new Vector3(0.16f, 0.04f, 0.03f), new Color(0.02f, 0.02f, 0.02f));
+        FigureParts.Part(head, "Rope", Mesh.Cylinder, new Vector3(0f, -0.14f, 0f), new Vector3(0.2f, 0.02f, 0.2f), new Color(0.3f, 0.25f, 0.15f));
         var headClips = head.AddComponent<Animation>();
         headClips.AddClip(new AnimationClip("ManiacHeadAnim", 3f, WrapMode.Loop)
             .Euler("", (0f, Vector3.Zero), (0.4f, new Vector3(0f, 0f, 18f)), (0.5f, new Vector3(0f, 0f, 12f)), (1.8f, new Vector3(5f, -15f, 8f)), (3f, Vector3.Zero)));
         GameObject hand = null;
         foreach (var (side, x) in new[] { ("ArmL", -0.22f), ("ArmR", 0.22f) })
         {
-            var arm = CreatureKit.Pivot(spine, side, new Vector3(x, 0.62f, 0f));
-            CreatureKit.Part(arm, "Sleeve", Mesh.Capsule, new Vector3(0f, -0.32f, 0f), new Vector3(0.09f, 0.32f, 0.09f), cloth);
-            var fist = CreatureKit.Pivot(arm, side == "ArmR" ? "ManiacHand" : "Hand", new Vector3(0f, -0.7f, 0f));
-            CreatureKit.Part(fist, "Fist", Mesh.Sphere, Vector3.Zero, new Vector3(0.09f), skin);
+            var arm = FigureParts.Pivot(spine, side, new Vector3(x, 0.62f, 0f));
+            FigureParts.Part(arm, "Sleeve", Mesh.Capsule, new Vector3(0f, -0.32f, 0f), new Vector3(0.09f, 0.32f, 0.09f), cloth);
+            var fist = FigureParts.Pivot(arm, side == "ArmR" ? "ManiacHand" : "Hand", new Vector3(0f, -0.7f, 0f));
+            FigureParts.Part(fist, "Fist", Mesh.Sphere, Vector3.Zero, new Vector3(0.09f), skin);
             if (side == "ArmR")
             {
-                CreatureKit.Part(fist, "Handle", Mesh.Cylinder, new Vector3(0f, 0f, -0.05f), new Vector3(0.03f, 0.08f, 0.03f), new Color(0.2f, 0.12f, 0.07f), new Vector3(90f, 0f, 0f));
-                CreatureKit.Part(fist, "Cleaver", Mesh.Cube, new Vector3(0f, -0.06f, -0.22f), new Vector3(0.01f, 0.14f, 0.24f), steel, gloss: 0.9f);
+                FigureParts.Part(fist, "Handle", Mesh.Cylinder, new Vector3(0f, 0f, -0.05f), new Vector3(0.03f, 0.08f, 0.03f), new Color(0.2f, 0.12f, 0.07f), new Vector3(90f, 0f, 0f));
+                FigureParts.Part(fist, "Cleaver", Mesh.Cube, new Vector3(0f, -0.06f, -0.22f), new Vector3(0.01f, 0.14f, 0.24f), steel, gloss: 0.9f);
                 var reach = fist.AddComponent<BoxCollider>();
                 reach.IsTrigger = true;
                 reach.Center = new Vector3(0f, -0.06f, -0.2f);
@@ -227,9 +227,9 @@ public static class TestRoomPursuer
         }
         foreach (var (side, x) in new[] { ("LegL", -0.11f), ("LegR", 0.11f) })
         {
-            var leg = CreatureKit.Pivot(body, side, new Vector3(x, 0f, 0f));
-            CreatureKit.Part(leg, "Trouser", Mesh.Capsule, new Vector3(0f, -0.5f, 0f), new Vector3(0.11f, 0.5f, 0.11f), cloth);
-            CreatureKit.Part(leg, "Boot", Mesh.Cube, new Vector3(0f, -1f, -0.05f), new Vector3(0.12f, 0.09f, 0.26f), new Color(0.08f, 0.06f, 0.05f));
+            var leg = FigureParts.Pivot(body, side, new Vector3(x, 0f, 0f));
+            FigureParts.Part(leg, "Trouser", Mesh.Capsule, new Vector3(0f, -0.5f, 0f), new Vector3(0.11f, 0.5f, 0.11f), cloth);
+            FigureParts.Part(leg, "Boot", Mesh.Cube, new Vector3(0f, -1f, -0.05f), new Vector3(0.12f, 0.09f, 0.26f), new Color(0.08f, 0.06f, 0.05f));
         }
         AddClips(anim.AddComponent<Animation>());
         return (root, anim, head, hand);
@@ -283,7 +283,7 @@ public static class TestRoomPursuer
         clips.DefaultClip = burst;
         clips.PlayAutomatically = true;
         var flutter = world.CreateObject("BatsSound", bats.Transform);
-        var source = CreatureKit.Source(flutter, 20f);
+        var source = FigureParts.Source(flutter, 20f);
         source.Clip = sounds.Wings("batWings", 14f);
         source.PlayOnAwake = true;
         bats.SetActive(false);
@@ -409,13 +409,13 @@ public static class TestRoomPursuer
         agent.Radius = 0.3f;
         agent.AvoidedByOthers = false;
         var pale = new Color(0.7f, 0.7f, 0.66f);
-        CreatureKit.Part(crawler, "Body", Mesh.Sphere, new Vector3(0f, 0.25f, 0f), new Vector3(0.45f, 0.25f, 0.7f), pale, gloss: 0.4f);
-        CreatureKit.Part(crawler, "Head", Mesh.Sphere, new Vector3(0f, 0.32f, -0.42f), new Vector3(0.26f, 0.22f, 0.26f), pale, gloss: 0.4f);
-        CreatureKit.Glow(crawler, "Eyes", new Vector3(0f, 0.35f, -0.55f), new Vector3(0.14f, 0.03f, 0.02f), new Color(0.1f, 0.9f, 0.3f));
+        FigureParts.Part(crawler, "Body", Mesh.Sphere, new Vector3(0f, 0.25f, 0f), new Vector3(0.45f, 0.25f, 0.7f), pale, gloss: 0.4f);
+        FigureParts.Part(crawler, "Head", Mesh.Sphere, new Vector3(0f, 0.32f, -0.42f), new Vector3(0.26f, 0.22f, 0.26f), pale, gloss: 0.4f);
+        FigureParts.Glow(crawler, "Eyes", new Vector3(0f, 0.35f, -0.55f), new Vector3(0.14f, 0.03f, 0.02f), new Color(0.1f, 0.9f, 0.3f));
         for (var i = 0; i < 6; i++)
         {
             var side = i % 2 == 0 ? -1f : 1f;
-            CreatureKit.Part(crawler, "Leg", Mesh.Capsule, new Vector3(side * 0.3f, 0.12f, -0.25f + i / 2 * 0.25f), new Vector3(0.04f, 0.16f, 0.04f), pale,
+            FigureParts.Part(crawler, "Leg", Mesh.Capsule, new Vector3(side * 0.3f, 0.12f, -0.25f + i / 2 * 0.25f), new Vector3(0.04f, 0.16f, 0.04f), pale,
                 new Vector3(0f, 0f, side * 50f));
         }
         var walker = crawler.AddComponent<CreatureMovementNM>();
@@ -429,8 +429,8 @@ public static class TestRoomPursuer
         var rb = orb.AddComponent<Rigidbody>();
         rb.Mass = 2f;
         rb.Drag = 1.5f;
-        CreatureKit.Part(orb, "Skin", Mesh.Sphere, Vector3.Zero, new Vector3(0.7f), new Color(0.35f, 0.3f, 0.32f), gloss: 0.6f);
-        CreatureKit.Glow(orb, "Eye", new Vector3(0f, 0.1f, -0.3f), new Vector3(0.2f, 0.12f, 0.1f), new Color(0.9f, 0.85f, 0.2f));
+        FigureParts.Part(orb, "Skin", Mesh.Sphere, Vector3.Zero, new Vector3(0.7f), new Color(0.35f, 0.3f, 0.32f), gloss: 0.6f);
+        FigureParts.Glow(orb, "Eye", new Vector3(0f, 0.1f, -0.3f), new Vector3(0.2f, 0.12f, 0.1f), new Color(0.9f, 0.85f, 0.2f));
         var mover = orb.AddComponent<CreatureMovement>();
         mover.target = world.Find(ObjectNames.Player).Transform;
         mover.moveSpeed = 2;
@@ -441,7 +441,7 @@ public static class TestRoomPursuer
     private static void Music(World world, Transform room, CreatureSounds sounds)
     {
         var background = world.CreateObject("PursuerMusic", room).At(new Vector3(19f, 2f, 0f));
-        var quiet = CreatureKit.Source(background, 30f);
+        var quiet = FigureParts.Source(background, 30f);
         quiet.Loop = true;
         quiet.Volume = fadeMusic.FullVolume;
         var music = background.AddComponent<fadeMusic>();
@@ -449,7 +449,7 @@ public static class TestRoomPursuer
         music.BookMusic = sounds.Drone("pursuerBookMusic", 55f);
         music.playMusic = true;
         var hunt = world.CreateObject("PursuerHuntMusic", room).At(new Vector3(19f, 2f, 0f));
-        var loud = CreatureKit.Source(hunt, 30f);
+        var loud = FigureParts.Source(hunt, 30f);
         loud.Loop = true;
         loud.Volume = 0f;
         var fader = hunt.AddComponent<FadeHuntMusic>();
@@ -485,9 +485,9 @@ public static class TestRoomPursuer
 
     private static void FaceParts(GameObject at)
     {
-        CreatureKit.Part(at, "Face", Mesh.Sphere, Vector3.Zero, new Vector3(0.24f, 0.3f, 0.22f), new Color(0.83f, 0.72f, 0.64f));
-        CreatureKit.Part(at, "Hair", Mesh.Sphere, new Vector3(0f, 0.07f, 0.03f), new Vector3(0.26f, 0.22f, 0.25f), new Color(0.72f, 0.72f, 0.7f));
-        CreatureKit.Part(at, "Mouth", Mesh.Sphere, new Vector3(0f, -0.08f, -0.1f), new Vector3(0.08f, 0.09f, 0.03f), new Color(0.1f, 0.02f, 0.02f));
-        CreatureKit.Glow(at, "Eyes", new Vector3(0f, 0.03f, -0.105f), new Vector3(0.13f, 0.025f, 0.02f), new Color(0.9f, 0.9f, 0.8f));
+        FigureParts.Part(at, "Face", Mesh.Sphere, Vector3.Zero, new Vector3(0.24f, 0.3f, 0.22f), new Color(0.83f, 0.72f, 0.64f));
+        FigureParts.Part(at, "Hair", Mesh.Sphere, new Vector3(0f, 0.07f, 0.03f), new Vector3(0.26f, 0.22f, 0.25f), new Color(0.72f, 0.72f, 0.7f));
+        FigureParts.Part(at, "Mouth", Mesh.Sphere, new Vector3(0f, -0.08f, -0.1f), new Vector3(0.08f, 0.09f, 0.03f), new Color(0.1f, 0.02f, 0.02f));
+        FigureParts.Glow(at, "Eyes", new Vector3(0f, 0.03f, -0.105f), new Vector3(0.13f, 0.025f, 0.02f), new Color(0.9f, 0.9f, 0.8f));
     }
 }

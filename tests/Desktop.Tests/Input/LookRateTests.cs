@@ -87,10 +87,11 @@ public class LookRateTests
             var plan = new HousePlan();
             plan.Points[ObjectNames.PlayerSpawn] = Vector3.Zero;
             world.CreateObject(ObjectNames.PlayerSpawn);
-            HouseHud.Build(world, plan);
+            var house = new HouseContext(world, plan);
+            HouseHud.Build(house);
             hud = world.Find(HouseHud.Canvas);
-            rig = HouseHubs.BuildPlayer(world, plan, new HouseSounds(), new Vector3(0f, 0f, 1.3f));
-            HouseHubs.WirePlayer(new HouseRefs(world, plan));
+            rig = HouseHubs.BuildPlayer(house, new HouseSounds(), new Vector3(0f, 0f, 1.3f));
+            HouseHubs.WirePlayer(house);
         });
         HudWidgets.Descendant(hud, ObjectNames.JoystickParent).SetActive(true);
         // the head tilts while the play screen's option button is up, as after the wake-up

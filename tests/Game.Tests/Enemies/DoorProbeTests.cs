@@ -22,7 +22,7 @@ public sealed class DoorProbeTests
         public DoorRun(string kind, string tag = null)
         {
             Arena = new HuntArena();
-            var kit = new HouseKit(Arena.World, new HousePlan());
+            var kit = new HouseContext(Arena.World, new HousePlan());
             var room = kit.Group("DoorRoom");
             var sounds = new HouseSounds(3);
             Rattle = sounds.Click("doorLocked", 700f);

@@ -65,9 +65,10 @@ public sealed class HuntArena
         plan.Points["KitchenSink"] = new Vector3(20f, 0f, 20f);
         plan.Points[ObjectNames.PlayerSpawn] = bed + new Vector3(0f, 0f, -1.3f);
         world.CreateObject(ObjectNames.PlayerSpawn);
-        HouseEnemies.Build(world, plan, new HuntSounds());
-        HouseHud.Build(world, plan);
-        var rig = HouseHubs.BuildPlayer(world, plan, new HouseSounds(), bed);
+        var h = new HouseContext(world, plan);
+        HouseEnemies.Build(h, new HuntSounds());
+        HouseHud.Build(h);
+        var rig = HouseHubs.BuildPlayer(h, new HouseSounds(), bed);
         HouseWakeUp.Build(world, bed, bed + new Vector3(0f, 0.75f, -0.7f), rig);
         Player = rig.Player;
         GameController = world.CreateObject(ObjectNames.GameController);
@@ -76,7 +77,6 @@ public sealed class HuntArena
         HouseDoors.BuildRay(world);
 
         // the house's own wiring for what the arena has: the player's controls and the hunt, up to the end of day
-        var h = new HouseRefs(world, plan);
         HouseHubs.WirePlayer(h);
         HuntWiring.WireBrains(h);
         HuntWiring.WireCapture(h);

@@ -6,6 +6,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Flow.Car;
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
+using FiveDays.Game.Tests.Player;
 
 namespace FiveDays.Game.Tests.Flow;
 
@@ -17,14 +18,18 @@ namespace FiveDays.Game.Tests.Flow;
 public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(Difficulty.Normal, 3)]
-    [InlineData(Difficulty.Easy, 4)]
-    [InlineData(Difficulty.Hard, 5)]
-    [InlineData(Difficulty.Extreme, 6)]
-    [InlineData(Difficulty.Practice, 7)]
-    public void From_the_first_morning_the_car_needs_the_guillotines_key_and_the_opened_door_to_break_out_to_the_menu(int difficulty, int seed)
+    // every difficulty, each on another layout (what lies about the garage changes with it) and seed
+    [InlineData(Difficulty.Normal, 0, 3)]
+    [InlineData(Difficulty.Easy, 1, 4)]
+    [InlineData(Difficulty.Hard, 2, 5)]
+    [InlineData(Difficulty.Extreme, 3, 6)]
+    [InlineData(Difficulty.Practice, 4, 7)]
+    [InlineData(Difficulty.Normal, 2, 11)]
+    [InlineData(Difficulty.Hard, 4, 12)]
+    public void From_the_first_morning_the_car_needs_the_guillotines_key_and_the_opened_door_to_break_out_to_the_menu(int difficulty, int layout, int seed)
     {
-        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.TeddyInPlace, 1)), seed);
+        var run = HouseRun.AfterStart(
+            HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.RandomNR, layout), (SettingKeys.TeddyInPlace, 1)), seed);
         // this run is about the car, not the hunt
         run.SendHuntersAway();
         var world = run.World;
@@ -79,6 +84,40 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(world.Render.FogEnabled);
         me.WaitUntil(() => world.SceneName == SceneCatalog.Menu, CarRoute.EndTextSeconds + CarRoute.EndMenuSeconds + 1f, "the menu");
         Assert.Equal(0, run.Settings.GetInt(SettingKeys.TeddyInPlace));
+    }
+
+    [Fact]
+    public void The_key_goes_into_the_pocket_and_the_item_in_the_hand_stays_there_to_be_dropped_alone()
+    {
+        var r = new ItemRoom();
+        var car = r.World.Find(ObjectNames.GameController).GetComponent<checkTheCar>();
+        r.Hold("crowbar");
+        var g = r.World.Find(Traps.Guillotine).Transform;
+        r.Me.WalkTo(g.TransformPoint(new Vector3(0f, 0f, -1.6f)), 0.3f, 90f, "the guillotine");
+        r.Me.StepOnto(g.TransformPoint(new Vector3(0f, 0f, -0.7f)), within: 0.2f);
+        r.Me.WaitUntil(() => r.World.Find(Traps.GuillotineKey) != null, 3f, "the key out of the cut melon");
+        var key = r.World.Find(Traps.GuillotineKey);
+        r.Me.Approach(key, 1.2f);
+        r.Me.Face(key);
+        r.Me.WaitUntil(() => r.Me.Shown("carKeyText"), 1f, "the key's name under the ray");
+        var sounds = r.Run.Sounds.CountOf("plockaUppNyckel");
+        r.Me.Press(HouseHud.PickUpButton);
+        r.Me.Step();
+
+        Assert.True(key.IsDestroyed);
+        Assert.True(car.playerHaveCarKey);
+        Assert.Equal(sounds + 1, r.Run.Sounds.CountOf("plockaUppNyckel"));
+        Assert.False(r.Me.Shown("carKeyText"));
+        Assert.True(r.Inventory.havecrowbar && r.Inventory.crowbar.ActiveInHierarchy, "the crowbar is still in the hand");
+        Assert.Null(r.World.Find("Crowbar(Clone)"));
+
+        // the drop lets go of the crowbar; the key is in the pocket and stays there
+        r.Me.Press(ItemScreen.DropButton);
+        r.Me.Wait(0.6f);
+        Assert.False(r.Inventory.havecrowbar);
+        Assert.NotNull(r.World.Find("Crowbar(Clone)"));
+        Assert.True(car.playerHaveCarKey);
+        Assert.Empty(r.World.FindAllWithTag(checkTheCar.CarKeyTag));
     }
 
     [Fact]

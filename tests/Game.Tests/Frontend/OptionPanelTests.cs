@@ -19,8 +19,8 @@ public class OptionPanelTests
 
     private static void BuildFixture(World world)
     {
-        var plan = new HousePlan();
-        HouseHud.Build(world, plan);
+        var house = new HouseContext(world);
+        HouseHud.Build(house);
         world.Objects.FindIncludingInactive(ObjectNames.JoystickParent).SetActive(true);
         world.Objects.FindIncludingInactive(ObjectNames.CrouchButtonParent).SetActive(true);
         world.Objects.FindIncludingInactive(HouseOptionPanel.OptionButtonName).SetActive(true);
@@ -33,8 +33,8 @@ public class OptionPanelTests
         day.musicHolderNightmare = world.CreateObject("MusicNightmare");
         world.CreateObject(ObjectNames.SensitivityHolder).AddComponent<saveSensitivityData>().sliderValue = 150f;
         world.CreateObject(HouseOptionPanel.CarControlsName).SetActive(false);
-        HouseOptionPanel.Build(world, plan);
-        HouseOptionPanel.Wire(new HouseRefs(world, plan));
+        HouseOptionPanel.Build(house);
+        HouseOptionPanel.Wire(house);
         // what the hunt's wiring gives the return to the menu in the house
         gc.GetComponent<FetchAds>().optionMenu = world.Objects.FindIncludingInactive(HouseOptionPanel.PanelName);
     }

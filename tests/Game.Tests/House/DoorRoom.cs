@@ -46,7 +46,7 @@ public sealed class DoorRoom
     private void Build(World world)
     {
         Plan = new HousePlan();
-        var kit = new HouseKit(world, Plan);
+        var kit = new HouseContext(world, Plan);
         var room = kit.Group("Room");
         kit.Floor("Floor", room, -4f, 44f, -6f, 6f, 0f, Tags.Golv, kit.Paint.Boards);
         Doors.InWallZ(kit, room, "DoorHall", DoorKind.House, 0f, 0f, 0f, +1);
@@ -61,7 +61,7 @@ public sealed class DoorRoom
         Doors.Drawer(kit, room, "Drawer", new Vector3(28f, 0.8f, 0f), 90f, new Vector3(0.6f, 0.2f, 0.4f));
         Doors.Sliding(kit, room, "DuschkabinL", true, new Vector3(31f, 1.05f, 0f), 90f, new Vector3(0.6f, 2f, 0.02f), 0.55f);
         Doors.Sliding(kit, room, "DuschkabinR", false, new Vector3(34f, 1.05f, 0f), 90f, new Vector3(0.6f, 2f, 0.02f), -0.55f);
-        HouseDoors.Build(world, Plan);
+        HouseDoors.Build(kit);
         var ammo = kit.Solid("SpawnAmmoButton", room, new Vector3(37f, 1.1f, 0f), new Vector3(0.1f, 0.2f, 0.2f), kit.Paint.RedFabric, "newammo");
         ammo.Layer = GameLayers.Usable;
         kit.Point("AmmoSpawnPoint", new Vector3(37f, 0.9f, 1f));
@@ -71,7 +71,7 @@ public sealed class DoorRoom
         Plan.Objects["SpawnAmmoButton"] = ammo;
         Plan.Objects["BackyardClock"] = clock;
 
-        HouseHud.Build(world, Plan);
+        HouseHud.Build(kit);
         Player = world.CreateObject(ObjectNames.Player);
         Player.Tag = Tags.Player;
         Player.Transform.Position = new Vector3(0f, 1.2f, 5f);
@@ -81,11 +81,10 @@ public sealed class DoorRoom
         world.CreateObject(ObjectNames.GameController).AddComponent<InventoryController>();
         // the use ray with the targets this room has, wired as the house wires it
         HouseDoors.BuildRay(world);
-        HouseDoors.BuildAmmo(world, Plan);
-        HouseDoors.BuildClockChime(world, Plan);
-        var refs = new HouseRefs(world, Plan);
-        HouseDoors.WireUseRay(refs);
-        HouseDoors.WireInventoryHints(refs);
+        HouseDoors.BuildAmmo(kit);
+        HouseDoors.BuildClockChime(kit);
+        HouseDoors.WireUseRay(kit);
+        HouseDoors.WireInventoryHints(kit);
     }
 
     public void Step(int frames = 1)

@@ -55,7 +55,7 @@ public class SecurityCameraTests
             Him = man.AddComponent<EnemyAIBrumlek>();
             Him.Enabled = false;
 
-            var kit = new HouseKit(world, new HousePlan());
+            var kit = new HouseContext(world, new HousePlan());
             var cameraBody = Monitors.SecurityCamera(kit, kit.Group("Cameras"), 1, new Vector3(0f, 2.4f, 0f), 0f, new RenderTexture("feed", 256, 192));
             var view = kit.Plan.Object(Monitors.ViewName(1));
             See = view.GetComponent<SecurityCamSee>();

@@ -37,11 +37,12 @@ public sealed class PlayerRoom
                 slab.Transform.Position = new Vector3(i * SlabSize, -0.1f, 0f);
                 slab.AddComponent<BoxCollider>().Size = new Vector3(SlabSize, 0.2f, 40f);
             }
-            HouseHud.Build(World, plan);
+            var house = new HouseContext(World, plan);
+            HouseHud.Build(house);
             Hud = World.Find(HouseHud.Canvas);
             // the bed sits behind the spawn, so the player faces -Z
-            Rig = HouseHubs.BuildPlayer(World, plan, new HouseSounds(), SlabCentre(startOn) + new Vector3(0f, 0f, 1.3f));
-            HouseHubs.WirePlayer(new HouseRefs(World, plan));
+            Rig = HouseHubs.BuildPlayer(house, new HouseSounds(), SlabCentre(startOn) + new Vector3(0f, 0f, 1.3f));
+            HouseHubs.WirePlayer(house);
         });
         HudWidgets.Descendant(Hud, ObjectNames.JoystickParent).SetActive(true);
         HudWidgets.Descendant(Hud, ObjectNames.CrouchButtonParent).SetActive(true);

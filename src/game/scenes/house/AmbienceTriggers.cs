@@ -31,34 +31,33 @@ public static class AmbienceTriggers
     /// <summary>The names of the note's four pictures, which the host paints.</summary>
     public static readonly string[] NotePictures = { "note1", "note2", "note3", "note4" };
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var kit = new HouseKit(world, plan);
         var sounds = new AmbienceSounds();
-        var g = kit.Group("Ambience");
-        var zones = new AmbienceZones(Need(world, "BackgroundSound"), Need(world, "OutsideSound"), Need(world, "OutsideTakSound"),
-            Need(world, "KloakSound"), Need(world, "VindSound"));
-        var board = Need(world, ObjectNames.SoundEffects);
+        var g = house.Group("Ambience");
+        var zones = new AmbienceZones(house.Object("BackgroundSound"), house.Object("OutsideSound"), house.Object("OutsideTakSound"),
+            house.Object("KloakSound"), house.Object("VindSound"));
+        var board = house.Object(ObjectNames.SoundEffects);
 
-        Balcony(kit, g, zones);
-        Night(kit, g, sounds);
-        Forest(kit, g, sounds);
-        Sauna(kit, g, sounds);
-        CricketsInTheYard(kit, g, sounds);
-        Snoring(kit, g, sounds);
-        Clock(kit, sounds);
-        CellarGenerator(kit, g, sounds);
-        ChildsRecordPlayer(kit, g, sounds);
-        AtticGrille(kit, sounds);
-        PinnedNote(kit, g);
-        MovingWater(kit, g);
-        Splash(kit, g);
-        RoofLanding(kit, g, zones, board);
-        SewerDrop(kit, g, zones);
+        Balcony(house, g, zones);
+        Night(house, g, sounds);
+        Forest(house, g, sounds);
+        Sauna(house, g, sounds);
+        CricketsInTheYard(house, g, sounds);
+        Snoring(house, g, sounds);
+        Clock(house, sounds);
+        CellarGenerator(house, g, sounds);
+        ChildsRecordPlayer(house, g, sounds);
+        AtticGrille(house, sounds);
+        PinnedNote(house, g);
+        MovingWater(house, g);
+        Splash(house, g);
+        RoofLanding(house, g, zones, board);
+        SewerDrop(house, g, zones);
     }
 
     /// <summary>On the balcony the night is up; back through its door the house is.</summary>
-    private static void Balcony(HouseKit kit, GameObject g, AmbienceZones zones)
+    private static void Balcony(HouseContext kit, GameObject g, AmbienceZones zones)
     {
         var inner = Volume(kit, g, "BalkongInVolume", new Vector3(0f, Upper + 1f, South + 0.95f), new Vector3(4.8f, 2f, 1.5f))
             .AddComponent<triggerBalkongIn>();
@@ -70,7 +69,7 @@ public static class AmbienceTriggers
     }
 
     /// <summary>The night swells in when the scene starts; out on the porch or the balcony it rises, back in it sinks.</summary>
-    private static void Night(HouseKit kit, GameObject g, AmbienceSounds sounds)
+    private static void Night(HouseContext kit, GameObject g, AmbienceSounds sounds)
     {
         var night = kit.World.CreateObject(NightSound, g.Transform);
         var source = night.AddComponent<AudioSource>();
@@ -96,7 +95,7 @@ public static class AmbienceTriggers
     }
 
     /// <summary>Out past the pond the wood beyond the hedge is heard for half a minute after each crossing.</summary>
-    private static void Forest(HouseKit kit, GameObject g, AmbienceSounds sounds)
+    private static void Forest(HouseContext kit, GameObject g, AmbienceSounds sounds)
     {
         var forest = kit.World.CreateObject(ForestSound, g.Transform);
         forest.Transform.Position = new Vector3(0f, 4f, -44f);
@@ -113,7 +112,7 @@ public static class AmbienceTriggers
     }
 
     /// <summary>Stepping into the sauna sets the stove steaming for half a minute; stepping out outside its door stops it.</summary>
-    private static void Sauna(HouseKit kit, GameObject g, AmbienceSounds sounds)
+    private static void Sauna(HouseContext kit, GameObject g, AmbienceSounds sounds)
     {
         var steam = kit.World.CreateObject(BastuSteam, g.Transform);
         steam.Transform.Position = new Vector3(13.4f, Ground + 1.05f, -29.6f);
@@ -141,7 +140,7 @@ public static class AmbienceTriggers
     }
 
     /// <summary>The crickets in the grass by the pond, silent at first, swelling in after seven seconds.</summary>
-    private static void CricketsInTheYard(HouseKit kit, GameObject g, AmbienceSounds sounds)
+    private static void CricketsInTheYard(HouseContext kit, GameObject g, AmbienceSounds sounds)
     {
         var crickets = kit.World.CreateObject(Crickets, g.Transform);
         crickets.Transform.Position = new Vector3(-3f, 0.3f, -21f);
@@ -160,7 +159,7 @@ public static class AmbienceTriggers
     /// The old man asleep on the sofa: shown instead of his walking body while he naps, snoring, with his sleep
     /// letters over him.
     /// </summary>
-    private static void Snoring(HouseKit kit, GameObject g, AmbienceSounds sounds)
+    private static void Snoring(HouseContext kit, GameObject g, AmbienceSounds sounds)
     {
         var w = kit.World;
         var sleeper = w.CreateObject(SleepingBrumlek, g.Transform);
@@ -207,7 +206,7 @@ public static class AmbienceTriggers
         letters.SetActive(false);
 
         var snoring = sleeper.AddComponent<StartSnarkning>();
-        snoring.gameController = Need(w, ObjectNames.GameController);
+        snoring.gameController = kit.GameController;
         snoring.snarkLjud = snore;
         snoring.zzzzzzz = letters;
         sleeper.SetActive(false);
@@ -215,7 +214,7 @@ public static class AmbienceTriggers
     }
 
     /// <summary>The backyard clock's hand steps once a second, ticking and tocking.</summary>
-    private static void Clock(HouseKit kit, AmbienceSounds sounds)
+    private static void Clock(HouseContext kit, AmbienceSounds sounds)
     {
         var hand = kit.Plan.Object("BackyardClock").Transform.Parent.Find("Hand")?.GameObject ??
                    throw new InvalidOperationException("the backyard clock has no 'Hand'");
@@ -240,7 +239,7 @@ public static class AmbienceTriggers
     }
 
     /// <summary>The generator in the boiler room is pulled into life three seconds after the house opens and runs on.</summary>
-    private static void CellarGenerator(HouseKit kit, GameObject g, AmbienceSounds sounds)
+    private static void CellarGenerator(HouseContext kit, GameObject g, AmbienceSounds sounds)
     {
         var p = kit.Paint;
         var gen = Furniture.Piece(kit, g, Generator, new Vector3(4.1f, Cellar, -8.4f), 0f);
@@ -267,7 +266,7 @@ public static class AmbienceTriggers
     /// In the child's room a gramophone on a side table starts by itself every 24 s, turns while its worn lullaby
     /// plays, and stands still again; heard from the doorway in.
     /// </summary>
-    private static void ChildsRecordPlayer(HouseKit kit, GameObject g, AmbienceSounds sounds)
+    private static void ChildsRecordPlayer(HouseContext kit, GameObject g, AmbienceSounds sounds)
     {
         var p = kit.Paint;
         // the room's south-west corner, clear of the door, the bed and the cradle
@@ -300,7 +299,7 @@ public static class AmbienceTriggers
     }
 
     /// <summary>The attic cage's grille groans the first time it is shot open.</summary>
-    private static void AtticGrille(HouseKit kit, AmbienceSounds sounds)
+    private static void AtticGrille(HouseContext kit, AmbienceSounds sounds)
     {
         var grille = kit.Plan.Object("BurDoorVind");
         var clips = grille.GetComponent<FiveDays.Engine.Animation.Animation>();
@@ -319,7 +318,7 @@ public static class AmbienceTriggers
     }
 
     /// <summary>A note pinned by the player's bed, showing one of four scrawls.</summary>
-    private static void PinnedNote(HouseKit kit, GameObject g)
+    private static void PinnedNote(HouseContext kit, GameObject g)
     {
         var paper = new Material(Color.White, new Texture(NotePictures[0])) { Gloss = 0.05f };
         // on the bedroom's north wall beside the bed's head, facing into the room
@@ -332,14 +331,14 @@ public static class AmbienceTriggers
     }
 
     /// <summary>The sewer's water runs; the pond sways and the drain pipe into it pours.</summary>
-    private static void MovingWater(HouseKit kit, GameObject g)
+    private static void MovingWater(HouseContext kit, GameObject g)
     {
-        var sewer = Need(kit.World, "Sewer/Water", "Water");
+        var sewer = kit.Object("Sewer").Transform.Find("Water")?.GameObject ?? throw new InvalidOperationException("the sewer has no 'Water' of its own");
         Moving(sewer);
         var flow = sewer.AddComponent<waterMoving>();
         (flow.Scrollx, flow.Scrolly) = (0f, 0.35f);
 
-        var pond = Moving(Need(kit.World, "PondWater"));
+        var pond = Moving(kit.Object("PondWater"));
         var p = kit.Paint;
         var pipe = Furniture.Piece(kit, g, "PondPipe", new Vector3(-5.3f, Ground, -23f), 0f);
         kit.Shape("Pipe", pipe, Mesh.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(0.3f, 0.4f, 0.3f), p.RustyMetal, new Vector3(0f, 0f, 90f));
@@ -351,7 +350,7 @@ public static class AmbienceTriggers
     }
 
     /// <summary>Dropping into the sewer through the trap door splashes once; each visit to the trap room re-arms it.</summary>
-    private static void Splash(HouseKit kit, GameObject g)
+    private static void Splash(HouseContext kit, GameObject g)
     {
         var splash = Volume(kit, g, PlaskTrigger, new Vector3(0f, Sewer - 0.1f, 5f), new Vector3(2.4f, 1f, 2.4f));
         splash.AddComponent<AudioSource>().SpatialBlend = 0f;
@@ -366,7 +365,7 @@ public static class AmbienceTriggers
     /// The roof's one gap is where the ladder stands: walking off it, the roof's wind gives way to the yard's, and the
     /// ground below sounds the landing once.
     /// </summary>
-    private static void RoofLanding(HouseKit kit, GameObject g, AmbienceZones zones, GameObject board)
+    private static void RoofLanding(HouseContext kit, GameObject g, AmbienceZones zones, GameObject board)
     {
         var land = Volume(kit, g, LandBRTrigger, new Vector3(Garage.X1 - 0.45f, Ground + 0.3f, Garage.Z0 - 0.9f), new Vector3(1.8f, 0.6f, 1.6f));
         land.AddComponent<playerLandBR>().soundHolder = board;
@@ -378,13 +377,13 @@ public static class AmbienceTriggers
     }
 
     /// <summary>Falling through the trap door, the house's hum gives way to the sewer's.</summary>
-    private static void SewerDrop(HouseKit kit, GameObject g, AmbienceZones zones)
+    private static void SewerDrop(HouseContext kit, GameObject g, AmbienceZones zones)
     {
         var drop = Volume(kit, g, "SewerDropVolume", new Vector3(0f, Cellar - 1.6f, 5f), new Vector3(1.2f, 1f, 1.2f)).AddComponent<fadeBGsounds>();
         (drop.Sound1, drop.Sound2) = (zones.House, zones.Sewer);
     }
 
-    private static GameObject Volume(HouseKit kit, GameObject g, string name, Vector3 at, Vector3 size)
+    private static GameObject Volume(HouseContext kit, GameObject g, string name, Vector3 at, Vector3 size)
     {
         var go = kit.Volume(name, g, at, size);
         go.GetComponent<BoxCollider>().NavIgnore = true;
@@ -398,16 +397,4 @@ public static class AmbienceTriggers
         return go;
     }
 
-    private static GameObject Need(World world, string name) =>
-        world.Find(name) ?? world.Objects.FindIncludingInactive(name) ??
-        throw new InvalidOperationException($"the ambience has no '{name}' to wire to");
-
-    /// <summary>A child found by its path under a group, for names the house uses more than once.</summary>
-    private static GameObject Need(World world, string path, string what)
-    {
-        var slash = path.IndexOf('/');
-        var group = Need(world, path[..slash]);
-        return group.Transform.Find(path[(slash + 1)..])?.GameObject ??
-               throw new InvalidOperationException($"the ambience has no '{what}' under '{path[..slash]}'");
-    }
 }

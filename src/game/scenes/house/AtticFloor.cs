@@ -13,7 +13,7 @@ public static class AtticFloor
     public const float Knee = 5.8f;
     public const float Ridge = Attic + 0.4f + 7.3f * 0.84f;
 
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var sx0 = GroundFloor.StairX0;
@@ -57,7 +57,7 @@ public static class AtticFloor
         kit.Point("AtticArrival", new Vector3((sx0 + sx1) / 2f, Attic, hole - 0.6f));
     }
 
-    private static void Roof(HouseKit kit, GameObject g)
+    private static void Roof(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var eave = Attic + 0.4f;
@@ -90,7 +90,7 @@ public static class AtticFloor
             }
     }
 
-    private static void TargetBoards(HouseKit kit, GameObject g)
+    private static void TargetBoards(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         for (var i = 1; i <= 3; i++)
@@ -123,7 +123,7 @@ public static class AtticFloor
     }
 
     /// <summary>The cage with its barred door and the prison cell.</summary>
-    private static void Cells(HouseKit kit, GameObject g)
+    private static void Cells(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         Bars(kit, g, "CageBars", true, 1.5f, -7.7f, -4.6f);
@@ -145,7 +145,7 @@ public static class AtticFloor
 
     }
 
-    private static void Bars(HouseKit kit, GameObject g, string name, bool alongX, float at, float from, float to, float? gapAt = null)
+    private static void Bars(HouseContext kit, GameObject g, string name, bool alongX, float at, float from, float to, float? gapAt = null)
     {
         var p = kit.Paint;
         var len = to - from;

@@ -14,7 +14,7 @@ public static class Backyard
     public const float PondBed = -1.2f;
     public const float PondWater = -0.3f;
 
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         // the porch deck covers the cellar's north rooms
@@ -36,7 +36,7 @@ public static class Backyard
         kit.Point("BabyOutHouse", new Vector3(3f, Ground, -12f));
     }
 
-    private static void PondAndHatch(HouseKit kit, GameObject g)
+    private static void PondAndHatch(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var r = Pond;
@@ -91,7 +91,7 @@ public static class Backyard
         kit.Point("PondHatch", new Vector3(cx, Ground, r.Z1 + 0.9f));
     }
 
-    private static void Well(HouseKit kit, GameObject g)
+    private static void Well(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var at = new Vector3(7f, Ground, -17f);
@@ -119,7 +119,7 @@ public static class Backyard
         kit.Point("WellBucket", at + new Vector3(0f, -3f, 0f));
     }
 
-    private static void Clock(HouseKit kit, GameObject g)
+    private static void Clock(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var at = new Vector3(0f, Ground, -16f);
@@ -152,7 +152,7 @@ public static class Backyard
         kit.Lamp("LampClock", g, at + new Vector3(0.4f, 2.5f, 0.4f), 4f, 0.3f, hanging: false);
     }
 
-    private static void Sauna(HouseKit kit, GameObject g)
+    private static void Sauna(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         const float x0 = 10f, x1 = 14f, z0 = -33f, z1 = -29f;

@@ -6,7 +6,7 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>The bathroom upstairs: a corner shower cabin with two sliding doors, the tub, basin and wall cabinet.</summary>
 public static class Bath
 {
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var y = Upper;

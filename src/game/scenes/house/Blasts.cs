@@ -28,21 +28,21 @@ public static class Blasts
     /// <summary>How far ahead of the nozzle the pepper cloud reaches a face.</summary>
     public const float SprayReach = 1.8f;
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var hud = world.Named(HouseHud.Canvas);
-        var below = world.Named(HouseHud.BloodScreenDay4).Transform.GetSiblingIndex();
-        var holder = Full(world, SprayButtonHolder, hud);
+        var hud = house.World.Named(HouseHud.Canvas);
+        var below = house.World.Named(HouseHud.BloodScreenDay4).Transform.GetSiblingIndex();
+        var holder = Full(house.World, SprayButtonHolder, hud);
         holder.Transform.SetSiblingIndex(below);
-        AddButton(world, SprayButton, holder, BottomRight, new Vector2(-150f, -450f), 96f, "Spray", DesktopKeys.Spray);
-        var empty = Rect(world, SprayEmptyText, hud, Centre, new Vector2(0f, 140f), new Vector2(900f, 44f));
+        AddButton(house.World, SprayButton, holder, BottomRight, new Vector2(-150f, -450f), 96f, "Spray", DesktopKeys.Spray);
+        var empty = Rect(house.World, SprayEmptyText, hud, Centre, new Vector2(0f, 140f), new Vector2(900f, 44f));
         AddText(empty, "The pepper spray is empty.", 28f, new Color(0.92f, 0.86f, 0.78f, 0.95f)).RaycastTarget = false;
         empty.Transform.SetSiblingIndex(below + 1);
         empty.SetActive(false);
 
-        var camera = world.Named(ObjectNames.MainCamera);
+        var camera = house.World.Named(ObjectNames.MainCamera);
         var sounds = new WeaponSounds(91);
-        var cloud = world.CreateObject(Spray, camera.Transform);
+        var cloud = house.World.CreateObject(Spray, camera.Transform);
         cloud.Transform.LocalPosition = new Vector3(0.18f, -0.2f, -0.45f);
         var emitter = cloud.AddComponent<ParticleEmitter>();
         emitter.RatePerSecond = 90f;
@@ -55,17 +55,17 @@ public static class Blasts
         emitter.SendCollisionMessages = true;
         cloud.AddComponent<particleCollider>();
         cloud.SetActive(false);
-        var hiss = world.CreateObject(SprayHiss, camera.Transform);
+        var hiss = house.World.CreateObject(SprayHiss, camera.Transform);
         var source = hiss.AddComponent<AudioSource>();
         (source.Clip, source.PlayOnAwake, source.Volume) = (sounds.Hiss(), true, 0.8f);
         hiss.SetActive(false);
 
-        var gc = world.Named(ObjectNames.GameController);
+        var gc = house.World.Named(ObjectNames.GameController);
         var counter = gc.AddComponent<checkSprayCounter>();
         counter.sprayEmptyText = empty;
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var button = h.Widget(SprayButton);
         var spray = button.AddComponent<sprayPepper>();
@@ -103,7 +103,7 @@ public static class Blasts
     }
 
     /// <summary>After the creatures: the thrown grenade with its fuse and blast, and a blast in every gas can.</summary>
-    public static void WireCreatures(HouseRefs h, Palette paint)
+    public static void WireCreatures(HouseContext h, Palette paint)
     {
         var refs = new BlastRefs(h);
         var inventory = h.GameController.Required<InventoryController>();
@@ -141,7 +141,7 @@ public static class Blasts
     /// <summary>What a blast reaches and hears, looked up once for every grenade and can.</summary>
     private sealed class BlastRefs
     {
-        public BlastRefs(HouseRefs h)
+        public BlastRefs(HouseContext h)
         {
             Hagvor = h.Object(ObjectNames.HagvorParent);
             Brumlek = h.Object(ObjectNames.BrumlekParent);

@@ -26,51 +26,51 @@ public static class BoatRoute
     public const float Run = 29f;
     public const float RunSeconds = 9f;
 
-    public static void Build(World world, HousePlan plan, GameObject root, RouteSounds sounds)
+    public static void Build(HouseContext house, GameObject root, RouteSounds sounds)
     {
-        var g = world.CreateObject("BoatDeparture", root.Transform);
-        var boat = plan.Object("Boat");
+        var g = house.World.CreateObject("BoatDeparture", root.Transform);
+        var boat = house.Plan.Object("Boat");
         Departures.Moving(boat);
         AddRun(boat);
 
         // seated on the thwart, looking over the bow (the boat's own +Z: it lies turned round)
-        var seat = world.CreateObject(Seat, boat.Transform);
+        var seat = house.World.CreateObject(Seat, boat.Transform);
         seat.Transform.LocalPosition = new Vector3(0f, 1.3f, -0.6f);
         seat.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        Departures.View(world, "BoatCam", seat, Vector3.Zero, new Vector3(-4f, 0f, 0f), 5, 65f, 45f);
+        Departures.View(house.World, "BoatCam", seat, Vector3.Zero, new Vector3(-4f, 0f, 0f), 5, 65f, 45f);
         seat.SetActive(false);
 
         // the tank's cap on the motor, hinged at its back edge
-        var inlet = plan.Object("GasolinePlace").Transform.LocalPosition;
-        var cap = world.CreateObject(TankLock, boat.Transform);
+        var inlet = house.Plan.Object("GasolinePlace").Transform.LocalPosition;
+        var cap = house.World.CreateObject(TankLock, boat.Transform);
         cap.Transform.LocalPosition = inlet + new Vector3(0f, 0.08f, 0.06f);
-        Departures.Part(world, "Cap", cap, Mesh.Cylinder, new Vector3(0f, 0f, -0.06f), new Vector3(0.1f, 0.02f, 0.1f), new Palette().Metal);
+        Departures.Part(house.World, "Cap", cap, Mesh.Cylinder, new Vector3(0f, 0f, -0.06f), new Vector3(0.1f, 0.02f, 0.1f), new Palette().Metal);
         var hinge = cap.AddComponent<Animation>();
         hinge.AddClip(new AnimationClip(fillingFuel.TankOpenClip, 0.5f).Euler("", (0f, Vector3.Zero), (0.5f, new Vector3(-110f, 0f, 0f))));
         hinge.AddClip(new AnimationClip(fillingFuel.TankCloseClip, 0.5f).Euler("", (0f, new Vector3(-110f, 0f, 0f)), (0.5f, Vector3.Zero)));
 
         // on the walkway alongside
-        var at = plan.Point("BoatBoarding");
-        Departures.Volume(world, StartVolume, g, at + new Vector3(0f, 1f, 0.4f), new Vector3(1.4f, 2f, 3.6f)).AddComponent<startBoat>();
+        var at = house.Plan.Point("BoatBoarding");
+        Departures.Volume(house.World, StartVolume, g, at + new Vector3(0f, 1f, 0.4f), new Vector3(1.4f, 2f, 3.6f)).AddComponent<startBoat>();
 
         // from the far end of the tunnel, beyond the gate, back toward the house
         var far = new Vector3(0f, Sewer + 1.25f, SewerTunnel.NorthEnd + 1.2f);
-        Departures.View(world, EndCamera, g, far, new Vector3(-6f, 180f, 0f), 20, 55f, 40f).GameObject.SetActive(false);
-        Departures.View(world, EndCameraPractice, g, far + new Vector3(0.7f, -0.3f, 0f), new Vector3(-4f, 185f, 0f), 20, 55f, 40f)
+        Departures.View(house.World, EndCamera, g, far, new Vector3(-6f, 180f, 0f), 20, 55f, 40f).GameObject.SetActive(false);
+        Departures.View(house.World, EndCameraPractice, g, far + new Vector3(0.7f, -0.3f, 0f), new Vector3(-4f, 185f, 0f), 20, 55f, 40f)
             .GameObject.SetActive(false);
-        Lamp(world, g, new Vector3(0f, SewerTunnel.Top - 0.6f, SewerTunnel.NorthEnd + 4f));
-        Departures.Watcher(world, HagvorWatching, g, new Vector3(SewerTunnel.Channel + 0.55f, Sewer, SewerTunnel.Gate + 4.5f), 0f, her: true);
-        Departures.Watcher(world, BrumlekWatching, g, new Vector3(-SewerTunnel.Channel - 0.65f, Sewer, SewerTunnel.Gate + 4f), 0f, her: false);
-        var (monster, anim) = CreaturesWater.Figure(world, Monster, g, new Vector3(0f, SewerTunnel.WaterLevel, SewerTunnel.Gate - 5f), 0f, 0f);
+        Lamp(house.World, g, new Vector3(0f, SewerTunnel.Top - 0.6f, SewerTunnel.NorthEnd + 4f));
+        Departures.Watcher(house.World, HagvorWatching, g, new Vector3(SewerTunnel.Channel + 0.55f, Sewer, SewerTunnel.Gate + 4.5f), 0f, her: true);
+        Departures.Watcher(house.World, BrumlekWatching, g, new Vector3(-SewerTunnel.Channel - 0.65f, Sewer, SewerTunnel.Gate + 4f), 0f, her: false);
+        var (monster, anim) = CreaturesWater.Figure(house.World, Monster, g, new Vector3(0f, SewerTunnel.WaterLevel, SewerTunnel.Gate - 5f), 0f, 0f);
         AddEndSpin(anim.GetComponent<Animation>());
         monster.SetActive(false);
 
-        Departures.Sound(world, "StartBoatGoSound", g, sounds.BoatStart(), loop: false, volume: 0.9f);
-        Departures.Sound(world, "BoatAwaySound", g, sounds.BoatAway(), loop: false, volume: 0.8f);
-        Departures.Sound(world, "EscapeBoatMusic", g, sounds.Escape("escapeBoat", 196f), loop: true, volume: 0.4f);
+        Departures.Sound(house.World, "StartBoatGoSound", g, sounds.BoatStart(), loop: false, volume: 0.9f);
+        Departures.Sound(house.World, "BoatAwaySound", g, sounds.BoatAway(), loop: false, volume: 0.8f);
+        Departures.Sound(house.World, "EscapeBoatMusic", g, sounds.Escape("escapeBoat", 196f), loop: true, volume: 0.4f);
 
-        var hud = world.Named(HouseHud.Canvas);
-        var button = Departures.Button(world, StartButton, hud, StartPlace, 130f, "Start", DesktopKeys.Start);
+        var hud = house.World.Named(HouseHud.Canvas);
+        var button = Departures.Button(house.World, StartButton, hud, StartPlace, 130f, "Start", DesktopKeys.Start);
         Departures.BelowOverlays(hud, button.GameObject);
         button.GameObject.AddComponent<pressStartBoatButton>().btn1 = button;
     }
@@ -78,7 +78,7 @@ public static class BoatRoute
     /// <summary>Where the start buttons of the boat and the helicopter sit: left of the hand and of the bear trap's free button.</summary>
     public static readonly Vector2 StartPlace = new(-880f, -170f);
 
-    private static void Lamp(World world, GameObject g, Vector3 at) => new HouseKit(world, new HousePlan()).Lamp("LampSewerEnd", g, at, 9f, 0.9f, hanging: false);
+    private static void Lamp(World world, GameObject g, Vector3 at) => new HouseContext(world, new HousePlan()).Lamp("LampSewerEnd", g, at, 9f, 0.9f, hanging: false);
 
     /// <summary>"BoatGo": a slow start, then away up the channel at a run, rocking a little.</summary>
     private static void AddRun(GameObject boat)
@@ -113,7 +113,7 @@ public static class BoatRoute
         a.AddClip(clip);
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var exits = h.GameController.Required<CheckExitDoor>();
         var day = h.GameController.Required<startNewDay>();

@@ -56,34 +56,34 @@ public static class CarRoute
     public const float EndTextSeconds = 3f;
     public const float EndMenuSeconds = 4f;
 
-    public static void Build(World world, HousePlan plan, GameObject root, RouteSounds sounds)
+    public static void Build(HouseContext house, GameObject root, RouteSounds sounds)
     {
-        var g = world.CreateObject("CarEscape", root.Transform);
+        var g = house.World.CreateObject("CarEscape", root.Transform);
         var p = new Palette();
-        var car = plan.Object("Car");
+        var car = house.Plan.Object("Car");
         // kinematic: the clips move it, and the garage's volumes notice it
         car.AddComponent<Rigidbody>().IsKinematic = true;
         Drives(car);
-        Seating(world, car, p);
-        Parts(world, car, p);
-        Sounds(world, car, g, sounds);
-        GarageSide(world, plan, g, p, sounds);
+        Seating(house.World, car, p);
+        Parts(house.World, car, p);
+        Sounds(house.World, car, g, sounds);
+        GarageSide(house, g, p, sounds);
 
         var sensorY = Ground + 0.7f;
-        var front = plan.Object("BrickWall").Transform.Position.Z - 0.35f;
-        Departures.Volume(world, FrontSensor, g, new Vector3(Garage.DoorX, sensorY, front), new Vector3(2.4f, 1f, 0.3f)).AddComponent<carFrontSensor>();
-        Departures.Volume(world, BackSensor, g, new Vector3(Garage.DoorX, sensorY, Garage.Z0 + 0.65f), new Vector3(2.4f, 1f, 0.3f))
+        var front = house.Plan.Object("BrickWall").Transform.Position.Z - 0.35f;
+        Departures.Volume(house.World, FrontSensor, g, new Vector3(Garage.DoorX, sensorY, front), new Vector3(2.4f, 1f, 0.3f)).AddComponent<carFrontSensor>();
+        Departures.Volume(house.World, BackSensor, g, new Vector3(Garage.DoorX, sensorY, Garage.Z0 + 0.65f), new Vector3(2.4f, 1f, 0.3f))
             .AddComponent<carBackSensor>();
         // out in the yard: only the run through the wall gets this far
-        Departures.Volume(world, BonnetVolume, g, new Vector3(Garage.DoorX, sensorY, Garage.Z1 + 4f), new Vector3(2.4f, 1.2f, 0.6f))
+        Departures.Volume(house.World, BonnetVolume, g, new Vector3(Garage.DoorX, sensorY, Garage.Z1 + 4f), new Vector3(2.4f, 1.2f, 0.6f))
             .AddComponent<motorhuvLoss>();
-        Departures.Volume(world, "HagvorStandCarTrigger", g, new Vector3(Garage.DoorX + 2.1f, Ground + 1f, Parked), new Vector3(1.2f, 2f, 3.5f))
+        Departures.Volume(house.World, "HagvorStandCarTrigger", g, new Vector3(Garage.DoorX + 2.1f, Ground + 1f, Parked), new Vector3(1.2f, 2f, 3.5f))
             .AddComponent<hagvorStandCarTrigger>();
-        Departures.Volume(world, "InactivateCarButtons", g, new Vector3(Garage.DoorX, Ground + 1f, 1f), new Vector3(6.6f, 2f, 7.6f))
+        Departures.Volume(house.World, "InactivateCarButtons", g, new Vector3(Garage.DoorX, Ground + 1f, 1f), new Vector3(6.6f, 2f, 7.6f))
             .AddComponent<inactivateButtons>();
 
-        Hud(world);
-        world.Named(ObjectNames.GameController).AddComponent<checkTheCar>();
+        Hud(house.World);
+        house.World.Named(ObjectNames.GameController).AddComponent<checkTheCar>();
     }
 
     /// <summary>The four drives along the garage: each ends where a sensor stops it, the escape well out in the yard.</summary>
@@ -169,51 +169,50 @@ public static class CarRoute
     /// The garage's side of it: the door opener on the wall beside the door, the wall's two broken looks, brick
     /// returns that close the gap on either side of the wall, the dust of the hits, the cameras outside and a lamp for them.
     /// </summary>
-    private static void GarageSide(World world, HousePlan plan, GameObject g, Palette p, RouteSounds sounds)
+    private static void GarageSide(HouseContext house, GameObject g, Palette p, RouteSounds sounds)
     {
         // inside, on the wall right of the door at shoulder height, facing into the garage past the car's nose
         var panelAt = new Vector3(Garage.DoorX + 2.1f, Ground + 1.35f, Garage.Z1 - Rooms.Exterior / 2f - 0.02f);
-        var panel = Departures.Part(world, DoorOpener, g, Mesh.Cube, Vector3.Zero, new Vector3(0.16f, 0.24f, 0.04f), p.Metal);
+        var panel = Departures.Part(house.World, DoorOpener, g, Mesh.Cube, Vector3.Zero, new Vector3(0.16f, 0.24f, 0.04f), p.Metal);
         panel.Transform.Position = panelAt;
         panel.Tag = SmallDoor.OpenerTag;
         panel.AddComponent<BoxCollider>();
-        var push = Departures.Part(world, DoorOpener + "Push", g, Mesh.Cylinder, Vector3.Zero, new Vector3(0.07f, 0.015f, 0.07f),
+        var push = Departures.Part(house.World, DoorOpener + "Push", g, Mesh.Cylinder, Vector3.Zero, new Vector3(0.07f, 0.015f, 0.07f),
             new Material(new Color(0.85f, 0.55f, 0.1f)) { Emission = new Color(0.3f, 0.18f, 0.03f) }, new Vector3(90f, 0f, 0f));
         push.Transform.Position = panelAt + new Vector3(0f, 0.04f, -0.025f);
         // a pale bar under the push: the door's way, up
-        var mark = Departures.Part(world, DoorOpener + "Mark", g, Mesh.Cube, Vector3.Zero, new Vector3(0.025f, 0.06f, 0.01f), p.Porcelain);
+        var mark = Departures.Part(house.World, DoorOpener + "Mark", g, Mesh.Cube, Vector3.Zero, new Vector3(0.025f, 0.06f, 0.01f), p.Porcelain);
         mark.Transform.Position = panelAt + new Vector3(0f, -0.06f, -0.022f);
-        Departures.Sound(world, DoorOpenerSound, g, sounds.GarageDoor(), loop: false, volume: 0.8f, spatial: 1f).Transform.Position =
+        Departures.Sound(house.World, DoorOpenerSound, g, sounds.GarageDoor(), loop: false, volume: 0.8f, spatial: 1f).Transform.Position =
             new Vector3(Garage.DoorX, Ground + 2.2f, Garage.Z1 - 0.5f);
 
-        var wall = plan.Object("BrickWall");
+        var wall = house.Plan.Object("BrickWall");
         var w = wall.Transform.Position;
-        var kit = new HouseKit(world, new HousePlan());
         var depth = w.Z - 0.15f - Garage.Z1;
         foreach (var x in new[] { w.X - 1.65f, w.X + 1.65f })
-            kit.Solid("BrickReturn", g, new Vector3(x, w.Y, Garage.Z1 + depth / 2f), new Vector3(0.3f, 2.4f, depth), p.Brick, HouseTags.Walls);
+            house.Solid("BrickReturn", g, new Vector3(x, w.Y, Garage.Z1 + depth / 2f), new Vector3(0.3f, 2.4f, depth), p.Brick, HouseTags.Walls);
 
-        var broken = plan.Object("BrickWallBroken");
+        var broken = house.Plan.Object("BrickWallBroken");
         var ending = broken.AddComponent<theEndCarEscape>();
         ending.time = EndTextSeconds;
         ending.time2 = EndMenuSeconds;
 
         var inside = new Vector3(w.X, Ground + 1f, w.Z - 0.3f);
-        Dust(world, g, "Dust1", inside, 3);
-        Dust(world, g, "Dust2", inside, 6);
+        Dust(house.World, g, "Dust1", inside, 3);
+        Dust(house.World, g, "Dust2", inside, 6);
 
         // from the yard, off to the side, looking back at the wall: the car comes out toward it
         var camAt = new Vector3(w.X + 4f, Ground + 1.4f, w.Z + 6.3f);
         var aim = Vector3.Normalize(new Vector3(w.X, Ground + 1f, w.Z) - camAt);
         var euler = new Vector3(MathF.Asin(aim.Y) * MathUtil.Rad2Deg, HidingPlaces.YawOf(aim), 0f);
-        var withHer = Departures.View(world, EscapeCam, g, camAt, euler, 20, 60f, 60f).GameObject;
+        var withHer = Departures.View(house.World, EscapeCam, g, camAt, euler, 20, 60f, 60f).GameObject;
         // she ran out of the house at the noise: she is there only with this camera
-        var watcher = Departures.Watcher(world, "HagvorCarEnd", g, new Vector3(w.X - 2.8f, Ground, w.Z + 2.6f), -110f, her: true);
+        var watcher = Departures.Watcher(house.World, "HagvorCarEnd", g, new Vector3(w.X - 2.8f, Ground, w.Z + 2.6f), -110f, her: true);
         watcher.Transform.SetParent(withHer.Transform, true);
         watcher.SetActive(true);
         withHer.SetActive(false);
-        Departures.View(world, EscapeCamNoHagvor, g, camAt, euler, 20, 60f, 60f).GameObject.SetActive(false);
-        kit.Lamp("LampGarageFront", g, new Vector3(w.X + 2.6f, Ground + 2.5f, Garage.Z1 + 0.4f), 9f, 1f, hanging: false);
+        Departures.View(house.World, EscapeCamNoHagvor, g, camAt, euler, 20, 60f, 60f).GameObject.SetActive(false);
+        house.Lamp("LampGarageFront", g, new Vector3(w.X + 2.6f, Ground + 2.5f, Garage.Z1 + 0.4f), 9f, 1f, hanging: false);
     }
 
     /// <summary>A cloud of brick dust that swells and thins out once its object is switched on.</summary>
@@ -266,7 +265,7 @@ public static class CarRoute
     /// The door-opener button's action at the garage's panel: the door swings up with its motor running and stays up,
     /// and the front sensor knows the way to the brick wall is open. The panel is spent then, so the button goes.
     /// </summary>
-    private static void OpenerPanel(HouseRefs h, carFrontSensor front)
+    private static void OpenerPanel(HouseContext h, carFrontSensor front)
     {
         var panel = h.Object(DoorOpener);
         var door = h.Plan.Object("GarageDoor");
@@ -283,7 +282,7 @@ public static class CarRoute
         };
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var car = h.Plan.Object("Car");
         var state = h.GameController.Required<checkTheCar>();

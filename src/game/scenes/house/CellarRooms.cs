@@ -12,7 +12,7 @@ public static class CellarRooms
 {
     public const float Back = -9f;
 
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         const float h = CellarCeiling - Cellar;
@@ -75,7 +75,7 @@ public static class CellarRooms
         kit.Point("CellarFoot", new Vector3(0f, y, -7.5f));
     }
 
-    private static void Torture(HouseKit kit, GameObject g)
+    private static void Torture(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var y = Cellar;
@@ -113,7 +113,7 @@ public static class CellarRooms
         kit.Point("TortureRoom", new Vector3(-5.5f, y, -6.5f));
     }
 
-    private static void Boiler(HouseKit kit, GameObject g)
+    private static void Boiler(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var y = Cellar;
@@ -134,7 +134,7 @@ public static class CellarRooms
         kit.Point("BoilerRoom", new Vector3(5f, y, -7.5f));
     }
 
-    private static void Corridor(HouseKit kit, GameObject g)
+    private static void Corridor(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var y = Cellar;
@@ -163,7 +163,7 @@ public static class CellarRooms
         kit.Point("TrapRoom", new Vector3(0f, y, 3.8f));
     }
 
-    private static void Stores(HouseKit kit, GameObject g)
+    private static void Stores(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var y = Cellar;
@@ -198,7 +198,7 @@ public static class CellarRooms
     /// The baby's corner of the west store, open to every room of the house: its nest of straw and rags, its
     /// plate, and the wire crate it is kept in.
     /// </summary>
-    private static void BabyCorner(HouseKit kit, GameObject g)
+    private static void BabyCorner(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var y = Cellar;
@@ -225,7 +225,7 @@ public static class CellarRooms
     }
 
     /// <summary>A coffin on trestles with its lid ajar; the in-coffin view is built by whoever wires the button.</summary>
-    public static GameObject Coffin(HouseKit kit, GameObject g, string name, Vector3 foot, float yaw)
+    public static GameObject Coffin(HouseContext kit, GameObject g, string name, Vector3 foot, float yaw)
     {
         var p = kit.Paint;
         var c = Furniture.Piece(kit, g, name, foot, yaw);

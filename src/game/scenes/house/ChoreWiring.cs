@@ -11,10 +11,10 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public static class ChoreWiring
 {
-    private static EnemyAIHagvor Her(HouseRefs h) => h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
-    private static EnemyAIBrumlek Him(HouseRefs h) => h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
+    private static EnemyAIHagvor Her(HouseContext h) => h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
+    private static EnemyAIBrumlek Him(HouseContext h) => h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
 
-    public static void WireChores(HouseRefs h)
+    public static void WireChores(HouseContext h)
     {
         var plan = h.Plan;
         var her = Her(h);
@@ -57,7 +57,7 @@ public static class ChoreWiring
     }
 
     /// <summary>Her meat for the baby, by its plate.</summary>
-    public static void WireBabyPlate(HouseRefs h)
+    public static void WireBabyPlate(HouseContext h)
     {
         var meat = h.Plan.Object(HouseChores.PlaceMeat).Required<HagvorPlaceMeat>();
         meat.hagvor = Her(h).GameObject;
@@ -69,7 +69,7 @@ public static class ChoreWiring
     /// The system's state on "GameController"; each camera's view and monitor, its sweeping body and lamp; the panel's
     /// lever, change button, latch and sounds on the camera room's desk; and what the use ray and the old man reach.
     /// </summary>
-    public static void WireCameras(HouseRefs h)
+    public static void WireCameras(HouseContext h)
     {
         var plan = h.Plan;
         var use = h.Get<openDoors>(HouseDoors.ScriptHolder);

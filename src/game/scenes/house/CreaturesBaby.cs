@@ -25,10 +25,10 @@ public static class CreaturesBaby
     private static readonly Color teeth = new(0.86f, 0.82f, 0.66f);
     private static readonly Color gums = new(0.35f, 0.05f, 0.06f);
 
-    public static GameObject Build(CreatureKit kit, GameObject ghostHead)
+    public static GameObject Build(HouseContext kit, GameObject creatures, GameObject ghostHead)
     {
-        var group = kit.Group("Baby", null);
-        var (root, anim) = Figure(kit.World, kit.Root, kit.Point("BabyStart"));
+        var group = kit.Group("Baby", creatures);
+        var (root, anim) = Figure(kit.World, creatures, kit.Point("BabyStart"));
         var brain = root.AddComponent<EnemyAIBaby>();
         brain.navComponent = root.GetComponent<NavMeshAgent>();
         brain.GameController = kit.GameController;
@@ -38,21 +38,21 @@ public static class CreaturesBaby
         brain.player = kit.Player.Transform;
         brain.hagvor = kit.Hagvor.Transform;
         brain.brumlek = kit.Brumlek.Transform;
-        brain.bedPoint = kit.Marker("BabyBedPoint", group, kit.Point("BabyNest"));
+        brain.bedPoint = kit.Spot("BabyBedPoint", group, kit.Point("BabyNest"));
         brain.target = brain.bedPoint;
-        brain.bellPoint = kit.Marker("BabyBellPoint", group, kit.Point("BabyBell"));
-        brain.outHousePoint = kit.Marker("BabyOutHousePoint", group, kit.Point("BabyOutHouse"));
-        brain.outsideBurPoint = kit.Marker("BabyOutsideBurPoint", group, kit.Point("BabyCage"));
-        brain.platePoint = kit.Marker("BabyPlatePoint", group, kit.Point("MeatPlate") with { Y = HouseLayout.Cellar } + new Vector3(0f, 0f, -0.45f));
+        brain.bellPoint = kit.Spot("BabyBellPoint", group, kit.Point("BabyBell"));
+        brain.outHousePoint = kit.Spot("BabyOutHousePoint", group, kit.Point("BabyOutHouse"));
+        brain.outsideBurPoint = kit.Spot("BabyOutsideBurPoint", group, kit.Point("BabyCage"));
+        brain.platePoint = kit.Spot("BabyPlatePoint", group, kit.Point("MeatPlate") with { Y = HouseLayout.Cellar } + new Vector3(0f, 0f, -0.45f));
         // measured from the nest itself, the bell and the yard lie beyond the home radius and every step would
         // send the baby back to bed; the home point sits between the nest and the yard, in reach of all five
-        brain.distancePoint = kit.Marker("BabyNestPoint", group, new Vector3(-1.5f, -1.5f, -6.5f));
+        brain.distancePoint = kit.Spot("BabyNestPoint", group, new Vector3(-1.5f, -1.5f, -6.5f));
         brain.clock = kit.Plan.Object("BackyardClock");
-        brain.clockSound = kit.Need("BackyardClockChime");
-        brain.Meat = PlateMeat(kit);
+        brain.clockSound = kit.Object("BackyardClockChime");
+        brain.Meat = PlateMeat(kit, creatures);
         brain.Collider1 = root.Transform.Find("Collider1").GameObject;
         brain.Collider2 = root.Transform.Find("Collider2").GameObject;
-        var s = kit.Sounds;
+        var s = kit.CreatureSounds;
         brain.breathSound = kit.SoundObject("BabyBreath", root, s.BabyBreath(), 0.55f, loop: true, maxDistance: 9f);
         brain.SeeSound = kit.SoundObject("BabySeeSound", root, s.BabyShriek(), 0.9f, maxDistance: 25f);
         brain.BiteSound = kit.SoundObject("BabyBiteSound", root, s.BabyBite(), 1f);
@@ -64,12 +64,12 @@ public static class CreaturesBaby
         brain.bloodScreen = overlay.GameObject;
         brain.biteAlert = Descendant(overlay.GameObject, "BabyBiteAlert");
 
-        var zone = kit.Volume(Zone, group, new Vector3(-4.4f, HouseLayout.Cellar + 1.4f, 0.02f), new Vector3(6.9f, 2.8f, 5.9f));
+        var zone = kit.Sensor(Zone, group, new Vector3(-4.4f, HouseLayout.Cellar + 1.4f, 0.02f), new Vector3(6.9f, 2.8f, 5.9f));
         var with = zone.AddComponent<PlayerWithBaby>();
         with.baby = root;
         with.hagvor = kit.Hagvor;
         // up the cellar stair and into the hall the baby is out of its depth: a hunt that reaches it gives up
-        kit.Volume(TooFar, group, new Vector3(0f, HouseLayout.Ground + 1.3f, -3.9f), new Vector3(4f, 2.6f, 6.2f))
+        kit.Sensor(TooFar, group, new Vector3(0f, HouseLayout.Ground + 1.3f, -3.9f), new Vector3(4f, 2.6f, 6.2f))
             .AddComponent<babyGoneToFar>().baby = root;
 
         Alarm(kit);
@@ -78,12 +78,12 @@ public static class CreaturesBaby
     }
 
     /// <summary>The meat that lies on the plate once the player has put some there; the item use switches it on.</summary>
-    private static GameObject PlateMeat(CreatureKit kit)
+    private static GameObject PlateMeat(HouseContext kit, GameObject creatures)
     {
-        var meat = kit.Group(MeatOnPlate, null);
+        var meat = kit.Group(MeatOnPlate, creatures);
         meat.Transform.Position = kit.Point("MeatPlate") + new Vector3(0f, 0.04f, 0f);
-        CreatureKit.Part(meat, "Lump", Mesh.Sphere, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.15f), new Color(0.55f, 0.1f, 0.1f), gloss: 0.6f);
-        CreatureKit.Part(meat, "Bone", Mesh.Capsule, new Vector3(0.08f, 0.01f, 0f), new Vector3(0.03f, 0.07f, 0.03f), new Color(0.85f, 0.8f, 0.7f),
+        FigureParts.Part(meat, "Lump", Mesh.Sphere, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.15f), new Color(0.55f, 0.1f, 0.1f), gloss: 0.6f);
+        FigureParts.Part(meat, "Bone", Mesh.Capsule, new Vector3(0.08f, 0.01f, 0f), new Vector3(0.03f, 0.07f, 0.03f), new Color(0.85f, 0.8f, 0.7f),
             new Vector3(0f, 0f, 90f));
         kit.Plan.Objects[MeatOnPlate] = meat;
         meat.SetActive(false);
@@ -94,7 +94,7 @@ public static class CreaturesBaby
     /// The bite overlay is the one the bite overlay component fades, so the red the baby raises goes away again
     /// five seconds later; the bite marks show over it.
     /// </summary>
-    private static Image BiteOverlay(CreatureKit kit)
+    private static Image BiteOverlay(HouseContext kit)
     {
         var go = Descendant(kit.Hud, HouseHud.BloodScreenBabyBite);
         var image = go.GetComponent<Image>();
@@ -106,11 +106,11 @@ public static class CreaturesBaby
         return image;
     }
 
-    private static void Alarm(CreatureKit kit)
+    private static void Alarm(HouseContext kit)
     {
         var music = kit.Group(Heartbeat, kit.GameController);
         var source = music.AddComponent<AudioSource>();
-        source.Clip = kit.Sounds.Heartbeat();
+        source.Clip = kit.CreatureSounds.Heartbeat();
         source.Loop = true;
         source.Volume = 0f;
         music.AddComponent<fadeUpDownTeddyMusic>();
@@ -121,18 +121,18 @@ public static class CreaturesBaby
     }
 
     /// <summary>The old people tell the baby when they have the player; the ends of a day put it back.</summary>
-    private static void WireOthers(CreatureKit kit, GameObject baby, GameObject anim)
+    private static void WireOthers(HouseContext kit, GameObject baby, GameObject anim)
     {
-        kit.Need<EnemyAIHagvor>(kit.Hagvor).baby = baby;
-        kit.Need<EnemyAIBrumlek>(kit.Brumlek).baby = baby;
-        var end = kit.Need<endDay>(kit.GameController);
+        kit.Hagvor.Required<EnemyAIHagvor>().baby = baby;
+        kit.Brumlek.Required<EnemyAIBrumlek>().baby = baby;
+        var end = kit.GameController.Required<endDay>();
         end.baby = baby;
         end.babyAnim = anim;
-        var underBed = kit.Need<playerCaughtUnderBed>(kit.GameController);
+        var underBed = kit.GameController.Required<playerCaughtUnderBed>();
         underBed.baby = baby;
         underBed.babyAnim = anim;
-        kit.Need<playerDead>(kit.GameController).baby = baby;
-        kit.Need<FiveDays.Game.Player.seeBearTrap>(kit.Camera).baby = baby;
+        kit.GameController.Required<playerDead>().baby = baby;
+        kit.Camera.Required<FiveDays.Game.Player.seeBearTrap>().baby = baby;
     }
 
     /// <summary>The baby at its feet: the brain's object with its agent and body, the drawn figure under "BabyAnim".</summary>
@@ -141,7 +141,7 @@ public static class CreaturesBaby
         var root = world.CreateObject(ObjectNames.PallidraBaby, parent?.Transform);
         root.Tag = Tags.Baby;
         root.Transform.Position = feet;
-        CreatureKit.Kinematic(root);
+        FigureParts.Kinematic(root);
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Radius = 0.25f;
         agent.Height = 0.6f;
@@ -164,39 +164,39 @@ public static class CreaturesBaby
         sphere.Center = new Vector3(0f, 0.42f, -0.32f);
         sphere.Radius = 0.18f;
 
-        var anim = CreatureKit.Pivot(root, "BabyAnim", Vector3.Zero);
-        var torso = CreatureKit.Pivot(anim, "Body", new Vector3(0f, 0.3f, 0f));
-        CreatureKit.Part(torso, "Belly", Mesh.Sphere, new Vector3(0f, -0.02f, 0.02f), new Vector3(0.3f, 0.24f, 0.5f), skin, gloss: 0.35f);
-        CreatureKit.Part(torso, "Rag", Mesh.Sphere, new Vector3(0f, -0.05f, 0.2f), new Vector3(0.31f, 0.19f, 0.22f), rag);
+        var anim = FigureParts.Pivot(root, "BabyAnim", Vector3.Zero);
+        var torso = FigureParts.Pivot(anim, "Body", new Vector3(0f, 0.3f, 0f));
+        FigureParts.Part(torso, "Belly", Mesh.Sphere, new Vector3(0f, -0.02f, 0.02f), new Vector3(0.3f, 0.24f, 0.5f), skin, gloss: 0.35f);
+        FigureParts.Part(torso, "Rag", Mesh.Sphere, new Vector3(0f, -0.05f, 0.2f), new Vector3(0.31f, 0.19f, 0.22f), rag);
         for (var i = 0; i < 4; i++)
-            CreatureKit.Part(torso, "Spine", Mesh.Sphere, new Vector3(0f, 0.11f, -0.12f + i * 0.1f), new Vector3(0.05f, 0.04f, 0.06f), skin);
-        CreatureKit.Part(torso, "Sore", Mesh.Sphere, new Vector3(0.1f, 0.06f, 0.05f), new Vector3(0.07f, 0.03f, 0.08f), sore);
-        var head = CreatureKit.Pivot(torso, "Head", new Vector3(0f, 0.1f, -0.3f));
-        CreatureKit.Part(head, "Skull", Mesh.Sphere, Vector3.Zero, new Vector3(0.34f, 0.31f, 0.33f), skin, gloss: 0.4f);
-        CreatureKit.Part(head, "Brow", Mesh.Sphere, new Vector3(0f, 0.05f, -0.12f), new Vector3(0.26f, 0.08f, 0.08f), skin);
+            FigureParts.Part(torso, "Spine", Mesh.Sphere, new Vector3(0f, 0.11f, -0.12f + i * 0.1f), new Vector3(0.05f, 0.04f, 0.06f), skin);
+        FigureParts.Part(torso, "Sore", Mesh.Sphere, new Vector3(0.1f, 0.06f, 0.05f), new Vector3(0.07f, 0.03f, 0.08f), sore);
+        var head = FigureParts.Pivot(torso, "Head", new Vector3(0f, 0.1f, -0.3f));
+        FigureParts.Part(head, "Skull", Mesh.Sphere, Vector3.Zero, new Vector3(0.34f, 0.31f, 0.33f), skin, gloss: 0.4f);
+        FigureParts.Part(head, "Brow", Mesh.Sphere, new Vector3(0f, 0.05f, -0.12f), new Vector3(0.26f, 0.08f, 0.08f), skin);
         foreach (var x in new[] { -0.075f, 0.075f })
         {
-            CreatureKit.Part(head, "Eye", Mesh.Sphere, new Vector3(x, 0.01f, -0.145f), new Vector3(0.085f, 0.075f, 0.05f), hollow, gloss: 0.9f);
-            CreatureKit.Glow(head, "Pupil", new Vector3(x, 0.01f, -0.168f), new Vector3(0.018f), new Color(0.6f, 0.55f, 0.2f));
+            FigureParts.Part(head, "Eye", Mesh.Sphere, new Vector3(x, 0.01f, -0.145f), new Vector3(0.085f, 0.075f, 0.05f), hollow, gloss: 0.9f);
+            FigureParts.Glow(head, "Pupil", new Vector3(x, 0.01f, -0.168f), new Vector3(0.018f), new Color(0.6f, 0.55f, 0.2f));
         }
-        CreatureKit.Part(head, "Mouth", Mesh.Sphere, new Vector3(0f, -0.085f, -0.13f), new Vector3(0.17f, 0.07f, 0.07f), gums);
+        FigureParts.Part(head, "Mouth", Mesh.Sphere, new Vector3(0f, -0.085f, -0.13f), new Vector3(0.17f, 0.07f, 0.07f), gums);
         for (var i = 0; i < 6; i++)
         {
             var x = -0.06f + i * 0.024f;
-            CreatureKit.Part(head, "Tooth", Mesh.Cube, new Vector3(x, -0.07f, -0.158f), new Vector3(0.012f, 0.022f, 0.01f), teeth, new Vector3(0f, 0f, i % 2 == 0 ? 8f : -8f));
-            CreatureKit.Part(head, "Tooth", Mesh.Cube, new Vector3(x + 0.012f, -0.1f, -0.155f), new Vector3(0.011f, 0.02f, 0.01f), teeth);
+            FigureParts.Part(head, "Tooth", Mesh.Cube, new Vector3(x, -0.07f, -0.158f), new Vector3(0.012f, 0.022f, 0.01f), teeth, new Vector3(0f, 0f, i % 2 == 0 ? 8f : -8f));
+            FigureParts.Part(head, "Tooth", Mesh.Cube, new Vector3(x + 0.012f, -0.1f, -0.155f), new Vector3(0.011f, 0.02f, 0.01f), teeth);
         }
-        CreatureKit.Part(head, "EarL", Mesh.Sphere, new Vector3(-0.16f, 0f, 0f), new Vector3(0.04f, 0.07f, 0.05f), skin);
-        CreatureKit.Part(head, "EarR", Mesh.Sphere, new Vector3(0.16f, 0f, 0f), new Vector3(0.04f, 0.07f, 0.05f), skin);
+        FigureParts.Part(head, "EarL", Mesh.Sphere, new Vector3(-0.16f, 0f, 0f), new Vector3(0.04f, 0.07f, 0.05f), skin);
+        FigureParts.Part(head, "EarR", Mesh.Sphere, new Vector3(0.16f, 0f, 0f), new Vector3(0.04f, 0.07f, 0.05f), skin);
         for (var i = 0; i < 3; i++)
-            CreatureKit.Part(head, "Hair", Mesh.Cylinder, new Vector3(-0.04f + i * 0.04f, 0.16f, -0.02f + i * 0.02f), new Vector3(0.005f, 0.05f, 0.005f), hollow,
+            FigureParts.Part(head, "Hair", Mesh.Cylinder, new Vector3(-0.04f + i * 0.04f, 0.16f, -0.02f + i * 0.02f), new Vector3(0.005f, 0.05f, 0.005f), hollow,
                 new Vector3(-15f + i * 15f, 0f, 10f - i * 10f));
         foreach (var (name, x, z) in new[] { ("ArmL", -0.13f, -0.19f), ("ArmR", 0.13f, -0.19f), ("LegL", -0.13f, 0.2f), ("LegR", 0.13f, 0.2f) })
         {
-            var limb = CreatureKit.Pivot(torso, name, new Vector3(x, -0.04f, z));
+            var limb = FigureParts.Pivot(torso, name, new Vector3(x, -0.04f, z));
             var leg = name.StartsWith("Leg");
-            CreatureKit.Part(limb, "Limb", Mesh.Capsule, new Vector3(0f, -0.12f, 0f), new Vector3(leg ? 0.085f : 0.065f, 0.13f, leg ? 0.085f : 0.065f), skin);
-            CreatureKit.Part(limb, leg ? "Foot" : "Hand", Mesh.Sphere, new Vector3(0f, -0.25f, leg ? 0.02f : -0.03f), new Vector3(0.07f, 0.04f, 0.09f), skin);
+            FigureParts.Part(limb, "Limb", Mesh.Capsule, new Vector3(0f, -0.12f, 0f), new Vector3(leg ? 0.085f : 0.065f, 0.13f, leg ? 0.085f : 0.065f), skin);
+            FigureParts.Part(limb, leg ? "Foot" : "Hand", Mesh.Sphere, new Vector3(0f, -0.25f, leg ? 0.02f : -0.03f), new Vector3(0.07f, 0.04f, 0.09f), skin);
         }
         AddClips(anim.AddComponent<Animation>());
         return (root, anim);

@@ -18,17 +18,17 @@ public static class CreaturesGhost
     private static readonly Color dress = new(0.82f, 0.84f, 0.86f);
     private static readonly Color hollow = new(0.05f, 0.04f, 0.05f);
 
-    public static GameObject Build(CreatureKit kit)
+    public static GameObject Build(HouseContext kit, GameObject creatures)
     {
-        var head = FloatingHead(kit);
-        Portrait(kit);
-        Standing(kit);
+        var head = FloatingHead(kit, creatures);
+        Portrait(kit, creatures);
+        Standing(kit, creatures);
         return head;
     }
 
-    private static GameObject FloatingHead(CreatureKit kit)
+    private static GameObject FloatingHead(HouseContext kit, GameObject creatures)
     {
-        var head = HeadFigure(kit.World, kit.Root);
+        var head = HeadFigure(kit.World, creatures);
         head.Transform.Position = kit.Point("BabyNest") + new Vector3(0f, 1.45f, 0f);
         var look = head.AddComponent<PallidraLookAtPlayer>();
         look.target = kit.Camera.Transform;
@@ -44,33 +44,33 @@ public static class CreaturesGhost
     public static GameObject HeadFigure(World world, GameObject parent)
     {
         var head = world.CreateObject(Head, parent?.Transform);
-        var face = CreatureKit.Pivot(head, "Face", Vector3.Zero);
-        CreatureKit.Part(face, "Skull", Mesh.Sphere, Vector3.Zero, new Vector3(0.24f, 0.3f, 0.25f), skin, gloss: 0.4f);
-        CreatureKit.Part(face, "EyeL", Mesh.Sphere, new Vector3(-0.05f, 0.03f, -0.11f), new Vector3(0.06f, 0.045f, 0.04f), hollow);
-        CreatureKit.Part(face, "EyeR", Mesh.Sphere, new Vector3(0.05f, 0.03f, -0.11f), new Vector3(0.06f, 0.045f, 0.04f), hollow);
-        CreatureKit.Part(face, "Mouth", Mesh.Sphere, new Vector3(0f, -0.08f, -0.105f), new Vector3(0.05f, 0.07f, 0.03f), hollow);
-        var locks = CreatureKit.Pivot(head, "Hair", Vector3.Zero);
-        CreatureKit.Part(locks, "Crown", Mesh.Sphere, new Vector3(0f, 0.05f, 0.02f), new Vector3(0.27f, 0.26f, 0.27f), hair);
+        var face = FigureParts.Pivot(head, "Face", Vector3.Zero);
+        FigureParts.Part(face, "Skull", Mesh.Sphere, Vector3.Zero, new Vector3(0.24f, 0.3f, 0.25f), skin, gloss: 0.4f);
+        FigureParts.Part(face, "EyeL", Mesh.Sphere, new Vector3(-0.05f, 0.03f, -0.11f), new Vector3(0.06f, 0.045f, 0.04f), hollow);
+        FigureParts.Part(face, "EyeR", Mesh.Sphere, new Vector3(0.05f, 0.03f, -0.11f), new Vector3(0.06f, 0.045f, 0.04f), hollow);
+        FigureParts.Part(face, "Mouth", Mesh.Sphere, new Vector3(0f, -0.08f, -0.105f), new Vector3(0.05f, 0.07f, 0.03f), hollow);
+        var locks = FigureParts.Pivot(head, "Hair", Vector3.Zero);
+        FigureParts.Part(locks, "Crown", Mesh.Sphere, new Vector3(0f, 0.05f, 0.02f), new Vector3(0.27f, 0.26f, 0.27f), hair);
         // long hair hangs down either side of the face and down the back
-        CreatureKit.Part(locks, "LockL", Mesh.Capsule, new Vector3(-0.1f, -0.2f, -0.03f), new Vector3(0.07f, 0.26f, 0.07f), hair);
-        CreatureKit.Part(locks, "LockR", Mesh.Capsule, new Vector3(0.1f, -0.2f, -0.03f), new Vector3(0.07f, 0.26f, 0.07f), hair);
-        CreatureKit.Part(locks, "LockBack", Mesh.Capsule, new Vector3(0f, -0.22f, 0.08f), new Vector3(0.2f, 0.3f, 0.07f), hair);
+        FigureParts.Part(locks, "LockL", Mesh.Capsule, new Vector3(-0.1f, -0.2f, -0.03f), new Vector3(0.07f, 0.26f, 0.07f), hair);
+        FigureParts.Part(locks, "LockR", Mesh.Capsule, new Vector3(0.1f, -0.2f, -0.03f), new Vector3(0.07f, 0.26f, 0.07f), hair);
+        FigureParts.Part(locks, "LockBack", Mesh.Capsule, new Vector3(0f, -0.22f, 0.08f), new Vector3(0.2f, 0.3f, 0.07f), hair);
         return head;
     }
 
-    private static void Portrait(CreatureKit kit)
+    private static void Portrait(HouseContext kit, GameObject creatures)
     {
-        var picture = kit.Group(Picture, null);
+        var picture = kit.Group(Picture, creatures);
         // on the bedroom's west wall, in sight of the pillow
         picture.Transform.Position = new Vector3(-7.76f, HouseLayout.Upper + 1.35f, 3.3f);
         picture.Transform.Rotation = MathUtil.Euler(0f, -90f, 0f);
-        CreatureKit.Part(picture, "Frame", Mesh.Cube, new Vector3(0f, 0f, 0.01f), new Vector3(0.62f, 0.82f, 0.03f), new Color(0.2f, 0.12f, 0.06f));
-        var canvas = CreatureKit.Part(picture, "Canvas", Mesh.Quad, new Vector3(0f, 0f, -0.01f), new Vector3(0.52f, 0.72f, 1f), Color.White);
+        FigureParts.Part(picture, "Frame", Mesh.Cube, new Vector3(0f, 0f, 0.01f), new Vector3(0.62f, 0.82f, 0.03f), new Color(0.2f, 0.12f, 0.06f));
+        var canvas = FigureParts.Part(picture, "Canvas", Mesh.Quad, new Vector3(0f, 0f, -0.01f), new Vector3(0.52f, 0.72f, 1f), Color.White);
         var r = canvas.GetComponent<MeshRenderer>();
         r.Material = new Material(Color.White, new Texture("portrait")) { Gloss = 0.3f, ShaderName = pallidraAppear.SelfLitShader };
-        var eyes = CreatureKit.Pivot(picture, "EyeLock", new Vector3(0f, 0.11f, -0.015f));
-        CreatureKit.Glow(eyes, "EyeL", new Vector3(-0.045f, 0f, 0f), new Vector3(0.022f, 0.014f, 0.005f), new Color(0.9f, 0.1f, 0.05f));
-        CreatureKit.Glow(eyes, "EyeR", new Vector3(0.045f, 0f, 0f), new Vector3(0.022f, 0.014f, 0.005f), new Color(0.9f, 0.1f, 0.05f));
+        var eyes = FigureParts.Pivot(picture, "EyeLock", new Vector3(0f, 0.11f, -0.015f));
+        FigureParts.Glow(eyes, "EyeL", new Vector3(-0.045f, 0f, 0f), new Vector3(0.022f, 0.014f, 0.005f), new Color(0.9f, 0.1f, 0.05f));
+        FigureParts.Glow(eyes, "EyeR", new Vector3(0.045f, 0f, 0f), new Vector3(0.022f, 0.014f, 0.005f), new Color(0.9f, 0.1f, 0.05f));
         var appear = picture.AddComponent<pallidraAppear>();
         appear.fadeSpeed = 5f;
         appear.NosTexture = r;
@@ -78,29 +78,29 @@ public static class CreaturesGhost
         appear.eyeLock = eyes;
     }
 
-    private static void Standing(CreatureKit kit)
+    private static void Standing(HouseContext kit, GameObject creatures)
     {
-        var girl = kit.Group(Girl, null);
+        var girl = kit.Group(Girl, creatures);
         var door = kit.Plan.Object("DoorChildRoom").Transform.Position;
         var at = new Vector3(7.35f, HouseLayout.Upper, 5.2f);
         girl.Transform.Position = at;
         girl.Transform.Rotation = MathUtil.LookRotation(MathUtil.Flat(door - at));
-        var body = CreatureKit.Pivot(girl, "Body", new Vector3(0f, 0.8f, 0f));
-        CreatureKit.Part(body, "Dress", Mesh.Cone, new Vector3(0f, -0.3f, 0f), new Vector3(0.55f, 1.05f, 0.5f), dress, gloss: 0.05f);
-        CreatureKit.Part(body, "Chest", Mesh.Cylinder, new Vector3(0f, 0.22f, 0f), new Vector3(0.24f, 0.2f, 0.18f), dress, gloss: 0.05f);
+        var body = FigureParts.Pivot(girl, "Body", new Vector3(0f, 0.8f, 0f));
+        FigureParts.Part(body, "Dress", Mesh.Cone, new Vector3(0f, -0.3f, 0f), new Vector3(0.55f, 1.05f, 0.5f), dress, gloss: 0.05f);
+        FigureParts.Part(body, "Chest", Mesh.Cylinder, new Vector3(0f, 0.22f, 0f), new Vector3(0.24f, 0.2f, 0.18f), dress, gloss: 0.05f);
         foreach (var (name, x) in new[] { ("ArmL", -0.15f), ("ArmR", 0.15f) })
         {
-            var arm = CreatureKit.Pivot(body, name, new Vector3(x, 0.38f, 0f));
-            CreatureKit.Part(arm, "Sleeve", Mesh.Capsule, new Vector3(0f, -0.18f, 0f), new Vector3(0.06f, 0.18f, 0.06f), dress);
-            CreatureKit.Part(arm, "Hand", Mesh.Sphere, new Vector3(0f, -0.38f, 0f), new Vector3(0.06f), skin);
+            var arm = FigureParts.Pivot(body, name, new Vector3(x, 0.38f, 0f));
+            FigureParts.Part(arm, "Sleeve", Mesh.Capsule, new Vector3(0f, -0.18f, 0f), new Vector3(0.06f, 0.18f, 0.06f), dress);
+            FigureParts.Part(arm, "Hand", Mesh.Sphere, new Vector3(0f, -0.38f, 0f), new Vector3(0.06f), skin);
         }
-        var neck = CreatureKit.Pivot(body, "Neck", new Vector3(0f, 0.45f, 0f));
-        var skull = CreatureKit.Pivot(neck, "Head", new Vector3(0f, 0.12f, 0f));
-        CreatureKit.Part(skull, "Face", Mesh.Sphere, Vector3.Zero, new Vector3(0.19f, 0.23f, 0.2f), skin, gloss: 0.4f);
-        CreatureKit.Part(skull, "Eyes", Mesh.Sphere, new Vector3(0f, 0.02f, -0.09f), new Vector3(0.11f, 0.035f, 0.03f), hollow);
-        CreatureKit.Part(skull, "Hair", Mesh.Sphere, new Vector3(0f, 0.04f, 0.03f), new Vector3(0.22f, 0.22f, 0.22f), hair);
-        CreatureKit.Part(skull, "HairDown", Mesh.Capsule, new Vector3(0f, -0.2f, 0.06f), new Vector3(0.2f, 0.28f, 0.08f), hair);
-        CreatureKit.Part(skull, "Veil", Mesh.Capsule, new Vector3(0f, -0.06f, -0.1f), new Vector3(0.16f, 0.14f, 0.02f), hair);
+        var neck = FigureParts.Pivot(body, "Neck", new Vector3(0f, 0.45f, 0f));
+        var skull = FigureParts.Pivot(neck, "Head", new Vector3(0f, 0.12f, 0f));
+        FigureParts.Part(skull, "Face", Mesh.Sphere, Vector3.Zero, new Vector3(0.19f, 0.23f, 0.2f), skin, gloss: 0.4f);
+        FigureParts.Part(skull, "Eyes", Mesh.Sphere, new Vector3(0f, 0.02f, -0.09f), new Vector3(0.11f, 0.035f, 0.03f), hollow);
+        FigureParts.Part(skull, "Hair", Mesh.Sphere, new Vector3(0f, 0.04f, 0.03f), new Vector3(0.22f, 0.22f, 0.22f), hair);
+        FigureParts.Part(skull, "HairDown", Mesh.Capsule, new Vector3(0f, -0.2f, 0.06f), new Vector3(0.2f, 0.28f, 0.08f), hair);
+        FigureParts.Part(skull, "Veil", Mesh.Capsule, new Vector3(0f, -0.06f, -0.1f), new Vector3(0.16f, 0.14f, 0.02f), hair);
         foreach (var r in girl.GetComponentsInChildren<MeshRenderer>())
             r.Material.Emission = new Color(0.08f, 0.09f, 0.1f);
 
@@ -123,6 +123,6 @@ public static class CreaturesGhost
 
         // the moment the player is in the room she is not there any more
         var inside = door + new Vector3(0.7f, 1f, 0.45f);
-        kit.Volume("DeactivatePallidra", null, inside, new Vector3(0.9f, 2f, 1.3f)).AddComponent<deactivatePallidra>().pallidra = girl;
+        kit.Sensor("DeactivatePallidra", creatures, inside, new Vector3(0.9f, 2f, 1.3f)).AddComponent<deactivatePallidra>().pallidra = girl;
     }
 }

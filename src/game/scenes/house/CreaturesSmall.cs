@@ -27,60 +27,60 @@ public static class CreaturesSmall
     private static readonly Color fur = new(0.32f, 0.29f, 0.26f);
     private static readonly Color pink = new(0.72f, 0.5f, 0.48f);
 
-    public static void Build(CreatureKit kit)
+    public static void Build(HouseContext kit, GameObject creatures)
     {
-        var group = kit.Group("SmallCreatures", null);
+        var group = kit.Group("SmallCreatures", creatures);
         BuildCrow(kit, group);
         BuildRats(kit, group);
         BuildBats(kit, group);
     }
 
-    private static void BuildCrow(CreatureKit kit, GameObject group)
+    private static void BuildCrow(HouseContext kit, GameObject group)
     {
         var at = kit.Point("CrowCage") with { Y = Ground + 0.8f };
-        var cage = CreatureKit.Pivot(group, CrowCage, at, new Vector3(0f, 90f, 0f));
+        var cage = FigureParts.Pivot(group, CrowCage, at, new Vector3(0f, 90f, 0f));
         var wire = new Color(0.3f, 0.28f, 0.24f);
-        CreatureKit.Part(cage, "Tray", Mesh.Cube, new Vector3(0f, 0.015f, 0f), new Vector3(0.56f, 0.03f, 0.5f), wire);
-        CreatureKit.Part(cage, "Top", Mesh.Cube, new Vector3(0f, 0.62f, 0f), new Vector3(0.56f, 0.02f, 0.5f), wire);
-        CreatureKit.Part(cage, "Ring", Mesh.Cylinder, new Vector3(0f, 0.7f, 0f), new Vector3(0.1f, 0.005f, 0.1f), wire, new Vector3(90f, 0f, 0f));
+        FigureParts.Part(cage, "Tray", Mesh.Cube, new Vector3(0f, 0.015f, 0f), new Vector3(0.56f, 0.03f, 0.5f), wire);
+        FigureParts.Part(cage, "Top", Mesh.Cube, new Vector3(0f, 0.62f, 0f), new Vector3(0.56f, 0.02f, 0.5f), wire);
+        FigureParts.Part(cage, "Ring", Mesh.Cylinder, new Vector3(0f, 0.7f, 0f), new Vector3(0.1f, 0.005f, 0.1f), wire, new Vector3(90f, 0f, 0f));
         for (var i = 0; i <= 8; i++)
         {
             var x = -0.27f + i * 0.0675f;
-            CreatureKit.Part(cage, "Bar", Mesh.Cylinder, new Vector3(x, 0.32f, 0.24f), new Vector3(0.008f, 0.3f, 0.008f), wire);
-            CreatureKit.Part(cage, "Bar", Mesh.Cylinder, new Vector3(0.27f, 0.32f, -0.24f + i * 0.06f), new Vector3(0.008f, 0.3f, 0.008f), wire);
-            CreatureKit.Part(cage, "Bar", Mesh.Cylinder, new Vector3(-0.27f, 0.32f, -0.24f + i * 0.06f), new Vector3(0.008f, 0.3f, 0.008f), wire);
+            FigureParts.Part(cage, "Bar", Mesh.Cylinder, new Vector3(x, 0.32f, 0.24f), new Vector3(0.008f, 0.3f, 0.008f), wire);
+            FigureParts.Part(cage, "Bar", Mesh.Cylinder, new Vector3(0.27f, 0.32f, -0.24f + i * 0.06f), new Vector3(0.008f, 0.3f, 0.008f), wire);
+            FigureParts.Part(cage, "Bar", Mesh.Cylinder, new Vector3(-0.27f, 0.32f, -0.24f + i * 0.06f), new Vector3(0.008f, 0.3f, 0.008f), wire);
         }
         // the cage walls stop a look or a reach: only the open door lets one in
         foreach (var (c, s) in new[] { (new Vector3(0f, 0.32f, 0.24f), new Vector3(0.56f, 0.62f, 0.02f)), (new Vector3(0.27f, 0.32f, 0f), new Vector3(0.02f, 0.62f, 0.5f)),
             (new Vector3(-0.27f, 0.32f, 0f), new Vector3(0.02f, 0.62f, 0.5f)), (new Vector3(0f, 0.64f, 0f), new Vector3(0.56f, 0.02f, 0.5f)) })
         {
-            var side = CreatureKit.Pivot(cage, "CageSide", c);
+            var side = FigureParts.Pivot(cage, "CageSide", c);
             side.Tag = HouseTags.Walls;
             side.AddComponent<BoxCollider>().Size = s;
         }
         // the door is the cage's front, hinged on its left post
-        var door = CreatureKit.Pivot(cage, CrowDoor, new Vector3(-0.27f, 0.03f, -0.24f));
+        var door = FigureParts.Pivot(cage, CrowDoor, new Vector3(-0.27f, 0.03f, -0.24f));
         door.Tag = HouseTags.Walls;
         for (var i = 0; i <= 8; i++)
-            CreatureKit.Part(door, "Bar", Mesh.Cylinder, new Vector3(i * 0.0675f, 0.29f, 0f), new Vector3(0.008f, 0.29f, 0.008f), wire);
-        CreatureKit.Part(door, "Frame", Mesh.Cube, new Vector3(0.27f, 0.58f, 0f), new Vector3(0.56f, 0.02f, 0.02f), wire);
+            FigureParts.Part(door, "Bar", Mesh.Cylinder, new Vector3(i * 0.0675f, 0.29f, 0f), new Vector3(0.008f, 0.29f, 0.008f), wire);
+        FigureParts.Part(door, "Frame", Mesh.Cube, new Vector3(0.27f, 0.58f, 0f), new Vector3(0.56f, 0.02f, 0.02f), wire);
         var doorBox = door.AddComponent<BoxCollider>();
         doorBox.Center = new Vector3(0.27f, 0.29f, 0f);
         doorBox.Size = new Vector3(0.54f, 0.58f, 0.02f);
         door.AddComponent<Animation>().AddClip(new AnimationClip(CrowControl.DoorClip, 0.6f).Euler("", (0f, Vector3.Zero), (0.6f, new Vector3(0f, 110f, 0f))));
 
         // what it guards: a piece of meat on the cage floor, an item the pick-up takes like any other
-        var meat = CreatureKit.Pivot(cage, CrowMeat, new Vector3(0.1f, 0.06f, 0.05f));
+        var meat = FigureParts.Pivot(cage, CrowMeat, new Vector3(0.1f, 0.06f, 0.05f));
         meat.Tag = "meat";
         meat.Layer = GameLayers.Usable;
-        CreatureKit.Part(meat, "Lump", Mesh.Sphere, Vector3.Zero, new Vector3(0.16f, 0.06f, 0.12f), new Color(0.55f, 0.1f, 0.1f), gloss: 0.6f);
+        FigureParts.Part(meat, "Lump", Mesh.Sphere, Vector3.Zero, new Vector3(0.16f, 0.06f, 0.12f), new Color(0.55f, 0.1f, 0.1f), gloss: 0.6f);
         meat.AddComponent<BoxCollider>().Size = new Vector3(0.16f, 0.07f, 0.12f);
 
         var crow = kit.Group(Crow, group);
         crow.Transform.Position = at;
         var brain = crow.AddComponent<CrowControl>();
-        CreatureKit.Source(crow, 25f);
-        brain.crowShootLjud = kit.Sounds.Caw();
+        FigureParts.Source(crow, 25f);
+        brain.crowShootLjud = kit.CreatureSounds.Caw();
         var perched = CrowFigure(kit.World, "CrowBur", cage, new Vector3(-0.1f, 0.03f, 0.05f), 0f, flying: false);
         var perchStates = perched.AddComponent<Animator>();
         AddPerchStates(perchStates);
@@ -89,11 +89,11 @@ public static class CreaturesSmall
         brain.BurDoor = door;
 
         var seedAt = new Vector3(-4.3f, Ground, -11.3f);
-        var plate = CreatureKit.Pivot(group, "SeedPlate", seedAt);
-        CreatureKit.Part(plate, "Dish", Mesh.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(0.34f, 0.01f, 0.34f), new Color(0.5f, 0.47f, 0.42f), gloss: 0.5f);
-        var seed = CreatureKit.Pivot(plate, "Seed", Vector3.Zero);
+        var plate = FigureParts.Pivot(group, "SeedPlate", seedAt);
+        FigureParts.Part(plate, "Dish", Mesh.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(0.34f, 0.01f, 0.34f), new Color(0.5f, 0.47f, 0.42f), gloss: 0.5f);
+        var seed = FigureParts.Pivot(plate, "Seed", Vector3.Zero);
         for (var i = 0; i < 12; i++)
-            CreatureKit.Part(seed, "Grain", Mesh.Sphere, new Vector3(MathF.Cos(i * 2.4f) * 0.09f * (i % 3 + 1) / 3f, 0.025f, MathF.Sin(i * 2.4f) * 0.09f * (i % 3 + 1) / 3f),
+            FigureParts.Part(seed, "Grain", Mesh.Sphere, new Vector3(MathF.Cos(i * 2.4f) * 0.09f * (i % 3 + 1) / 3f, 0.025f, MathF.Sin(i * 2.4f) * 0.09f * (i % 3 + 1) / 3f),
                 new Vector3(0.02f, 0.012f, 0.02f), new Color(0.7f, 0.6f, 0.3f));
         seed.SetActive(false);
         brain.Seed = seed;
@@ -135,8 +135,8 @@ public static class CreaturesSmall
         peck.PlayAutomatically = true;
         eating.SetActive(false);
         brain.CrowEat = eating;
-        var shy = kit.Volume("CrowArrowShotEat", eating, eating.Transform.Position + new Vector3(0f, 0.2f, 0f), new Vector3(1.2f, 0.8f, 1.2f));
-        CreatureKit.Source(shy, 25f);
+        var shy = kit.Sensor("CrowArrowShotEat", eating, eating.Transform.Position + new Vector3(0f, 0.2f, 0f), new Vector3(1.2f, 0.8f, 1.2f));
+        FigureParts.Source(shy, 25f);
         shy.AddComponent<crowArrowShotEat>().crowShootLjud = brain.crowShootLjud;
 
         // while the crow is home its guard watches the meat; the guard goes with it on its meal
@@ -147,7 +147,7 @@ public static class CreaturesSmall
         brain.crowGone = guard;
 
         brain.HagvorHear = NoiseTemplate(CrowNoise);
-        brain.HagvorHearSP = kit.Marker("CrowNoisePoint", group, at + new Vector3(0.6f, -0.8f, 0f));
+        brain.HagvorHearSP = kit.Spot("CrowNoisePoint", group, at + new Vector3(0.6f, -0.8f, 0f));
         // the crow's meal is scene data: its seed is down as the house opens, so it flies out then
         brain.CrowStartEat = true;
     }
@@ -173,23 +173,23 @@ public static class CreaturesSmall
         var crow = world.CreateObject(name, parent.Transform);
         crow.Transform.LocalPosition = at;
         crow.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        var body = CreatureKit.Pivot(crow, "Body", new Vector3(0f, 0.12f, 0f));
-        CreatureKit.Part(body, "Torso", Mesh.Sphere, Vector3.Zero, new Vector3(0.14f, 0.13f, 0.24f), feathers, gloss: 0.6f);
-        CreatureKit.Part(body, "Tail", Mesh.Cube, new Vector3(0f, 0.01f, 0.17f), new Vector3(0.08f, 0.015f, 0.14f), feathers, new Vector3(-15f, 0f, 0f), 0.6f);
-        var head = CreatureKit.Pivot(body, "Head", new Vector3(0f, 0.07f, -0.12f));
-        CreatureKit.Part(head, "Skull", Mesh.Sphere, Vector3.Zero, new Vector3(0.09f, 0.09f, 0.1f), feathers, gloss: 0.6f);
-        CreatureKit.Part(head, "Beak", Mesh.Cone, new Vector3(0f, -0.01f, -0.08f), new Vector3(0.03f, 0.08f, 0.03f), beak, new Vector3(-90f, 0f, 0f), 0.6f);
-        CreatureKit.Glow(head, "Eye", new Vector3(-0.035f, 0.015f, -0.03f), new Vector3(0.014f), new Color(0.5f, 0.4f, 0.1f));
-        CreatureKit.Glow(head, "Eye", new Vector3(0.035f, 0.015f, -0.03f), new Vector3(0.014f), new Color(0.5f, 0.4f, 0.1f));
+        var body = FigureParts.Pivot(crow, "Body", new Vector3(0f, 0.12f, 0f));
+        FigureParts.Part(body, "Torso", Mesh.Sphere, Vector3.Zero, new Vector3(0.14f, 0.13f, 0.24f), feathers, gloss: 0.6f);
+        FigureParts.Part(body, "Tail", Mesh.Cube, new Vector3(0f, 0.01f, 0.17f), new Vector3(0.08f, 0.015f, 0.14f), feathers, new Vector3(-15f, 0f, 0f), 0.6f);
+        var head = FigureParts.Pivot(body, "Head", new Vector3(0f, 0.07f, -0.12f));
+        FigureParts.Part(head, "Skull", Mesh.Sphere, Vector3.Zero, new Vector3(0.09f, 0.09f, 0.1f), feathers, gloss: 0.6f);
+        FigureParts.Part(head, "Beak", Mesh.Cone, new Vector3(0f, -0.01f, -0.08f), new Vector3(0.03f, 0.08f, 0.03f), beak, new Vector3(-90f, 0f, 0f), 0.6f);
+        FigureParts.Glow(head, "Eye", new Vector3(-0.035f, 0.015f, -0.03f), new Vector3(0.014f), new Color(0.5f, 0.4f, 0.1f));
+        FigureParts.Glow(head, "Eye", new Vector3(0.035f, 0.015f, -0.03f), new Vector3(0.014f), new Color(0.5f, 0.4f, 0.1f));
         if (!flying)
         {
             foreach (var x in new[] { -0.03f, 0.03f })
-                CreatureKit.Part(crow, "Leg", Mesh.Cylinder, new Vector3(x, 0.03f, 0f), new Vector3(0.008f, 0.03f, 0.008f), beak);
+                FigureParts.Part(crow, "Leg", Mesh.Cylinder, new Vector3(x, 0.03f, 0f), new Vector3(0.008f, 0.03f, 0.008f), beak);
         }
         foreach (var (side, x) in new[] { ("WingL", -1f), ("WingR", 1f) })
         {
-            var wing = CreatureKit.Pivot(body, side, new Vector3(x * 0.06f, 0.03f, 0f));
-            CreatureKit.Part(wing, "Feathers", Mesh.Cube, new Vector3(x * (flying ? 0.16f : 0.02f), 0f, 0.02f),
+            var wing = FigureParts.Pivot(body, side, new Vector3(x * 0.06f, 0.03f, 0f));
+            FigureParts.Part(wing, "Feathers", Mesh.Cube, new Vector3(x * (flying ? 0.16f : 0.02f), 0f, 0.02f),
                 flying ? new Vector3(0.32f, 0.012f, 0.16f) : new Vector3(0.03f, 0.08f, 0.2f), feathers, gloss: 0.5f);
         }
         if (flying)
@@ -220,11 +220,11 @@ public static class CreaturesSmall
             .Euler("Body/WingR", (0f, new Vector3(0f, 0f, 20f)), (0.15f, new Vector3(0f, 0f, 80f)), (0.5f, new Vector3(0f, 0f, 20f))));
     }
 
-    private static void BuildRats(CreatureKit kit, GameObject group)
+    private static void BuildRats(HouseContext kit, GameObject group)
     {
         var places = new[] { new Vector3(1.8f, Sewer, -9f), new Vector3(-1.8f, Sewer, 1f) };
         var noise = NoiseTemplate(RatNoise);
-        var hurt = kit.Need(HousePlayer.HeadName).GetComponent<Animation>();
+        var hurt = kit.Object(HousePlayer.HeadName).GetComponent<Animation>();
         if (!hurt.HasClip("playerHurt"))
             hurt.AddClip(new AnimationClip("playerHurt", 0.35f).Euler("", (0f, Vector3.Zero), (0.08f, new Vector3(12f, 0f, -8f)), (0.35f, Vector3.Zero)));
         for (var i = 0; i < places.Length; i++)
@@ -238,15 +238,15 @@ public static class CreaturesSmall
             agent.AngularSpeed = 500f;
             agent.StoppingDistance = 0.2f;
             agent.AvoidedByOthers = false;
-            CreatureKit.Kinematic(root);
-            CreatureKit.Source(root, 10f);
+            FigureParts.Kinematic(root);
+            FigureParts.Source(root, 10f);
             var rat = root.AddComponent<ratController>();
             rat.wanderRadius = 6f;
             rat.waitingTimer = 2f;
             rat.ratAnim = anim.GetComponent<Animator>();
             rat.agent = agent;
             rat.target = root.Transform;
-            rat.ratNoise = kit.Sounds.Squeak("ratSqueak", 1800f);
+            rat.ratNoise = kit.CreatureSounds.Squeak("ratSqueak", 1800f);
             var teeth = kit.World.CreateObject("RatBite", root.Transform);
             teeth.Layer = GameLayers.IgnoreRaycast;
             var box = teeth.AddComponent<BoxCollider>();
@@ -254,15 +254,15 @@ public static class CreaturesSmall
             box.Center = new Vector3(0f, 0.08f, 0f);
             box.Size = new Vector3(0.3f, 0.2f, 0.45f);
             rat.boxCol = box;
-            CreatureKit.Source(teeth, 12f);
+            FigureParts.Source(teeth, 12f);
             var bite = teeth.AddComponent<ratBite>();
             bite.playerAnim = hurt.GameObject;
             bite.noiseobject = noise;
             bite.gameController = kit.GameController;
             bite.ratController = root;
             bite.noiseDropPoint = root.Transform;
-            bite.ratNoise = kit.Sounds.Squeak("ratBite", 2400f);
-            bite.ratNoise2 = kit.Sounds.Squeak("ratFlee", 1500f);
+            bite.ratNoise = kit.CreatureSounds.Squeak("ratBite", 2400f);
+            bite.ratNoise2 = kit.CreatureSounds.Squeak("ratFlee", 1500f);
         }
     }
 
@@ -272,17 +272,17 @@ public static class CreaturesSmall
         var root = world.CreateObject(name, parent?.Transform);
         root.Transform.Position = feet;
         root.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
-        var anim = CreatureKit.Pivot(root, "RatAnim", Vector3.Zero);
-        var body = CreatureKit.Pivot(anim, "Body", new Vector3(0f, 0.07f, 0f));
-        CreatureKit.Part(body, "Torso", Mesh.Sphere, Vector3.Zero, new Vector3(0.11f, 0.09f, 0.24f), fur, gloss: 0.3f);
-        CreatureKit.Part(body, "Snout", Mesh.Cone, new Vector3(0f, 0f, -0.15f), new Vector3(0.07f, 0.1f, 0.07f), fur, new Vector3(-90f, 0f, 0f), 0.3f);
-        CreatureKit.Part(body, "Nose", Mesh.Sphere, new Vector3(0f, 0f, -0.2f), new Vector3(0.015f), pink);
-        CreatureKit.Part(body, "EarL", Mesh.Sphere, new Vector3(-0.03f, 0.05f, -0.1f), new Vector3(0.035f, 0.035f, 0.01f), pink);
-        CreatureKit.Part(body, "EarR", Mesh.Sphere, new Vector3(0.03f, 0.05f, -0.1f), new Vector3(0.035f, 0.035f, 0.01f), pink);
-        CreatureKit.Glow(body, "EyeL", new Vector3(-0.025f, 0.02f, -0.14f), new Vector3(0.01f), new Color(0.4f, 0.05f, 0.05f));
-        CreatureKit.Glow(body, "EyeR", new Vector3(0.025f, 0.02f, -0.14f), new Vector3(0.01f), new Color(0.4f, 0.05f, 0.05f));
-        var tail = CreatureKit.Pivot(body, "Tail", new Vector3(0f, -0.01f, 0.12f));
-        CreatureKit.Part(tail, "Tail", Mesh.Capsule, new Vector3(0f, 0f, 0.12f), new Vector3(0.012f, 0.13f, 0.012f), pink, new Vector3(90f, 0f, 0f));
+        var anim = FigureParts.Pivot(root, "RatAnim", Vector3.Zero);
+        var body = FigureParts.Pivot(anim, "Body", new Vector3(0f, 0.07f, 0f));
+        FigureParts.Part(body, "Torso", Mesh.Sphere, Vector3.Zero, new Vector3(0.11f, 0.09f, 0.24f), fur, gloss: 0.3f);
+        FigureParts.Part(body, "Snout", Mesh.Cone, new Vector3(0f, 0f, -0.15f), new Vector3(0.07f, 0.1f, 0.07f), fur, new Vector3(-90f, 0f, 0f), 0.3f);
+        FigureParts.Part(body, "Nose", Mesh.Sphere, new Vector3(0f, 0f, -0.2f), new Vector3(0.015f), pink);
+        FigureParts.Part(body, "EarL", Mesh.Sphere, new Vector3(-0.03f, 0.05f, -0.1f), new Vector3(0.035f, 0.035f, 0.01f), pink);
+        FigureParts.Part(body, "EarR", Mesh.Sphere, new Vector3(0.03f, 0.05f, -0.1f), new Vector3(0.035f, 0.035f, 0.01f), pink);
+        FigureParts.Glow(body, "EyeL", new Vector3(-0.025f, 0.02f, -0.14f), new Vector3(0.01f), new Color(0.4f, 0.05f, 0.05f));
+        FigureParts.Glow(body, "EyeR", new Vector3(0.025f, 0.02f, -0.14f), new Vector3(0.01f), new Color(0.4f, 0.05f, 0.05f));
+        var tail = FigureParts.Pivot(body, "Tail", new Vector3(0f, -0.01f, 0.12f));
+        FigureParts.Part(tail, "Tail", Mesh.Capsule, new Vector3(0f, 0f, 0.12f), new Vector3(0.012f, 0.13f, 0.012f), pink, new Vector3(90f, 0f, 0f));
         var states = anim.AddComponent<Animator>();
         states.AddState("Idle", new AnimationClip("Idle", 1.6f, WrapMode.Loop)
             .Position("Body", (0f, new Vector3(0f, 0.07f, 0f)), (0.8f, new Vector3(0f, 0.075f, 0f)), (1.6f, new Vector3(0f, 0.07f, 0f)))
@@ -293,7 +293,7 @@ public static class CreaturesSmall
         return (root, anim);
     }
 
-    private static void BuildBats(CreatureKit kit, GameObject group)
+    private static void BuildBats(HouseContext kit, GameObject group)
     {
         // the attic's flock: the player coming up the attic stair sends it up (its volume is the ladders')
         Flock(kit, group, Bats, new Vector3(5.2f, Attic + 2.7f, -4.2f), 0f, 1f);
@@ -303,16 +303,16 @@ public static class CreaturesSmall
         var (x0, x1, z0, z1) = GroundFloor.FallFloorHole;
         var middle = new Vector3((x0 + x1) / 2f, Cellar, (z0 + z1) / 2f);
         var bats = Flock(kit, group, TortureBats, new Vector3(middle.X, CellarCeiling - 0.35f, z0 - 1f), 132f, 0.6f);
-        var floor = kit.Volume(BatsFloor, group, middle + new Vector3(0f, 0.3f, 0f), new Vector3(x1 - x0 + 1.2f, 0.6f, z1 - z0 + 1.2f));
+        var floor = kit.Sensor(BatsFloor, group, middle + new Vector3(0f, 0.3f, 0f), new Vector3(x1 - x0 + 1.2f, 0.6f, z1 - z0 + 1.2f));
         var trigger = floor.AddComponent<TriggerBats>();
         trigger.bats = bats;
         trigger.triggerHolder = floor;
     }
 
     /// <summary>Bats hanging at <paramref name="roost"/>, off until something sends them up; they scatter and are gone 2 s later.</summary>
-    private static GameObject Flock(CreatureKit kit, GameObject group, string name, Vector3 roost, float yaw, float size)
+    private static GameObject Flock(HouseContext kit, GameObject group, string name, Vector3 roost, float yaw, float size)
     {
-        var bats = CreatureKit.Pivot(group, name, roost, new Vector3(0f, yaw, 0f));
+        var bats = FigureParts.Pivot(group, name, roost, new Vector3(0f, yaw, 0f));
         bats.Transform.LocalScale = new Vector3(size);
         var burst = new AnimationClip("batsBurst", 2f);
         for (var i = 0; i < 9; i++)
@@ -328,7 +328,7 @@ public static class CreaturesSmall
         clips.AddClip(burst);
         clips.DefaultClip = burst;
         clips.PlayAutomatically = true;
-        var flutter = kit.SoundObject(name + "Sound", bats, kit.Sounds.Wings("batWings", 14f), 0.9f, maxDistance: 20f);
+        var flutter = kit.SoundObject(name + "Sound", bats, kit.CreatureSounds.Wings("batWings", 14f), 0.9f, maxDistance: 20f);
         flutter.SetActive(true);
         bats.SetActive(false);
         var keeper = kit.Group(name + "Keeper", group);
@@ -340,12 +340,12 @@ public static class CreaturesSmall
     public static GameObject BatFigure(World world, string name, GameObject parent)
     {
         var bat = world.CreateObject(name, parent.Transform);
-        CreatureKit.Part(bat, "Body", Mesh.Sphere, Vector3.Zero, new Vector3(0.06f, 0.05f, 0.1f), new Color(0.08f, 0.06f, 0.05f));
-        CreatureKit.Glow(bat, "Eyes", new Vector3(0f, 0.015f, -0.05f), new Vector3(0.03f, 0.008f, 0.008f), new Color(0.5f, 0.1f, 0.05f));
+        FigureParts.Part(bat, "Body", Mesh.Sphere, Vector3.Zero, new Vector3(0.06f, 0.05f, 0.1f), new Color(0.08f, 0.06f, 0.05f));
+        FigureParts.Glow(bat, "Eyes", new Vector3(0f, 0.015f, -0.05f), new Vector3(0.03f, 0.008f, 0.008f), new Color(0.5f, 0.1f, 0.05f));
         foreach (var (side, x) in new[] { ("WingL", -1f), ("WingR", 1f) })
         {
-            var wing = CreatureKit.Pivot(bat, side, new Vector3(x * 0.025f, 0f, 0f));
-            CreatureKit.Part(wing, "Skin", Mesh.Cube, new Vector3(x * 0.1f, 0f, 0.01f), new Vector3(0.2f, 0.005f, 0.1f), new Color(0.12f, 0.08f, 0.07f));
+            var wing = FigureParts.Pivot(bat, side, new Vector3(x * 0.025f, 0f, 0f));
+            FigureParts.Part(wing, "Skin", Mesh.Cube, new Vector3(x * 0.1f, 0f, 0.01f), new Vector3(0.2f, 0.005f, 0.1f), new Color(0.12f, 0.08f, 0.07f));
         }
         var flap = bat.AddComponent<Animation>();
         var beat = new AnimationClip("batFlap", 0.12f, WrapMode.Loop)

@@ -28,16 +28,16 @@ public static class CreaturesSpiders
     private static readonly Color bristle = new(0.16f, 0.12f, 0.1f);
     private static readonly Color brown = new(0.28f, 0.2f, 0.13f);
 
-    public static void Build(CreatureKit kit)
+    public static void Build(HouseContext kit, GameObject creatures)
     {
-        var group = kit.Group("Spiders", null);
+        var group = kit.Group("Spiders", creatures);
         var p = new Palette();
         Hutch(kit, group, p);
 
         // it starts in the hutch's doorway, out of its nest volume, on its way to the meal on its plate
         var (root, anim) = Figure(kit.World, BigSpider, group, nest with { X = 6.15f }, 90f, 1f, black, bristle);
         var brain = root.AddComponent<spiderControll>();
-        CreatureKit.Kinematic(root);
+        FigureParts.Kinematic(root);
         // the body that the plate, the back-off point and the nest notice
         var body = kit.World.CreateObject("SpiderBody", root.Transform);
         body.Tag = Tags.Spider;
@@ -60,9 +60,9 @@ public static class CreaturesSpiders
 
         brain.gameController = kit.GameController;
         brain.spiderParent = root;
-        brain.spiderStartPosition = kit.Marker("SpiderStartPosition", group, nest, 90f);
-        brain.spiderNestPosition = kit.Marker("SpiderNestPosition", group, nest, 90f);
-        brain.spiderNotHuntPosition = kit.Marker("SpiderNotHuntPosition", group, new Vector3(4.4f, Cellar, 0.6f));
+        brain.spiderStartPosition = kit.Spot("SpiderStartPosition", group, nest, 90f);
+        brain.spiderNestPosition = kit.Spot("SpiderNestPosition", group, nest, 90f);
+        brain.spiderNotHuntPosition = kit.Spot("SpiderNotHuntPosition", group, new Vector3(4.4f, Cellar, 0.6f));
         // during the bite it is on the player's face
         var face = kit.World.CreateObject("SpiderOnFace", kit.Camera.Transform);
         face.Transform.LocalPosition = new Vector3(0f, -0.55f, -0.55f) / kit.Camera.Transform.LossyScale.Y;
@@ -81,20 +81,20 @@ public static class CreaturesSpiders
         brain.playerCollider = jaws;
         var sounds = kit.Group("SpiderSounds", root);
         var effects = sounds.AddComponent<spiderSoundEffects>();
-        effects.spiderSee = kit.Sounds.SpiderSee();
-        effects.SpiderAttack = kit.Sounds.SpiderAttack();
-        effects.SpiderDie = kit.Sounds.SpiderDie();
+        effects.spiderSee = kit.CreatureSounds.SpiderSee();
+        effects.SpiderAttack = kit.CreatureSounds.SpiderAttack();
+        effects.SpiderDie = kit.CreatureSounds.SpiderDie();
         brain.soundEffectHolder = sounds;
-        brain.playerHukaKnapp = kit.Need(ObjectNames.PlayerHukarSigButton);
-        brain.playerHukaKnappParent = kit.Need(ObjectNames.CrouchButtonParent);
+        brain.playerHukaKnapp = kit.Object(ObjectNames.PlayerHukarSigButton);
+        brain.playerHukaKnappParent = kit.Object(ObjectNames.CrouchButtonParent);
         brain.inactivateSpider = root;
 
         // the start volume in front of the hatch wakes the store; the store's area hunts; the strip by the way out lets go
-        var start = kit.Volume(StartVolume, group, new Vector3(5.4f, Cellar + 0.9f, 4.2f), new Vector3(2.2f, 1.8f, 3.2f));
-        var area = kit.Volume(AreaVolume, group, new Vector3(5.45f, Cellar + 1.4f, 2f), new Vector3(4.9f, 2.8f, 9.8f));
-        var leave = kit.Volume(LeaveVolume, group, new Vector3(2.25f, Cellar + 1f, 0f), new Vector3(1.3f, 2f, 5.8f));
-        var backOff = kit.Volume(BackOffVolume, group, brain.spiderNotHuntPosition.Position + new Vector3(0f, 0.6f, 0f), new Vector3(1.4f, 1.2f, 1.4f));
-        var home = kit.Volume(NestVolume, group, nest + new Vector3(0f, 0.5f, 0f), new Vector3(1.1f, 1f, 1.6f));
+        var start = kit.Sensor(StartVolume, group, new Vector3(5.4f, Cellar + 0.9f, 4.2f), new Vector3(2.2f, 1.8f, 3.2f));
+        var area = kit.Sensor(AreaVolume, group, new Vector3(5.45f, Cellar + 1.4f, 2f), new Vector3(4.9f, 2.8f, 9.8f));
+        var leave = kit.Sensor(LeaveVolume, group, new Vector3(2.25f, Cellar + 1f, 0f), new Vector3(1.3f, 2f, 5.8f));
+        var backOff = kit.Sensor(BackOffVolume, group, brain.spiderNotHuntPosition.Position + new Vector3(0f, 0.6f, 0f), new Vector3(1.4f, 1.2f, 1.4f));
+        var home = kit.Sensor(NestVolume, group, nest + new Vector3(0f, 0.5f, 0f), new Vector3(1.1f, 1f, 1.6f));
         brain.inactivateSpiderTrigger = start;
         brain.spiderTrigger2 = area;
         brain.leavetrigger = leave;
@@ -120,35 +120,35 @@ public static class CreaturesSpiders
         backOff.SetActive(false);
 
         var plate = new Vector3(3.7f, Cellar, 4.9f);
-        brain.FoodPlate = kit.Marker("SpiderFoodPlate", group, plate);
-        var dish = CreatureKit.Pivot(group, "SpiderPlate", plate);
-        CreatureKit.Part(dish, "Dish", Mesh.Cylinder, new Vector3(0f, 0.015f, 0f), new Vector3(0.5f, 0.015f, 0.5f), new Color(0.45f, 0.43f, 0.4f), gloss: 0.5f);
-        var food = CreatureKit.Pivot(dish, Food, Vector3.Zero);
-        CreatureKit.Part(food, "Carcass", Mesh.Sphere, new Vector3(0f, 0.07f, 0f), new Vector3(0.22f, 0.1f, 0.32f), new Color(0.35f, 0.1f, 0.08f), gloss: 0.6f);
-        CreatureKit.Part(food, "Tail", Mesh.Capsule, new Vector3(0.02f, 0.04f, 0.24f), new Vector3(0.015f, 0.12f, 0.015f), new Color(0.5f, 0.35f, 0.33f), new Vector3(80f, 0f, 0f));
+        brain.FoodPlate = kit.Spot("SpiderFoodPlate", group, plate);
+        var dish = FigureParts.Pivot(group, "SpiderPlate", plate);
+        FigureParts.Part(dish, "Dish", Mesh.Cylinder, new Vector3(0f, 0.015f, 0f), new Vector3(0.5f, 0.015f, 0.5f), new Color(0.45f, 0.43f, 0.4f), gloss: 0.5f);
+        var food = FigureParts.Pivot(dish, Food, Vector3.Zero);
+        FigureParts.Part(food, "Carcass", Mesh.Sphere, new Vector3(0f, 0.07f, 0f), new Vector3(0.22f, 0.1f, 0.32f), new Color(0.35f, 0.1f, 0.08f), gloss: 0.6f);
+        FigureParts.Part(food, "Tail", Mesh.Capsule, new Vector3(0.02f, 0.04f, 0.24f), new Vector3(0.015f, 0.12f, 0.015f), new Color(0.5f, 0.35f, 0.33f), new Vector3(80f, 0f, 0f));
         brain.meatOnPlate = food;
-        kit.Volume(FoodVolume, group, plate + new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1f, 1.6f)).AddComponent<spiderFoodTrigger>().Spider = root;
+        kit.Sensor(FoodVolume, group, plate + new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1f, 1.6f)).AddComponent<spiderFoodTrigger>().Spider = root;
 
         HatchAndButton(kit, group, root, start, area, leave, dish, brain);
         SmallSpiders(kit, group);
     }
 
     /// <summary>The plank hutch on the east wall, open toward the room through its hatch.</summary>
-    private static void Hutch(CreatureKit kit, GameObject group, Palette p)
+    private static void Hutch(HouseContext kit, GameObject group, Palette p)
     {
         const float x0 = 6.3f, x1 = 7.95f, z0 = 3.1f, z1 = 5.3f, h = 1.25f;
         var hutch = kit.Group("SpiderHutch", group);
-        CreatureKit.Part(hutch, "Roof", Mesh.Cube, new Vector3((x0 + x1) / 2f, Cellar + h, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.05f, z1 - z0), Wood(p));
-        CreatureKit.Part(hutch, "SideN", Mesh.Cube, new Vector3((x0 + x1) / 2f, Cellar + h / 2f, z0), new Vector3(x1 - x0, h, 0.05f), Wood(p));
-        CreatureKit.Part(hutch, "SideS", Mesh.Cube, new Vector3((x0 + x1) / 2f, Cellar + h / 2f, z1), new Vector3(x1 - x0, h, 0.05f), Wood(p));
+        FigureParts.Part(hutch, "Roof", Mesh.Cube, new Vector3((x0 + x1) / 2f, Cellar + h, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.05f, z1 - z0), Wood(p));
+        FigureParts.Part(hutch, "SideN", Mesh.Cube, new Vector3((x0 + x1) / 2f, Cellar + h / 2f, z0), new Vector3(x1 - x0, h, 0.05f), Wood(p));
+        FigureParts.Part(hutch, "SideS", Mesh.Cube, new Vector3((x0 + x1) / 2f, Cellar + h / 2f, z1), new Vector3(x1 - x0, h, 0.05f), Wood(p));
         // the front with the hatch's opening in it, 1 m wide and 0.8 m high at the floor
-        CreatureKit.Part(hutch, "FrontN", Mesh.Cube, new Vector3(x0, Cellar + h / 2f, (z0 + 3.7f) / 2f), new Vector3(0.05f, h, 3.7f - z0), Wood(p));
-        CreatureKit.Part(hutch, "FrontS", Mesh.Cube, new Vector3(x0, Cellar + h / 2f, (4.7f + z1) / 2f), new Vector3(0.05f, h, z1 - 4.7f), Wood(p));
-        CreatureKit.Part(hutch, "FrontTop", Mesh.Cube, new Vector3(x0, Cellar + 0.8f + (h - 0.8f) / 2f, 4.2f), new Vector3(0.05f, h - 0.8f, 1f), Wood(p));
+        FigureParts.Part(hutch, "FrontN", Mesh.Cube, new Vector3(x0, Cellar + h / 2f, (z0 + 3.7f) / 2f), new Vector3(0.05f, h, 3.7f - z0), Wood(p));
+        FigureParts.Part(hutch, "FrontS", Mesh.Cube, new Vector3(x0, Cellar + h / 2f, (4.7f + z1) / 2f), new Vector3(0.05f, h, z1 - 4.7f), Wood(p));
+        FigureParts.Part(hutch, "FrontTop", Mesh.Cube, new Vector3(x0, Cellar + 0.8f + (h - 0.8f) / 2f, 4.2f), new Vector3(0.05f, h - 0.8f, 1f), Wood(p));
         foreach (var (a, b) in new[] { (new Vector3(6.4f, Cellar + 1.1f, 3.2f), new Vector3(7.9f, Cellar + 0.2f, 5.2f)), (new Vector3(7.9f, Cellar + 1.2f, 3.3f), new Vector3(6.5f, Cellar + 0.1f, 5f)) })
         {
             var mid = (a + b) / 2f;
-            var web = CreatureKit.Part(hutch, "Web", Mesh.Cylinder, mid, new Vector3(0.006f, Vector3.Distance(a, b) / 2f, 0.006f), new Color(0.8f, 0.8f, 0.78f, 0.5f));
+            var web = FigureParts.Part(hutch, "Web", Mesh.Cylinder, mid, new Vector3(0.006f, Vector3.Distance(a, b) / 2f, 0.006f), new Color(0.8f, 0.8f, 0.78f, 0.5f));
             web.Transform.Rotation = FromUp(b - a);
         }
         foreach (var s in hutch.GetComponentsInChildren<MeshRenderer>())
@@ -165,20 +165,20 @@ public static class CreaturesSpiders
         return axis.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
     }
 
-    private static void HatchAndButton(CreatureKit kit, GameObject group, GameObject spider, GameObject start, GameObject area, GameObject leave, GameObject plate,
+    private static void HatchAndButton(HouseContext kit, GameObject group, GameObject spider, GameObject start, GameObject area, GameObject leave, GameObject plate,
         spiderControll brain)
     {
         // the hatch hangs raised on its top hinge; its clip drops it over the opening
-        var hinge = CreatureKit.Pivot(group, Hatch, new Vector3(6.27f, Cellar + 0.8f, 4.2f));
-        CreatureKit.Part(hinge, "Board", Mesh.Cube, new Vector3(0f, -0.4f, 0f), new Vector3(0.04f, 0.8f, 1f), new Color(0.24f, 0.16f, 0.1f));
+        var hinge = FigureParts.Pivot(group, Hatch, new Vector3(6.27f, Cellar + 0.8f, 4.2f));
+        FigureParts.Part(hinge, "Board", Mesh.Cube, new Vector3(0f, -0.4f, 0f), new Vector3(0.04f, 0.8f, 1f), new Color(0.24f, 0.16f, 0.1f));
         var raised = new Vector3(0f, 0f, -105f);
         hinge.Transform.LocalEulerAngles = raised;
         hinge.AddComponent<Animation>().AddClip(new AnimationClip(shootSpiderButton.CloseClip, 0.35f).Euler("", (0f, raised), (0.3f, Vector3.Zero), (0.35f, new Vector3(0f, 0f, 4f))));
-        CreatureKit.Source(hinge, 25f);
+        FigureParts.Source(hinge, 25f);
 
-        var target = CreatureKit.Pivot(group, HatchButton, new Vector3(6.26f, Cellar + 1.05f, 4.2f));
-        CreatureKit.Part(target, "Ring", Mesh.Cylinder, Vector3.Zero, new Vector3(0.2f, 0.02f, 0.2f), new Color(0.85f, 0.82f, 0.75f), new Vector3(0f, 0f, 90f));
-        CreatureKit.Part(target, "Bull", Mesh.Cylinder, new Vector3(-0.012f, 0f, 0f), new Vector3(0.09f, 0.02f, 0.09f), new Color(0.7f, 0.08f, 0.05f), new Vector3(0f, 0f, 90f));
+        var target = FigureParts.Pivot(group, HatchButton, new Vector3(6.26f, Cellar + 1.05f, 4.2f));
+        FigureParts.Part(target, "Ring", Mesh.Cylinder, Vector3.Zero, new Vector3(0.2f, 0.02f, 0.2f), new Color(0.85f, 0.82f, 0.75f), new Vector3(0f, 0f, 90f));
+        FigureParts.Part(target, "Bull", Mesh.Cylinder, new Vector3(-0.012f, 0f, 0f), new Vector3(0.09f, 0.02f, 0.09f), new Color(0.7f, 0.08f, 0.05f), new Vector3(0f, 0f, 90f));
         target.Layer = GameLayers.Default;
         var box = target.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.1f, 0.24f, 0.24f);
@@ -193,15 +193,15 @@ public static class CreaturesSpiders
         button.foodPos = plate;
         button.spiderNestpos = brain.spiderNestPosition.GameObject;
         button.spiderStartpos = brain.spiderStartPosition.GameObject;
-        button.luckaFaller = kit.Sounds.HatchFall();
+        button.luckaFaller = kit.CreatureSounds.HatchFall();
         // shut out, its home is the floor in front of the hatch
         button.shutOutNestPosition = new Vector3(5.6f, Cellar, 4.2f);
         button.shutOutStartPosition = new Vector3(5.2f, Cellar, 3.6f);
     }
 
-    private static void SmallSpiders(CreatureKit kit, GameObject group)
+    private static void SmallSpiders(HouseContext kit, GameObject group)
     {
-        var reset = kit.Marker("SmallSpiderResetPoint", group, new Vector3(0f, Cellar + 0.2f, -7.5f));
+        var reset = kit.Spot("SmallSpiderResetPoint", group, new Vector3(0f, Cellar + 0.2f, -7.5f));
         var places = new[] { new Vector3(-5.5f, Cellar, -6.2f), new Vector3(5.2f, Cellar, -7.6f) };
         for (var i = 0; i < places.Length; i++)
         {
@@ -225,8 +225,8 @@ public static class CreaturesSpiders
             small.checkWallsRight = Feeler(root, "CheckWallsRight", new Vector3(0.08f, 0.04f, -0.06f), -60f);
             small.checkWallsLeft = Feeler(root, "CheckWallsLeft", new Vector3(-0.08f, 0.04f, -0.06f), 60f);
             small.checkWallsDown = Feeler(root, "CheckWallsDown", new Vector3(0f, 0.02f, -0.05f), 0f);
-            small.sound = kit.SoundObject("SmallSpiderSound", root, kit.Sounds.Scuttle("spiderScuttle", 70), 0.25f, loop: true, maxDistance: 4f);
-            small.sound2 = kit.SoundObject("SmallSpiderJumpSound", root, kit.Sounds.Scuttle("spiderJump", 90), 0.35f, loop: true, maxDistance: 5f);
+            small.sound = kit.SoundObject("SmallSpiderSound", root, kit.CreatureSounds.Scuttle("spiderScuttle", 70), 0.25f, loop: true, maxDistance: 4f);
+            small.sound2 = kit.SoundObject("SmallSpiderJumpSound", root, kit.CreatureSounds.Scuttle("spiderJump", 90), 0.35f, loop: true, maxDistance: 5f);
             small.objectResetPos = reset;
             var ray = root.AddComponent<spiderRay>();
             ray.Parent = root;
@@ -235,7 +235,7 @@ public static class CreaturesSpiders
     }
 
     private static GameObject Feeler(GameObject root, string name, Vector3 at, float yaw) =>
-        CreatureKit.Pivot(root, name, at, new Vector3(0f, yaw, 0f));
+        FigureParts.Pivot(root, name, at, new Vector3(0f, yaw, 0f));
 
     /// <summary>
     /// A spider at <paramref name="scale"/> of the big one: two round body parts, eight jointed legs, red eyes and
@@ -248,26 +248,26 @@ public static class CreaturesSpiders
         var root = world.CreateObject(name, parent?.Transform);
         root.Transform.Position = feet;
         root.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
-        var anim = CreatureKit.Pivot(root, "SpiderAnim", Vector3.Zero);
+        var anim = FigureParts.Pivot(root, "SpiderAnim", Vector3.Zero);
         anim.Transform.LocalScale = new Vector3(scale);
-        var body = CreatureKit.Pivot(anim, "Body", new Vector3(0f, 0.36f, 0f));
-        CreatureKit.Part(body, "Abdomen", Mesh.Sphere, new Vector3(0f, 0.08f, 0.38f), new Vector3(0.55f, 0.46f, 0.7f), shell, gloss: 0.7f);
-        CreatureKit.Part(body, "Mark", Mesh.Sphere, new Vector3(0f, 0.3f, 0.4f), new Vector3(0.16f, 0.04f, 0.28f), new Color(0.45f, 0.05f, 0.04f));
-        CreatureKit.Part(body, "Head", Mesh.Sphere, new Vector3(0f, 0f, -0.1f), new Vector3(0.38f, 0.26f, 0.4f), hair, gloss: 0.4f);
+        var body = FigureParts.Pivot(anim, "Body", new Vector3(0f, 0.36f, 0f));
+        FigureParts.Part(body, "Abdomen", Mesh.Sphere, new Vector3(0f, 0.08f, 0.38f), new Vector3(0.55f, 0.46f, 0.7f), shell, gloss: 0.7f);
+        FigureParts.Part(body, "Mark", Mesh.Sphere, new Vector3(0f, 0.3f, 0.4f), new Vector3(0.16f, 0.04f, 0.28f), new Color(0.45f, 0.05f, 0.04f));
+        FigureParts.Part(body, "Head", Mesh.Sphere, new Vector3(0f, 0f, -0.1f), new Vector3(0.38f, 0.26f, 0.4f), hair, gloss: 0.4f);
         for (var i = 0; i < 4; i++)
         {
             var x = (i % 2 == 0 ? -1f : 1f) * (i < 2 ? 0.05f : 0.1f);
-            CreatureKit.Glow(body, "Eye", new Vector3(x, 0.07f + (i < 2 ? 0.02f : 0f), -0.28f), new Vector3(i < 2 ? 0.06f : 0.04f), new Color(0.85f, 0.05f, 0.03f));
+            FigureParts.Glow(body, "Eye", new Vector3(x, 0.07f + (i < 2 ? 0.02f : 0f), -0.28f), new Vector3(i < 2 ? 0.06f : 0.04f), new Color(0.85f, 0.05f, 0.03f));
         }
         foreach (var x in new[] { -0.05f, 0.05f })
-            CreatureKit.Part(body, "Fang", Mesh.Cone, new Vector3(x, -0.1f, -0.28f), new Vector3(0.04f, 0.12f, 0.04f), new Color(0.1f, 0.08f, 0.07f), new Vector3(180f, 0f, 0f));
+            FigureParts.Part(body, "Fang", Mesh.Cone, new Vector3(x, -0.1f, -0.28f), new Vector3(0.04f, 0.12f, 0.04f), new Color(0.1f, 0.08f, 0.07f), new Vector3(180f, 0f, 0f));
         foreach (var (leg, angle) in Legs)
         {
             var right = leg.StartsWith("LegR");
-            var hip = CreatureKit.Pivot(body, leg, new Vector3(right ? 0.1f : -0.1f, 0f, -0.12f + Index(leg) * 0.05f), new Vector3(0f, right ? angle : 180f - angle, 0f));
-            CreatureKit.Part(hip, "Upper", Mesh.Capsule, new Vector3(0.164f, 0.115f, 0f), new Vector3(0.045f, 0.2f, 0.045f), hair, new Vector3(0f, 0f, -55f));
-            var knee = CreatureKit.Pivot(hip, "Knee", new Vector3(0.33f, 0.23f, 0f));
-            CreatureKit.Part(knee, "Lower", Mesh.Capsule, new Vector3(0.105f, -0.28f, 0f), new Vector3(0.035f, 0.3f, 0.035f), shell, new Vector3(0f, 0f, 20.5f));
+            var hip = FigureParts.Pivot(body, leg, new Vector3(right ? 0.1f : -0.1f, 0f, -0.12f + Index(leg) * 0.05f), new Vector3(0f, right ? angle : 180f - angle, 0f));
+            FigureParts.Part(hip, "Upper", Mesh.Capsule, new Vector3(0.164f, 0.115f, 0f), new Vector3(0.045f, 0.2f, 0.045f), hair, new Vector3(0f, 0f, -55f));
+            var knee = FigureParts.Pivot(hip, "Knee", new Vector3(0.33f, 0.23f, 0f));
+            FigureParts.Part(knee, "Lower", Mesh.Capsule, new Vector3(0.105f, -0.28f, 0f), new Vector3(0.035f, 0.3f, 0.035f), shell, new Vector3(0f, 0f, 20.5f));
         }
         AddStates(anim.AddComponent<Animator>());
         return (root, anim);

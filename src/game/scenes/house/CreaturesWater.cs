@@ -24,10 +24,10 @@ public static class CreaturesWater
     private static readonly Color gum = new(0.3f, 0.06f, 0.07f);
     private static readonly Color tooth = new(0.82f, 0.8f, 0.68f);
 
-    public static void Build(CreatureKit kit)
+    public static void Build(HouseContext kit, GameObject creatures)
     {
-        var s = kit.Sounds;
-        var group = kit.Group("WaterMonster", null);
+        var s = kit.CreatureSounds;
+        var group = kit.Group("WaterMonster", creatures);
         var sewerAt = kit.Point("SewerMonster") with { Y = MonsterTrigger.SewerHeight };
         var sewer = Figure(kit.World, SewerMonster, group, sewerAt, SewerTunnel.WaterLevel - MonsterTrigger.SewerHeight, 180f);
         var sewerSound = kit.SoundObject("MonsterSound", sewer.Root, s.MonsterRoar(), 1f, maxDistance: 25f);
@@ -35,16 +35,16 @@ public static class CreaturesWater
         var pond = Figure(kit.World, PondMonster, group, pondAt, Backyard.PondWater - MonsterTriggerBackyard.PondHeight, 0f);
         var pondSound = kit.SoundObject("MonsterPondSound", pond.Root, s.MonsterRoar(), 1f, maxDistance: 25f);
 
-        var sewerWater = kit.Need(SewerWater);
+        var sewerWater = kit.Object(SewerWater);
         var trigger = sewerWater.AddComponent<MonsterTrigger>();
         Common(kit, trigger, sewer, sewerSound);
         // a grenade that goes off over the water draws the monster's scream from here
-        CreatureKit.Source(sewerWater, 30f);
+        FigureParts.Source(sewerWater, 30f);
         var call = kit.SoundObject("MonsterCallSound", sewerWater, s.MonsterCall(), 0.9f, maxDistance: 30f);
         call.Transform.Position = kit.Point("SewerMonster");
         sewerWater.AddComponent<CallMonsterTrigger>().Sound = call;
 
-        var pondWater = kit.Need(PondWater);
+        var pondWater = kit.Object(PondWater);
         var backyard = pondWater.AddComponent<MonsterTriggerBackyard>();
         Common(kit, backyard, pond, pondSound);
         backyard.HagvorPosition = Beside(kit.Hagvor, "HagvorSplashPoint");
@@ -53,38 +53,38 @@ public static class CreaturesWater
 
         // on the east walkway past the boat: it surfaces ahead in the channel, looking back at the player
         var passing = new Vector3(SewerTunnel.Channel + 0.6f, HouseLayout.Sewer + 1f, -19f);
-        var surfacing = kit.Volume(Surfacing, group, passing, new Vector3(1.4f, 2f, 1.2f)).AddComponent<TriggerMonsterSplash>();
+        var surfacing = kit.Sensor(Surfacing, group, passing, new Vector3(1.4f, 2f, 1.2f)).AddComponent<TriggerMonsterSplash>();
         surfacing.monster = sewer.Root;
         surfacing.monsterAnim = sewer.Anim;
         surfacing.monsterSplashSound = kit.SoundObject("MonsterSurfaceSound", sewer.Root, s.Splash(), 1f, maxDistance: 25f);
-        surfacing.MonsterPosition = kit.Marker("MonsterPosition", group, new Vector3(0f, MonsterTrigger.SewerHeight, -23.5f), 180f).GameObject;
+        surfacing.MonsterPosition = kit.Spot("MonsterPosition", group, new Vector3(0f, MonsterTrigger.SewerHeight, -23.5f), 180f).GameObject;
 
-        var end = kit.Need<endDay>(kit.GameController);
+        var end = kit.GameController.Required<endDay>();
         end.monster = sewer.Root;
         end.monsterAnim = sewer.Anim;
-        end.monsterStartPosition = kit.Marker("MonsterStartPosition", group, sewerAt, 180f);
+        end.monsterStartPosition = kit.Spot("MonsterStartPosition", group, sewerAt, 180f);
         end.monsterSound = sewerSound;
         end.monstertrigger = sewerWater;
         end.monstertrigger2 = pondWater;
-        var underBed = kit.Need<playerCaughtUnderBed>(kit.GameController);
+        var underBed = kit.GameController.Required<playerCaughtUnderBed>();
         underBed.monstertrigger = sewerWater;
         underBed.monstertrigger2 = pondWater;
     }
 
-    private static void Common(CreatureKit kit, MonsterWater water, (GameObject Root, GameObject Anim) monster, GameObject sound)
+    private static void Common(HouseContext kit, MonsterWater water, (GameObject Root, GameObject Anim) monster, GameObject sound)
     {
         water.hagvor = kit.Hagvor;
         water.brumlek = kit.Brumlek;
         water.Player = kit.Player;
-        water.PlayerHead = kit.Need(HousePlayer.HeadName);
+        water.PlayerHead = kit.Object(HousePlayer.HeadName);
         water.PlayerPosition = kit.Player;
         water.monster = monster.Root;
         water.monsterAnim = monster.Anim;
-        water.crouchButton = kit.Need(ObjectNames.PlayerHukarSigButton);
-        water.crouchButtonParent = kit.Need(ObjectNames.CrouchButtonParent);
+        water.crouchButton = kit.Object(ObjectNames.PlayerHukarSigButton);
+        water.crouchButtonParent = kit.Object(ObjectNames.CrouchButtonParent);
         water.playerLookMonster = water.PlayerHead;
         water.monsterSound = sound;
-        water.soundEffects = kit.Need(ObjectNames.SoundEffects);
+        water.soundEffects = kit.Object(ObjectNames.SoundEffects);
     }
 
     /// <summary>A point a step to the side of an old person, where the pond's monster breaks the surface for her.</summary>
@@ -104,31 +104,31 @@ public static class CreaturesWater
         var root = world.CreateObject(name, parent?.Transform);
         root.Transform.Position = at;
         root.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
-        var anim = CreatureKit.Pivot(root, "MonsterAnim", new Vector3(0f, surface, 0f));
-        var body = CreatureKit.Pivot(anim, "Body", new Vector3(0f, -2.6f, 0f));
-        CreatureKit.Part(body, "Torso", Mesh.Sphere, new Vector3(0f, 0f, 0f), new Vector3(1.5f, 2f, 1.1f), hide, gloss: 0.8f);
-        CreatureKit.Part(body, "Belly", Mesh.Sphere, new Vector3(0f, -0.1f, -0.3f), new Vector3(1.1f, 1.6f, 0.6f), belly, gloss: 0.6f);
+        var anim = FigureParts.Pivot(root, "MonsterAnim", new Vector3(0f, surface, 0f));
+        var body = FigureParts.Pivot(anim, "Body", new Vector3(0f, -2.6f, 0f));
+        FigureParts.Part(body, "Torso", Mesh.Sphere, new Vector3(0f, 0f, 0f), new Vector3(1.5f, 2f, 1.1f), hide, gloss: 0.8f);
+        FigureParts.Part(body, "Belly", Mesh.Sphere, new Vector3(0f, -0.1f, -0.3f), new Vector3(1.1f, 1.6f, 0.6f), belly, gloss: 0.6f);
         for (var i = 0; i < 5; i++)
-            CreatureKit.Part(body, "Ridge", Mesh.Cone, new Vector3(0f, 0.7f - i * 0.3f, 0.5f), new Vector3(0.16f, 0.3f, 0.16f), hide, new Vector3(-70f, 0f, 0f), 0.8f);
+            FigureParts.Part(body, "Ridge", Mesh.Cone, new Vector3(0f, 0.7f - i * 0.3f, 0.5f), new Vector3(0.16f, 0.3f, 0.16f), hide, new Vector3(-70f, 0f, 0f), 0.8f);
         foreach (var (side, x) in new[] { ("ArmL", -0.75f), ("ArmR", 0.75f) })
         {
-            var arm = CreatureKit.Pivot(body, side, new Vector3(x, 0.55f, 0f));
-            CreatureKit.Part(arm, "Upper", Mesh.Capsule, new Vector3(0f, -0.45f, 0f), new Vector3(0.3f, 0.5f, 0.3f), hide, gloss: 0.8f);
-            CreatureKit.Part(arm, "Hand", Mesh.Sphere, new Vector3(0f, -1f, -0.05f), new Vector3(0.32f, 0.2f, 0.36f), hide, gloss: 0.8f);
+            var arm = FigureParts.Pivot(body, side, new Vector3(x, 0.55f, 0f));
+            FigureParts.Part(arm, "Upper", Mesh.Capsule, new Vector3(0f, -0.45f, 0f), new Vector3(0.3f, 0.5f, 0.3f), hide, gloss: 0.8f);
+            FigureParts.Part(arm, "Hand", Mesh.Sphere, new Vector3(0f, -1f, -0.05f), new Vector3(0.32f, 0.2f, 0.36f), hide, gloss: 0.8f);
             for (var k = -1; k <= 1; k++)
-                CreatureKit.Part(arm, "Claw", Mesh.Cone, new Vector3(k * 0.09f, -1.1f, -0.2f), new Vector3(0.05f, 0.22f, 0.05f), tooth, new Vector3(-140f, 0f, 0f));
+                FigureParts.Part(arm, "Claw", Mesh.Cone, new Vector3(k * 0.09f, -1.1f, -0.2f), new Vector3(0.05f, 0.22f, 0.05f), tooth, new Vector3(-140f, 0f, 0f));
         }
-        var head = CreatureKit.Pivot(body, "Head", new Vector3(0f, 1.25f, -0.15f));
-        CreatureKit.Part(head, "Skull", Mesh.Sphere, new Vector3(0f, 0.15f, 0.05f), new Vector3(1f, 0.6f, 1f), hide, gloss: 0.8f);
+        var head = FigureParts.Pivot(body, "Head", new Vector3(0f, 1.25f, -0.15f));
+        FigureParts.Part(head, "Skull", Mesh.Sphere, new Vector3(0f, 0.15f, 0.05f), new Vector3(1f, 0.6f, 1f), hide, gloss: 0.8f);
         foreach (var x in new[] { -0.28f, 0.28f })
-            CreatureKit.Glow(head, "Eye", new Vector3(x, 0.32f, -0.36f), new Vector3(0.14f, 0.1f, 0.08f), new Color(0.95f, 0.8f, 0.1f));
-        var jaw = CreatureKit.Pivot(head, "Jaw", new Vector3(0f, 0.05f, 0.3f));
-        CreatureKit.Part(jaw, "Upper", Mesh.Sphere, new Vector3(0f, 0.05f, -0.5f), new Vector3(0.95f, 0.25f, 0.9f), hide, gloss: 0.8f);
-        CreatureKit.Part(jaw, "Gum", Mesh.Sphere, new Vector3(0f, -0.04f, -0.5f), new Vector3(0.8f, 0.1f, 0.78f), gum);
+            FigureParts.Glow(head, "Eye", new Vector3(x, 0.32f, -0.36f), new Vector3(0.14f, 0.1f, 0.08f), new Color(0.95f, 0.8f, 0.1f));
+        var jaw = FigureParts.Pivot(head, "Jaw", new Vector3(0f, 0.05f, 0.3f));
+        FigureParts.Part(jaw, "Upper", Mesh.Sphere, new Vector3(0f, 0.05f, -0.5f), new Vector3(0.95f, 0.25f, 0.9f), hide, gloss: 0.8f);
+        FigureParts.Part(jaw, "Gum", Mesh.Sphere, new Vector3(0f, -0.04f, -0.5f), new Vector3(0.8f, 0.1f, 0.78f), gum);
         Teeth(jaw, -0.07f, 180f);
-        var lower = CreatureKit.Pivot(head, "LowerJaw", new Vector3(0f, -0.05f, 0.3f));
-        CreatureKit.Part(lower, "Lower", Mesh.Sphere, new Vector3(0f, -0.08f, -0.5f), new Vector3(0.9f, 0.24f, 0.86f), belly, gloss: 0.6f);
-        CreatureKit.Part(lower, "Gum", Mesh.Sphere, new Vector3(0f, 0.02f, -0.5f), new Vector3(0.76f, 0.08f, 0.74f), gum);
+        var lower = FigureParts.Pivot(head, "LowerJaw", new Vector3(0f, -0.05f, 0.3f));
+        FigureParts.Part(lower, "Lower", Mesh.Sphere, new Vector3(0f, -0.08f, -0.5f), new Vector3(0.9f, 0.24f, 0.86f), belly, gloss: 0.6f);
+        FigureParts.Part(lower, "Gum", Mesh.Sphere, new Vector3(0f, 0.02f, -0.5f), new Vector3(0.76f, 0.08f, 0.74f), gum);
         Teeth(lower, 0.05f, 0f);
         AddClips(anim.AddComponent<Animation>());
         root.SetActive(false);
@@ -142,7 +142,7 @@ public static class CreaturesWater
         {
             var a = (i / 13f - 0.5f) * MathF.PI * 1.15f;
             var at = new Vector3(MathF.Sin(a) * 0.4f, y, -0.5f - MathF.Cos(a) * 0.4f);
-            CreatureKit.Part(jaw, "Tooth", Mesh.Cone, at, new Vector3(0.06f, 0.2f, 0.06f), tooth, new Vector3(pitch, 0f, 0f), 0.5f);
+            FigureParts.Part(jaw, "Tooth", Mesh.Cone, at, new Vector3(0.06f, 0.2f, 0.06f), tooth, new Vector3(pitch, 0f, 0f), 0.5f);
         }
     }
 

@@ -14,20 +14,20 @@ public static class Departures
     public const string Root = "Departures";
     public const string TheEndText = "TheEndText";
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var root = world.CreateObject(Root);
+        var root = house.World.CreateObject(Root);
         var sounds = new RouteSounds();
-        var hud = world.Named(HouseHud.Canvas);
-        var end = Line(world, hud, TheEndText, "THE END", new Vector2(0f, -40f), 112f);
+        var hud = house.World.Named(HouseHud.Canvas);
+        var end = Line(house.World, hud, TheEndText, "THE END", new Vector2(0f, -40f), 112f);
         end.Transform.SetSiblingIndex(hud.Transform.Children.Count - 1);
-        FuelFiller.Build(world, root, sounds);
-        BoatRoute.Build(world, plan, root, sounds);
-        HelicopterRoute.Build(world, plan, root, sounds);
-        CarRoute.Build(world, plan, root, sounds);
+        FuelFiller.Build(house.World, root, sounds);
+        BoatRoute.Build(house, root, sounds);
+        HelicopterRoute.Build(house, root, sounds);
+        CarRoute.Build(house, root, sounds);
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         FuelFiller.Wire(h);
         BoatRoute.Wire(h);

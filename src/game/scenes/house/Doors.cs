@@ -29,13 +29,13 @@ public static class Doors
     };
 
     /// <summary>A house door in a wall along X at <paramref name="z"/>; it swings toward +Z when <paramref name="toward"/> is 1.</summary>
-    public static GameObject InWallX(HouseKit kit, GameObject parent, string name, DoorKind kind, float cx, float z, float y,
+    public static GameObject InWallX(HouseContext kit, GameObject parent, string name, DoorKind kind, float cx, float z, float y,
         int toward, Material material = null) =>
         Hinged(kit, parent, name, kind, new Vector3(cx - LeafWidth / 2f, y, z), 0f, LeafWidth, LeafHeight, toward > 0 ? -95f : 95f,
             material ?? kit.Paint.Wood, true);
 
     /// <summary>A house door in a wall along Z at <paramref name="x"/>; it swings toward +X when <paramref name="toward"/> is 1.</summary>
-    public static GameObject InWallZ(HouseKit kit, GameObject parent, string name, DoorKind kind, float x, float cz, float y,
+    public static GameObject InWallZ(HouseContext kit, GameObject parent, string name, DoorKind kind, float x, float cz, float y,
         int toward, Material material = null) =>
         Hinged(kit, parent, name, kind, new Vector3(x, y, cz - LeafWidth / 2f), -90f, LeafWidth, LeafHeight, toward > 0 ? 95f : -95f,
             material ?? kit.Paint.Wood, true);
@@ -44,7 +44,7 @@ public static class Doors
     /// A leaf hinged at <paramref name="hinge"/> (its lower hinge corner) that runs along the frame's local +X for
     /// <paramref name="width"/>; <paramref name="openYaw"/> is how far the open clip turns it.
     /// </summary>
-    public static GameObject Hinged(HouseKit kit, GameObject parent, string name, DoorKind kind, Vector3 hinge, float frameYaw,
+    public static GameObject Hinged(HouseContext kit, GameObject parent, string name, DoorKind kind, Vector3 hinge, float frameYaw,
         float width, float height, float openYaw, Material material, bool walkThrough = false, float thickness = 0.045f)
     {
         var clips = For(kind);
@@ -99,7 +99,7 @@ public static class Doors
     }
 
     /// <summary>A drawer front that slides out along its frame's +Z.</summary>
-    public static GameObject Drawer(HouseKit kit, GameObject parent, string name, Vector3 center, float yaw, Vector3 size)
+    public static GameObject Drawer(HouseContext kit, GameObject parent, string name, Vector3 center, float yaw, Vector3 size)
     {
         var frame = kit.Group(name + "Frame", parent);
         frame.Transform.LocalPosition = center;
@@ -122,7 +122,7 @@ public static class Doors
     }
 
     /// <summary>A glass cabin door that slides along its frame's X by <paramref name="slide"/> metres.</summary>
-    public static GameObject Sliding(HouseKit kit, GameObject parent, string name, bool left, Vector3 center, float yaw, Vector3 size, float slide)
+    public static GameObject Sliding(HouseContext kit, GameObject parent, string name, bool left, Vector3 center, float yaw, Vector3 size, float slide)
     {
         var frame = kit.Group(name + "Frame", parent);
         frame.Transform.LocalPosition = center;
@@ -152,7 +152,7 @@ public static class Doors
     /// A barred gate outside the tag-state families (cage, cell, sewer gate): hinged like a door, with the clips
     /// it is given, each a turn from one pose to another; <paramref name="openAtStart"/> leaves it swung open.
     /// </summary>
-    public static GameObject Grille(HouseKit kit, GameObject parent, string name, Vector3 hinge, float frameYaw, float width, float height,
+    public static GameObject Grille(HouseContext kit, GameObject parent, string name, Vector3 hinge, float frameYaw, float width, float height,
         float openYaw, string tag, bool openAtStart, params (string Clip, bool Opens, float Seconds)[] clips)
     {
         var frame = kit.Group(name + "Frame", parent);

@@ -61,7 +61,7 @@ public static class FuelFiller
         box.NavIgnore = true;
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var filler = h.Get<fillingFuel>(Holder);
         filler.gameController = h.GameController;

@@ -16,7 +16,7 @@ public static class Furniture
         return piece;
     }
 
-    public static GameObject Piece(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw)
+    public static GameObject Piece(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw)
     {
         var go = kit.Group(name, parent);
         go.Transform.LocalPosition = foot;
@@ -25,7 +25,7 @@ public static class Furniture
     }
 
     /// <summary>A single bed, 2 × 0.9 × 0.5 m, head toward local -Z; low enough to slide under.</summary>
-    public static GameObject Bed(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw, float width = 0.9f)
+    public static GameObject Bed(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw, float width = 0.9f)
     {
         var p = kit.Paint;
         var bed = Piece(kit, parent, name, foot, yaw);
@@ -46,7 +46,7 @@ public static class Furniture
         return Placed(bed);
     }
 
-    public static GameObject Table(HouseKit kit, GameObject parent, string name, Vector3 foot, Vector3 size, float yaw = 0f)
+    public static GameObject Table(HouseContext kit, GameObject parent, string name, Vector3 foot, Vector3 size, float yaw = 0f)
     {
         var p = kit.Paint;
         var t = Piece(kit, parent, name, foot, yaw);
@@ -61,7 +61,7 @@ public static class Furniture
         return Placed(t);
     }
 
-    public static GameObject Chair(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw)
+    public static GameObject Chair(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw)
     {
         var p = kit.Paint;
         var ch = Piece(kit, parent, name, foot, yaw);
@@ -73,7 +73,7 @@ public static class Furniture
         return Placed(ch);
     }
 
-    public static GameObject Sofa(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw)
+    public static GameObject Sofa(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw)
     {
         var p = kit.Paint;
         var s = Piece(kit, parent, name, foot, yaw);
@@ -86,7 +86,7 @@ public static class Furniture
         return s;
     }
 
-    public static GameObject Armchair(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw)
+    public static GameObject Armchair(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw)
     {
         var p = kit.Paint;
         var a = Piece(kit, parent, name, foot, yaw);
@@ -97,7 +97,7 @@ public static class Furniture
         return a;
     }
 
-    public static GameObject Tv(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw)
+    public static GameObject Tv(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw)
     {
         var p = kit.Paint;
         var tv = Piece(kit, parent, name, foot, yaw);
@@ -108,7 +108,7 @@ public static class Furniture
     }
 
     /// <summary>An upright piano with its lid over the keys; the lid is a separate object the piano chore opens.</summary>
-    public static GameObject Piano(HouseKit kit, GameObject parent, string name, Vector3 foot)
+    public static GameObject Piano(HouseContext kit, GameObject parent, string name, Vector3 foot)
     {
         var p = kit.Paint;
         // backs onto the south wall, keys toward -Z where she sits
@@ -136,7 +136,7 @@ public static class Furniture
         return piano;
     }
 
-    public static GameObject Toilet(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw)
+    public static GameObject Toilet(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw)
     {
         var p = kit.Paint;
         var t = Piece(kit, parent, name, foot, yaw);
@@ -145,7 +145,7 @@ public static class Furniture
         return t;
     }
 
-    public static GameObject Sink(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw)
+    public static GameObject Sink(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw)
     {
         var p = kit.Paint;
         var s = Piece(kit, parent, name, foot, yaw);
@@ -156,7 +156,7 @@ public static class Furniture
         return s;
     }
 
-    public static GameObject Shelf(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw, float width, float height = 2f)
+    public static GameObject Shelf(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw, float width, float height = 2f)
     {
         var p = kit.Paint;
         var s = Piece(kit, parent, name, foot, yaw);
@@ -178,7 +178,7 @@ public static class Furniture
     }
 
     /// <summary>A chest with hinged leaves in front (cupboard, sideboard); the leaves are tag-state doors.</summary>
-    public static GameObject Cabinet(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw, float width, float height,
+    public static GameObject Cabinet(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw, float width, float height,
         int leaves, DoorKind kind, float depth = 0.5f, Material body = null)
     {
         var p = kit.Paint;
@@ -204,7 +204,7 @@ public static class Furniture
     }
 
     /// <summary>A chest of drawers; every drawer is a tag-state drawer.</summary>
-    public static GameObject Dresser(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw, int rows)
+    public static GameObject Dresser(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw, int rows)
     {
         var p = kit.Paint;
         var height = 0.2f + rows * 0.22f;
@@ -224,7 +224,7 @@ public static class Furniture
     /// A wardrobe deep enough to step into and pull the leaves shut behind you; the volume inside is where the
     /// wardrobe hiding place goes.
     /// </summary>
-    public static GameObject Wardrobe(HouseKit kit, GameObject parent, string name, Vector3 foot, float yaw, int leaves)
+    public static GameObject Wardrobe(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw, int leaves)
     {
         var p = kit.Paint;
         var width = leaves == 1 ? 0.95f : 1.5f;
@@ -252,7 +252,7 @@ public static class Furniture
     }
 
     /// <summary>The baby's wooden cradle on its rockers.</summary>
-    public static GameObject Cradle(HouseKit kit, GameObject parent, string name, Vector3 foot)
+    public static GameObject Cradle(HouseContext kit, GameObject parent, string name, Vector3 foot)
     {
         var p = kit.Paint;
         var c = Piece(kit, parent, name, foot, 0f);

@@ -25,24 +25,24 @@ public static class GameOverSets
     private static readonly Color monsterSkin = new(0.12f, 0.2f, 0.12f);
     private static readonly Color babySkin = new(0.78f, 0.76f, 0.72f);
 
-    public static void Build(World world, HousePlan plan, HuntSounds sounds)
+    public static void Build(HouseContext house, HuntSounds sounds)
     {
-        Torture(world, below);
-        Pond(world, below + new Vector3(25f, 0f, 0f));
-        Baby(world, below + new Vector3(50f, 0f, 0f));
-        Cage(world, below + new Vector3(75f, 0f, 0f));
+        Torture(house.World, below);
+        Pond(house.World, below + new Vector3(25f, 0f, 0f));
+        Baby(house.World, below + new Vector3(50f, 0f, 0f));
+        Cage(house.World, below + new Vector3(75f, 0f, 0f));
 
-        var holder = world.CreateObject(SoundsHolder);
-        Sound(world, holder, "HagvorLaughSound", sounds.Laugh("endLaugh", 440f));
-        Sound(world, holder, "HagvorLaughSound2", sounds.Laugh("endLaugh2", 470f));
-        Sound(world, holder, "BrumlekSound", sounds.HisTalk()[0]);
-        Sound(world, holder, "BrumlekLaugh", sounds.Laugh("endLaughHim", 150f));
-        Sound(world, holder, "BabyEatSound", sounds.Chewing("babyEat"));
-        Sound(world, holder, "BabyScreamSound", sounds.Scream("babyScream"));
-        Sound(world, holder, "MonsterAttackSound", sounds.Roar("monsterAttack"));
-        Sound(world, holder, "MonsterSplashSound", sounds.Splash("monsterSplash"));
-        Sound(world, holder, "HitTakLjud", sounds.Knock("hitTak"));
-        Sound(world, holder, "ElectricSound", sounds.Buzz("electric"));
+        var holder = house.World.CreateObject(SoundsHolder);
+        Sound(house.World, holder, "HagvorLaughSound", sounds.Laugh("endLaugh", 440f));
+        Sound(house.World, holder, "HagvorLaughSound2", sounds.Laugh("endLaugh2", 470f));
+        Sound(house.World, holder, "BrumlekSound", sounds.HisTalk()[0]);
+        Sound(house.World, holder, "BrumlekLaugh", sounds.Laugh("endLaughHim", 150f));
+        Sound(house.World, holder, "BabyEatSound", sounds.Chewing("babyEat"));
+        Sound(house.World, holder, "BabyScreamSound", sounds.Scream("babyScream"));
+        Sound(house.World, holder, "MonsterAttackSound", sounds.Roar("monsterAttack"));
+        Sound(house.World, holder, "MonsterSplashSound", sounds.Splash("monsterSplash"));
+        Sound(house.World, holder, "HitTakLjud", sounds.Knock("hitTak"));
+        Sound(house.World, holder, "ElectricSound", sounds.Buzz("electric"));
     }
 
     /// <summary>The torture device in a stone cellar; she laughs beside it; its halves close at 12.2 s.</summary>

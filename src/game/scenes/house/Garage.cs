@@ -25,7 +25,7 @@ public static class Garage
     /// <summary>The inner face of the garage door: the car's nose stops at it.</summary>
     public const float DoorInside = Z1 + 0.02f;
 
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         const float h = GroundCeiling - Ground;
@@ -79,7 +79,7 @@ public static class Garage
     }
 
     /// <summary>The old car nose to the door: body, cabin, wheels, and the parts that fall off in the break-out.</summary>
-    private static void Car(HouseKit kit, GameObject g)
+    private static void Car(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var car = Furniture.Piece(kit, g, "Car", new Vector3(DoorX, Ground, 0.6f), 0f);

@@ -24,7 +24,7 @@ public static class GroundFloor
     public static float StairEnd => StairStart - Stairs.Length(Upper - Ground);
     public static float CellarStairEnd => CellarStairStart - Stairs.Length(Ground - Cellar);
 
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         const float h = GroundCeiling - Ground;
@@ -88,7 +88,7 @@ public static class GroundFloor
     }
 
     /// <summary>The low closet under the main flight; its crawl hole faces the hall.</summary>
-    private static void UnderStair(HouseKit kit, GameObject g)
+    private static void UnderStair(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         // stepped boards follow the flight's underside; the tall end holds the crawl hole
@@ -115,7 +115,7 @@ public static class GroundFloor
         kit.Point("CrawlHoleInside", new Vector3((StairX0 + StairX1) / 2f, Ground, hole));
     }
 
-    private static void TvRoom(HouseKit kit, GameObject g)
+    private static void TvRoom(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         kit.Floor("FloorTVroom", g, West, -2f, 1f, South, Ground, Tags.Golv, p.Boards);
@@ -136,7 +136,7 @@ public static class GroundFloor
         kit.Point("LampaTVroom", new Vector3(-6.6f, Ground, 1.6f));
     }
 
-    private static void PianoRoom(HouseKit kit, GameObject g)
+    private static void PianoRoom(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         kit.Floor("FloorPianoRoom", g, West, -2f, -3f, 1f, Ground, Tags.Golv, p.Boards);
@@ -154,7 +154,7 @@ public static class GroundFloor
 
     }
 
-    private static void ToiletAndStore(HouseKit kit, GameObject g)
+    private static void ToiletAndStore(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         kit.Floor("FloorToilet", g, -5f, -2f, North, -3f, Ground, Tags.Golv, p.Tiles);
@@ -184,7 +184,7 @@ public static class GroundFloor
         Doors.InWallX(kit, g, "DoorToilet", DoorKind.House, -3.5f, -3f, Ground, +1);
     }
 
-    private static void Dining(HouseKit kit, GameObject g)
+    private static void Dining(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         kit.Floor("FloorDining", g, 2f, East, 1f, South, Ground, Tags.Golv, p.Boards);
@@ -202,7 +202,7 @@ public static class GroundFloor
         kit.Point("Dining", new Vector3(4f, Ground, 2.2f));
     }
 
-    private static void Kitchen(HouseKit kit, GameObject g)
+    private static void Kitchen(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         kit.Floor("FloorKitchen", g, 2f, East, North, 1f, Ground, Tags.Golv, p.Tiles);

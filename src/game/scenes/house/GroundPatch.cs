@@ -7,7 +7,7 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public static class GroundPatch
 {
-    public static int Fill(HouseKit kit, GameObject parent, string name, GroundRect area, IReadOnlyList<GroundRect> holes, float top, string tag,
+    public static int Fill(HouseContext kit, GameObject parent, string name, GroundRect area, IReadOnlyList<GroundRect> holes, float top, string tag,
         Material material, float thickness = 0.3f)
     {
         var xs = Cuts(area.X0, area.X1, holes.SelectMany(h => new[] { h.X0, h.X1 }));

@@ -11,7 +11,7 @@ public static class Grounds
 {
     public static readonly GroundRect Land = new(-34f, 36f, -48f, 30f);
 
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         GroundRect[] holes =
@@ -46,7 +46,7 @@ public static class Grounds
         kit.Point("FrontYard", new Vector3(0f, Ground, 14f));
     }
 
-    private static void Hedge(HouseKit kit, GameObject g)
+    private static void Hedge(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         const float h = 3f;
@@ -58,7 +58,7 @@ public static class Grounds
         kit.Solid("FrontGateLeaf", g, new Vector3(0f, 1.1f, Land.Z1 - 0.7f), new Vector3(2.4f, 2.2f, 0.08f), p.RustyMetal, HouseTags.Walls);
     }
 
-    private static void Trees(HouseKit kit, GameObject g)
+    private static void Trees(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         (float X, float Z, float Size)[] trees =
@@ -76,7 +76,7 @@ public static class Grounds
         }
     }
 
-    private static void Helipad(HouseKit kit, GameObject g)
+    private static void Helipad(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var at = new Vector3(26f, Ground, -24f);
@@ -90,7 +90,7 @@ public static class Grounds
         kit.Lamp("LampHelipad", g, at + new Vector3(-4.8f, 2.4f, 0f), 6f, 0.35f, hanging: false);
     }
 
-    private static void PostLamp(HouseKit kit, GameObject g, Vector3 foot)
+    private static void PostLamp(HouseContext kit, GameObject g, Vector3 foot)
     {
         var p = kit.Paint;
         kit.Solid("LampPost", g, foot + new Vector3(0f, 1.4f, 0f), new Vector3(0.1f, 2.8f, 0.1f), p.Black, HouseTags.Walls);

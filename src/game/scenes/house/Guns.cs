@@ -29,28 +29,28 @@ public static class Guns
 
     public static readonly string[] ShellSprites = ["shellstwo", "shellsone", "shellsnone"];
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var hud = world.Named(HouseHud.Canvas);
+        var hud = house.World.Named(HouseHud.Canvas);
         var fire = HudWidgets.Descendant(hud, ItemScreen.ShootButton) ?? throw new InvalidOperationException("no shotgun fire button");
-        var picture = Rect(world, AmmoPicture, fire, TopCentre, new Vector2(0f, -14f), new Vector2(34f, 34f));
+        var picture = Rect(house.World, AmmoPicture, fire, TopCentre, new Vector2(0f, -14f), new Vector2(34f, 34f));
         AddImage(picture, new Color(0.8f, 0.2f, 0.12f, 0.95f), ShellSprites[0], takesPointers: false);
 
-        var player = world.Named(ObjectNames.Player);
-        var noise = world.CreateObject(NoiceDP, player.Transform);
+        var player = house.World.Named(ObjectNames.Player);
+        var noise = house.World.CreateObject(NoiceDP, player.Transform);
         // just ahead of the body, so the noise it drops falls clear of the player to the floor
         noise.Transform.LocalPosition = new Vector3(0f, 0f, -0.6f);
 
-        var taser = world.Named(HouseItems.TaserRay);
+        var taser = house.World.Named(HouseItems.TaserRay);
         taser.AddComponent<ShootArrow>();
-        var spawn = world.CreateObject(BulletSpawn, taser.Transform);
+        var spawn = house.World.CreateObject(BulletSpawn, taser.Transform);
         spawn.Transform.LocalPosition = new Vector3(0.12f, -0.12f, -0.3f);
 
-        SleeperBody_(world);
-        FetchBack(world, plan);
+        SleeperBody_(house.World);
+        FetchBack(house);
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var gun = h.Get<shootGun>(HouseItems.GunRay);
         var ray = h.Get<PickUp>(HouseItems.PickUpHolder);
@@ -96,7 +96,7 @@ public static class Guns
     }
 
     /// <summary>After the creatures: the baby the weapons hit, the dart that can reach it, and the crow's cage.</summary>
-    public static void WireCreatures(HouseRefs h, Palette paint)
+    public static void WireCreatures(HouseContext h, Palette paint)
     {
         var gun = h.Get<shootGun>(HouseItems.GunRay);
         gun.Baby = h.Object(ObjectNames.PallidraBaby);
@@ -121,7 +121,7 @@ public static class Guns
     /// slightly larger volume that tells the dart what it has reached. Both are tagged "arrow" for the cages and
     /// hatches that listen for a dart.
     /// </summary>
-    private static Template DartTemplate(HouseRefs h, Template pickUp, Template sofaRagdoll, Palette paint)
+    private static Template DartTemplate(HouseContext h, Template pickUp, Template sofaRagdoll, Palette paint)
     {
         var hagvor = h.Object(ObjectNames.HagvorParent);
         var brumlek = h.Object(ObjectNames.BrumlekParent);
@@ -225,16 +225,15 @@ public static class Guns
     /// The places a dart pick-up would be lost in: the eaves behind the attic's knee walls, and the sewer's water,
     /// where the monster waits. What lands there is put back on the attic floor or the sewer's walkway.
     /// </summary>
-    private static void FetchBack(World world, HousePlan plan)
+    private static void FetchBack(HouseContext house)
     {
-        var kit = new HouseKit(world, plan);
-        var g = kit.Group("DartFetchBack");
-        var attic = kit.Marker(TelePoint, g, plan.Point("Attic") + new Vector3(0f, 0.3f, 0f));
+        var g = house.Group("DartFetchBack");
+        var attic = house.Marker(TelePoint, g, house.Plan.Point("Attic") + new Vector3(0f, 0.3f, 0f));
         foreach (var side in new[] { -1f, 1f })
-            kit.Volume("AtticEaves", g, new Vector3(0f, HouseLayout.Attic + 0.6f, side * (AtticFloor.Knee + 0.6f)), new Vector3(16f, 1.4f, 1f))
+            house.Volume("AtticEaves", g, new Vector3(0f, HouseLayout.Attic + 0.6f, side * (AtticFloor.Knee + 0.6f)), new Vector3(16f, 1.4f, 1f))
                 .AddComponent<teleportTaserArrow>().taserArrowTelePoint = attic;
-        var walkway = kit.Marker(TelePoint + "Sewer", g, plan.Point("Sewer") + new Vector3(0f, 0.3f, 0f));
-        kit.Volume("SewerWaterDarts", g, new Vector3(0f, HouseLayout.Sewer - 0.6f, -19f), new Vector3(2.4f, 0.9f, 54f))
+        var walkway = house.Marker(TelePoint + "Sewer", g, house.Plan.Point("Sewer") + new Vector3(0f, 0.3f, 0f));
+        house.Volume("SewerWaterDarts", g, new Vector3(0f, HouseLayout.Sewer - 0.6f, -19f), new Vector3(2.4f, 0.9f, 54f))
             .AddComponent<teleportTaserArrow>().taserArrowTelePoint = walkway;
     }
 }

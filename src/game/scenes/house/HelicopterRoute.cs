@@ -59,43 +59,43 @@ public static class HelicopterRoute
         (FlightSeconds, new Vector3(-41f, 34f, -51f), new Vector3(0f, -51f, 10f)),
     };
 
-    public static void Build(World world, HousePlan plan, GameObject root, RouteSounds sounds)
+    public static void Build(HouseContext house, GameObject root, RouteSounds sounds)
     {
-        var g = world.CreateObject("HelicopterDeparture", root.Transform);
-        var body = world.Named(Body);
+        var g = house.World.CreateObject("HelicopterDeparture", root.Transform);
+        var body = house.World.Named(Body);
         var pad = body.Transform.Position;
-        var holder = world.CreateObject(Holder, g.Transform);
+        var holder = house.World.CreateObject(Holder, g.Transform);
         holder.Transform.Position = pad;
         holder.Transform.Rotation = body.Transform.Rotation;
         body.Transform.SetParent(holder.Transform, true);
         Departures.Moving(body);
-        Clips(holder, body, world.Named(Rotor));
+        Clips(holder, body, house.World.Named(Rotor));
 
         var p = new Palette();
-        var cockpit = world.CreateObject(Cockpit, body.Transform);
+        var cockpit = house.World.CreateObject(Cockpit, body.Transform);
         cockpit.Transform.LocalPosition = new Vector3(-0.55f, 1.45f, 0.15f);
-        var view = world.CreateObject(CockpitView, cockpit.Transform);
-        var cam = Departures.View(world, CockpitCam, view, Vector3.Zero, Vector3.Zero, 5, 70f, 120f).GameObject;
+        var view = house.World.CreateObject(CockpitView, cockpit.Transform);
+        var cam = Departures.View(house.World, CockpitCam, view, Vector3.Zero, Vector3.Zero, 5, 70f, 120f).GameObject;
         var look = cam.AddComponent<CameraFollowExample>();
         look.player = view;
         look.playerHead = cam;
         look.playerActive = cockpit;
         // what he sees of the cabin round him: the panel, the stick, the frame of the screen
-        Departures.Part(world, "Dashboard", cockpit, Mesh.Cube, new Vector3(-0.7f, -0.35f, 0f), new Vector3(0.25f, 0.3f, 1.1f), p.Black);
-        Departures.Part(world, "Gauges", cockpit, Mesh.Cube, new Vector3(-0.57f, -0.25f, 0f), new Vector3(0.02f, 0.12f, 0.6f),
+        Departures.Part(house.World, "Dashboard", cockpit, Mesh.Cube, new Vector3(-0.7f, -0.35f, 0f), new Vector3(0.25f, 0.3f, 1.1f), p.Black);
+        Departures.Part(house.World, "Gauges", cockpit, Mesh.Cube, new Vector3(-0.57f, -0.25f, 0f), new Vector3(0.02f, 0.12f, 0.6f),
             new Material(new Color(0.2f, 0.6f, 0.3f)) { Emission = new Color(0.05f, 0.25f, 0.1f) });
-        Departures.Part(world, "Stick", cockpit, Mesh.Cylinder, new Vector3(-0.35f, -0.55f, 0f), new Vector3(0.04f, 0.35f, 0.04f), p.Black,
+        Departures.Part(house.World, "Stick", cockpit, Mesh.Cylinder, new Vector3(-0.35f, -0.55f, 0f), new Vector3(0.04f, 0.35f, 0.04f), p.Black,
             new Vector3(0f, 0f, 20f));
         foreach (var z in new[] { -0.62f, 0.62f })
-            Departures.Part(world, "Frame", cockpit, Mesh.Cube, new Vector3(-0.8f, 0.05f, z), new Vector3(0.05f, 0.8f, 0.05f), p.Black,
+            Departures.Part(house.World, "Frame", cockpit, Mesh.Cube, new Vector3(-0.8f, 0.05f, z), new Vector3(0.05f, 0.8f, 0.05f), p.Black,
                 new Vector3(0f, 0f, -15f));
         cockpit.SetActive(false);
 
         // the door volume rides with the helicopter: where the wreck lies, the fence round it keeps him out of it
-        Departures.Volume(world, DoorVolume, body, new Vector3(-1.9f, 0.9f, 0.4f), new Vector3(1.4f, 1.8f, 2.4f)).AddComponent<bedTrigger>();
-        Departures.Stand(world, OutPos, g, plan.Point("HelicopterDoor") + new Vector3(-0.5f, 0f, 0f), 180f);
+        Departures.Volume(house.World, DoorVolume, body, new Vector3(-1.9f, 0.9f, 0.4f), new Vector3(1.4f, 1.8f, 2.4f)).AddComponent<bedTrigger>();
+        Departures.Stand(house.World, OutPos, g, house.Plan.Point("HelicopterDoor") + new Vector3(-0.5f, 0f, 0f), 180f);
 
-        var front = world.CreateObject(ObjectNames.HeliFront, body.Transform);
+        var front = house.World.CreateObject(ObjectNames.HeliFront, body.Transform);
         front.Transform.LocalPosition = new Vector3(-1.55f, 0.6f, 0f);
         front.Layer = GameLayers.IgnoreRaycast;
         var nose = front.AddComponent<BoxCollider>();
@@ -103,11 +103,11 @@ public static class HelicopterRoute
         nose.IsTrigger = true;
         front.AddComponent<Rigidbody>().IsKinematic = true;
 
-        var sparks = world.CreateObject(Sparks, body.Transform);
+        var sparks = house.World.CreateObject(Sparks, body.Transform);
         sparks.Transform.LocalPosition = new Vector3(0.3f, 2f, 0f);
         var spark = new Material(new Color(1f, 0.85f, 0.4f)) { Emission = new Color(1f, 0.7f, 0.25f) };
         for (var i = 0; i < 6; i++)
-            Departures.Part(world, "Spark", sparks, Mesh.Cube, new Vector3(-0.4f + i * 0.16f, (i % 3) * 0.12f, (i % 2) * 0.2f - 0.1f),
+            Departures.Part(house.World, "Spark", sparks, Mesh.Cube, new Vector3(-0.4f + i * 0.16f, (i % 3) * 0.12f, (i % 2) * 0.2f - 0.1f),
                 new Vector3(0.25f, 0.02f, 0.02f), spark, new Vector3(0f, i * 41f, i * 23f));
         var flash = sparks.AddComponent<Light>();
         flash.Kind = LightKind.Point;
@@ -121,28 +121,28 @@ public static class HelicopterRoute
         sparks.SetActive(false);
 
         var (wreckAt, wreckRotation) = Landing(holder);
-        BuildWreck(world, g, wreckAt, wreckRotation, sounds);
+        BuildWreck(house.World, g, wreckAt, wreckRotation, sounds);
         var noseAt = wreckAt + Vector3.Transform(body.Transform.LocalPosition + front.Transform.LocalPosition, wreckRotation);
-        var hit = Departures.Volume(world, HitVolume, g, new Vector3(noseAt.X, 1f, noseAt.Z), new Vector3(2.6f, 2f, 2.6f));
+        var hit = Departures.Volume(house.World, HitVolume, g, new Vector3(noseAt.X, 1f, noseAt.Z), new Vector3(2.6f, 2f, 2.6f));
         hit.AddComponent<HeliHitHagvorBrumlek>();
         // where the knocked-out old people are left lying: right beside the front
-        Departures.Stand(world, "HagvorHeliPos", g, new Vector3(noseAt.X - 1f, 0f, noseAt.Z + 0.6f), 30f);
-        Departures.Stand(world, "BrumlekHeliPos", g, new Vector3(noseAt.X + 0.8f, 0f, noseAt.Z + 1.3f), -60f);
+        Departures.Stand(house.World, "HagvorHeliPos", g, new Vector3(noseAt.X - 1f, 0f, noseAt.Z + 0.6f), 30f);
+        Departures.Stand(house.World, "BrumlekHeliPos", g, new Vector3(noseAt.X + 0.8f, 0f, noseAt.Z + 1.3f), -60f);
 
         // just inside the backyard door, facing into the hall: the crash's "back in the house"
-        Departures.Stand(world, RestartPos, g, new Vector3(0.4f, HouseLayout.Ground, -6.1f), 180f);
+        Departures.Stand(house.World, RestartPos, g, new Vector3(0.4f, HouseLayout.Ground, -6.1f), 180f);
 
-        Departures.Watcher(world, HagvorWatching, g, pad + new Vector3(-7f, 0f, 4f), -60f, her: true);
-        Departures.Watcher(world, BrumlekWatching, g, pad + new Vector3(-5.5f, 0f, 6f), -50f, her: false);
+        Departures.Watcher(house.World, HagvorWatching, g, pad + new Vector3(-7f, 0f, 4f), -60f, her: true);
+        Departures.Watcher(house.World, BrumlekWatching, g, pad + new Vector3(-5.5f, 0f, 6f), -50f, her: false);
 
-        Departures.Sound(world, "HelicopterLjud", g, sounds.Helicopter(), loop: true, volume: 0.9f);
-        Departures.Sound(world, "HelicopterCrashLjud", g, sounds.Helicopter(), loop: true, volume: 0.9f);
-        Departures.Sound(world, "HelicopterEndMusic", g, sounds.Escape("escapeHelicopter", 220f), loop: true, volume: 0.4f);
-        Departures.Sound(world, "OutsideLjudTemp", g, new HouseSounds(17).Wind("outsideWindTemp", strong: false), loop: true, volume: 0.35f);
+        Departures.Sound(house.World, "HelicopterLjud", g, sounds.Helicopter(), loop: true, volume: 0.9f);
+        Departures.Sound(house.World, "HelicopterCrashLjud", g, sounds.Helicopter(), loop: true, volume: 0.9f);
+        Departures.Sound(house.World, "HelicopterEndMusic", g, sounds.Escape("escapeHelicopter", 220f), loop: true, volume: 0.4f);
+        Departures.Sound(house.World, "OutsideLjudTemp", g, new HouseSounds(17).Wind("outsideWindTemp", strong: false), loop: true, volume: 0.35f);
 
-        var hud = world.Named(HouseHud.Canvas);
-        var beds = world.Named(ObjectNames.AllBedButtons);
-        var inOut = Departures.Button(world, InOutButton, beds, HidingPlaces.ButtonPlace, 110f, "", DesktopKeys.Hide, HidingPlaces.HideSprite);
+        var hud = house.World.Named(HouseHud.Canvas);
+        var beds = house.World.Named(ObjectNames.AllBedButtons);
+        var inOut = Departures.Button(house.World, InOutButton, beds, HidingPlaces.ButtonPlace, 110f, "", DesktopKeys.Hide, HidingPlaces.HideSprite);
         var eyes = inOut.GameObject.AddComponent<HelicopterEyes>();
         eyes.btn1 = inOut;
         eyes.button = inOut.GameObject.Required<Image>();
@@ -150,11 +150,11 @@ public static class HelicopterRoute
         eyes.UnhideTexture = new Sprite(HidingPlaces.ComeOutSprite);
         body.Child(DoorVolume).Required<bedTrigger>().button = inOut.GameObject;
 
-        var start = Departures.Button(world, StartButton, hud, BoatRoute.StartPlace, 130f, "Start", DesktopKeys.Start);
+        var start = Departures.Button(house.World, StartButton, hud, BoatRoute.StartPlace, 130f, "Start", DesktopKeys.Start);
         Departures.BelowOverlays(hud, start.GameObject);
         start.GameObject.AddComponent<pressStartHelicopterButton>().btn1 = start;
         // the key hint lives with the start button: no hint timer runs in the cockpit, and it goes when he climbs out
-        var needKey = Departures.Line(world, start.GameObject, NeedKeyText, "You need the helicopter key.", Vector2.Zero);
+        var needKey = Departures.Line(house.World, start.GameObject, NeedKeyText, "You need the helicopter key.", Vector2.Zero);
         var rect = needKey.Required<RectTransform>();
         var startRect = start.GameObject.Required<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = Centre;
@@ -246,7 +246,7 @@ public static class HelicopterRoute
         wreck.SetActive(false);
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var exits = h.GameController.Required<CheckExitDoor>();
         var body = h.Object(Body);

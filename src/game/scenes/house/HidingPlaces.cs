@@ -45,44 +45,44 @@ public static class HidingPlaces
     public static string BedOutPos(int k) => $"Bed{k}OutPos";
     public static string BedTarget(int k) => $"BedTarget{k}";
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var root = world.CreateObject("HidingPlaces");
-        var beds = world.Named(ObjectNames.AllBedButtons);
+        var root = house.World.CreateObject("HidingPlaces");
+        var beds = house.World.Named(ObjectNames.AllBedButtons);
         for (var k = 1; k <= 4; k++)
-            Bed(world, plan, root, beds, k);
-        Coffin<coffinButton>(world, plan, root, beds, 0);
-        Coffin<coffinButtonBackyard>(world, plan, root, beds, 1);
+            Bed(house, root, beds, k);
+        Coffin<coffinButton>(house, root, beds, 0);
+        Coffin<coffinButtonBackyard>(house, root, beds, 1);
 
-        world.Named("CrawlHoleVolume").AddComponent<crawlHoleTrigger>();
-        world.Named("DuctVolume").AddComponent<crawlVentilTrumma>();
-        world.Named("HidingSpotVolume").AddComponent<hideTrigger>();
-        world.Named("SaunaVolume").AddComponent<BastuTrigger>();
-        world.Named("PrisonCellVolume").AddComponent<closePrisonDoorSimple>().prisonDoor = plan.Object("PrisonDoor");
+        house.World.Named("CrawlHoleVolume").AddComponent<crawlHoleTrigger>();
+        house.World.Named("DuctVolume").AddComponent<crawlVentilTrumma>();
+        house.World.Named("HidingSpotVolume").AddComponent<hideTrigger>();
+        house.World.Named("SaunaVolume").AddComponent<BastuTrigger>();
+        house.World.Named("PrisonCellVolume").AddComponent<closePrisonDoorSimple>().prisonDoor = house.Plan.Object("PrisonDoor");
         foreach (var wardrobe in Wardrobes)
-            world.Named(wardrobe).AddComponent<gardeTrigger>();
+            house.World.Named(wardrobe).AddComponent<gardeTrigger>();
     }
 
-    private static void Bed(World world, HousePlan plan, GameObject root, GameObject buttons, int k)
+    private static void Bed(HouseContext house, GameObject root, GameObject buttons, int k)
     {
         var (pointName, furniture) = Beds[k - 1];
-        var bed = plan.Point(pointName);
-        var outPoint = plan.Point(pointName + "Out");
-        var width = world.Named(furniture).Required<BoxCollider>().Size.X;
+        var bed = house.Plan.Point(pointName);
+        var outPoint = house.Plan.Point(pointName + "Out");
+        var width = house.World.Named(furniture).Required<BoxCollider>().Size.X;
         var toOut = Flat(outPoint - bed);
         var dir = Vector3.Normalize(toOut);
         var yawOut = YawOf(dir);
-        var group = world.CreateObject($"Bed{k}Hiding", root.Transform);
+        var group = house.World.CreateObject($"Bed{k}Hiding", root.Transform);
 
         // the view: a holder under the foot end, a view inside it that the look (and a catch) turns, the camera
         // inside that, which the look tilts; the view's own start turns it a quarter round, so the holder sits a
         // quarter back and the view looks out past the foot toward where the player comes out
-        var holder = world.CreateObject(UnderBed(k), group.Transform);
+        var holder = house.World.CreateObject(UnderBed(k), group.Transform);
         holder.Transform.Position = bed + dir * UnderBedForward + new Vector3(0f, UnderBedHeight, 0f);
         holder.Transform.Rotation = MathUtil.Euler(0f, yawOut - 90f, 0f);
-        var view = world.CreateObject(BedView(k), holder.Transform);
+        var view = house.World.CreateObject(BedView(k), holder.Transform);
         view.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
-        var cam = world.CreateObject(ObjectNames.BedCams[k - 1], view.Transform);
+        var cam = house.World.CreateObject(ObjectNames.BedCams[k - 1], view.Transform);
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.NearClip = 0.03f;
@@ -102,12 +102,12 @@ public static class HidingPlaces
         eyes.playerStop = cam;
         eyes.playerStopscript = look;
 
-        var outPos = world.CreateObject(BedOutPos(k), group.Transform);
+        var outPos = house.World.CreateObject(BedOutPos(k), group.Transform);
         outPos.Transform.Position = outPoint + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
         // where an enemy that saw him slide under walks to reach in
-        world.CreateObject(BedTarget(k), group.Transform).Transform.Position = outPoint;
+        house.World.CreateObject(BedTarget(k), group.Transform).Transform.Position = outPoint;
 
-        var (buttonObject, image, btn) = HideButton(world, buttons, BedButton(k));
+        var (buttonObject, image, btn) = HideButton(house.World, buttons, BedButton(k));
         var button = AddBedButton(buttonObject, k);
         button.underBed = holder;
         button.underBedCam = view;
@@ -118,26 +118,26 @@ public static class HidingPlaces
         button.UnhideTexture = new Sprite(ComeOutSprite);
 
         // beside the bed and over the place he comes out, which he stands in when he is let out
-        var volume = Volume(world, $"BedVolume{k}", group, bed + dir * ((toOut.Length() + 0.6f - 1f) / 2f) + new Vector3(0f, 0.8f, 0f), yawOut,
+        var volume = Volume(house.World, $"BedVolume{k}", group, bed + dir * ((toOut.Length() + 0.6f - 1f) / 2f) + new Vector3(0f, 0.8f, 0f), yawOut,
             new Vector3(width + 1f, 1.6f, toOut.Length() + 1.6f));
         volume.AddComponent<bedTrigger>().button = buttonObject;
     }
 
-    private static void Coffin<T>(World world, HousePlan plan, GameObject root, GameObject buttons, int index)
+    private static void Coffin<T>(HouseContext house, GameObject root, GameObject buttons, int index)
         where T : CoffinButtonBase, new()
     {
         var (name, buttonName) = Coffins[index];
-        var coffin = plan.Object(name);
-        var lid = plan.Object(name + "Lid");
-        var group = world.CreateObject(name + "Hiding", root.Transform);
-        Inside(world, coffin);
+        var coffin = house.Plan.Object(name);
+        var lid = house.Plan.Object(name + "Lid");
+        var group = house.World.CreateObject(name + "Hiding", root.Transform);
+        Inside(house.World, coffin);
 
-        var inCoffin = world.CreateObject("In" + name, coffin.Transform);
+        var inCoffin = house.World.CreateObject("In" + name, coffin.Transform);
         inCoffin.Transform.LocalPosition = new Vector3(0f, 0.5f, -0.75f);
         // the camera is turned half round each time he lies down; the rig turns it back so he looks to his feet and
         // up at the lid
         inCoffin.Transform.LocalRotation = MathUtil.Euler(12f, 180f, 0f) * Quaternion.Inverse(MathUtil.Euler(0f, -180f, 0f));
-        var cam = world.CreateObject(name + "Cam", inCoffin.Transform);
+        var cam = house.World.CreateObject(name + "Cam", inCoffin.Transform);
         cam.Transform.LocalEulerAngles = new Vector3(0f, -180f, 0f);
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 70f;
@@ -145,7 +145,7 @@ public static class HidingPlaces
         camera.FarClip = 10f;
         camera.Priority = 5;
         // a crack of light along the lid
-        var glow = world.CreateObject("Crack", inCoffin.Transform);
+        var glow = house.World.CreateObject("Crack", inCoffin.Transform);
         glow.Transform.LocalPosition = new Vector3(0f, 0.25f, 0.4f);
         var light = glow.AddComponent<Light>();
         light.Kind = LightKind.Point;
@@ -154,10 +154,10 @@ public static class HidingPlaces
         light.Intensity = 0.35f;
         inCoffin.SetActive(false);
 
-        var outPos = world.CreateObject(name + "OutPos", group.Transform);
-        outPos.Transform.Position = plan.Point(name + "Out") + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
+        var outPos = house.World.CreateObject(name + "OutPos", group.Transform);
+        outPos.Transform.Position = house.Plan.Point(name + "Out") + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
 
-        var (buttonObject, image, btn) = HideButton(world, buttons, buttonName);
+        var (buttonObject, image, btn) = HideButton(house.World, buttons, buttonName);
         var button = buttonObject.AddComponent<T>();
         button.inCoffin = inCoffin;
         button.underBedCam = cam;
@@ -171,13 +171,13 @@ public static class HidingPlaces
         button.lockRotXNer = 0f;
         button.lockRotXUpp = lid.Transform.LocalEulerAngles.X;
 
-        var volume = Volume(world, name + "Volume", group, coffin.Transform.Position + new Vector3(0f, 0.8f, 0f), coffin.Transform.EulerAngles.Y,
+        var volume = Volume(house.World, name + "Volume", group, coffin.Transform.Position + new Vector3(0f, 0.8f, 0f), coffin.Transform.EulerAngles.Y,
             new Vector3(3f, 1.6f, 2.8f));
         volume.AddComponent<bedTrigger>().button = buttonObject;
     }
 
     /// <summary>Who hides there, what he sees with, and what the enemies and the ends of day know of it.</summary>
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var her = h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
         var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
@@ -238,7 +238,7 @@ public static class HidingPlaces
         WireVolumes(h, her, him);
     }
 
-    private static void WireControls(HouseRefs h, BedButtonBase button)
+    private static void WireControls(HouseContext h, BedButtonBase button)
     {
         button.joystick = h.Widget(ObjectNames.JoystickParent);
         button.crouchButton = h.Widget(ObjectNames.CrouchButtonParent);
@@ -249,7 +249,7 @@ public static class HidingPlaces
     }
 
     /// <summary>The volumes tell the old woman (and, from the wardrobes, the old man too) that he is hidden.</summary>
-    private static void WireVolumes(HouseRefs h, EnemyAIHagvor her, EnemyAIBrumlek him)
+    private static void WireVolumes(HouseContext h, EnemyAIHagvor her, EnemyAIBrumlek him)
     {
         var eye = her.hagvorEye.GameObject;
         var crouch = h.Widget(ObjectNames.PlayerHukarSigButton);
@@ -319,7 +319,7 @@ public static class HidingPlaces
         return go;
     }
 
-    private static Transform Target(HouseRefs h, int k) => h.Object(BedTarget(k)).Transform;
+    private static Transform Target(HouseContext h, int k) => h.Object(BedTarget(k)).Transform;
 
     private static BedButtonBase AddBedButton(GameObject go, int k) => k switch
     {

@@ -31,21 +31,20 @@ public static class HouseChores
         new(0f, Ground, 3.5f), new(0f, Upper, -3.5f), new(5f, Ground, 2.5f), new(1f, Cellar, -7.5f), new(4f, Ground, -12f),
     ];
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var kit = new HouseKit(world, plan);
         var sounds = new ChoreSounds();
-        var g = kit.Group("Chores");
-        Clock(kit, g, sounds);
-        Keys(kit);
-        MeatVolume(kit, g);
-        AtticPlanks(kit, g, sounds);
-        PrisonDoor(kit, g, sounds);
-        CameraNoises(kit, g);
+        var g = house.Group("Chores");
+        Clock(house, g, sounds);
+        Keys(house);
+        MeatVolume(house, g);
+        AtticPlanks(house, g, sounds);
+        PrisonDoor(house, g, sounds);
+        CameraNoises(house, g);
     }
 
     /// <summary>A bell clock on the coffee table in front of the sofa; its ringing object sounds each time it is switched on.</summary>
-    private static void Clock(HouseKit kit, GameObject g, ChoreSounds sounds)
+    private static void Clock(HouseContext kit, GameObject g, ChoreSounds sounds)
     {
         var p = kit.Paint;
         var clock = Furniture.Piece(kit, g, AlarmClock, new Vector3(-4.65f, Ground + 0.45f, 4.15f), 160f);
@@ -66,7 +65,7 @@ public static class HouseChores
     /// The security key on a ring at his belt, and the same key lying on the sofa by his hand while he sleeps;
     /// both go once the player has taken it.
     /// </summary>
-    private static void Keys(HouseKit kit)
+    private static void Keys(HouseContext kit)
     {
         var him = kit.World.Named(ObjectNames.BrumlekParent);
         var walking = him.Child(EnemyFigures.BrumlekBone).Transform.FindDeep("Body")?.GameObject ??
@@ -76,7 +75,7 @@ public static class HouseChores
         kit.Plan.Objects[SecurityKeyAsleep] = Key(kit, SecurityKeyAsleep, sleeper, new Vector3(-0.1f, 0.02f, -0.32f), new Vector3(90f, 30f, 0f));
     }
 
-    private static GameObject Key(HouseKit kit, string name, GameObject parent, Vector3 at, Vector3 euler)
+    private static GameObject Key(HouseContext kit, string name, GameObject parent, Vector3 at, Vector3 euler)
     {
         var brass = new Material(new Color(0.72f, 0.58f, 0.25f)) { Metallic = 0.8f, Gloss = 0.7f };
         var key = kit.Group(name, parent);
@@ -90,7 +89,7 @@ public static class HouseChores
     }
 
     /// <summary>Round the baby's plate in the cellar's west store.</summary>
-    private static void MeatVolume(HouseKit kit, GameObject g)
+    private static void MeatVolume(HouseContext kit, GameObject g)
     {
         var plate = kit.Plan.Point("MeatPlate");
         var volume = kit.Volume(PlaceMeat, g, new Vector3(plate.X, Cellar + 1f, plate.Z - 0.4f), new Vector3(2f, 2f, 2f));
@@ -99,7 +98,7 @@ public static class HouseChores
     }
 
     /// <summary>On the stair side of the planks nailed over the attic partition's gap.</summary>
-    private static void AtticPlanks(HouseKit kit, GameObject g, ChoreSounds sounds)
+    private static void AtticPlanks(HouseContext kit, GameObject g, ChoreSounds sounds)
     {
         var at = kit.Plan.Point("AtticPlanks");
         var volume = kit.Volume(StopHagvor, g, new Vector3(at.X + 0.2f, Attic + 1f, at.Z), new Vector3(1.2f, 2f, 1.8f));
@@ -115,7 +114,7 @@ public static class HouseChores
     /// Outside the prison door: her volume, the creaking boards on the way to it that betray a visitor, and a dummy
     /// camera over the door whose lamp blinks and beeps until she silences it.
     /// </summary>
-    private static void PrisonDoor(HouseKit kit, GameObject g, ChoreSounds sounds)
+    private static void PrisonDoor(HouseContext kit, GameObject g, ChoreSounds sounds)
     {
         var p = kit.Paint;
         var door = kit.Plan.Point("PrisonDoor");
@@ -159,7 +158,7 @@ public static class HouseChores
     }
 
     /// <summary>What each camera's alarm switches on: at the floor spot the camera watches.</summary>
-    private static void CameraNoises(HouseKit kit, GameObject g)
+    private static void CameraNoises(HouseContext kit, GameObject g)
     {
         for (var n = 1; n <= 5; n++)
         {
@@ -173,7 +172,7 @@ public static class HouseChores
     }
 
     /// <summary>A sound object: it plays its clip each time it is switched on, and switches itself off when the clip is over.</summary>
-    public static GameObject SoundObject(HouseKit kit, string name, GameObject parent, AudioClip clip, float volume, float maxDistance)
+    public static GameObject SoundObject(HouseContext kit, string name, GameObject parent, AudioClip clip, float volume, float maxDistance)
     {
         var go = kit.Group(name, parent);
         go.Layer = GameLayers.IgnoreRaycast;

@@ -9,13 +9,13 @@ public static class HouseCreatures
     /// <summary>The object every creature lives under.</summary>
     public const string Root = "Creatures";
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var kit = new CreatureKit(world, plan);
-        var head = CreaturesGhost.Build(kit);
-        CreaturesBaby.Build(kit, head);
-        CreaturesWater.Build(kit);
-        CreaturesSpiders.Build(kit);
-        CreaturesSmall.Build(kit);
+        var creatures = house.World.CreateObject(Root);
+        var head = CreaturesGhost.Build(house, creatures);
+        CreaturesBaby.Build(house, creatures, head);
+        CreaturesWater.Build(house, creatures);
+        CreaturesSpiders.Build(house, creatures);
+        CreaturesSmall.Build(house, creatures);
     }
 }

@@ -53,37 +53,37 @@ public static class HouseDoors
     }
 
     /// <summary>Right after the layout: every door follows its clips from the first frame on.</summary>
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
         var sounds = new Sounds(new HouseSounds(11));
-        foreach (var door in plan.HouseDoors)
+        foreach (var door in house.Plan.HouseDoors)
             HouseDoor(door, sounds);
-        SecurityDoor(world, plan, plan.Object("SecurityDoor"), sounds);
-        foreach (var attic in plan.AtticDoors)
+        SecurityDoor(house, house.Plan.Object("SecurityDoor"), sounds);
+        foreach (var attic in house.Plan.AtticDoors)
             AtticDoor(attic, sounds);
-        BackyardDoor(plan.Object("DoorBackyard"), sounds);
-        foreach (var door in plan.CabinetDoors)
+        BackyardDoor(house.Plan.Object("DoorBackyard"), sounds);
+        foreach (var door in house.Plan.CabinetDoors)
             Cupboard(door.AddComponent<openCloseCabinetdoor>(), sounds);
-        foreach (var door in plan.FridgeDoors)
+        foreach (var door in house.Plan.FridgeDoors)
             Cupboard(door.AddComponent<OpenCloseKyl>(), sounds);
-        foreach (var door in plan.WardrobeDoors)
+        foreach (var door in house.Plan.WardrobeDoors)
             Cupboard(door.AddComponent<OpenCloseGarde1>(), sounds);
-        foreach (var door in plan.KitchenDoors)
+        foreach (var door in house.Plan.KitchenDoors)
             Cupboard(door.AddComponent<OpenCloseKitchenDoor1>(), sounds);
-        foreach (var drawer in plan.Drawers)
+        foreach (var drawer in house.Plan.Drawers)
         {
             Source(drawer);
             var loda = drawer.AddComponent<OpenCloseLoda1>();
             loda.LodaUt = sounds.Drawer;
             loda.LodaIn = sounds.Drawer;
         }
-        var left = plan.Object("DuschkabinL");
+        var left = house.Plan.Object("DuschkabinL");
         Source(left);
         left.AddComponent<openCloseDuschkabinL>().doorljud = sounds.Glass;
-        var right = plan.Object("DuschkabinR");
+        var right = house.Plan.Object("DuschkabinR");
         Source(right);
         right.AddComponent<openCloseDuschkabinR>().doorljud = sounds.Glass;
-        world.CreateObject(ScriptHolder).AddComponent<AudioSource>();
+        house.World.CreateObject(ScriptHolder).AddComponent<AudioSource>();
     }
 
     /// <summary>
@@ -102,7 +102,7 @@ public static class HouseDoors
         door.AddComponent<EnemyOpenDoorTrigger>();
     }
 
-    private static void SecurityDoor(World world, HousePlan plan, GameObject door, Sounds sounds)
+    private static void SecurityDoor(HouseContext house, GameObject door, Sounds sounds)
     {
         Source(door);
         var d = door.AddComponent<OpenCloseSecDoor>();
@@ -113,9 +113,9 @@ public static class HouseDoors
         door.AddComponent<EnemyOpenDoorTrigger>();
 
         // an old person who leaves the camera room shuts the door behind him
-        var at = plan.Point("SecurityDoor");
+        var at = house.Plan.Point("SecurityDoor");
         // beside the door's frame, in the storey's group
-        var volume = world.CreateObject(SecurityDoorVolume, door.Transform.Parent.Parent);
+        var volume = house.World.CreateObject(SecurityDoorVolume, door.Transform.Parent.Parent);
         volume.Transform.Position = at + new Vector3(0f, 1.1f, 0f);
         var box = volume.AddComponent<BoxCollider>();
         box.IsTrigger = true;
@@ -185,14 +185,14 @@ public static class HouseDoors
     /// the child's-room window, the backyard clock's chime and the ammunition tray. <see cref="WireUseRay"/> gives it
     /// the player's eyes and the play screen.
     /// </summary>
-    public static void BuildUseRay(World world, HousePlan plan)
+    public static void BuildUseRay(HouseContext house)
     {
-        var use = BuildRay(world);
-        Torture(world, plan, use);
-        use.radioSound = Radio(world, plan.Object("Radio"));
-        use.winController = Window(world, plan, use.GameObject);
-        BuildClockChime(world, plan);
-        BuildAmmo(world, plan);
+        var use = BuildRay(house.World);
+        Torture(house, use);
+        use.radioSound = Radio(house.World, house.Plan.Object("Radio"));
+        use.winController = Window(house, use.GameObject);
+        BuildClockChime(house);
+        BuildAmmo(house);
     }
 
     /// <summary>The use ray alone, on the holder the doors' builder made, with the sounds of its one-shot targets.</summary>
@@ -214,7 +214,7 @@ public static class HouseDoors
     /// The ray looks out of the player's eyes; its button, ring and hint texts are on the play screen; the drawers let
     /// the player's body through.
     /// </summary>
-    public static void WireUseRay(HouseRefs h)
+    public static void WireUseRay(HouseContext h)
     {
         var use = h.Get<openDoors>(ScriptHolder);
         use.doorRay = h.Camera;
@@ -235,7 +235,7 @@ public static class HouseDoors
     }
 
     /// <summary>The inventory hides the use ray's hint texts with its own when a hint times out.</summary>
-    public static void WireInventoryHints(HouseRefs h)
+    public static void WireInventoryHints(HouseContext h)
     {
         var inventory = h.GameController.Required<InventoryController>();
         inventory.NeedsecurityKeyText = h.Widget(HouseHud.NeedSecurityKeyText);
@@ -243,7 +243,7 @@ public static class HouseDoors
     }
 
     /// <summary>The window jump moves the player past the old people, hides the crouch button and swaps the ambience.</summary>
-    public static void WireWindow(HouseRefs h)
+    public static void WireWindow(HouseContext h)
     {
         var jump = h.Get<PlayerWindowController>(WindowControllerName);
         jump.player = h.Player;
@@ -259,40 +259,40 @@ public static class HouseDoors
     /// The lever's collider moves to a child of its own, so the use ray can lose the lever for the reset time while
     /// the lever itself stays in sight.
     /// </summary>
-    private static void Torture(World world, HousePlan plan, openDoors use)
+    private static void Torture(HouseContext house, openDoors use)
     {
-        use.tortyrDoorH = plan.Object("TortyrDoorH");
-        use.tortyrDoorV = plan.Object("TortyrDoorV");
-        var lever = plan.Object("TortyrSpak");
+        use.tortyrDoorH = house.Plan.Object("TortyrDoorH");
+        use.tortyrDoorV = house.Plan.Object("TortyrDoorV");
+        var lever = house.Plan.Object("TortyrSpak");
         var own = lever.Required<BoxCollider>();
         use.tortyrSpak = lever;
         own.Enabled = false;
-        var grip = world.CreateObject("TortyrSpakCollider", lever.Transform);
+        var grip = house.World.CreateObject("TortyrSpakCollider", lever.Transform);
         grip.Tag = lever.Tag;
         grip.Layer = lever.Layer;
         grip.AddComponent<BoxCollider>().Size = own.Size;
         use.tortyrSpakCollider = grip;
-        use.noiceDP = world.CreateObject("NoiceDP").At(plan.Point("NoiceDP")).Transform;
+        use.noiceDP = house.World.CreateObject("NoiceDP").At(house.Plan.Point("NoiceDP")).Transform;
     }
 
     /// <summary>
     /// The child's-room window onto the garage roof: a sash the use ray knows by its tag, the two volumes that tell
     /// the ray on which side the player stands, and the two views that play the climb while his body is away.
     /// </summary>
-    private static GameObject Window(World world, HousePlan plan, GameObject holder)
+    private static GameObject Window(HouseContext house, GameObject holder)
     {
-        var inside = plan.Point(WindowInsidePoint);
-        var outside = plan.Point(WindowOutsidePoint);
+        var inside = house.Plan.Point(WindowInsidePoint);
+        var outside = house.Plan.Point(WindowOutsidePoint);
         var across = outside - inside;
         var outward = Vector3.Normalize(new Vector3(across.X, 0f, across.Z));
         var sill = inside + outward * (across.Length() * 0.47f) + new Vector3(0f, 0.7f, 0f);
 
         // the sash lies across the opening, hinged at one side of it
-        var frame = world.CreateObject(WindowName + "Frame");
+        var frame = house.World.CreateObject(WindowName + "Frame");
         frame.Transform.Position = sill;
         frame.Transform.LookAt(sill + outward);
         frame.Transform.Position = sill - frame.Transform.Right * 0.5f;
-        var sash = world.CreateObject(WindowName, frame.Transform);
+        var sash = house.World.CreateObject(WindowName, frame.Transform);
         sash.Tag = WindowTag;
         sash.Layer = GameLayers.Usable;
         var solid = sash.AddComponent<BoxCollider>();
@@ -309,17 +309,17 @@ public static class HouseDoors
             (0f, Vector3.Zero), (0.4f, new Vector3(0f, 80f, 0f)), (0.9f, new Vector3(0f, 80f, 0f)), (1.2f, Vector3.Zero)));
         sash.AddComponent<openCloseWindow>();
 
-        Side(world, "CanJumpOutVolume", inside).AddComponent<CanJumpOut>().player = holder;
-        Side(world, "CanJumpInVolume", outside).AddComponent<CanJumpIn>().player = holder;
+        Side(house.World, "CanJumpOutVolume", inside).AddComponent<CanJumpOut>().player = holder;
+        Side(house.World, "CanJumpInVolume", outside).AddComponent<CanJumpIn>().player = holder;
 
         var eye = new Vector3(0f, HousePlayer.PivotHeight + 0.6f, 0f);
-        var jump = world.CreateObject(WindowControllerName).AddComponent<PlayerWindowController>();
+        var jump = house.World.CreateObject(WindowControllerName).AddComponent<PlayerWindowController>();
         jump.window = sash;
-        jump.camIndoor = View(world, "CamIndoor", PlayerWindowController.OutClip, inside + eye, outside + eye);
-        jump.camOutdoor = View(world, "CamOutdoor", PlayerWindowController.InClip, outside + eye, inside + eye);
+        jump.camIndoor = View(house.World, "CamIndoor", PlayerWindowController.OutClip, inside + eye, outside + eye);
+        jump.camOutdoor = View(house.World, "CamOutdoor", PlayerWindowController.InClip, outside + eye, inside + eye);
         var feet = new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
-        jump.PlayerOutPos = world.CreateObject("PlayerOutPos").At(outside + feet).Transform;
-        jump.PlayerInPos = world.CreateObject("PlayerInPos").At(inside + feet).Transform;
+        jump.PlayerOutPos = house.World.CreateObject("PlayerOutPos").At(outside + feet).Transform;
+        jump.PlayerInPos = house.World.CreateObject("PlayerInPos").At(inside + feet).Transform;
         return jump.GameObject;
     }
 
@@ -355,11 +355,11 @@ public static class HouseDoors
     }
 
     /// <summary>The backyard clock's chime: it plays each time it is switched on, and gives the clock its tag back.</summary>
-    public static void BuildClockChime(World world, HousePlan plan)
+    public static void BuildClockChime(HouseContext house)
     {
-        var clock = plan.Object("BackyardClock");
+        var clock = house.Plan.Object("BackyardClock");
         var sounds = new Sounds(new HouseSounds(11));
-        var chime = world.CreateObject("BackyardClockChime", clock.Transform);
+        var chime = house.World.CreateObject("BackyardClockChime", clock.Transform);
         chime.Layer = GameLayers.IgnoreRaycast;
         var source = chime.AddComponent<AudioSource>();
         source.Clip = sounds.Chime;
@@ -367,22 +367,21 @@ public static class HouseDoors
         source.SpatialBlend = 1f;
         chime.AddComponent<disableClockSound>().clock = clock;
         chime.SetActive(false);
-        world.Named(ScriptHolder).Required<openDoors>().backyardClock = chime;
+        house.World.Named(ScriptHolder).Required<openDoors>().backyardClock = chime;
     }
 
     /// <summary>The attic's ammunition button hands out a box of shells at its tray each time it is pressed.</summary>
-    public static void BuildAmmo(World world, HousePlan plan)
+    public static void BuildAmmo(HouseContext house)
     {
-        var use = world.Named(ScriptHolder).Required<openDoors>();
-        use.ammoSpawnPoint = world.CreateObject("AmmoSpawnPoint").At(plan.Point("AmmoSpawnPoint")).Transform;
-        var kit = new HouseKit(world, plan);
+        var use = house.World.Named(ScriptHolder).Required<openDoors>();
+        use.ammoSpawnPoint = house.World.CreateObject("AmmoSpawnPoint").At(house.Plan.Point("AmmoSpawnPoint")).Transform;
         use.spawnAmmo = new Template("Ammo", box =>
         {
             box.Tag = "ammo";
             box.Layer = GameLayers.Usable;
             box.AddComponent<BoxCollider>().Size = new Vector3(0.16f, 0.08f, 0.1f);
             box.AddComponent<Rigidbody>().Mass = 0.3f;
-            kit.Shape("Shells", box, Mesh.Cube, Vector3.Zero, new Vector3(0.16f, 0.08f, 0.1f), kit.Paint.RedFabric, isStatic: false);
+            house.Shape("Shells", box, Mesh.Cube, Vector3.Zero, new Vector3(0.16f, 0.08f, 0.1f), house.Paint.RedFabric, isStatic: false);
         });
     }
 

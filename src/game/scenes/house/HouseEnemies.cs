@@ -20,14 +20,14 @@ public static class HouseEnemies
     private const string HisWalkClip = "walk";
     private const string PepperClip = "pepperHit";
 
-    public static void Build(World world, HousePlan plan, HuntSounds sounds)
+    public static void Build(HouseContext house, HuntSounds sounds)
     {
-        var music = HuntMusicHolder(world, sounds);
+        var music = HuntMusicHolder(house.World, sounds);
 
-        var her = EnemyFigures.BuildHagvor(world, plan.Point(HagvorStart));
-        var him = EnemyFigures.BuildBrumlek(world, plan.Point(BrumlekStart));
-        StartPlace(world, "HagvorStartPos", her.Root);
-        StartPlace(world, "BrumlekStartPos", him.Root);
+        var her = EnemyFigures.BuildHagvor(house.World, house.Plan.Point(HagvorStart));
+        var him = EnemyFigures.BuildBrumlek(house.World, house.Plan.Point(BrumlekStart));
+        StartPlace(house.World, "HagvorStartPos", her.Root);
+        StartPlace(house.World, "BrumlekStartPos", him.Root);
 
         var herBrain = her.Root.AddComponent<EnemyAIHagvor>();
         Common(herBrain, her, music);
@@ -35,11 +35,11 @@ public static class HouseEnemies
         herBrain.walkAnimSpeed = 1f;
         herBrain.hagvorEye = her.Eye.Transform;
         herBrain.hagvorEyeColor = her.EyeColour;
-        herBrain.hagvorSounds = Voice(world, HagvorVoice, her.Root, sounds.HerTalk(), sounds.HerLaugh());
-        herBrain.pianoSound = LoopedSound(world, "PianoSound", plan.Point("Piano"), sounds.Piano());
-        herBrain.diskSteam = DishSteam(world, plan.Point("KitchenSink") + new Vector3(0f, 1.05f, 0f));
-        DishSounds(world, her.Anim, sounds.Dishes());
-        herBrain.bearTrapSP = TrapSpawnPoint(world, her.Root);
+        herBrain.hagvorSounds = Voice(house.World, HagvorVoice, her.Root, sounds.HerTalk(), sounds.HerLaugh());
+        herBrain.pianoSound = LoopedSound(house.World, "PianoSound", house.Plan.Point("Piano"), sounds.Piano());
+        herBrain.diskSteam = DishSteam(house.World, house.Plan.Point("KitchenSink") + new Vector3(0f, 1.05f, 0f));
+        DishSounds(house.World, her.Anim, sounds.Dishes());
+        herBrain.bearTrapSP = TrapSpawnPoint(house.World, her.Root);
         HerFootsteps(her.Anim);
         PepperHit(her.Anim, herBrain);
 
@@ -49,7 +49,7 @@ public static class HouseEnemies
         himBrain.walkAnimSpeed = 0.9f;
         himBrain.brumlekEye = him.Eye.Transform;
         himBrain.redEyes = him.Eye.Transform.Parent.GameObject.Child(EnemyFigures.RedEyes);
-        himBrain.hagvorSounds = Voice(world, BrumlekVoice, him.Root, sounds.HisTalk(), sounds.HisLaugh());
+        himBrain.hagvorSounds = Voice(house.World, BrumlekVoice, him.Root, sounds.HisTalk(), sounds.HisLaugh());
         himBrain.Sleepingtime = 45f;
         HisFootsteps(him.Anim);
 
@@ -66,11 +66,11 @@ public static class HouseEnemies
         hisEye.cam = him.Eye.Required<Camera>();
 
         // close by, the player counts as seen, whatever the eye says
-        EnemyFigures.Sensor(world, "PlayerNearHagvor", her.Bone, new Vector3(0f, 1f, -0.5f), 0.9f)
+        EnemyFigures.Sensor(house.World, "PlayerNearHagvor", her.Bone, new Vector3(0f, 1f, -0.5f), 0.9f)
             .AddComponent<PlayerNearHagvor>().Hagvor = her.Root;
-        EnemyFigures.Sensor(world, "HagvorSeePlayerTrigger", her.Bone, new Vector3(0f, 1f, 0f), 2.5f)
+        EnemyFigures.Sensor(house.World, "HagvorSeePlayerTrigger", her.Bone, new Vector3(0f, 1f, 0f), 2.5f)
             .AddComponent<hagvorSeePlayerTrigger>().hagvor = her.Root;
-        EnemyFigures.Sensor(world, "PlayerNearBrumlek", him.Bone, new Vector3(0f, 1f, -0.5f), 0.9f)
+        EnemyFigures.Sensor(house.World, "PlayerNearBrumlek", him.Bone, new Vector3(0f, 1f, -0.5f), 0.9f)
             .AddComponent<PlayerNearBrumlek>().Brumlek = him.Root;
     }
 

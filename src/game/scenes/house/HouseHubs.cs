@@ -19,15 +19,15 @@ public static class HouseHubs
     public const string PlayerBedView = "PlayerBedView";
     public const string TeddyPos = "TeddyPos";
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
         var sounds = new HouseSounds();
-        var bed = plan.Point(PlayerBed);
+        var bed = house.Plan.Point(PlayerBed);
 
-        var rig = BuildPlayer(world, plan, sounds, bed);
-        var (wakeUpClips, bedView) = HouseWakeUp.Build(world, bed, plan.Point(PlayerBedView), rig);
+        var rig = BuildPlayer(house, sounds, bed);
+        var (wakeUpClips, bedView) = HouseWakeUp.Build(house.World, bed, house.Plan.Point(PlayerBedView), rig);
 
-        var gc = world.CreateObject(ObjectNames.GameController);
+        var gc = house.World.CreateObject(ObjectNames.GameController);
         var day = gc.AddComponent<startNewDay>();
         day.fadeTextSpeed = 1f;
         day.gameController = gc;
@@ -40,9 +40,9 @@ public static class HouseHubs
         day.savedValue = rig.SensitivityHolder;
         day.soundHolder2 = rig.Zones.House;
 
-        BuildSounds(world, gc, day, sounds);
-        BuildDecor(world, plan, gc, day, sounds);
-        BuildLayouts(world, plan, gc, day);
+        BuildSounds(house.World, gc, day, sounds);
+        BuildDecor(house, gc, day, sounds);
+        BuildLayouts(house, gc, day);
         gc.AddComponent<resetDay>();
 
         // the stored graphics level holds however the house is opened, not only through the menu
@@ -53,13 +53,13 @@ public static class HouseHubs
     /// The player at his morning place beside the bed, with his look and the sensitivity holder and the ambience
     /// zones he fades; <see cref="WirePlayer"/> gives him the play screen's controls.
     /// </summary>
-    public static PlayerRig BuildPlayer(World world, HousePlan plan, HouseSounds sounds, Vector3 bed)
+    public static PlayerRig BuildPlayer(HouseContext house, HouseSounds sounds, Vector3 bed)
     {
-        var holder = SensitivityHolder(world);
-        var (spawn, yaw) = Spawn(world, plan, bed);
-        var rig = HousePlayer.Build(world, plan, sounds, spawn, yaw);
+        var holder = SensitivityHolder(house.World);
+        var (spawn, yaw) = Spawn(house, bed);
+        var rig = HousePlayer.Build(house, sounds, spawn, yaw);
         rig.SensitivityHolder = holder;
-        rig.Zones = SoundZones(world, sounds);
+        rig.Zones = SoundZones(house.World, sounds);
 
         var controller = rig.Player.Required<FPSControllerNEW>();
         controller.backgroundSoundHolder = rig.Zones.House;
@@ -90,17 +90,17 @@ public static class HouseHubs
     }
 
     /// <summary>The morning place beside the bed, facing away from it; the end of day puts the player back here.</summary>
-    private static (GameObject Spawn, float Yaw) Spawn(World world, HousePlan plan, Vector3 bed)
+    private static (GameObject Spawn, float Yaw) Spawn(HouseContext house, Vector3 bed)
     {
-        var feet = plan.Point(ObjectNames.PlayerSpawn);
+        var feet = house.Plan.Point(ObjectNames.PlayerSpawn);
         var away = new Vector2(feet.X - bed.X, feet.Z - bed.Z);
         // a yaw of 0 looks down -Z and a positive yaw turns left
         var yaw = away.LengthSquared() < 1e-4f ? 0f : MathF.Atan2(-away.X, -away.Y) * MathUtil.Rad2Deg;
         // the layout's marker, raised to where the body's pivot stands
-        var spawn = world.Named(ObjectNames.PlayerSpawn);
+        var spawn = house.World.Named(ObjectNames.PlayerSpawn);
         spawn.Transform.Position = feet + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
         spawn.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
-        var start = world.CreateObject(ObjectNames.PlayerStartPos);
+        var start = house.World.CreateObject(ObjectNames.PlayerStartPos);
         start.Transform.Position = spawn.Transform.Position;
         start.Transform.Rotation = spawn.Transform.Rotation;
         return (spawn, yaw);
@@ -132,7 +132,7 @@ public static class HouseHubs
     }
 
     /// <summary>The player's controls on the play screen.</summary>
-    public static void WirePlayer(HouseRefs h)
+    public static void WirePlayer(HouseContext h)
     {
         h.Player.Required<FPSControllerNEW>().joystick = h.Widget<NewJoystickScript>(HouseHud.Joystick);
 
@@ -154,7 +154,7 @@ public static class HouseHubs
     }
 
     /// <summary>The day cycle's titles and controls on the play screen, its enemies, and the doors the day reset closes.</summary>
-    public static void WireDayCycle(HouseRefs h)
+    public static void WireDayCycle(HouseContext h)
     {
         var day = h.GameController.Required<startNewDay>();
         day.blackScreenTexture = h.Widget<Image>(HouseHud.BlackScreen);
@@ -215,29 +215,29 @@ public static class HouseHubs
         return go;
     }
 
-    private static void BuildDecor(World world, HousePlan plan, GameObject gc, startNewDay day, HouseSounds sounds)
+    private static void BuildDecor(HouseContext house, GameObject gc, startNewDay day, HouseSounds sounds)
     {
-        var decor = world.CreateObject("DayDecor", gc.Transform);
+        var decor = house.World.CreateObject("DayDecor", gc.Transform);
         var wood = new Material(new Color(0.28f, 0.2f, 0.13f), new Texture("boards"));
         var blood = new Material(new Color(0.35f, 0.02f, 0.02f)) { Gloss = 0.6f };
 
         // loose boards outside the bedroom that groan under the first step of the day
-        var hall = plan.Point("StairTop");
-        day.KnarrandeGolv = LooseBoards(world, "KnarrandeGolv", decor, hall, wood, sounds.FloorCreak("creak"), 3);
-        day.KnarrandeGolvExtreme = LooseBoards(world, "KnarrandeGolvExtreme", decor, hall, wood, sounds.FloorCreak("creakExtreme"), 7);
+        var hall = house.Plan.Point("StairTop");
+        day.KnarrandeGolv = LooseBoards(house.World, "KnarrandeGolv", decor, hall, wood, sounds.FloorCreak("creak"), 3);
+        day.KnarrandeGolvExtreme = LooseBoards(house.World, "KnarrandeGolvExtreme", decor, hall, wood, sounds.FloorCreak("creakExtreme"), 7);
 
-        var bedBlood = Prop(world, "BloodOnBed", decor, plan.Point("BloodOnBed") + new Vector3(0f, 0.03f, 0f),
+        var bedBlood = Prop(house.World, "BloodOnBed", decor, house.Plan.Point("BloodOnBed") + new Vector3(0f, 0.03f, 0f),
             new Vector3(0.7f, 0.01f, 0.55f), blood);
         bedBlood.SetActive(false);
         day.bloodOnBed = bedBlood;
 
-        var leakAt = plan.Point("Kitchen");
-        day.LeaksNormal = Leak(world, "LeaksNormal", decor, leakAt, new Color(0.2f, 0.25f, 0.3f, 0.7f), sounds.Drips("drips", 1f), true);
-        day.LeaksNightmare = Leak(world, "LeaksNightmare", decor, leakAt, new Color(0.35f, 0.02f, 0.02f, 0.9f),
+        var leakAt = house.Plan.Point("Kitchen");
+        day.LeaksNormal = Leak(house.World, "LeaksNormal", decor, leakAt, new Color(0.2f, 0.25f, 0.3f, 0.7f), sounds.Drips("drips", 1f), true);
+        day.LeaksNightmare = Leak(house.World, "LeaksNightmare", decor, leakAt, new Color(0.35f, 0.02f, 0.02f, 0.9f),
             sounds.Drips("dripsNightmare", 1.6f), false);
 
-        var teddyPos = world.CreateObject(TeddyPos, gc.Transform);
-        teddyPos.Transform.Position = plan.Point(TeddyPos);
+        var teddyPos = house.World.CreateObject(TeddyPos, gc.Transform);
+        teddyPos.Transform.Position = house.Plan.Point(TeddyPos);
         day.TeddyPos = teddyPos.Transform;
         day.Teddy = TeddyTemplate();
     }
@@ -295,12 +295,12 @@ public static class HouseHubs
     /// The five item layouts and the grenade box's three places. The parts are the groups that the items are put
     /// into; a layout shows only its own.
     /// </summary>
-    private static void BuildLayouts(World world, HousePlan plan, GameObject gc, startNewDay day)
+    private static void BuildLayouts(HouseContext house, GameObject gc, startNewDay day)
     {
-        var layouts = world.CreateObject("ItemLayouts", gc.Transform);
+        var layouts = house.World.CreateObject("ItemLayouts", gc.Transform);
         GameObject Part(string name)
         {
-            var go = world.CreateObject(name, layouts.Transform);
+            var go = house.World.CreateObject(name, layouts.Transform);
             go.SetActive(false);
             return go;
         }
@@ -341,9 +341,9 @@ public static class HouseHubs
         day.OP5_Extreme = Part("OP5_Extreme");
 
         // the house plan stands the grenade box's three places in its cellar, garage and attic
-        day.granatBox1 = plan.Object("GranatBox1");
-        day.granatBox2 = plan.Object("GranatBox2");
-        day.granatBox3 = plan.Object("GranatBox3");
+        day.granatBox1 = house.Plan.Object("GranatBox1");
+        day.granatBox2 = house.Plan.Object("GranatBox2");
+        day.granatBox3 = house.Plan.Object("GranatBox3");
     }
 
     /// <summary>The plan's tag-state doors in the day reset's order; the plan must hold as many as the reset names.</summary>

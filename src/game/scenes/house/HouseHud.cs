@@ -52,51 +52,51 @@ public static class HouseHud
     /// </summary>
     public const float LookSensitivity = 1f / 3000f;
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var hud = world.CreateObject(Canvas);
+        var hud = house.World.CreateObject(Canvas);
         hud.AddComponent<Canvas>();
 
         // the whole screen looks around; the controls drawn over it take their own presses first
-        var look = Full(world, LookArea, hud);
+        var look = Full(house.World, LookArea, hud);
         AddImage(look, Color.Clear);
         look.AddComponent<TouchArea>().Sensitivity = LookSensitivity;
 
-        var dot = Rect(world, MittPrick, hud, Centre, Vector2.Zero, new Vector2(7f, 7f));
+        var dot = Rect(house.World, MittPrick, hud, Centre, Vector2.Zero, new Vector2(7f, 7f));
         AddImage(dot, new Color(0.95f, 0.92f, 0.88f, 0.75f), "circle", takesPointers: false);
         dot.SetActive(false);
 
-        BuildJoystick(world, hud, look.Required<TouchArea>());
-        BuildButtons(world, hud);
+        BuildJoystick(house.World, hud, look.Required<TouchArea>());
+        BuildButtons(house.World, hud);
 
-        Overlay(world, BloodScreenDay4, hud, new Color(0.45f, 0f, 0f, 0.22f));
-        Overlay(world, BloodScreen, hud, new Color(0.6f, 0f, 0f, 0.45f));
-        Overlay(world, BloodScreenHit, hud, new Color(0.7f, 0f, 0f, 0.5f));
-        Overlay(world, BloodScreenBiten, hud, new Color(0.55f, 0.02f, 0.02f, 0.5f));
-        Overlay(world, BloodScreenBabyBite, hud, new Color(0.5f, 0f, 0.01f, 0.85f), "vignette");
+        Overlay(house.World, BloodScreenDay4, hud, new Color(0.45f, 0f, 0f, 0.22f));
+        Overlay(house.World, BloodScreen, hud, new Color(0.6f, 0f, 0f, 0.45f));
+        Overlay(house.World, BloodScreenHit, hud, new Color(0.7f, 0f, 0f, 0.5f));
+        Overlay(house.World, BloodScreenBiten, hud, new Color(0.55f, 0.02f, 0.02f, 0.5f));
+        Overlay(house.World, BloodScreenBabyBite, hud, new Color(0.5f, 0f, 0.01f, 0.85f), "vignette");
         // the frost shows by its fade alone: it is always on, clear until a freeze fades it in to full and out again
-        Overlay(world, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 1f), "frost", active: true);
+        Overlay(house.World, FreezeScreen, hud, new Color(0.75f, 0.88f, 1f, 1f), "frost", active: true);
 
-        Hint(world, hud, NeedSecurityKeyText, "Locked. You need the security key.");
-        Hint(world, hud, DoorBlockedText, "Something blocks the door from the other side.");
+        Hint(house.World, hud, NeedSecurityKeyText, "Locked. You need the security key.");
+        Hint(house.World, hud, DoorBlockedText, "Something blocks the door from the other side.");
 
         // the black screen covers everything but the day titles, and starts opaque: the wake-up clears it
-        Overlay(world, BlackScreen, hud, Color.Black, active: true);
+        Overlay(house.World, BlackScreen, hud, Color.Black, active: true);
 
         foreach (var (name, content) in Titles)
         {
-            var title = Rect(world, name, hud, Centre, new Vector2(0f, -40f), new Vector2(1200f, 160f));
+            var title = Rect(house.World, name, hud, Centre, new Vector2(0f, -40f), new Vector2(1200f, 160f));
             var text = AddText(title, content, 112f, new Color(0.78f, 0.72f, 0.66f, 0f), bold: true);
             text.RaycastTarget = false;
         }
 
         // the practice line is read on the black before the first title, and goes like the other hints
-        var message = Rect(world, HagvorMessage, hud, TopCentre, new Vector2(0f, 60f), new Vector2(900f, 50f));
+        var message = Rect(house.World, HagvorMessage, hud, TopCentre, new Vector2(0f, 60f), new Vector2(900f, 50f));
         AddText(message, "Practice: nobody else is home. Learn the house.", 26f, new Color(0.9f, 0.85f, 0.75f, 0.9f)).RaycastTarget = false;
         message.AddComponent<TextInactive2>();
         message.SetActive(false);
 
-        var getOut = Rect(world, NeedToGetOutText, hud, Centre, new Vector2(0f, 100f), new Vector2(900f, 50f));
+        var getOut = Rect(house.World, NeedToGetOutText, hud, Centre, new Vector2(0f, 100f), new Vector2(900f, 50f));
         AddText(getOut, "I have to get out of this house.", 30f, new Color(0.92f, 0.86f, 0.78f, 0.95f)).RaycastTarget = false;
         getOut.AddComponent<TextInactivate>();
         getOut.SetActive(false);

@@ -29,32 +29,32 @@ public static class HouseItems
     /// <summary>A held item is drawn smaller than life, so it never fills the view.</summary>
     public const float HandScale = 0.6f;
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var gc = world.Find(ObjectNames.GameController) ?? throw new InvalidOperationException("the items need \"GameController\"");
-        var player = world.Objects.FindIncludingInactive(ObjectNames.Player) ?? throw new InvalidOperationException("the items need \"Player\"");
+        var gc = house.World.Find(ObjectNames.GameController) ?? throw new InvalidOperationException("the items need \"GameController\"");
+        var player = house.World.Objects.FindIncludingInactive(ObjectNames.Player) ?? throw new InvalidOperationException("the items need \"Player\"");
         var camera = player.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject ??
             throw new InvalidOperationException("the items need the player's \"Main Camera\"");
         var paint = new Palette();
         var sounds = new ItemSounds(new HouseSounds(13));
-        var screen = ItemScreen.Build(world);
+        var screen = ItemScreen.Build(house.World);
 
-        var holder = world.CreateObject(PickUpHolder, camera.Transform);
+        var holder = house.World.CreateObject(PickUpHolder, camera.Transform);
         holder.AddComponent<AudioSource>();
         var ray = holder.AddComponent<PickUp>();
         var inventory = gc.AddComponent<InventoryController>();
         var exits = gc.AddComponent<CheckExitDoor>();
         gc.AddComponent<checkShotgun>();
 
-        var hands = Hands(world, camera, paint);
-        WireRay(world, ray, gc, camera, screen, hands, sounds);
-        WireInventory(world, inventory, gc, holder, camera, screen, hands, paint);
+        var hands = Hands(house.World, camera, paint);
+        WireRay(house.World, ray, gc, camera, screen, hands, sounds);
+        WireInventory(house.World, inventory, gc, holder, camera, screen, hands, paint);
         WireButtons(screen, holder, gc);
-        WireExits(world, exits, gc, player, camera, holder, screen, hands.Root);
+        WireExits(house.World, exits, gc, player, camera, holder, screen, hands.Root);
 
-        var targets = ItemTargets.Build(world, plan, ray, paint, sounds);
-        ItemLayouts.Build(world, plan, gc, paint, targets);
-        SmallDoor.Build(world, screen, camera, sounds);
+        var targets = ItemTargets.Build(house, ray, paint, sounds);
+        ItemLayouts.Build(house, gc, paint, targets);
+        SmallDoor.Build(house.World, screen, camera, sounds);
         inventory.CantopenDoorYetText = screen.Text("CantopenDoorYetText");
         exits.CantopenDoorYetText = inventory.CantopenDoorYetText;
         exits.extraLockHard = targets.ExtraLockHard;
@@ -65,7 +65,7 @@ public static class HouseItems
     /// The wiring phase's step for the items: the capture, the end of day, the hiding places and the freeze take the
     /// ray, the drop and the fire buttons from here.
     /// </summary>
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var ray = h.Object(PickUpHolder);
         var end = h.GameController.Required<endDay>();

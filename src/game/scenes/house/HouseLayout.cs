@@ -23,10 +23,8 @@ public static class HouseLayout
     public const float North = -7f;
     public const float South = 7f;
 
-    public static HousePlan Build(World world)
+    public static void Build(HouseContext kit)
     {
-        var plan = new HousePlan();
-        var kit = new HouseKit(world, plan);
         var root = kit.Group("House");
         GroundFloor.Build(kit, kit.Group("GroundFloor", root));
         UpperFloor.Build(kit, kit.Group("UpperFloor", root));
@@ -39,15 +37,14 @@ public static class HouseLayout
         Storeys(kit, kit.Group("Storeys", root));
         Supplies.Build(kit, kit.Group("Supplies", root));
         Patrols.Build(kit, kit.Group("Waypoints", root));
-        Night(world);
-        return plan;
+        Night(kit.World);
     }
 
     /// <summary>
     /// The storey volumes the player's body stands in: the respawn controllers learn his storey from their
     /// names. Each is a band just above its floor, so on the stairs the body touches one band or both.
     /// </summary>
-    private static void Storeys(HouseKit kit, GameObject parent)
+    private static void Storeys(HouseContext kit, GameObject parent)
     {
         const float band = 1.2f;
         kit.Volume(ObjectNames.FloorPL1, parent, new Vector3(0f, Ground + band / 2f, 0f), new Vector3(East - West, band, South - North));

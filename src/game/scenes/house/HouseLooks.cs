@@ -39,11 +39,10 @@ public static class HouseLooks
     };
 
     /// <summary>The looks of the built house; after the floors, their furniture, the noise props and the hubs.</summary>
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var house = world.Named(HouseRoot);
-        Nightmare(house);
-        Christmas(new HouseKit(world, plan), world.Named(ObjectNames.GameController));
+        Nightmare(house.Object(HouseRoot));
+        Christmas(house, house.GameController);
     }
 
     private static void Nightmare(GameObject house)
@@ -77,7 +76,7 @@ public static class HouseLooks
         return at;
     }
 
-    private static void Christmas(HouseKit kit, GameObject gc)
+    private static void Christmas(HouseContext kit, GameObject gc)
     {
         var g = kit.Group("ChristmasDecorations");
         Dress(kit, kit.World.Named(NoiseProps.ChristmasTree));
@@ -94,7 +93,7 @@ public static class HouseLooks
     }
 
     /// <summary>The tree dressed: baubles, some of them lit, a glow among the branches and presents at its foot.</summary>
-    private static void Dress(HouseKit kit, GameObject tree)
+    private static void Dress(HouseContext kit, GameObject tree)
     {
         var colours = new[] { new Color(0.7f, 0.05f, 0.05f), new Color(0.85f, 0.7f, 0.2f), new Color(0.15f, 0.25f, 0.65f) };
         var baubles = 0;
@@ -122,7 +121,7 @@ public static class HouseLooks
     }
 
     /// <summary>A fir garland with small lights along it.</summary>
-    private static GameObject Garland(HouseKit kit, GameObject g, string name, Vector3 middle, float length)
+    private static GameObject Garland(HouseContext kit, GameObject g, string name, Vector3 middle, float length)
     {
         var garland = kit.Group(name, g);
         garland.Transform.Position = middle;
@@ -139,7 +138,7 @@ public static class HouseLooks
     }
 
     /// <summary>An arch of seven electric candles on the window sill.</summary>
-    private static GameObject Candles(HouseKit kit, GameObject g, string name, Vector3 sill)
+    private static GameObject Candles(HouseContext kit, GameObject g, string name, Vector3 sill)
     {
         var p = kit.Paint;
         var arch = kit.Group(name, g);

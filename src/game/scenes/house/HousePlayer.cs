@@ -19,9 +19,9 @@ public static class HousePlayer
     // the name the traps and the weapons look the head up by
     public const string HeadName = ObjectNames.CameraShakeAnim;
 
-    public static PlayerRig Build(World world, HousePlan plan, HouseSounds sounds, GameObject spawn, float yaw)
+    public static PlayerRig Build(HouseContext house, HouseSounds sounds, GameObject spawn, float yaw)
     {
-        var player = world.CreateObject(ObjectNames.Player);
+        var player = house.World.CreateObject(ObjectNames.Player);
         player.Tag = Tags.Player;
         player.Transform.Position = spawn.Transform.Position;
         player.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
@@ -36,10 +36,10 @@ public static class HousePlayer
         controller.backwardSpeed = 5f;
         controller.sidestepSpeed = 6f;
 
-        var head = world.CreateObject(HeadName, player.Transform);
+        var head = house.World.CreateObject(HeadName, player.Transform);
         head.Transform.LocalPosition = playerCrawl.StandHeadPosition;
-        var bob = world.CreateObject("HeadBob", head.Transform);
-        var cam = world.CreateObject(ObjectNames.MainCamera, bob.Transform);
+        var bob = house.World.CreateObject("HeadBob", head.Transform);
+        var cam = house.World.CreateObject(ObjectNames.MainCamera, bob.Transform);
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.FarClip = 35f;
@@ -57,17 +57,17 @@ public static class HousePlayer
         steps.footstepTak = sounds.TakSteps();
         AddHeadBob(bob, steps);
 
-        var check = world.CreateObject("CheckGround", player.Transform);
+        var check = house.World.CreateObject("CheckGround", player.Transform);
         check.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
 
-        var see = world.CreateObject(ObjectNames.PlayerSee, player.Transform);
+        var see = house.World.CreateObject(ObjectNames.PlayerSee, player.Transform);
         see.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
 
-        var board = world.CreateObject(ObjectNames.SoundEffects, player.Transform);
+        var board = house.World.CreateObject(ObjectNames.SoundEffects, player.Transform);
         board.AddComponent<AudioSource>();
         FillSoundBoard(board.AddComponent<soundEffects>(), sounds);
 
-        var fall = world.CreateObject("FallSound", player.Transform);
+        var fall = house.World.CreateObject("FallSound", player.Transform);
         var wind = fall.AddComponent<AudioSource>();
         wind.Loop = true;
         wind.Volume = 0f;

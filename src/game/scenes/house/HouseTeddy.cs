@@ -15,7 +15,7 @@ public static class HouseTeddy
     public const string NeedToGetOutVolume = "NeedToGetOutVolume";
     public const string BedroomDoorOutside = "BedroomDoorOutside";
 
-    public static void Build(HouseRefs h)
+    public static void Build(HouseContext h)
     {
         // the scene's own teddy: the day's return lays out a copy of the same template
         var day = h.GameController.Required<startNewDay>();
@@ -31,10 +31,9 @@ public static class HouseTeddy
     }
 
     /// <summary>The first time he steps out of his room, the line that he has to get out slides in.</summary>
-    public static void BuildGetOut(World world, HousePlan plan)
+    public static void BuildGetOut(HouseContext house)
     {
-        var kit = new HouseKit(world, plan);
-        var volume = kit.Volume(NeedToGetOutVolume, null, plan.Point(BedroomDoorOutside) + new Vector3(0f, 1f, 0f), new Vector3(0.8f, 2f, 1.2f));
-        volume.AddComponent<NeedToGetOuttrigger>().needToGetOutText = world.Named(HouseHud.NeedToGetOutText);
+        var volume = house.Volume(NeedToGetOutVolume, null, house.Plan.Point(BedroomDoorOutside) + new Vector3(0f, 1f, 0f), new Vector3(0.8f, 2f, 1.2f));
+        volume.AddComponent<NeedToGetOuttrigger>().needToGetOutText = house.World.Named(HouseHud.NeedToGetOutText);
     }
 }

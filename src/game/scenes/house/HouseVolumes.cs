@@ -21,19 +21,18 @@ public static class HouseVolumes
 
     private static readonly string[] noStanding = { "CrawlHoleVolume", "DuctVolume" };
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var kit = new HouseKit(world, plan);
-        var g = kit.Group("HelperVolumes");
-        CrouchButtonZones(kit, g);
-        BedSounds(kit, g);
-        SecondSoundBoard(kit, g);
-        EnemySensors(kit, g);
-        BlockedDoorMessage(kit, g);
-        TunnelLockInTheSewer(kit, g);
+        var g = house.Group("HelperVolumes");
+        CrouchButtonZones(house, g);
+        BedSounds(house, g);
+        SecondSoundBoard(house, g);
+        EnemySensors(house, g);
+        BlockedDoorMessage(house, g);
+        TunnelLockInTheSewer(house, g);
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var button = h.Widget(ObjectNames.CrouchButtonParent);
         foreach (var zone in noStanding)
@@ -54,7 +53,7 @@ public static class HouseVolumes
     private static string NoStandingName(string zone) => "HideCrouch" + zone.Replace("Volume", "");
 
     /// <summary>In the crawl hole's closet and in the duct there is no room to stand, so the crouch button hides there.</summary>
-    private static void CrouchButtonZones(HouseKit kit, GameObject g)
+    private static void CrouchButtonZones(HouseContext kit, GameObject g)
     {
         foreach (var zone in noStanding)
         {
@@ -65,7 +64,7 @@ public static class HouseVolumes
     }
 
     /// <summary>Each bed sounds the catch when an old person pulls the player out from under it.</summary>
-    private static void BedSounds(HouseKit kit, GameObject g)
+    private static void BedSounds(HouseContext kit, GameObject g)
     {
         var caught = new HouseSounds().CaughtSting();
         for (var k = 1; k <= 4; k++)
@@ -77,7 +76,7 @@ public static class HouseVolumes
     }
 
     /// <summary>The player's second board, with its sword, pain and death sounds.</summary>
-    private static void SecondSoundBoard(HouseKit kit, GameObject g)
+    private static void SecondSoundBoard(HouseContext kit, GameObject g)
     {
         var second = kit.World.CreateObject(SoundEffects2, g.Transform);
         second.AddComponent<AudioSource>();
@@ -92,7 +91,7 @@ public static class HouseVolumes
     /// The old woman's close sensor waits on the landing outside the player's bedroom: the first time he steps out it
     /// makes sure her body and eye are on. Her attic volume only keeps whether he is up there.
     /// </summary>
-    private static void EnemySensors(HouseKit kit, GameObject g)
+    private static void EnemySensors(HouseContext kit, GameObject g)
     {
         kit.Volume(HagvorCloseSensor, g, new Vector3(-1.3f, Upper + 1f, 2f), new Vector3(1f, 2f, 1.4f))
             .AddComponent<FiveDays.Game.Enemies.HagvorCloseSensor>();
@@ -101,7 +100,7 @@ public static class HouseVolumes
     }
 
     /// <summary>Once the player has come up the attic stair behind the barred door, its message is never shown again.</summary>
-    private static void BlockedDoorMessage(HouseKit kit, GameObject g)
+    private static void BlockedDoorMessage(HouseContext kit, GameObject g)
     {
         var top = kit.Plan.Point("AtticArrival");
         kit.Volume(DisableTextVolume, g, top + new Vector3(0f, 1f, 0.4f), new Vector3(1.3f, 2f, 1.4f)).AddComponent<disableText>();
@@ -111,7 +110,7 @@ public static class HouseVolumes
     /// A rusted grate hangs across the sewer's side passage to the ladder; the first time the player walks into it, it
     /// gives way with a screech, and a while later it is gone.
     /// </summary>
-    private static void TunnelLockInTheSewer(HouseKit kit, GameObject g)
+    private static void TunnelLockInTheSewer(HouseContext kit, GameObject g)
     {
         const float width = 1.3f;
         const float height = 2.2f;

@@ -12,7 +12,7 @@ namespace FiveDays.Game.Scenes.House;
 /// 2. Then <see cref="Wire"/> joins the areas: one method per subsystem, listed below in the order they run
 ///    (a later one may read a component that an earlier one put on a hub). A new subsystem adds its method and
 ///    one line here.
-/// 3. Every look-up goes through <see cref="HouseRefs"/> (or <see cref="SceneRefs"/>, <see cref="HousePlan.Point"/>,
+/// 3. Every look-up goes through <see cref="HouseContext"/> (or <see cref="SceneRefs"/>, <see cref="HousePlan.Point"/>,
 ///    <see cref="HousePlan.Object"/>), which throws when the name is missing: no fallback place, no optional
 ///    <c>?.</c> chain, no "find or create", no component that patches its references when the game starts.
 /// 4. A reference that stays empty is marked on its field with <c>[EmptyInScene(reason)]</c>; the scene test fails
@@ -20,9 +20,8 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public static class HouseWiring
 {
-    public static void Wire(World world, HousePlan plan)
+    public static void Wire(HouseContext h)
     {
-        var h = new HouseRefs(world, plan);
         HouseHubs.WirePlayer(h);
         HouseHubs.WireDayCycle(h);
         HouseDoors.WireUseRay(h);
@@ -52,7 +51,7 @@ public static class HouseWiring
     }
 
     /// <summary>The night outside ends with the house: each game-over scene stops it as it opens.</summary>
-    private static void WireNightsEnd(HouseRefs h)
+    private static void WireNightsEnd(HouseContext h)
     {
         var night = h.Object(AmbienceTriggers.NightSound).Required<FadeNightSound>();
         foreach (var set in GameOverSets.Scenes)
@@ -60,7 +59,7 @@ public static class HouseWiring
     }
 
     /// <summary>The captures and the game over silence the old man's snoring with the house's other chore sounds.</summary>
-    private static void WireSnoring(HouseRefs h)
+    private static void WireSnoring(HouseContext h)
     {
         var snoring = h.Object(AmbienceTriggers.SnarkSound);
         h.Player.Required<FiveDays.Game.Flow.playerCaught>().snarkSound = snoring;

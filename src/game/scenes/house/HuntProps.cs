@@ -20,23 +20,23 @@ public static class HuntProps
 
     private sealed record Prop(string Name, Template Template, Vector3 At, float Yaw);
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        foreach (var p in Props(plan))
+        foreach (var p in Props(house.Plan))
         {
-            var place = world.CreateObject(p.Name + "Pos");
+            var place = house.World.CreateObject(p.Name + "Pos");
             place.Transform.SetPositionAndRotation(p.At, MathUtil.Euler(0f, p.Yaw, 0f));
             // the standing prop is what the reset makes too: a copy of the template, renamed to the prop's name
-            world.Instantiate(p.Template, p.At, place.Transform.Rotation).Name = p.Name;
+            house.World.Instantiate(p.Template, p.At, place.Transform.Rotation).Name = p.Name;
         }
     }
 
     /// <summary>Wires the reset to the props' templates and to the start places that <see cref="Build"/> made.</summary>
-    public static void Wire(World world, HousePlan plan, furnitureControlls reset)
+    public static void Wire(HouseContext house, furnitureControlls reset)
     {
-        foreach (var p in Props(plan))
+        foreach (var p in Props(house.Plan))
         {
-            var place = world.Named(p.Name + "Pos").Transform;
+            var place = house.World.Named(p.Name + "Pos").Transform;
             switch (p.Name)
             {
                 case "TavlaTrappRoom": (reset.TavlaTrappRoom, reset.TavlaTrappRoomPos) = (p.Template, place); break;

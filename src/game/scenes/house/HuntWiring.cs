@@ -17,11 +17,11 @@ public static class HuntWiring
     public const string BlackScreenMonsterEat = "BlackScreenMonsterEat";
     public const string GameOverText = "GameOverText";
 
-    private static EnemyAIHagvor Her(HouseRefs h) => h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
-    private static EnemyAIBrumlek Him(HouseRefs h) => h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
+    private static EnemyAIHagvor Her(HouseContext h) => h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
+    private static EnemyAIBrumlek Him(HouseContext h) => h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
 
     /// <summary>Both brains reach the hub, the player's crouch button and sound board, and look at the player.</summary>
-    public static void WireBrains(HouseRefs h)
+    public static void WireBrains(HouseContext h)
     {
         foreach (var brain in new EnemyAI[] { Her(h), Him(h) })
         {
@@ -49,7 +49,7 @@ public static class HuntWiring
     }
 
     /// <summary>The layout's waypoints, by the names the brains look them up by again when they start.</summary>
-    private static void WireWaypoints(HouseRefs h, EnemyAI brain, int count, Func<int, string> name)
+    private static void WireWaypoints(HouseContext h, EnemyAI brain, int count, Func<int, string> name)
     {
         for (var k = 1; k <= count; k++)
         {
@@ -62,7 +62,7 @@ public static class HuntWiring
     public const float CaptureTurnRate = 16f;
 
     /// <summary>The capture manager on "Player", with the view's capture clips and the black cover of the worst ones.</summary>
-    public static void WireCapture(HouseRefs h)
+    public static void WireCapture(HouseContext h)
     {
         var her = Her(h);
         var him = Him(h);
@@ -97,7 +97,7 @@ public static class HuntWiring
     }
 
     /// <summary>The end of day on "GameController": what it switches, rewinds and puts back each evening.</summary>
-    public static void WireEndOfDay(HouseRefs h)
+    public static void WireEndOfDay(HouseContext h)
     {
         var caught = h.Player.Required<playerCaught>();
         var end = h.GameController.AddComponent<endDay>();
@@ -138,7 +138,7 @@ public static class HuntWiring
     }
 
     /// <summary>The shorter end of day that an old person starts when he finds the player under a bed.</summary>
-    public static void WireUnderBedEndOfDay(HouseRefs h)
+    public static void WireUnderBedEndOfDay(HouseContext h)
     {
         var end = h.GameController.Required<endDay>();
         var underBed = h.GameController.AddComponent<playerCaughtUnderBed>();
@@ -169,7 +169,7 @@ public static class HuntWiring
     }
 
     /// <summary>The four game-over sequences of the sixth day, with their authored sets and sounds.</summary>
-    public static void WireGameOver(HouseRefs h)
+    public static void WireGameOver(HouseContext h)
     {
         var day = h.GameController.Required<startNewDay>();
         var caught = h.Player.Required<playerCaught>();
@@ -215,7 +215,7 @@ public static class HuntWiring
     }
 
     /// <summary>The return to the menu hides the option panel and both old people behind the black cover.</summary>
-    public static void WireReturnToMenu(HouseRefs h)
+    public static void WireReturnToMenu(HouseContext h)
     {
         var ads = h.GameController.AddComponent<FetchAds>();
         ads.blackScreen = h.Widget(HouseHud.BlackScreen);
@@ -225,15 +225,15 @@ public static class HuntWiring
     }
 
     /// <summary>The furniture reset with the knock-down props' templates and start places.</summary>
-    public static void WireFurnitureReset(HouseRefs h)
+    public static void WireFurnitureReset(HouseContext h)
     {
         var furniture = h.GameController.AddComponent<furnitureControlls>();
         furniture.gameController = h.GameController;
-        HuntProps.Wire(h.World, h.Plan, furniture);
+        HuntProps.Wire(h, furniture);
     }
 
     /// <summary>The trap-stuck overlays, the freeze and the bear-trap sight ray.</summary>
-    public static void WireTrapStates(HouseRefs h)
+    public static void WireTrapStates(HouseContext h)
     {
         var caught = h.Player.Required<playerCaught>();
         var trap = h.GameController.AddComponent<playerInBeartrap>();
@@ -267,7 +267,7 @@ public static class HuntWiring
     }
 
     /// <summary>The enemy mode's hiding of the old person who does not play.</summary>
-    public static void WireAbsentEnemy(HouseRefs h)
+    public static void WireAbsentEnemy(HouseContext h)
     {
         // the escape checks hide the old person who does not play, every frame, while the brain runs on
         var exits = h.GameController.Required<CheckExitDoor>();
@@ -279,7 +279,7 @@ public static class HuntWiring
         exits.BrumlekSkin = exits.BrumlekBone.Child("Belly");
     }
 
-    private static (Image, GameObject) Overlay(HouseRefs h, string name)
+    private static (Image, GameObject) Overlay(HouseContext h, string name)
     {
         var go = h.Widget(name);
         return (go.Required<Image>(), go);
@@ -289,7 +289,7 @@ public static class HuntWiring
     /// The capture clips of the view. They only move the view, so a view already turned to the catcher stays
     /// turned while it falls; each starts and ends where the view rests, so the end of day's rewind puts it back.
     /// </summary>
-    private static void AddCaptureClips(HouseRefs h)
+    private static void AddCaptureClips(HouseContext h)
     {
         var clips = h.Camera.AddComponent<Animation>();
         var rest = h.Camera.Transform.LocalPosition;
@@ -313,7 +313,7 @@ public static class HuntWiring
     }
 
     /// <summary>The black cover of the monster, electric and spike captures, over the play screen.</summary>
-    private static GameObject BlackCover(HouseRefs h)
+    private static GameObject BlackCover(HouseContext h)
     {
         var go = h.World.CreateObject(BlackScreenMonsterEat, h.Hud.Transform);
         go.AddComponent<RectTransform>().Stretch();
@@ -322,7 +322,7 @@ public static class HuntWiring
         return go;
     }
 
-    private static GameObject GameOverCaption(HouseRefs h)
+    private static GameObject GameOverCaption(HouseContext h)
     {
         var go = h.World.CreateObject(GameOverText, h.Hud.Transform);
         var rect = go.AddComponent<RectTransform>();

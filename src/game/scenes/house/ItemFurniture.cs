@@ -20,7 +20,7 @@ public static class ItemFurniture
     public const string BookshelfNook = "BookshelfNook";
     public const string BarredDoorTag = "doorbarred";
 
-    public static IReadOnlyDictionary<string, Vector3> Build(HouseKit kit, GameObject g, HousePlan plan, PickUp ray, Palette paint, ItemSounds sounds)
+    public static IReadOnlyDictionary<string, Vector3> Build(HouseContext kit, GameObject g, HousePlan plan, PickUp ray, Palette paint, ItemSounds sounds)
     {
         var inside = new Dictionary<string, Vector3>
         {
@@ -40,7 +40,7 @@ public static class ItemFurniture
     }
 
     /// <summary>A hollow box: bottom, top, back and sides as solids round an open front.</summary>
-    private static GameObject Hollow(HouseKit kit, GameObject g, string name, Vector3 foot, float yaw, Vector3 size, Material material, float wall = 0.03f)
+    private static GameObject Hollow(HouseContext kit, GameObject g, string name, Vector3 foot, float yaw, Vector3 size, Material material, float wall = 0.03f)
     {
         var box = Furniture.Piece(kit, g, name, foot, yaw);
         var (w, h, d) = (size.X, size.Y, size.Z);
@@ -53,7 +53,7 @@ public static class ItemFurniture
     }
 
     /// <summary>A front leaf of a hollow box, hinged at its left edge, that its clip swings open.</summary>
-    private static GameObject Leaf(HouseKit kit, GameObject box, string name, string tag, string clip, Vector3 size, float openYaw, Material material)
+    private static GameObject Leaf(HouseContext kit, GameObject box, string name, string tag, string clip, Vector3 size, float openYaw, Material material)
     {
         var hinge = kit.Group(name + "Hinge", box);
         hinge.Transform.LocalPosition = new Vector3(-size.X / 2f, 0f, size.Z / 2f + 0.015f);
@@ -69,7 +69,7 @@ public static class ItemFurniture
         return leaf;
     }
 
-    private static Vector3 Safe(HouseKit kit, GameObject g)
+    private static Vector3 Safe(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var size = new Vector3(0.6f, 0.62f, 0.55f);
@@ -80,7 +80,7 @@ public static class ItemFurniture
     }
 
     /// <summary>The gun locker in the garage: the shells the difficulty allows lie on its upper shelf.</summary>
-    private static Vector3 WeaponLocker(HouseKit kit, GameObject g, PickUp ray, Palette paint)
+    private static Vector3 WeaponLocker(HouseContext kit, GameObject g, PickUp ray, Palette paint)
     {
         var p = kit.Paint;
         var size = new Vector3(1.15f, 1.8f, 0.5f);
@@ -104,7 +104,7 @@ public static class ItemFurniture
     }
 
     /// <summary>A crate in the cellar whose lid is nailed shut: the crowbar breaks it open.</summary>
-    private static Vector3 Crate(HouseKit kit, GameObject g)
+    private static Vector3 Crate(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var size = new Vector3(0.8f, 0.5f, 0.6f);
@@ -129,7 +129,7 @@ public static class ItemFurniture
     }
 
     /// <summary>A chest under the attic roof bound with two chains; when both are cut its lock drops and what it held gets out.</summary>
-    private static void Chest(HouseKit kit, GameObject g, PickUp ray, ItemSounds sounds)
+    private static void Chest(HouseContext kit, GameObject g, PickUp ray, ItemSounds sounds)
     {
         var p = kit.Paint;
         var chest = Furniture.Piece(kit, g, "ChestVind", new Vector3(3.8f, Attic, 4.9f), 180f);
@@ -161,7 +161,7 @@ public static class ItemFurniture
     /// The bookshelf on the TV room's north wall: pulling the diary on it swings it aside on its east end and shows
     /// the gap behind it.
     /// </summary>
-    private static Vector3 Bookshelf(HouseKit kit, GameObject g, PickUp ray, ItemSounds sounds)
+    private static Vector3 Bookshelf(HouseContext kit, GameObject g, PickUp ray, ItemSounds sounds)
     {
         var p = kit.Paint;
         const float width = 1.1f;
@@ -199,7 +199,7 @@ public static class ItemFurniture
     /// The empty frame by the attic's inner door: three picture pieces complete it, and the picture's lock lets the
     /// door go, which is then an ordinary door.
     /// </summary>
-    private static void PictureFrame(HouseKit kit, GameObject g, HousePlan plan, PickUp ray, Palette paint)
+    private static void PictureFrame(HouseContext kit, GameObject g, HousePlan plan, PickUp ray, Palette paint)
     {
         var p = kit.Paint;
         var frame = Furniture.Piece(kit, g, "PictureHolder", new Vector3(0.07f, Attic + 1.45f, 1.3f), 90f);
@@ -231,11 +231,13 @@ public static class ItemFurniture
     /// The trap-door room's door, barred from the corridor (lift the bar and it is an ordinary door), with the trap
     /// door's fuse holder and its lamp inside.
     /// </summary>
-    private static void TrapRoom(HouseKit kit, GameObject g, HousePlan plan, PickUp ray, Palette paint, ItemSounds sounds)
+    private static void TrapRoom(HouseContext kit, GameObject g, HousePlan plan, PickUp ray, Palette paint, ItemSounds sounds)
     {
         var p = kit.Paint;
         var cx = (GroundFloor.CellarStairX1 + 1.5f) / 2f;
         var door = Doors.InWallX(kit, g, "DoorTrapRoom", DoorKind.House, cx, 3f, Cellar, +1, p.DarkWood);
+        // barred, not shut: the day reset's list of house doors leaves it out
+        kit.Plan.HouseDoors.Remove(door);
         HouseDoors.Furnish(door);
         door.Tag = BarredDoorTag;
         // the bar turns up on its left end, clear of the leaf, when it is lifted
@@ -281,11 +283,11 @@ public static class ItemFurniture
     }
 
     /// <summary>A drawn part of something that is switched or moves: not merged with the house's fixed geometry.</summary>
-    private static void Loose(HouseKit kit, string name, GameObject parent, Vector3 center, Vector3 size, Material material) =>
+    private static void Loose(HouseContext kit, string name, GameObject parent, Vector3 center, Vector3 size, Material material) =>
         kit.Shape(name, parent, Mesh.Cube, center, size, material, isStatic: false);
 
     /// <summary>The helicopter on its pad: a rotor blade hangs broken until it is taped, and the filler is on its flank.</summary>
-    private static void Helicopter(HouseKit kit, GameObject g, HousePlan plan, PickUp ray)
+    private static void Helicopter(HouseContext kit, GameObject g, HousePlan plan, PickUp ray)
     {
         var p = kit.Paint;
         var at = plan.Point("Helicopter");

@@ -97,7 +97,7 @@ public static class ItemLayouts
     public static readonly IReadOnlyList<Vector3> MeatPlaces =
         [new(3.4f, Ground + 0.94f, -6.55f), new(5.9f, Ground + 0.94f, -6.6f), new(4.8f, Ground + 0.75f, -1.1f)];
 
-    public static void Build(World world, HousePlan plan, GameObject gc, Palette paint, ItemTargets targets)
+    public static void Build(HouseContext house, GameObject gc, Palette paint, ItemTargets targets)
     {
         var day = gc.GetComponent<startNewDay>() ?? throw new InvalidOperationException("the layouts need the day cycle on \"GameController\"");
         var parts = new[]
@@ -115,15 +115,15 @@ public static class ItemLayouts
         {
             var spots = Layouts[n];
             for (var i = 0; i < Loose.Count; i++)
-                Put(world, Loose[i], spots[i], targets, parts[n][i % parts[n].Length], paint, i);
-            Put(world, "wrench", spots[Loose.Count], targets, extreme[n], paint, 0);
-            Put(world, "specialkey", spots[Loose.Count + 1], targets, extreme[n], paint, 1);
-            Put(world, "securitykey", spots[Loose.Count + 2], targets, secKey[n], paint, 0);
+                Put(house.World, Loose[i], spots[i], targets, parts[n][i % parts[n].Length], paint, i);
+            Put(house.World, "wrench", spots[Loose.Count], targets, extreme[n], paint, 0);
+            Put(house.World, "specialkey", spots[Loose.Count + 1], targets, extreme[n], paint, 1);
+            Put(house.World, "securitykey", spots[Loose.Count + 2], targets, secKey[n], paint, 0);
         }
 
-        RandomPlaces(world, gc, paint);
-        Meat(world, gc, paint);
-        GrenadeBoxes(world, plan, paint);
+        RandomPlaces(house.World, gc, paint);
+        Meat(house.World, gc, paint);
+        GrenadeBoxes(house, paint);
     }
 
     /// <summary>On an open surface an item lies turned by its number; in a locker or a safe it lies square to the walls.</summary>
@@ -190,12 +190,12 @@ public static class ItemLayouts
     }
 
     /// <summary>A grenade lies in each of the grenade box's places; the box that is switched on shows it when opened.</summary>
-    private static void GrenadeBoxes(World world, HousePlan plan, Palette paint)
+    private static void GrenadeBoxes(HouseContext house, Palette paint)
     {
         for (var n = 1; n <= 3; n++)
         {
-            var box = plan.Object($"GranatBox{n}");
-            var grenade = Lay(world, "handgranat", box.Transform.Position + new Vector3(0f, Supplies.InsideFloor, 0f), box, paint, n);
+            var box = house.Plan.Object($"GranatBox{n}");
+            var grenade = Lay(house.World, "handgranat", box.Transform.Position + new Vector3(0f, Supplies.InsideFloor, 0f), box, paint, n);
             grenade.Name = "HandGrenadeInBox";
         }
     }

@@ -25,22 +25,21 @@ public sealed class ItemTargets
     /// <summary>Inside the safe, the weapon locker, the crate and behind the bookshelf: where a layout may hide an item.</summary>
     public IReadOnlyDictionary<string, Vector3> Inside { get; private set; }
 
-    public static ItemTargets Build(World world, HousePlan plan, PickUp ray, Palette paint, ItemSounds sounds)
+    public static ItemTargets Build(HouseContext house, PickUp ray, Palette paint, ItemSounds sounds)
     {
-        var kit = new HouseKit(world, new HousePlan());
-        var g = kit.Group("ItemTargets");
+        var g = house.Group("ItemTargets");
         var targets = new ItemTargets();
-        MainDoorParts(kit, g, plan, ray, paint);
-        (targets.ExtraLockHard, targets.ExtraLockExtreme) = ExtraLocks(kit, g, plan, ray, paint);
-        Sewer(kit, g, plan, ray, paint);
-        Sluice(kit, g, plan, ray, sounds);
-        targets.Inside = ItemFurniture.Build(kit, g, plan, ray, paint, sounds);
-        DoorLockSlots(world, plan, paint);
+        MainDoorParts(house, g, house.Plan, ray, paint);
+        (targets.ExtraLockHard, targets.ExtraLockExtreme) = ExtraLocks(house, g, house.Plan, ray, paint);
+        Sewer(house, g, house.Plan, ray, paint);
+        Sluice(house, g, house.Plan, ray, sounds);
+        targets.Inside = ItemFurniture.Build(house, g, house.Plan, ray, paint, sounds);
+        DoorLockSlots(house, paint);
         return targets;
     }
 
     /// <summary>What the main door's uses switch: the cut cable, the lamps on the box, the chain, the open cage, the fitted wheel and handle.</summary>
-    private static void MainDoorParts(HouseKit kit, GameObject g, HousePlan plan, PickUp ray, Palette paint)
+    private static void MainDoorParts(HouseContext kit, GameObject g, HousePlan plan, PickUp ray, Palette paint)
     {
         var p = kit.Paint;
 
@@ -118,7 +117,7 @@ public sealed class ItemTargets
     /// The two extra locks on the hall side of the cage: a clamp over the wheel's socket held by a screw (the wrench
     /// takes it out) and a grating before the whole door (the old key opens it). The difficulty switches them on.
     /// </summary>
-    private static (GameObject Hard, GameObject Extreme) ExtraLocks(HouseKit kit, GameObject g, HousePlan plan, PickUp ray, Palette paint)
+    private static (GameObject Hard, GameObject Extreme) ExtraLocks(HouseContext kit, GameObject g, HousePlan plan, PickUp ray, Palette paint)
     {
         var p = kit.Paint;
         var wheel = plan.Point("MainDoorWheel");
@@ -175,7 +174,7 @@ public sealed class ItemTargets
         return (hard, extreme);
     }
 
-    private static void Sewer(HouseKit kit, GameObject g, HousePlan plan, PickUp ray, Palette paint)
+    private static void Sewer(HouseContext kit, GameObject g, HousePlan plan, PickUp ray, Palette paint)
     {
         ray.kloakLockerDoor = plan.Object("KloakLockerDoor");
         ray.kloakSpak = plan.Object("KloakSpak");
@@ -187,7 +186,7 @@ public sealed class ItemTargets
     }
 
     /// <summary>The pond's sluice hatch: its two screws come out, the hatch swings up and the water drops.</summary>
-    private static void Sluice(HouseKit kit, GameObject g, HousePlan plan, PickUp ray, ItemSounds sounds)
+    private static void Sluice(HouseContext kit, GameObject g, HousePlan plan, PickUp ray, ItemSounds sounds)
     {
         foreach (var screw in kit.World.FindAllWithTag("screwBY"))
         {
@@ -210,16 +209,16 @@ public sealed class ItemTargets
     /// Every slot where a house door takes the player's door lock: a fitted lock holds the door shut for a while,
     /// then falls off as a free lock. The fitted lock is the item itself, so the player can take it back.
     /// </summary>
-    private static void DoorLockSlots(World world, HousePlan plan, Palette paint)
+    private static void DoorLockSlots(HouseContext house, Palette paint)
     {
         var free = ItemLooks.DropTemplate("doorLock", paint);
         var fitted = new Template("DoorLockInPlace", go => ItemLooks.Dress(go, "doorLock", lying: true, paint));
-        var doors = plan.HouseDoors.Select(d => (Door: d, Slots: Slots(d.GetComponent<OpenCloseDoors>()?.doorlockCollider1, d.GetComponent<OpenCloseDoors>()?.doorlockCollider2),
+        var doors = house.Plan.HouseDoors.Select(d => (Door: d, Slots: Slots(d.GetComponent<OpenCloseDoors>()?.doorlockCollider1, d.GetComponent<OpenCloseDoors>()?.doorlockCollider2),
             Resting: Tags.InnerdoorClosed)).ToList();
         // the barred door of the trap-door room is a house door too, built with the items
-        if (world.Find("DoorTrapRoom") is { } trapRoom && trapRoom.GetComponent<OpenCloseDoors>() is { } barred)
+        if (house.World.Find("DoorTrapRoom") is { } trapRoom && trapRoom.GetComponent<OpenCloseDoors>() is { } barred)
             doors.Add((trapRoom, Slots(barred.doorlockCollider1, barred.doorlockCollider2), Tags.InnerdoorClosed));
-        if (plan.Objects.TryGetValue("SecurityDoor", out var security) && security.GetComponent<OpenCloseSecDoor>() is { } sec)
+        if (house.Plan.Objects.TryGetValue("SecurityDoor", out var security) && security.GetComponent<OpenCloseSecDoor>() is { } sec)
             doors.Add((security, Slots(sec.doorlockCollider1, sec.doorlockCollider2), sec.tagName));
         foreach (var (door, slots, rest) in doors)
         {
@@ -230,7 +229,7 @@ public sealed class ItemTargets
                 lockSlot.doorLock = free;
                 lockSlot.doorLockInPlace = fitted;
                 // the fitted lock sits on the slot's face toward the player, a little proud of it
-                var sp = world.CreateObject("DoorLockSP", slot.Transform);
+                var sp = house.World.CreateObject("DoorLockSP", slot.Transform);
                 sp.Transform.LocalPosition = Vector3.Zero;
                 lockSlot.doorLockSP = sp.Transform;
                 lockSlot.tagName = rest;
@@ -240,7 +239,7 @@ public sealed class ItemTargets
 
     private static GameObject[] Slots(GameObject a, GameObject b) => new[] { a, b }.Where(s => s != null).ToArray();
 
-    private static GameObject Fitted(HouseKit kit, GameObject g, string tag, string name, GameObject place, Vector3 euler, Palette paint)
+    private static GameObject Fitted(HouseContext kit, GameObject g, string tag, string name, GameObject place, Vector3 euler, Palette paint)
     {
         var model = ItemLooks.Model(kit.World, tag, name, g.Transform, paint);
         model.Transform.Position = place.Transform.Position + new Vector3(0f, 0.06f, 0f);
@@ -249,7 +248,7 @@ public sealed class ItemTargets
         return model;
     }
 
-    private static GameObject Lamp(HouseKit kit, GameObject g, string name, Vector3 at, Color colour, bool on)
+    private static GameObject Lamp(HouseContext kit, GameObject g, string name, Vector3 at, Color colour, bool on)
     {
         var glow = new Color(colour.R * 0.8f, colour.G * 0.8f, colour.B * 0.8f);
         var lamp = kit.Shape(name, g, Mesh.Sphere, at, new Vector3(0.05f), new Material(colour) { Emission = glow }, isStatic: false);
@@ -258,7 +257,7 @@ public sealed class ItemTargets
     }
 
     /// <summary>An object whose sound plays each time it is switched on; it starts switched off.</summary>
-    public static GameObject SoundObject(HouseKit kit, GameObject g, string name, Vector3 at, AudioClip clip, bool loop)
+    public static GameObject SoundObject(HouseContext kit, GameObject g, string name, Vector3 at, AudioClip clip, bool loop)
     {
         var go = kit.Group(name, g);
         go.Transform.Position = at;

@@ -9,7 +9,7 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public static class KitchenFittings
 {
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         const float back = North + 0.15f;

@@ -36,32 +36,32 @@ public static class KnockOuts
 
     public static string TextName(string enemy, string suffix) => enemy + suffix;
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var hud = world.Named(HouseHud.Canvas);
-        var below = world.Named(HouseHud.BloodScreenDay4).Transform.GetSiblingIndex();
+        var hud = house.World.Named(HouseHud.Canvas);
+        var below = house.World.Named(HouseHud.BloodScreenDay4).Transform.GetSiblingIndex();
         foreach (var (enemy, words) in new[] { ("Hagvor", new[] { "The old woman", "She", "her", "she", "the old woman" }),
                      ("Brumlek", new[] { "The old man", "He", "his", "he", "the old man" }) })
             foreach (var (_, suffix, text) in Texts)
             {
-                var go = DefeatText(world, hud, TextName(enemy, suffix), string.Format(System.Globalization.CultureInfo.InvariantCulture, text, words));
+                var go = DefeatText(house.World, hud, TextName(enemy, suffix), string.Format(System.Globalization.CultureInfo.InvariantCulture, text, words));
                 go.Transform.SetSiblingIndex(below++);
             }
 
-        var gc = world.Named(ObjectNames.GameController);
+        var gc = house.World.Named(ObjectNames.GameController);
         var her = gc.AddComponent<hagvorRestart>();
-        (her.HagvorStartPos1, her.HagvorStartPos2, her.HagvorStartPos3, her.HagvorStartPos4) = StartPoints(world, plan, gc, "HagvorRespawn", HerStartPoints);
+        (her.HagvorStartPos1, her.HagvorStartPos2, her.HagvorStartPos3, her.HagvorStartPos4) = StartPoints(house, gc, "HagvorRespawn", HerStartPoints);
         var him = gc.AddComponent<brumlekRestart>();
-        (him.HagvorStartPos1, him.HagvorStartPos2, him.HagvorStartPos3, him.HagvorStartPos4) = StartPoints(world, plan, gc, "BrumlekRespawn", HisStartPoints);
+        (him.HagvorStartPos1, him.HagvorStartPos2, him.HagvorStartPos3, him.HagvorStartPos4) = StartPoints(house, gc, "BrumlekRespawn", HisStartPoints);
 
-        var head = world.Named(ObjectNames.HagvorParent).Child("Head");
-        EyeLids(world, head);
-        var blind = world.CreateObject(HagvorBlindSensor, world.Named(EnemyFigures.HagvorEyes).Transform);
+        var head = house.World.Named(ObjectNames.HagvorParent).Child("Head");
+        EyeLids(house.World, head);
+        var blind = house.World.CreateObject(HagvorBlindSensor, house.World.Named(EnemyFigures.HagvorEyes).Transform);
         blind.SetActive(false);
     }
 
     /// <summary>The brains' ragdolls and texts, and what the respawn controllers and the end of day switch.</summary>
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var ragdolls = Ragdolls.Build(new WeaponSounds(), new Palette());
         var her = h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
@@ -104,14 +104,14 @@ public static class KnockOuts
         return holder;
     }
 
-    private static (Transform, Transform, Transform, Transform) StartPoints(World world, HousePlan plan, GameObject gc, string name,
+    private static (Transform, Transform, Transform, Transform) StartPoints(HouseContext house, GameObject gc, string name,
         IReadOnlyList<string> places)
     {
         var points = new Transform[4];
         for (var k = 0; k < 4; k++)
         {
-            var go = world.CreateObject($"{name}{k + 1}", gc.Transform);
-            go.Transform.Position = plan.Point(places[k]);
+            var go = house.World.CreateObject($"{name}{k + 1}", gc.Transform);
+            go.Transform.Position = house.Plan.Point(places[k]);
             points[k] = go.Transform;
         }
         return (points[0], points[1], points[2], points[3]);

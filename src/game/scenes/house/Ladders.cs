@@ -31,40 +31,40 @@ public static class Ladders
 
     private static readonly string[] DropZones = { "DropZoneHatch", "DropZoneTrapDoor" };
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
         foreach (var name in All)
-            LadderVolumes(world, plan, name);
+            LadderVolumes(house, name);
 
-        var crouch = world.Named(ObjectNames.PlayerHukarSigButton).Required<RectTransform>();
-        var button = AddButton(world, ClimbButton, world.Named(ObjectNames.CrouchButtonParent), BottomRight, crouch.AnchoredPosition,
+        var crouch = house.World.Named(ObjectNames.PlayerHukarSigButton).Required<RectTransform>();
+        var button = AddButton(house.World, ClimbButton, house.World.Named(ObjectNames.CrouchButtonParent), BottomRight, crouch.AnchoredPosition,
             crouch.SizeDelta.X, "", DesktopKeys.Climb, "arrow");
         button.GameObject.SetActive(false);
 
         // put back in the hall
-        var back = world.CreateObject(PlayerResetPos);
-        back.Transform.Position = plan.Point("HallSouth") + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
+        var back = house.World.CreateObject(PlayerResetPos);
+        back.Transform.Position = house.Plan.Point("HallSouth") + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
 
         // the two ways down into the sewer that are falls: the boiler room's hatch (its ladder climbs the same shaft)
         // and the trap door's shaft over the water
-        Volume(world, DropZones[0], null, plan.Point("SewerHatch") + new Vector3(0f, -1.15f, 0f), new Vector3(1.3f, 1.7f, 1f))
+        Volume(house.World, DropZones[0], null, house.Plan.Point("SewerHatch") + new Vector3(0f, -1.15f, 0f), new Vector3(1.3f, 1.7f, 1f))
             .AddComponent<stratFallTimer>();
-        Volume(world, DropZones[1], null, plan.Point("TrapDoor") + new Vector3(0f, -1.4f, 0f), new Vector3(1.1f, 1.6f, 1.1f))
+        Volume(house.World, DropZones[1], null, house.Plan.Point("TrapDoor") + new Vector3(0f, -1.4f, 0f), new Vector3(1.1f, 1.6f, 1.1f))
             .AddComponent<stratFallTimer>();
 
         // the channel's bed under the trap door gives way under whoever lands or wades there: he goes down in the water
         // as after a bite, once a game
-        var give = Volume(world, FloorGivesWay, null, plan.Point("SewerLanding") + new Vector3(0f, 0.25f, 0f), new Vector3(2.2f, 1f, 1.6f));
+        var give = Volume(house.World, FloorGivesWay, null, house.Plan.Point("SewerLanding") + new Vector3(0f, 0.25f, 0f), new Vector3(2.2f, 1f, 1.6f));
         give.AddComponent<AudioSource>().SpatialBlend = 1f;
         give.AddComponent<PlayerFallerIhop>().plaskljud = new HouseSounds(21).Splash("plaskIhop");
 
         // the first step into the attic startles the bats up there
-        var bats = Volume(world, BatsVolume, null, plan.Point("AtticArrival") + new Vector3(0f, 1f, 0f), new Vector3(1.4f, 2f, 1.4f));
+        var bats = Volume(house.World, BatsVolume, null, house.Plan.Point("AtticArrival") + new Vector3(0f, 1f, 0f), new Vector3(1.4f, 2f, 1.4f));
         bats.AddComponent<resetFloorTrigger>().triggerHolder = bats;
 
-        world.Named(ObjectNames.FloorPL1).AddComponent<floor1Trigger>();
-        world.Named(ObjectNames.FloorPL2).AddComponent<floor2Trigger>();
-        Volume(world, AtticStorey, null, new Vector3(0f, HouseLayout.Attic + 0.6f, 0f), new Vector3(16f, 1.2f, 11.6f)).AddComponent<floor3Trigger>();
+        house.World.Named(ObjectNames.FloorPL1).AddComponent<floor1Trigger>();
+        house.World.Named(ObjectNames.FloorPL2).AddComponent<floor2Trigger>();
+        Volume(house.World, AtticStorey, null, new Vector3(0f, HouseLayout.Attic + 0.6f, 0f), new Vector3(16f, 1.2f, 11.6f)).AddComponent<floor3Trigger>();
     }
 
     /// <summary>
@@ -72,16 +72,16 @@ public static class Ladders
     /// of it from foot to top, the foot inside the zone, the top where the climb carries him off, and the space round
     /// it all, which switches the zone off once he walks away (the foot switches it on again).
     /// </summary>
-    private static void LadderVolumes(World world, HousePlan plan, string name)
+    private static void LadderVolumes(HouseContext house, string name)
     {
-        var ladder = plan.Object(name);
-        var climb = Serves(plan, name);
-        var zone = Volume(world, name + "Zone", ladder, new Vector3(0f, (climb + 2.2f) / 2f, 0.4f), new Vector3(0.9f, climb + 2.2f, 1f));
+        var ladder = house.Plan.Object(name);
+        var climb = Serves(house.Plan, name);
+        var zone = Volume(house.World, name + "Zone", ladder, new Vector3(0f, (climb + 2.2f) / 2f, 0.4f), new Vector3(0.9f, climb + 2.2f, 1f));
         zone.AddComponent<climbLadder>();
         // the body reaches into the top once its feet are within a step of the floor the ladder serves
-        Volume(world, name + "TopVolume", ladder, new Vector3(0f, climb + 2.2f, 0f), new Vector3(1f, 2f, 1.8f)).AddComponent<UpFromLadder>();
-        Volume(world, name + "Foot", ladder, new Vector3(0f, 0.5f, 0.45f), new Vector3(0.8f, 1f, 0.8f)).AddComponent<DownFromLadder>().ladderTrigger1 = zone;
-        Volume(world, name + "Space", ladder, new Vector3(0f, (climb + 2.6f) / 2f, 0.2f), new Vector3(3.2f, climb + 2.8f, 3.6f))
+        Volume(house.World, name + "TopVolume", ladder, new Vector3(0f, climb + 2.2f, 0f), new Vector3(1f, 2f, 1.8f)).AddComponent<UpFromLadder>();
+        Volume(house.World, name + "Foot", ladder, new Vector3(0f, 0.5f, 0.45f), new Vector3(0.8f, 1f, 0.8f)).AddComponent<DownFromLadder>().ladderTrigger1 = zone;
+        Volume(house.World, name + "Space", ladder, new Vector3(0f, (climb + 2.6f) / 2f, 0.2f), new Vector3(3.2f, climb + 2.8f, 3.6f))
             .AddComponent<LeaveLadder>().ladderTrigger1 = zone;
     }
 
@@ -92,7 +92,7 @@ public static class Ladders
         return reach.Center.Y - reach.Size.Y / 2f - 0.05f;
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var player = h.Player;
         var body = player.Required<CharacterController>();
@@ -167,7 +167,7 @@ public static class Ladders
     }
 
     /// <summary>The bats in the attic, which the creatures build after the wiring phase.</summary>
-    public static void WireBats(HouseRefs h) => h.Get<resetFloorTrigger>(BatsVolume).bats = h.Object(CreaturesSmall.Bats);
+    public static void WireBats(HouseContext h) => h.Get<resetFloorTrigger>(BatsVolume).bats = h.Object(CreaturesSmall.Bats);
 
     /// <summary>An invisible trigger on the layer rays skip, in the parent's frame (the world's when none).</summary>
     private static GameObject Volume(World world, string name, GameObject parent, Vector3 center, Vector3 size)

@@ -10,7 +10,7 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public static class MainDoor
 {
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         const float z = South - 0.02f;
@@ -63,7 +63,7 @@ public static class MainDoor
     }
 
     /// <summary>A use target of the pick-up ray: tagged, on the usable layer, held still until its use drops it.</summary>
-    private static GameObject Usable(HouseKit kit, GameObject g, string name, string tag, Vector3 center, Vector3 size, Material material, float roll)
+    private static GameObject Usable(HouseContext kit, GameObject g, string name, string tag, Vector3 center, Vector3 size, Material material, float roll)
     {
         var go = kit.Shape(name, g, Mesh.Cube, center, size, material, new Vector3(0f, 0f, roll), isStatic: false);
         go.Tag = tag;

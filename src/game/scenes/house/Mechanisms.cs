@@ -36,19 +36,15 @@ public static class Mechanisms
     /// <summary>The top-left tile's place on the east store's west wall (x 3), the picture facing into the store.</summary>
     public static readonly Vector3 TileBoardCorner = new(3.06f, HouseLayout.Cellar + 1.8f, 5.5f);
 
-    public static void Build(World world, HousePlan plan, MachineSounds sounds)
+    public static void Build(HouseContext house, MachineSounds sounds)
     {
-        var kit = new HouseKit(world, plan);
-        Well(world, plan, kit, sounds);
-        PressurePlate(world, kit, sounds);
-        ScrewPlates(world, kit);
-        FallingFloor(world, kit);
-        BuildMannequin(world, kit);
-        TilePuzzle(world, kit, sounds);
+        Well(house, sounds);
+        PressurePlate(house, sounds);
+        ScrewPlates(house);
+        FallingFloor(house);
+        BuildMannequin(house);
+        TilePuzzle(house, sounds);
     }
-
-    private static GameObject Required(World world, string name) =>
-        world.Find(name) ?? world.Objects.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the mechanisms need '{name}' in the house");
 
     // ---- the well -------------------------------------------------------------------------------------------
 
@@ -56,13 +52,13 @@ public static class Mechanisms
     /// The crank turns on the winch's axle and the bucket goes down on its rope while the button is held; 2.5 m down
     /// its rope end meets the stop. The crank hangs on the well from the start (no item fits it), so it is fitted.
     /// </summary>
-    private static void Well(World world, HousePlan plan, HouseKit kit, MachineSounds sounds)
+    private static void Well(HouseContext house, MachineSounds sounds)
     {
-        var p = kit.Paint;
-        var well = Required(world, "Well");
-        var crank = plan.Object("BrunnsVev");
-        var winchMesh = plan.Object("Winch");
-        var ropeMesh = plan.Object("WellRope");
+        var p = house.Paint;
+        var well = house.Object("Well");
+        var crank = house.Plan.Object("BrunnsVev");
+        var winchMesh = house.Plan.Object("Winch");
+        var ropeMesh = house.Plan.Object("WellRope");
         var top = well.Transform.Position + new Vector3(0f, 1.5f, 0f);
 
         // the crank turns about its own z: stood on the axle's line, seen by the crank ray (not on the use layer)
@@ -72,33 +68,33 @@ public static class Mechanisms
         var grip = crank.GetComponent<BoxCollider>() ?? throw new InvalidOperationException("the crank has no collider");
         var thin = crank.Transform.LocalScale;
         grip.Size = new Vector3(0.25f / thin.X, 0.45f / thin.Y, 0.25f / thin.Z);
-        var winch = world.CreateObject("WinchAxle", well.Transform);
+        var winch = house.World.CreateObject("WinchAxle", well.Transform);
         winch.Transform.Position = top;
         winch.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         winchMesh.Transform.SetParent(winch.Transform);
 
         // the rope's own forward points up, so moving it backward lowers it
-        var rope = world.CreateObject(RopePivot, well.Transform);
+        var rope = house.World.CreateObject(RopePivot, well.Transform);
         rope.Transform.Position = top;
         rope.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         rope.AddComponent<Rigidbody>().IsKinematic = true;
         ropeMesh.Transform.LocalPosition = new Vector3(0f, 1.25f, 0f);
         ropeMesh.Transform.LocalScale = new Vector3(0.03f, 0.25f, 0.03f);
         ropeMesh.Transform.SetParent(rope.Transform);
-        var bucket = kit.Shape("WellBucket", well, Mesh.Cylinder, new Vector3(0f, 0.9f, 0f), new Vector3(0.28f, 0.13f, 0.28f), p.DarkWood, isStatic: false);
+        var bucket = house.Shape("WellBucket", well, Mesh.Cylinder, new Vector3(0f, 0.9f, 0f), new Vector3(0.28f, 0.13f, 0.28f), p.DarkWood, isStatic: false);
         bucket.Transform.SetParent(rope.Transform);
-        var end = world.CreateObject(RopeEnd, well.Transform);
+        var end = house.World.CreateObject(RopeEnd, well.Transform);
         end.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         end.Tag = stopRopeTrigger.RopeEndTag;
         end.Layer = GameLayers.IgnoreRaycast;
         end.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.1f, 0.2f);
         end.Transform.SetParent(rope.Transform);
         // a lantern under the well's roof: the yard is dark, and the crank must be found
-        kit.Lamp("WellLantern", well, new Vector3(-0.5f, 2.05f, 0.45f), 5f, 0.55f, hanging: false);
+        house.Lamp("WellLantern", well, new Vector3(-0.5f, 2.05f, 0.45f), 5f, 0.55f, hanging: false);
         // a length of rope always hangs from the drum to the rim, whatever has gone down
-        kit.Shape("RopeHang", well, Mesh.Cylinder, new Vector3(0f, 1.22f, 0f), new Vector3(0.025f, 0.28f, 0.025f), p.Fabric);
+        house.Shape("RopeHang", well, Mesh.Cylinder, new Vector3(0f, 1.22f, 0f), new Vector3(0.025f, 0.28f, 0.025f), p.Fabric);
 
-        var soundHolder = world.CreateObject(CrankSound, well.Transform);
+        var soundHolder = house.World.CreateObject(CrankSound, well.Transform);
         soundHolder.Transform.Position = top;
         var source = soundHolder.AddComponent<AudioSource>();
         source.SpatialBlend = 1f;
@@ -107,11 +103,11 @@ public static class Mechanisms
         crankSound.audioSource = source;
         crankSound.vevLjud = sounds.Crank();
 
-        var button = CrankControl(world);
-        var script = world.CreateObject(CrankScript, well.Transform);
+        var button = CrankControl(house);
+        var script = house.World.CreateObject(CrankScript, well.Transform);
         var vevar = script.AddComponent<playerVevar>();
         vevar.brunnsVevButton = button;
-        vevar.doorRay = Required(world, ObjectNames.MainCamera);
+        vevar.doorRay = house.Object(ObjectNames.MainCamera);
         vevar.rope = rope;
         vevar.winch = winch;
         vevar.brunnsLjud = soundHolder;
@@ -120,7 +116,7 @@ public static class Mechanisms
         hold.brunnsVevScriptHolder = script;
         hold.brunnsLjud = soundHolder;
 
-        var stop = world.CreateObject(RopeStop, well.Transform);
+        var stop = house.World.CreateObject(RopeStop, well.Transform);
         stop.Transform.LocalPosition = new Vector3(0f, 0.8f - RopeTravel - 0.15f, 0f);
         stop.Layer = GameLayers.IgnoreRaycast;
         var sc = stop.AddComponent<BoxCollider>();
@@ -134,13 +130,13 @@ public static class Mechanisms
     }
 
     /// <summary>The crank's hold button: shown while the crank is in view, held to turn it.</summary>
-    private static GameObject CrankControl(World world)
+    private static GameObject CrankControl(HouseContext house)
     {
-        var hud = Required(world, HouseHud.Canvas);
+        var hud = house.Hud;
         var below = Descendant(hud, HouseHud.BloodScreenDay4) ?? throw new InvalidOperationException("the play screen has no overlays");
         // above the throw button, clear of the drop and throw buttons of whatever he carries to the well; the garage's
         // opener button takes the same place, and the two panels are never in view together
-        var button = Rect(world, CrankButton, hud, BottomRight, new Vector2(-430f, -440f), new Vector2(120f, 120f));
+        var button = Rect(house.World, CrankButton, hud, BottomRight, new Vector2(-430f, -440f), new Vector2(120f, 120f));
         button.Transform.SetSiblingIndex(below.Transform.GetSiblingIndex());
         AddImage(button, new Color(0.85f, 0.82f, 0.78f, 0.55f), "crank");
         button.AddComponent<KeyShortcut>().Key = CrankKey;
@@ -156,10 +152,10 @@ public static class Mechanisms
     /// plate in front of it slides the panel aside while the player stands on it; no iron weight is in the house, so
     /// the weight is never on the plate, and the board's item flags stay clear.
     /// </summary>
-    private static void PressurePlate(World world, HouseKit kit, MachineSounds sounds)
+    private static void PressurePlate(HouseContext kit, MachineSounds sounds)
     {
         var p = kit.Paint;
-        var cellar = Required(world, "Cellar");
+        var cellar = kit.Object("Cellar");
         var y = HouseLayout.Cellar;
         const float x0 = 6.0f, x1 = 7.4f, back = -3f, front = -2.4f, height = 1.9f;
         var g = kit.Group("PressurePlateAlcove", cellar);
@@ -201,7 +197,7 @@ public static class Mechanisms
         have.crowbarBild = crowbar;
 
         var plate = kit.Shape(Plate, cellar, Mesh.Cube, PlatePlace + new Vector3(0f, 0.015f, 0f), new Vector3(0.7f, 0.03f, 0.7f), p.RustyMetal, isStatic: false);
-        var volume = world.CreateObject(Plate + "Volume", plate.Transform.Parent);
+        var volume = kit.World.CreateObject(Plate + "Volume", plate.Transform.Parent);
         volume.Transform.Position = PlatePlace + new Vector3(0f, 0.4f, 0f);
         volume.Layer = GameLayers.IgnoreRaycast;
         var vc = volume.AddComponent<BoxCollider>();
@@ -221,14 +217,14 @@ public static class Mechanisms
     /// A vent cover on the garage's back wall held by two screws, and a hatch on the sauna's outside wall held by
     /// four. No item use takes their screws out, so they stay in and the plates on the wall.
     /// </summary>
-    private static void ScrewPlates(World world, HouseKit kit)
+    private static void ScrewPlates(HouseContext kit)
     {
         var p = kit.Paint;
-        var g = kit.Group("ScrewPlates", Required(world, "Garage"));
-        var inside = ScrewPlateBody(world, kit, g, ScrewPlate, new Vector3(13.2f, 1.6f, Garage.Z0 + 0.08f), new Vector2(0.5f, 0.35f), 2, p);
+        var g = kit.Group("ScrewPlates", kit.Object("Garage"));
+        var inside = ScrewPlateBody(kit, g, ScrewPlate, new Vector3(13.2f, 1.6f, Garage.Z0 + 0.08f), new Vector2(0.5f, 0.35f), 2, p);
         var two = inside.AddComponent<skruvplatta>();
         (two.Screw1, two.Screw2) = (Screw(inside, 0), Screw(inside, 1));
-        var outside = ScrewPlateBody(world, kit, g, ScrewPlateOutside, new Vector3(12.5f, 0.9f, -28.88f), new Vector2(0.7f, 0.6f), 4, p);
+        var outside = ScrewPlateBody(kit, g, ScrewPlateOutside, new Vector3(12.5f, 0.9f, -28.88f), new Vector2(0.7f, 0.6f), 4, p);
         var four = outside.AddComponent<skruvplattaOutside>();
         (four.Screw1, four.Screw2, four.Screw3, four.Screw4) = (Screw(outside, 0), Screw(outside, 1), Screw(outside, 2), Screw(outside, 3));
     }
@@ -236,7 +232,7 @@ public static class Mechanisms
     private static GameObject Screw(GameObject plate, int i) => plate.Transform.Find("Screw" + (i + 1)).GameObject;
 
     /// <summary>A plate flat on a wall facing +Z, held still (kinematic) until it falls; its screws near its edges.</summary>
-    private static GameObject ScrewPlateBody(World world, HouseKit kit, GameObject g, string name, Vector3 at, Vector2 size, int screws, Palette p)
+    private static GameObject ScrewPlateBody(HouseContext kit, GameObject g, string name, Vector3 at, Vector2 size, int screws, Palette p)
     {
         var plate = kit.Group(name, g);
         plate.Transform.LocalPosition = at;
@@ -258,10 +254,10 @@ public static class Mechanisms
     /// Four rotten boards over the hole in the store's floor; stepping on them drops them, and the player, into the
     /// torture room. A cover under them afterwards holds what is dropped into the hole but lets the player through.
     /// </summary>
-    private static void FallingFloor(World world, HouseKit kit)
+    private static void FallingFloor(HouseContext kit)
     {
         var p = kit.Paint;
-        var g = kit.Group("FallFloor", Required(world, "GroundFloor"));
+        var g = kit.Group("FallFloor", kit.Object("GroundFloor"));
         var (x0, x1, z0, z1) = GroundFloor.FallFloorHole;
         var y = HouseLayout.Ground;
         var bits = new GameObject[4];
@@ -278,7 +274,7 @@ public static class Mechanisms
             bits[i] = bit;
         }
 
-        var spot = world.CreateObject(PlankSpot, g.Transform);
+        var spot = kit.World.CreateObject(PlankSpot, g.Transform);
         spot.Transform.Position = new Vector3((x0 + x1) / 2f, y, (z0 + z1) / 2f);
         var cover = spot.AddComponent<BoxCollider>();
         cover.Center = new Vector3(0f, -0.21f, 0f);
@@ -290,27 +286,27 @@ public static class Mechanisms
         band.Size = new Vector3(x1 - x0, 0.5f, z1 - z0);
         spot.AddComponent<plankaHitSpot>();
         foreach (var bit in bits)
-            world.Physics.IgnoreCollision(cover, bit.GetComponent<BoxCollider>());
+            kit.World.Physics.IgnoreCollision(cover, bit.GetComponent<BoxCollider>());
 
-        var plank = world.CreateObject("PlacePlanka", g.Transform);
+        var plank = kit.World.CreateObject("PlacePlanka", g.Transform);
         plank.Transform.Position = spot.Transform.Position;
-        plank.AddComponent<placePlanka>().gameController = Required(world, ObjectNames.GameController);
+        plank.AddComponent<placePlanka>().gameController = kit.Object(ObjectNames.GameController);
 
         var volume = kit.Volume(FallFloorVolume, g, new Vector3((x0 + x1) / 2f, y + 0.4f, (z0 + z1) / 2f), new Vector3(x1 - x0 - 0.1f, 0.6f, z1 - z0 - 0.1f));
         var fall = volume.AddComponent<triggerFallFloor>();
         (fall.bit1, fall.bit2, fall.bit3, fall.bit4) = (bits[0], bits[1], bits[2], bits[3]);
-        fall.soundHolder = Required(world, ObjectNames.SoundEffects);
+        fall.soundHolder = kit.Object(ObjectNames.SoundEffects);
         fall.placePlankTrigger = plank;
     }
 
     // ---- the mannequin --------------------------------------------------------------------------------------
 
     /// <summary>A dressmaker's dummy in the attic by the stair, facing the wall until the player comes up.</summary>
-    private static void BuildMannequin(World world, HouseKit kit)
+    private static void BuildMannequin(HouseContext kit)
     {
         var p = kit.Paint;
         var skin = new Material(new Color(0.78f, 0.72f, 0.62f), new Texture("fabric")) { Gloss = 0.3f };
-        var m = Furniture.Piece(kit, Required(world, "Attic"), Mannequin, MannequinPlace, 0f);
+        var m = Furniture.Piece(kit, kit.Object("Attic"), Mannequin, MannequinPlace, 0f);
         kit.Shape("Stand", m, Mesh.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(0.04f, 0.45f, 0.04f), p.DarkWood, isStatic: false);
         kit.Shape("Foot", m, Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.4f, 0.02f, 0.4f), p.DarkWood, isStatic: false);
         // the dummy's body, of one linen-coloured stuff, joined into one mesh when the house starts
@@ -327,7 +323,7 @@ public static class Mechanisms
         kit.Shape("ArmL", figure, Mesh.Cube, new Vector3(-0.24f, 1.18f, 0f), new Vector3(0.07f, 0.5f, 0.07f), skin, new Vector3(0f, 0f, 8f), false);
         kit.Shape("ArmR", figure, Mesh.Cube, new Vector3(0.24f, 1.18f, 0f), new Vector3(0.07f, 0.5f, 0.07f), skin, new Vector3(0f, 0f, -8f), false);
         // the body blocks the way; the volume round it notices the player
-        var body = world.CreateObject("Body", m.Transform);
+        var body = kit.World.CreateObject("Body", m.Transform);
         var bc = body.AddComponent<CapsuleCollider>();
         bc.Center = new Vector3(0f, 0.9f, 0f);
         bc.Radius = 0.25f;
@@ -347,10 +343,10 @@ public static class Mechanisms
     /// place starts at the bottom right. Touching a tile slides it into the empty place next to it, if any; the
     /// frame's bars are tiles too, that never move, so the edges hold. Nothing happens when it is solved.
     /// </summary>
-    private static void TilePuzzle(World world, HouseKit kit, MachineSounds sounds)
+    private static void TilePuzzle(HouseContext kit, MachineSounds sounds)
     {
         var p = kit.Paint;
-        var room = Required(world, "Cellar");
+        var room = kit.Object("Cellar");
         var board = kit.Group(Tiles, room);
         board.Transform.LocalPosition = TileBoardCorner;
         // local +y out of the wall into the store, local +z down the wall: a tile's "up" is -z
@@ -387,10 +383,10 @@ public static class Mechanisms
             tiles.Add(flytta);
             // the volumes sit over the four neighbour places, each direction in a thin slice of its own through the
             // tiles' thickness, so the volumes of two tiles that reach into one place never meet each other
-            Neighbour<TriggerU>(world, tile, "TriggerU", new Vector3(0f, -0.021f, -step)).plattaU = tile;
-            Neighbour<TriggerH>(world, tile, "TriggerH", new Vector3(-step, -0.007f, 0f)).plattaH = tile;
-            Neighbour<TriggerN>(world, tile, "TriggerN", new Vector3(0f, 0.007f, step)).plattaN = tile;
-            Neighbour<TriggerV>(world, tile, "TriggerV", new Vector3(step, 0.021f, 0f)).plattaV = tile;
+            Neighbour<TriggerU>(kit.World, tile, "TriggerU", new Vector3(0f, -0.021f, -step)).plattaU = tile;
+            Neighbour<TriggerH>(kit.World, tile, "TriggerH", new Vector3(-step, -0.007f, 0f)).plattaH = tile;
+            Neighbour<TriggerN>(kit.World, tile, "TriggerN", new Vector3(0f, 0.007f, step)).plattaN = tile;
+            Neighbour<TriggerV>(kit.World, tile, "TriggerV", new Vector3(step, 0.021f, 0f)).plattaV = tile;
         }
         board.AddComponent<movePlatta>();
         kit.Lamp("TilePuzzleLamp", room, TileBoardCorner + new Vector3(0.45f, 0.75f, -0.5f), 3f, 0.45f, hanging: false);

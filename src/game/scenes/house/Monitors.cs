@@ -10,7 +10,7 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public static class Monitors
 {
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var y = Upper;
@@ -85,7 +85,7 @@ public static class Monitors
     /// A camera on its wall mount: the body that sweeps, its lamp, and under it the view, switched off until the
     /// camera is live, that draws into <paramref name="feed"/>. The body's lens looks along its +Z.
     /// </summary>
-    public static GameObject SecurityCamera(HouseKit kit, GameObject g, int n, Vector3 at, float yaw, RenderTexture feed)
+    public static GameObject SecurityCamera(HouseContext kit, GameObject g, int n, Vector3 at, float yaw, RenderTexture feed)
     {
         var p = kit.Paint;
         var mount = kit.Group($"SecurityCamMount{n}", g);

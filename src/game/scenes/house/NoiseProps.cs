@@ -137,10 +137,9 @@ public static class NoiseProps
 
     // ---- the rest of the house's noise -----------------------------------------------------------------------
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
         var kit = new Kit();
-        var house = new HouseKit(world, plan);
         var g = house.Group("NoiseProps");
         var p = house.Paint;
         var s = kit.Sounds;
@@ -217,7 +216,7 @@ public static class NoiseProps
         // the main door's boards, once the crowbar has pulled them off, clatter down onto the hall's boards
         foreach (var name in new[] { "MainDoorBoard1", "MainDoorBoard2" })
         {
-            var board = plan.Object(name);
+            var board = house.Plan.Object(name);
             var volume = board.AddComponent<BoxCollider>();
             volume.IsTrigger = true;
             volume.Size = new Vector3(1.05f, 1.5f, 2f);
@@ -231,8 +230,8 @@ public static class NoiseProps
         Tree(house, g, kit, new Vector3(-7.3f, 0f, 6.3f));
         Caller(house, g, kit, MicroCaller, new Vector3(6.7f, 0.12f, -6.05f));
         Caller(house, g, kit, PianoCaller, new Vector3(-4.0f, 0.12f, -0.3f));
-        InDrawer(house, plan.Object("KitchenDrawer1"), objectIsMoving.Drawer, "Bestick", p.Metal);
-        InDrawer(house, plan.Object("OldDresserDrawer3"), objectIsMoving.BureauDrawer, "Brev", p.Linen);
+        InDrawer(house, house.Plan.Object("KitchenDrawer1"), objectIsMoving.Drawer, "Bestick", p.Metal);
+        InDrawer(house, house.Plan.Object("OldDresserDrawer3"), objectIsMoving.BureauDrawer, "Brev", p.Linen);
     }
 
     /// <summary>
@@ -275,7 +274,7 @@ public static class NoiseProps
     }
 
     /// <summary>The references that reach across areas: her, the use ray's callers and lever noise, the reset's tree.</summary>
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var her = h.Object(ObjectNames.HagvorParent);
         foreach (var name in CreakingBoards)
@@ -293,7 +292,7 @@ public static class NoiseProps
     private static readonly Material Cardboard = new(new Color(0.55f, 0.42f, 0.26f), new Texture("fabric"));
 
     /// <summary>A small thing resting on furniture: drawn, solid, a kinematic body, a sound source.</summary>
-    private static GameObject Loose(HouseKit kit, GameObject parent, string name, Vector3 at, Vector3 size, Material material,
+    private static GameObject Loose(HouseContext kit, GameObject parent, string name, Vector3 at, Vector3 size, Material material,
         float mass, Mesh mesh = null, bool capsule = false, float roll = 0f)
     {
         var go = kit.World.CreateObject(name, parent.Transform);
@@ -365,7 +364,7 @@ public static class NoiseProps
     }
 
     /// <summary>Boards that creak underfoot: the old woman hears the player step on them.</summary>
-    private static void CreakingBoardsAt(HouseKit kit, GameObject g, Kit noise, Vector3[] places)
+    private static void CreakingBoardsAt(HouseContext kit, GameObject g, Kit noise, Vector3[] places)
     {
         var creak = new HouseSounds(47);
         for (var i = 0; i < places.Length; i++)
@@ -380,7 +379,7 @@ public static class NoiseProps
     }
 
     /// <summary>A tall case clock against the hall's west wall; walking past it sets it striking, and she comes.</summary>
-    private static void Clock(HouseKit kit, GameObject g, Kit noise, Vector3 foot)
+    private static void Clock(HouseContext kit, GameObject g, Kit noise, Vector3 foot)
     {
         var p = kit.Paint;
         var clock = Furniture.Piece(kit, g, HallClock, foot, 90f);
@@ -414,7 +413,7 @@ public static class NoiseProps
     }
 
     /// <summary>The Christmas tree, among the seasonal decorations (switched off but at Christmas): knocked over, it crashes.</summary>
-    private static void Tree(HouseKit kit, GameObject g, Kit noise, Vector3 foot)
+    private static void Tree(HouseContext kit, GameObject g, Kit noise, Vector3 foot)
     {
         var p = kit.Paint;
         var stuff = kit.Group(ChristmasStuff, g);
@@ -444,7 +443,7 @@ public static class NoiseProps
     }
 
     /// <summary>A silent weight just above the floor, switched off: switched on, it drops and calls the old woman to it.</summary>
-    private static void Caller(HouseKit kit, GameObject g, Kit noise, string name, Vector3 at)
+    private static void Caller(HouseContext kit, GameObject g, Kit noise, string name, Vector3 at)
     {
         var go = kit.World.CreateObject(name, g.Transform);
         go.Transform.Position = at;
@@ -463,7 +462,7 @@ public static class NoiseProps
     /// Something lying in a drawer, over the drawer's bottom board (named as the drawer script's rule wants it): it
     /// rides out and in with the drawer.
     /// </summary>
-    private static void InDrawer(HouseKit kit, GameObject drawer, string boardName, string name, Material material)
+    private static void InDrawer(HouseContext kit, GameObject drawer, string boardName, string name, Material material)
     {
         var size = drawer.GetComponent<BoxCollider>().Size;
         var board = kit.World.CreateObject(boardName, drawer.Transform);

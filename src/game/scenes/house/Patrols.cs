@@ -43,7 +43,7 @@ public static class Patrols
         new Vector3(-4.5f, Cellar, 1f), // 9 cellar store
     };
 
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         for (var k = 1; k <= Hagvor.Count; k++)
             kit.Marker(ObjectNames.HagvorWaypoint(k), g, Hagvor[k - 1]);

@@ -9,12 +9,12 @@ public static class Rooms
     public const float Exterior = 0.3f;
 
     /// <summary>A wall running along X at <paramref name="z"/>, from x0 to x1.</summary>
-    public static void WallX(HouseKit kit, GameObject parent, string name, float z, float x0, float x1, float y0, float height,
+    public static void WallX(HouseContext kit, GameObject parent, string name, float z, float x0, float x1, float y0, float height,
         Material material, float thickness = Interior, params Opening[] openings) =>
         Wall(kit, parent, name, true, z, x0, x1, y0, height, material, thickness, true, openings);
 
     /// <summary>A wall running along Z at <paramref name="x"/>, from z0 to z1.</summary>
-    public static void WallZ(HouseKit kit, GameObject parent, string name, float x, float z0, float z1, float y0, float height,
+    public static void WallZ(HouseContext kit, GameObject parent, string name, float x, float z0, float z1, float y0, float height,
         Material material, float thickness = Interior, params Opening[] openings) =>
         Wall(kit, parent, name, false, x, z0, z1, y0, height, material, thickness, true, openings);
 
@@ -22,7 +22,7 @@ public static class Rooms
     /// An outer wall: the inner face papered, a drawn cladding outside. <paramref name="outward"/> is the side the
     /// street is on (+1 or -1 along the wall's normal).
     /// </summary>
-    public static void OuterX(HouseKit kit, GameObject parent, string name, float z, float x0, float x1, float y0, float height,
+    public static void OuterX(HouseContext kit, GameObject parent, string name, float z, float x0, float x1, float y0, float height,
         Material inside, Material outside, int outward, params Opening[] openings)
     {
         Wall(kit, parent, name, true, z, x0, x1, y0, height, inside, Exterior, true, openings);
@@ -30,7 +30,7 @@ public static class Rooms
             outside, 0.02f, false, openings);
     }
 
-    public static void OuterZ(HouseKit kit, GameObject parent, string name, float x, float z0, float z1, float y0, float height,
+    public static void OuterZ(HouseContext kit, GameObject parent, string name, float x, float z0, float z1, float y0, float height,
         Material inside, Material outside, int outward, params Opening[] openings)
     {
         Wall(kit, parent, name, false, x, z0, z1, y0, height, inside, Exterior, true, openings);
@@ -38,7 +38,7 @@ public static class Rooms
             outside, 0.02f, false, openings);
     }
 
-    private static void Wall(HouseKit kit, GameObject parent, string name, bool alongX, float at, float from, float to, float y0,
+    private static void Wall(HouseContext kit, GameObject parent, string name, bool alongX, float at, float from, float to, float y0,
         float height, Material material, float thickness, bool solid, Opening[] openings)
     {
         var cursor = from;
@@ -56,7 +56,7 @@ public static class Rooms
         Piece(kit, parent, name, alongX, at, cursor, to, y0, y0 + height, material, thickness, solid);
     }
 
-    private static void Piece(HouseKit kit, GameObject parent, string name, bool alongX, float at, float a, float b, float y0,
+    private static void Piece(HouseContext kit, GameObject parent, string name, bool alongX, float at, float a, float b, float y0,
         float y1, Material material, float thickness, bool solid)
     {
         if (b - a < 0.01f || y1 - y0 < 0.01f)
@@ -71,7 +71,7 @@ public static class Rooms
     }
 
     /// <summary>Dark trim round an opening, and glass with a cross bar in a window.</summary>
-    private static void Frame(HouseKit kit, GameObject parent, bool alongX, float at, float a, float b, float y0, float y1,
+    private static void Frame(HouseContext kit, GameObject parent, bool alongX, float at, float a, float b, float y0, float y1,
         float thickness, bool glazed)
     {
         const float w = 0.07f;
@@ -88,7 +88,7 @@ public static class Rooms
         Trim(kit, parent, alongX, at, (a + b) / 2f, b - a, (y0 + y1) / 2f - 0.02f, (y0 + y1) / 2f + 0.02f, 0.05f, trim);
     }
 
-    private static void Trim(HouseKit kit, GameObject parent, bool alongX, float at, float c, float length, float y0, float y1,
+    private static void Trim(HouseContext kit, GameObject parent, bool alongX, float at, float c, float length, float y0, float y1,
         float depth, Material material)
     {
         var center = alongX ? new Vector3(c, (y0 + y1) / 2f, at) : new Vector3(at, (y0 + y1) / 2f, c);
@@ -97,7 +97,7 @@ public static class Rooms
     }
 
     /// <summary>Floor slab, ceiling face and skirting of a rectangular room.</summary>
-    public static GameObject Room(HouseKit kit, GameObject parent, string floorName, float x0, float x1, float z0, float z1,
+    public static GameObject Room(HouseContext kit, GameObject parent, string floorName, float x0, float x1, float z0, float z1,
         float floorY, float ceilingY, string surface, Material floor, Material ceiling)
     {
         var f = kit.Floor(floorName, parent, x0, x1, z0, z1, floorY, surface, floor);

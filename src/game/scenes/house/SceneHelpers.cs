@@ -16,46 +16,44 @@ public static class SceneHelpers
     /// <summary>The target boards' sweep speeds, one to three: the later ones are harder to hit.</summary>
     public static readonly float[] TargetSpeeds = { 0.8f, 1f, 1.3f };
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var radio = Required(world, HouseDoors.RadioSound);
+        var radio = house.Object(HouseDoors.RadioSound);
         radio.AddComponent<PlayingRadioDisable>().time = radio.GetComponent<AudioSource>()?.Clip?.Length
             ?? throw new InvalidOperationException("the radio's sound has no clip");
 
         // the trap door's lock sounds when the fuse goes in, and can sound again after
-        var locked = Required(world, "FalluckaLockedSound");
+        var locked = house.Object("FalluckaLockedSound");
         locked.AddComponent<disablescript3>().time = locked.GetComponent<AudioSource>()?.Clip?.Length
             ?? throw new InvalidOperationException("the trap door's lock sound has no clip");
 
-        Required(world, ObjectNames.Player).AddComponent<pushRigidbody>();
+        house.Object(ObjectNames.Player).AddComponent<pushRigidbody>();
 
         for (var i = 1; i <= 3; i++)
         {
-            var board = plan.Object($"Skjutplatta{i}");
+            var board = house.Plan.Object($"Skjutplatta{i}");
             var speed = board.AddComponent<AnimationSpeed>();
             speed.animationTarget = board.GetComponent<Animation>() ?? throw new InvalidOperationException($"'{board.Name}' has no clips");
             speed.speed = TargetSpeeds[i - 1];
         }
 
         foreach (var decal in new[] { "BloodOnBed", "LeaksNormal", "LeaksNightmare" })
-            Required(world, decal).AddComponent<InvinsibleObj>();
+            house.Object(decal).AddComponent<InvinsibleObj>();
 
-        var gc = Required(world, ObjectNames.GameController);
+        var gc = house.Object(ObjectNames.GameController);
         var title = gc.AddComponent<destroyObjects>();
-        title.@object = Required(world, HouseHud.Titles[0].Name);
+        title.@object = house.Object(HouseHud.Titles[0].Name);
         title.timer = DayOneTitleSeconds;
 
         // the swinging halves would wedge a player who stands in the device; once he has been in it they let him through
-        var volume = Required(world, "TortyrVolume");
+        var volume = house.Object("TortyrVolume");
         foreach (var half in new[] { "TortyrDoorH", "TortyrDoorV" })
-            volume.AddComponent<ignoreCollider>().trap = plan.Object(half);
+            volume.AddComponent<ignoreCollider>().trap = house.Plan.Object(half);
 
-        var mannequin = Required(world, Mechanisms.Mannequin);
+        var mannequin = house.Object(Mechanisms.Mannequin);
         var figure = mannequin.Transform.Find(Mechanisms.MannequinFigure)?.GameObject ??
             throw new InvalidOperationException("the mannequin has no figure");
         figure.AddComponent<CombineMesh2>();
     }
 
-    private static GameObject Required(World world, string name) =>
-        world.Find(name) ?? world.Objects.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the house has no '{name}'");
 }

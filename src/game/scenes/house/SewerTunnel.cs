@@ -19,7 +19,7 @@ public static class SewerTunnel
     public const float NorthEnd = -46f;
     public const float Gate = -32f;
 
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var len = SouthEnd - NorthEnd;
@@ -60,7 +60,7 @@ public static class SewerTunnel
     }
 
     /// <summary>The flat crown of the vault, open under the trap door so that whoever drops through it lands in the water.</summary>
-    private static void Vault(HouseKit kit, GameObject g)
+    private static void Vault(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         const float w = 2f * HalfWidth + 0.6f;
@@ -76,7 +76,7 @@ public static class SewerTunnel
     /// <summary>The hole in the vault under the trap door of the cellar above.</summary>
     public static readonly GroundRect TrapDoorShaft = new(-0.6f, 0.6f, 4.4f, 5.6f);
 
-    private static void SidePassage(HouseKit kit, GameObject g)
+    private static void SidePassage(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         const float z0 = -7f;
@@ -99,7 +99,7 @@ public static class SewerTunnel
         kit.Lamp("LampPassage", g, new Vector3(5f, Sewer + 2.2f, -6.3f), 4f, 0.6f);
     }
 
-    private static void GateAndLever(HouseKit kit, GameObject g)
+    private static void GateAndLever(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var gate = kit.World.CreateObject("GrindKloak", g.Transform);
@@ -153,7 +153,7 @@ public static class SewerTunnel
         kit.Lamp("LampGate", g, new Vector3(-HalfWidth + 0.2f, Top - 0.7f, Gate + 1f), 6f, 0.7f, hanging: false);
     }
 
-    private static void BoatMoored(HouseKit kit, GameObject g)
+    private static void BoatMoored(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         var boat = Furniture.Piece(kit, g, "Boat", new Vector3(0f, WaterLevel - 0.15f, -14f), 180f);
@@ -170,7 +170,7 @@ public static class SewerTunnel
         kit.Point("BoatBoarding", new Vector3(1.8f, Sewer, -14f));
     }
 
-    private static void Place(HouseKit kit, GameObject parent, string name, string tag, Vector3 local)
+    private static void Place(HouseContext kit, GameObject parent, string name, string tag, Vector3 local)
     {
         var go = kit.Shape(name, parent, Mesh.Cube, local, new Vector3(0.14f), kit.Paint.Metal, isStatic: false);
         go.Tag = tag;

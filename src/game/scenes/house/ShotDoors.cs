@@ -34,17 +34,16 @@ public static class ShotDoors
     public const float SecretDoorX = -7.25f;
     public const float SecretDoorHeight = 2f;
 
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        var kit = new HouseKit(world, plan);
         var sounds = new WeaponSounds(101);
-        Boards(kit, sounds);
-        Plate_(kit, sounds);
-        Prison(kit, sounds);
-        Secret(kit, sounds);
+        Boards(house, sounds);
+        Plate_(house, sounds);
+        Prison(house, sounds);
+        Secret(house, sounds);
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         var boards = h.GameController.Required<PricktavlorVind>();
         boards.door = h.Plan.Object("DoorVindInner");
@@ -59,7 +58,7 @@ public static class ShotDoors
         h.Object(OldLock).AddComponent<StickAxis>().stick = h.Get<NewJoystickScript>(HouseHud.Joystick);
     }
 
-    private static void Boards(HouseKit kit, WeaponSounds sounds)
+    private static void Boards(HouseContext kit, WeaponSounds sounds)
     {
         var w = kit.World;
         var gc = w.Named(ObjectNames.GameController);
@@ -99,7 +98,7 @@ public static class ShotDoors
     }
 
     /// <summary>The shooting plate on the landing beside the steel door, and the door's two bolts it throws back.</summary>
-    private static void Plate_(HouseKit kit, WeaponSounds sounds)
+    private static void Plate_(HouseContext kit, WeaponSounds sounds)
     {
         var w = kit.World;
         var door = kit.Plan.Object("SecurityDoor");
@@ -128,7 +127,7 @@ public static class ShotDoors
         });
     }
 
-    private static GameObject Bolt(HouseKit kit, GameObject g, string name, Vector3 at, string clip)
+    private static GameObject Bolt(HouseContext kit, GameObject g, string name, Vector3 at, string clip)
     {
         var bolt = kit.Shape(name, g, Mesh.Cube, at, new Vector3(0.04f, 0.05f, 0.2f), kit.Paint.Metal, isStatic: false);
         var rest = bolt.Transform.LocalPosition;
@@ -141,7 +140,7 @@ public static class ShotDoors
     /// sparkles, the sill its fall uncovers, its stops, the volume by it and the one over the cell, and the shutter
     /// that closes it behind the player once.
     /// </summary>
-    private static void Prison(HouseKit kit, WeaponSounds sounds)
+    private static void Prison(HouseContext kit, WeaponSounds sounds)
     {
         var w = kit.World;
         var door = kit.Plan.Object(PrisonDoor);
@@ -233,7 +232,7 @@ public static class ShotDoors
     /// The secret door: a brick panel in the torture room's wall that swings into the torture room when the player
     /// walks up to it from the west store, with the old lock beside it on the torture room's side.
     /// </summary>
-    private static void Secret(HouseKit kit, WeaponSounds sounds)
+    private static void Secret(HouseContext kit, WeaponSounds sounds)
     {
         var w = kit.World;
         var g = kit.Group("SecretDoorRoom");
@@ -288,7 +287,7 @@ public static class ShotDoors
     }
 
     /// <summary>A sound that plays each time its object is switched on (and switches itself off after a one-shot).</summary>
-    public static GameObject SoundObject(HouseKit kit, string name, GameObject parent, AudioClip clip, float volume = 1f, bool loop = false,
+    public static GameObject SoundObject(HouseContext kit, string name, GameObject parent, AudioClip clip, float volume = 1f, bool loop = false,
         float maxDistance = 20f)
     {
         var go = kit.Group(name, parent);

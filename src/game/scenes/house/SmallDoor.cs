@@ -30,7 +30,7 @@ public static class SmallDoor
 
     public static void Build(World world, ItemScreen screen, GameObject camera, ItemSounds sounds)
     {
-        var kit = new HouseKit(world, new HousePlan());
+        var kit = new HouseContext(world, new HousePlan());
         var g = kit.Group("SmallDoorCupboard");
         var p = kit.Paint;
         // hung on the inner face of the garage's north wall, its bottom at hip height

@@ -19,7 +19,7 @@ public static class Stairs
     /// along <paramref name="direction"/> (±1 in Z) to <paramref name="yTop"/>. All treads are colliders of one
     /// object, so a ground ray that lands on any step reads the flight's name. Rails go on the sides asked for.
     /// </summary>
-    public static GameObject AlongZ(HouseKit kit, GameObject parent, string name, float x0, float x1, float zStart, int direction,
+    public static GameObject AlongZ(HouseContext kit, GameObject parent, string name, float x0, float x1, float zStart, int direction,
         float yBottom, float yTop, Material material, bool railLow = false, bool railHigh = false, float treadDepth = 0.3f,
         string surface = Tags.Golv)
     {
@@ -60,7 +60,7 @@ public static class Stairs
         return flight;
     }
 
-    private static void Rail(HouseKit kit, GameObject parent, float x, float zStart, float zEnd, float yBottom, float yTop,
+    private static void Rail(HouseContext kit, GameObject parent, float x, float zStart, float zEnd, float yBottom, float yTop,
         int direction, float slope, float span)
     {
         var mid = new Vector3(x, (yBottom + yTop) / 2f + 0.9f, (zStart + zEnd) / 2f);
@@ -83,7 +83,7 @@ public static class Stairs
     }
 
     /// <summary>A straight railing along X or Z at balcony and stairwell edges: drawn posts and one blocking slab.</summary>
-    public static void Railing(HouseKit kit, GameObject parent, Vector3 from, Vector3 to, float height = 1.0f)
+    public static void Railing(HouseContext kit, GameObject parent, Vector3 from, Vector3 to, float height = 1.0f)
     {
         var d = to - from;
         var len = d.Length();
@@ -112,7 +112,7 @@ public static class Stairs
     /// is solid; above it, "LadderTop" is what the ladder ray still sees while the eyes rise past the floor's edge, and
     /// the climber's body is made to pass through it when he steps off.
     /// </summary>
-    public static GameObject Ladder(HouseKit kit, GameObject parent, string name, Vector3 foot, float climb, float height, float yaw)
+    public static GameObject Ladder(HouseContext kit, GameObject parent, string name, Vector3 foot, float climb, float height, float yaw)
     {
         var ladder = kit.Group(name, parent);
         ladder.Transform.LocalPosition = foot;

@@ -13,14 +13,14 @@ public static class Supplies
     /// <summary>The box's inside floor, above its foot.</summary>
     public const float InsideFloor = 0.04f;
 
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         Box(kit, g, 1, new Vector3(5.6f, Cellar, 6.1f), 180f);
         Box(kit, g, 2, new Vector3(9.6f, Ground, Garage.Z0 + 0.85f), 0f);
         Box(kit, g, 3, new Vector3(6.8f, Attic, 4.6f), -90f);
     }
 
-    private static void Box(HouseKit kit, GameObject g, int n, Vector3 foot, float yaw)
+    private static void Box(HouseContext kit, GameObject g, int n, Vector3 foot, float yaw)
     {
         var p = kit.Paint;
         var box = Furniture.Piece(kit, g, $"GranatBox{n}", foot, yaw);
@@ -45,7 +45,7 @@ public static class Supplies
     }
 
     /// <summary>A solid part of a box that is switched on late: drawn on its own, not merged with the house.</summary>
-    private static void Wall(HouseKit kit, string name, GameObject box, Vector3 center, Vector3 size, Material material)
+    private static void Wall(HouseContext kit, string name, GameObject box, Vector3 center, Vector3 size, Material material)
     {
         var go = kit.Shape(name, box, Mesh.Cube, center, size, material, isStatic: false);
         go.Tag = HouseTags.Walls;

@@ -47,29 +47,25 @@ public static class Traps
     public static readonly Vector3 FreezeTrapPlace = new(-2.55f, HouseLayout.Ground, -5.4f);
     public static readonly Vector3 GuillotinePlace = new(-4.0f, HouseLayout.Cellar, -3.5f);
 
-    public static void Build(World world, HousePlan plan, MachineSounds sounds, Template marker)
+    public static void Build(HouseContext house, MachineSounds sounds, Template marker)
     {
-        var kit = new HouseKit(world, plan);
-        var gc = Required(world, ObjectNames.GameController);
-        var player = Required(world, ObjectNames.Player);
-        var her = Required(world, ObjectNames.HagvorParent);
-        var him = Required(world, ObjectNames.BrumlekParent);
-        BearTraps(kit, sounds, marker, her);
-        FreeControls(world, gc, player);
-        Freeze(world, kit, sounds, marker, gc);
-        Torture(world, plan, sounds, gc);
-        ElectricFloor(world, plan, sounds, player, her, him);
-        TrapDoor(world, plan, sounds);
-        BuildGuillotine(world, plan, kit, sounds, marker, her);
+        var gc = house.Object(ObjectNames.GameController);
+        var player = house.Object(ObjectNames.Player);
+        var her = house.Object(ObjectNames.HagvorParent);
+        var him = house.Object(ObjectNames.BrumlekParent);
+        BearTraps(house, sounds, marker, her);
+        FreeControls(house, gc, player);
+        Freeze(house, sounds, marker, gc);
+        Torture(house, sounds, gc);
+        ElectricFloor(house, sounds, player, her, him);
+        TrapDoor(house, sounds);
+        BuildGuillotine(house, sounds, marker, her);
     }
-
-    private static GameObject Required(World world, string name) =>
-        world.Find(name) ?? world.Objects.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the traps need '{name}' in the house");
 
     // ---- bear traps -----------------------------------------------------------------------------------------
 
     /// <summary>Her two trap templates.</summary>
-    private static void BearTraps(HouseKit kit, MachineSounds sounds, Template marker, GameObject herRoot)
+    private static void BearTraps(HouseContext kit, MachineSounds sounds, Template marker, GameObject herRoot)
     {
         var her = herRoot.GetComponent<EnemyAIHagvor>() ?? throw new InvalidOperationException("'HagvorParent' has no brain");
         var p = kit.Paint;
@@ -142,9 +138,10 @@ public static class Traps
     /// The hold-to-free button and its bar, over the play screen just below the overlays. The button shows (its image
     /// switched on) only while the player looks at the trap that holds him; the bar is drawn only while it fills.
     /// </summary>
-    private static void FreeControls(World world, GameObject gc, GameObject player)
+    private static void FreeControls(HouseContext house, GameObject gc, GameObject player)
     {
-        var hud = Required(world, HouseHud.Canvas);
+        var world = house.World;
+        var hud = house.Hud;
         var view = player.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject ?? throw new InvalidOperationException("the player has no view");
         var sight = view.GetComponent<seeBearTrap>() ?? throw new InvalidOperationException("the view has no bear-trap sight");
         // under the overlays and the black screen, above the other controls
@@ -196,16 +193,16 @@ public static class Traps
     /// A squat canister with a lamp for a lid, lying on the toilet's floor by the wall, where it arms itself; the
     /// freeze's ice-break sound sits on the game controller.
     /// </summary>
-    private static void Freeze(World world, HouseKit kit, MachineSounds sounds, Template marker, GameObject gc)
+    private static void Freeze(HouseContext kit, MachineSounds sounds, Template marker, GameObject gc)
     {
         var p = kit.Paint;
-        var ice = world.CreateObject(IceBreakSound, gc.Transform);
+        var ice = kit.World.CreateObject(IceBreakSound, gc.Transform);
         ice.AddComponent<AudioSource>();
         ice.AddComponent<deactivateIceBreakSound>().iceBreak = sounds.IceBreak();
         var freeze = gc.GetComponent<PlayerFreeze>() ?? throw new InvalidOperationException("the game controller has no freeze");
         freeze.iceBreakSoundHolder = ice;
 
-        var trap = world.CreateObject(FreezeTrap);
+        var trap = kit.World.CreateObject(FreezeTrap);
         trap.Transform.Position = FreezeTrapPlace + new Vector3(0f, 0.1f, 0f);
         trap.Tag = freezeTrap.ReadyTag;
         // the body itself is the lamp: its texture goes green once armed
@@ -224,7 +221,7 @@ public static class Traps
         source.SpatialBlend = 1f;
         kit.Shape("Rim", trap, Mesh.Cylinder, new Vector3(0f, -0.6f, 0f), new Vector3(1.12f, 0.5f, 1.12f), p.Metal, isStatic: false);
 
-        var steam = world.CreateObject("FreezeSteam", trap.Transform);
+        var steam = kit.World.CreateObject("FreezeSteam", trap.Transform);
         steam.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         steam.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         var emitter = steam.AddComponent<ParticleEmitter>();
@@ -252,15 +249,15 @@ public static class Traps
     /// The device's two halves swing shut on their close clips and open again by themselves; a spike volume per half
     /// covers the inside and the space the half sweeps. The hub's torture component closes it for the shots.
     /// </summary>
-    private static void Torture(World world, HousePlan plan, MachineSounds sounds, GameObject gc)
+    private static void Torture(HouseContext house, MachineSounds sounds, GameObject gc)
     {
-        var device = plan.Object("TortyrTub");
-        var left = plan.Object("TortyrDoorV");
-        var right = plan.Object("TortyrDoorH");
-        var use = world.Find(HouseDoors.ScriptHolder)?.GetComponent<openDoors>() ?? throw new InvalidOperationException("the house has no use ray");
+        var device = house.Plan.Object("TortyrTub");
+        var left = house.Plan.Object("TortyrDoorV");
+        var right = house.Plan.Object("TortyrDoorH");
+        var use = house.World.Find(HouseDoors.ScriptHolder)?.GetComponent<openDoors>() ?? throw new InvalidOperationException("the house has no use ray");
 
-        var spikesV = SpikeVolume(world, device, SpikesV, -0.28f);
-        var spikesH = SpikeVolume(world, device, SpikesH, 0.28f);
+        var spikesV = SpikeVolume(house.World, device, SpikesV, -0.28f);
+        var spikesH = SpikeVolume(house.World, device, SpikesH, 0.28f);
         foreach (var (half, clip, openYaw) in new[] { (left, "VDclose", 100f), (right, "HDclose", -100f) })
         {
             var clips = half.GetComponent<Animation>() ?? throw new InvalidOperationException($"'{half.Name}' has no clips");
@@ -299,12 +296,12 @@ public static class Traps
     // ---- electric floor ------------------------------------------------------------------------------------
 
     /// <summary>The live plates in the torture room: a volume over them and their hum.</summary>
-    private static void ElectricFloor(World world, HousePlan plan, MachineSounds sounds, GameObject player, GameObject her, GameObject him)
+    private static void ElectricFloor(HouseContext house, MachineSounds sounds, GameObject player, GameObject her, GameObject him)
     {
-        var plates = plan.Object("ElectricFloor");
+        var plates = house.Plan.Object("ElectricFloor");
         var at = plates.Transform.Position;
         var size = plates.Transform.LocalScale;
-        var volume = world.CreateObject(ElectricVolume);
+        var volume = house.World.CreateObject(ElectricVolume);
         volume.Transform.Position = at + new Vector3(0f, 0.5f, 0f);
         volume.Layer = GameLayers.IgnoreRaycast;
         var c = volume.AddComponent<BoxCollider>();
@@ -315,7 +312,7 @@ public static class Traps
         trigger.Player = player;
         trigger.hagvor = her;
         trigger.brumlek = him;
-        trigger.playerHukaKnapp = Required(world, ObjectNames.PlayerHukarSigButton);
+        trigger.playerHukaKnapp = house.Object(ObjectNames.PlayerHukarSigButton);
         var hum = volume.AddComponent<AudioSource>();
         hum.Clip = sounds.ElectricHum();
         hum.Loop = true;
@@ -335,18 +332,18 @@ public static class Traps
     // ---- trap door ------------------------------------------------------------------------------------------
 
     /// <summary>The volume over the trap door drops its hatch.</summary>
-    private static void TrapDoor(World world, HousePlan plan, MachineSounds sounds)
+    private static void TrapDoor(HouseContext house, MachineSounds sounds)
     {
-        var volume = world.Find(TrapDoorVolume) ?? throw new InvalidOperationException($"the cellar has no '{TrapDoorVolume}'");
+        var volume = house.World.Find(TrapDoorVolume) ?? throw new InvalidOperationException($"the cellar has no '{TrapDoorVolume}'");
         var source = volume.AddComponent<AudioSource>();
         source.SpatialBlend = 1f;
         source.MaxDistance = 20f;
         var trigger = volume.AddComponent<FallluckaTrigger>();
-        trigger.fallLucka = plan.Object("Fallucka");
+        trigger.fallLucka = house.Plan.Object("Fallucka");
         trigger.open = sounds.TrapDoorOpen();
         trigger.close = sounds.TrapDoorClose();
         trigger.audioSource = source;
-        plan.Objects[TrapDoorVolume] = volume;
+        house.Plan.Objects[TrapDoorVolume] = volume;
 
     }
 
@@ -357,14 +354,14 @@ public static class Traps
     /// (when its lever stands ready); the first cut splits the melon and shows the key inside, and every cut calls
     /// the old woman.
     /// </summary>
-    private static void BuildGuillotine(World world, HousePlan plan, HouseKit kit, MachineSounds sounds, Template marker, GameObject her)
+    private static void BuildGuillotine(HouseContext house, MachineSounds sounds, Template marker, GameObject her)
     {
-        var p = kit.Paint;
-        var cellar = world.Find("Cellar") ?? throw new InvalidOperationException("the house has no cellar");
+        var p = house.Paint;
+        var cellar = house.World.Find("Cellar") ?? throw new InvalidOperationException("the house has no cellar");
         // against the torture room's south wall, facing into the room
-        var g = Furniture.Piece(kit, cellar, Guillotine, GuillotinePlace, 0f);
+        var g = Furniture.Piece(house, cellar, Guillotine, GuillotinePlace, 0f);
         // the wooden frame is joined into one mesh that collides as one box when the house starts
-        var frame = kit.Group("GiljotinFrame", g);
+        var frame = house.Group("GiljotinFrame", g);
         frame.Tag = HouseTags.Walls;
         var own = frame.AddComponent<MeshRenderer>();
         own.Mesh = null;
@@ -377,14 +374,14 @@ public static class Traps
             ("Block", new Vector3(0f, 0.25f, 0f), new Vector3(0.6f, 0.5f, 0.4f)),
             ("Stocks", new Vector3(0f, 0.56f, 0.12f), new Vector3(0.6f, 0.12f, 0.08f)),
         })
-            kit.Shape(name, frame, Mesh.Cube, at, size, p.DarkWood, isStatic: false);
+            house.Shape(name, frame, Mesh.Cube, at, size, p.DarkWood, isStatic: false);
         frame.AddComponent<CombineMesh>();
 
-        var blade = world.CreateObject(GuillotineBlade, g.Transform);
+        var blade = house.World.CreateObject(GuillotineBlade, g.Transform);
         blade.Transform.LocalPosition = new Vector3(0f, 2.0f, 0f);
         blade.Tag = giljotinTrigger.BladeTag;
-        kit.Shape("Steel", blade, Mesh.Cube, Vector3.Zero, new Vector3(0.58f, 0.24f, 0.02f), p.Metal, new Vector3(0f, 0f, 8f), false);
-        kit.Shape("Weight", blade, Mesh.Cube, new Vector3(0f, 0.16f, 0f), new Vector3(0.6f, 0.1f, 0.06f), p.RustyMetal, isStatic: false);
+        house.Shape("Steel", blade, Mesh.Cube, Vector3.Zero, new Vector3(0.58f, 0.24f, 0.02f), p.Metal, new Vector3(0f, 0f, 8f), false);
+        house.Shape("Weight", blade, Mesh.Cube, new Vector3(0f, 0.16f, 0f), new Vector3(0.6f, 0.1f, 0.06f), p.RustyMetal, isStatic: false);
         var bc = blade.AddComponent<BoxCollider>();
         bc.Size = new Vector3(0.58f, 0.3f, 0.04f);
         blade.AddComponent<Rigidbody>().IsKinematic = true;
@@ -399,7 +396,7 @@ public static class Traps
                 (2.6f, new Vector3(0f, 2.0f, 0f)))
             .Event(0.12f, go => go.World.Instantiate(slow)));
 
-        var lever = kit.Shape(GuillotineLever, g, Mesh.Cube, new Vector3(0.42f, 1.0f, 0.1f), new Vector3(0.04f, 0.45f, 0.04f), p.RustyMetal,
+        var lever = house.Shape(GuillotineLever, g, Mesh.Cube, new Vector3(0.42f, 1.0f, 0.1f), new Vector3(0.04f, 0.45f, 0.04f), p.RustyMetal,
             isStatic: false);
         lever.Tag = giljotinTrigger.LeverTag;
         lever.AddComponent<Animation>().AddClip(new AnimationClip(GuillotineTreadle.LeverClip, 0.8f)
@@ -407,19 +404,19 @@ public static class Traps
 
         var fruit = new Material(new Color(0.25f, 0.42f, 0.16f)) { Gloss = 0.5f };
         var flesh = new Material(new Color(0.85f, 0.35f, 0.3f)) { Gloss = 0.4f };
-        var melon = kit.Shape(Melon, g, Mesh.Sphere, new Vector3(0f, 0.66f, 0f), new Vector3(0.26f, 0.22f, 0.26f), fruit, isStatic: false);
-        var cut = world.CreateObject(CutMelon, g.Transform);
+        var melon = house.Shape(Melon, g, Mesh.Sphere, new Vector3(0f, 0.66f, 0f), new Vector3(0.26f, 0.22f, 0.26f), fruit, isStatic: false);
+        var cut = house.World.CreateObject(CutMelon, g.Transform);
         cut.Transform.LocalPosition = new Vector3(0f, 0.56f, 0f);
-        kit.Shape("HalfL", cut, Mesh.Sphere, new Vector3(-0.1f, 0.06f, 0f), new Vector3(0.13f, 0.2f, 0.24f), fruit, new Vector3(0f, 0f, 25f), false);
-        kit.Shape("HalfR", cut, Mesh.Sphere, new Vector3(0.1f, 0.06f, 0f), new Vector3(0.13f, 0.2f, 0.24f), fruit, new Vector3(0f, 0f, -25f), false);
-        kit.Shape("FleshL", cut, Mesh.Cube, new Vector3(-0.04f, 0.07f, 0f), new Vector3(0.01f, 0.16f, 0.2f), flesh, new Vector3(0f, 0f, 25f), false);
-        kit.Shape("FleshR", cut, Mesh.Cube, new Vector3(0.04f, 0.07f, 0f), new Vector3(0.01f, 0.16f, 0.2f), flesh, new Vector3(0f, 0f, -25f), false);
+        house.Shape("HalfL", cut, Mesh.Sphere, new Vector3(-0.1f, 0.06f, 0f), new Vector3(0.13f, 0.2f, 0.24f), fruit, new Vector3(0f, 0f, 25f), false);
+        house.Shape("HalfR", cut, Mesh.Sphere, new Vector3(0.1f, 0.06f, 0f), new Vector3(0.13f, 0.2f, 0.24f), fruit, new Vector3(0f, 0f, -25f), false);
+        house.Shape("FleshL", cut, Mesh.Cube, new Vector3(-0.04f, 0.07f, 0f), new Vector3(0.01f, 0.16f, 0.2f), flesh, new Vector3(0f, 0f, 25f), false);
+        house.Shape("FleshR", cut, Mesh.Cube, new Vector3(0.04f, 0.07f, 0f), new Vector3(0.01f, 0.16f, 0.2f), flesh, new Vector3(0f, 0f, -25f), false);
         // the halves are gone a while after the cut; the key stays
         cut.AddComponent<triggerDestroy>().Parent = cut;
         cut.SetActive(false);
         // the car's key, inside the melon: the cut drops it on the floor in front of the block, where the pick-up ray
         // finds it (the frame collides as one box round the block)
-        var key = world.CreateObject(GuillotineKey, g.Transform);
+        var key = house.World.CreateObject(GuillotineKey, g.Transform);
         key.Transform.LocalPosition = new Vector3(0.08f, 0.012f, -0.34f);
         key.Transform.LocalEulerAngles = new Vector3(0f, 35f, 0f);
         // a car key's size, big enough to catch the eye on the dark floor
@@ -430,11 +427,11 @@ public static class Traps
         pick.Size = new Vector3(0.22f, 0.05f, 0.12f);
         pick.NavIgnore = true;
         var brass = new Material(new Color(0.75f, 0.6f, 0.25f)) { Metallic = 0.8f, Gloss = 0.7f };
-        kit.Shape("Bow", key, Mesh.Cylinder, new Vector3(-0.05f, 0.01f, 0f), new Vector3(0.05f, 0.005f, 0.05f), brass, isStatic: false);
-        kit.Shape("Shank", key, Mesh.Cube, new Vector3(0.03f, 0.01f, 0f), new Vector3(0.11f, 0.008f, 0.014f), brass, isStatic: false);
+        house.Shape("Bow", key, Mesh.Cylinder, new Vector3(-0.05f, 0.01f, 0f), new Vector3(0.05f, 0.005f, 0.05f), brass, isStatic: false);
+        house.Shape("Shank", key, Mesh.Cube, new Vector3(0.03f, 0.01f, 0f), new Vector3(0.11f, 0.008f, 0.014f), brass, isStatic: false);
         key.SetActive(false);
 
-        var volume = world.CreateObject(GuillotineVolume, g.Transform);
+        var volume = house.World.CreateObject(GuillotineVolume, g.Transform);
         volume.Transform.LocalPosition = new Vector3(0f, 0.66f, 0f);
         volume.Layer = GameLayers.IgnoreRaycast;
         var vc = volume.AddComponent<BoxCollider>();
@@ -454,8 +451,8 @@ public static class Traps
         trigger.ObjectLjud = sounds.GuillotineCut();
 
         // the treadle: a board on the floor in front of the block
-        kit.Shape("GiljotinTreadle", g, Mesh.Cube, new Vector3(0f, 0.02f, -0.7f), new Vector3(0.7f, 0.04f, 0.5f), p.DarkWood, isStatic: false);
-        var pedal = world.CreateObject("GiljotinTreadleVolume", g.Transform);
+        house.Shape("GiljotinTreadle", g, Mesh.Cube, new Vector3(0f, 0.02f, -0.7f), new Vector3(0.7f, 0.04f, 0.5f), p.DarkWood, isStatic: false);
+        var pedal = house.World.CreateObject("GiljotinTreadleVolume", g.Transform);
         pedal.Transform.LocalPosition = new Vector3(0f, 0.5f, -0.7f);
         pedal.Layer = GameLayers.IgnoreRaycast;
         var pc = pedal.AddComponent<BoxCollider>();
@@ -464,7 +461,7 @@ public static class Traps
         var drop = pedal.AddComponent<GuillotineTreadle>();
         drop.blade = blade;
         drop.lever = lever;
-        var creak = world.CreateObject("GiljotinSpakLjud", pedal.Transform);
+        var creak = house.World.CreateObject("GiljotinSpakLjud", pedal.Transform);
         var cs = creak.AddComponent<AudioSource>();
         cs.Clip = sounds.LeverCreak();
         cs.PlayOnAwake = true;
@@ -472,7 +469,7 @@ public static class Traps
         creak.AddComponent<disableScript>();
         creak.SetActive(false);
         drop.leverSound = creak;
-        kit.Point(Guillotine, GuillotinePlace);
+        house.Point(Guillotine, GuillotinePlace);
     }
 
     private static GameObject Part(World world, string name, GameObject parent, Mesh mesh, Vector3 at, Vector3 size, Material material,

@@ -18,7 +18,7 @@ public static class UpperFloor
 
     public static float AtticStairEnd => AtticStairStart - Stairs.Length(Attic - Upper);
 
-    public static void Build(HouseKit kit, GameObject g)
+    public static void Build(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         const float h = UpperCeiling - Upper;
@@ -89,14 +89,14 @@ public static class UpperFloor
         kit.Point("TavlaPL2", new Vector3(-2f + 0.11f, Upper + 1.5f, 5f));
     }
 
-    private static void Room(HouseKit kit, GameObject g, string floor, float x0, float x1, float z0, float z1)
+    private static void Room(HouseContext kit, GameObject g, string floor, float x0, float x1, float z0, float z1)
     {
         var p = kit.Paint;
         kit.Floor(floor, g, x0, x1, z0, z1, Upper, Tags.Golv, p.Boards);
         kit.Ceiling("Ceiling", g, x0, x1, z0, z1, UpperCeiling, p.Plaster);
     }
 
-    private static void PlayerBedroom(HouseKit kit, GameObject g)
+    private static void PlayerBedroom(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         Room(kit, g, "FloorBedroom", West, -2f, 1f, South);
@@ -122,7 +122,7 @@ public static class UpperFloor
         kit.Point("BedroomDoorOutside", new Vector3(-1.3f, Upper, 2f));
     }
 
-    private static void Bathroom(HouseKit kit, GameObject g)
+    private static void Bathroom(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         kit.Floor("FloorBathroom", g, West, -2f, -3f, 1f, Upper, Tags.Golv, p.Tiles);
@@ -132,7 +132,7 @@ public static class UpperFloor
         Doors.InWallZ(kit, g, "DoorBathroom", DoorKind.House, -2f, -1f, Upper, -1);
     }
 
-    private static void CoupleBedroom(HouseKit kit, GameObject g)
+    private static void CoupleBedroom(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         Room(kit, g, "FloorOldBedroom", West, -2f, North, -3f);
@@ -148,7 +148,7 @@ public static class UpperFloor
         Doors.InWallZ(kit, g, "DoorOldBedroom", DoorKind.House, -2f, -5.5f, Upper, -1);
     }
 
-    private static void ChildRoom(HouseKit kit, GameObject g)
+    private static void ChildRoom(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         Room(kit, g, "FloorChildRoom", 2f, East, ChildRoomNorth, South);
@@ -168,7 +168,7 @@ public static class UpperFloor
         Doors.InWallZ(kit, g, "DoorChildRoom", DoorKind.House, 2f, 2.7f, Upper, +1);
     }
 
-    private static void GuestRoom(HouseKit kit, GameObject g)
+    private static void GuestRoom(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         Room(kit, g, "FloorGuestRoom", 2f, East, -3f, ChildRoomNorth);
@@ -183,7 +183,7 @@ public static class UpperFloor
         Doors.InWallZ(kit, g, "DoorGuestRoom", DoorKind.House, 2f, 0.85f, Upper, +1);
     }
 
-    private static void CameraRoom(HouseKit kit, GameObject g)
+    private static void CameraRoom(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         kit.Floor("FloorCameraRoom", g, 2f, East, North, -3f, Upper, Tags.Golv, p.DarkBoards);
@@ -194,7 +194,7 @@ public static class UpperFloor
         kit.Point("SecurityDoor", new Vector3(1.3f, Upper, -5.8f));
     }
 
-    private static void Balcony(HouseKit kit, GameObject g)
+    private static void Balcony(HouseContext kit, GameObject g)
     {
         var p = kit.Paint;
         kit.Floor("FloorBalcony", g, -2.5f, 2.5f, South, South + 1.8f, Upper, Tags.Balkong, p.DarkBoards, 0.25f);

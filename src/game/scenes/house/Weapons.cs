@@ -9,15 +9,15 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public static class Weapons
 {
-    public static void Build(World world, HousePlan plan)
+    public static void Build(HouseContext house)
     {
-        KnockOuts.Build(world, plan);
-        Guns.Build(world, plan);
-        Blasts.Build(world, plan);
-        ShotDoors.Build(world, plan);
+        KnockOuts.Build(house);
+        Guns.Build(house);
+        Blasts.Build(house);
+        ShotDoors.Build(house);
     }
 
-    public static void Wire(HouseRefs h)
+    public static void Wire(HouseContext h)
     {
         KnockOuts.Wire(h);
         Guns.Wire(h);
@@ -26,7 +26,7 @@ public static class Weapons
         WireHiding(h);
     }
 
-    public static void WireCreatures(HouseRefs h)
+    public static void WireCreatures(HouseContext h)
     {
         var paint = new Palette();
         Guns.WireCreatures(h, paint);
@@ -34,7 +34,7 @@ public static class Weapons
     }
 
     /// <summary>Hiding, the player's fire buttons and, in a coffin, the pepper spray go out of sight and hearing.</summary>
-    private static void WireHiding(HouseRefs h)
+    private static void WireHiding(HouseContext h)
     {
         var shotgun = h.Widget(ItemScreen.ShootButtonHolder);
         var taser = h.Widget(ItemScreen.ShootStunButtonHolder);

@@ -13,7 +13,12 @@ public sealed class HouseWorld
     public HouseWorld()
     {
         World = new World(seed: 3);
-        World.Scenes.Register(SceneName, w => Plan = HouseLayout.Build(w));
+        World.Scenes.Register(SceneName, w =>
+        {
+            var house = new HouseContext(w);
+            HouseLayout.Build(house);
+            Plan = house.Plan;
+        });
         World.Start(SceneName);
     }
 

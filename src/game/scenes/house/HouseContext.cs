@@ -1,22 +1,60 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.House;
 
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The small set of building calls every area of the house uses. Groups sit at the origin, so every position
-/// an area gives is a world position; boxes are unit cubes scaled to size.
+/// What every builder of the house shares: the world, the plan of named places and objects, the surfaces, the sound
+/// banks, the building calls and the look-ups. Groups sit at the origin, so every position an area gives is a world
+/// position; boxes are unit cubes scaled to size. A look-up of a name that is missing throws, naming it.
 /// </summary>
-public sealed class HouseKit
+public sealed class HouseContext
 {
-    public HouseKit(World world, HousePlan plan)
+    public HouseContext(World world, HousePlan plan = null)
     {
         World = world;
-        Plan = plan;
+        Plan = plan ?? new HousePlan();
     }
 
     public World World { get; }
     public HousePlan Plan { get; }
     public Palette Paint { get; } = new();
+
+    // each bank makes its clips once per build, on first use
+    public HuntSounds HuntSounds => huntSounds ??= new HuntSounds();
+    public MachineSounds MachineSounds => machineSounds ??= new MachineSounds();
+    public CreatureSounds CreatureSounds => creatureSounds ??= new CreatureSounds();
+
+    private HuntSounds huntSounds;
+    private MachineSounds machineSounds;
+    private CreatureSounds creatureSounds;
+
+    // ---- look-ups
+
+    public GameObject GameController => Object(ObjectNames.GameController);
+    public GameObject Player => Object(ObjectNames.Player);
+    public GameObject Camera => Object(ObjectNames.MainCamera);
+    public GameObject Hud => Object(HouseHud.Canvas);
+    public GameObject Hagvor => Object(ObjectNames.HagvorParent);
+    public GameObject Brumlek => Object(ObjectNames.BrumlekParent);
+
+    /// <summary>An object by name, switched on or off.</summary>
+    public GameObject Object(string name) => World.Named(name);
+
+    public T Get<T>(string name) where T : class => Object(name).Required<T>();
+
+    /// <summary>A widget of the play screen.</summary>
+    public GameObject Widget(string name) => Hud.Child(name);
+
+    public T Widget<T>(string name) where T : class => Widget(name).Required<T>();
+
+    /// <summary>A named place of the plan.</summary>
+    public Vector3 Point(string name) => Plan.Point(name);
+
+    /// <summary>Records a named place in the plan.</summary>
+    public void Point(string name, Vector3 position) => Plan.Points[name] = position;
+
+    // ---- building
 
     public GameObject Group(string name, GameObject parent = null) => World.CreateObject(name, parent?.Transform);
 
@@ -80,6 +118,23 @@ public sealed class HouseKit
         return go;
     }
 
+    /// <summary>
+    /// A trigger volume at a world place, on the layer rays skip, with a kinematic body when it must notice static
+    /// things.
+    /// </summary>
+    public GameObject Sensor(string name, GameObject parent, Vector3 centre, Vector3 size, bool body = false)
+    {
+        var go = Group(name, parent);
+        go.Transform.Position = centre;
+        go.Layer = GameLayers.IgnoreRaycast;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+        if (body)
+            FigureParts.Kinematic(go);
+        return go;
+    }
+
     /// <summary>An empty object at a named place, recorded in the plan under the same name.</summary>
     public GameObject Marker(string name, GameObject parent, Vector3 position, float yaw = 0f)
     {
@@ -90,7 +145,35 @@ public sealed class HouseKit
         return go;
     }
 
-    public void Point(string name, Vector3 position) => Plan.Points[name] = position;
+    /// <summary>An empty object standing at a world place, turned by a yaw; a position reference for a brain.</summary>
+    public Transform Spot(string name, GameObject parent, Vector3 at, float yaw = 0f)
+    {
+        var go = Group(name, parent);
+        go.Transform.Position = at;
+        go.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
+        return go.Transform;
+    }
+
+    /// <summary>
+    /// A sound object: its clip plays each time it is switched on and, unless it loops, it switches itself off
+    /// when the clip has played, so the next switch-on plays it again. It starts switched off.
+    /// </summary>
+    public GameObject SoundObject(string name, GameObject parent, AudioClip clip, float volume = 1f, bool loop = false, float maxDistance = 20f)
+    {
+        var go = Group(name, parent);
+        go.Layer = GameLayers.IgnoreRaycast;
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.Volume = volume;
+        source.PlayOnAwake = true;
+        source.SpatialBlend = 1f;
+        source.MaxDistance = maxDistance;
+        if (!loop)
+            go.AddComponent<SoundObjectOff>();
+        go.SetActive(false);
+        return go;
+    }
 
     /// <summary>
     /// How much brighter and further every lamp shines than the figures its builder gives: enough to find the way
