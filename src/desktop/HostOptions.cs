@@ -20,8 +20,9 @@ public sealed record HostOptions
         "                     calls; and the wake-up before it, the start time and peak memory\n" +
         "  --eye X,Y,Z,YAW,PITCH  development: draw the world from this place instead of the game's view\n" +
         "  --record FILE.wav  also write what the speakers play to this file, mixed as the sound card mixes it\n" +
-        "  --view-check DIR   draw the house from the middle of each room and along each stair at the low and medium\n" +
-        "                     graphics levels into DIR, print how bright each view is, fail on a near-black one\n" +
+        "  --view-check DIR   draw the house from the middle of each room, along each stair and along each corridor\n" +
+        "                     by its walls at the low and medium graphics levels into DIR, print how bright each\n" +
+        "                     view is, fail on a near-black one, a streaked wall or a room without a view\n" +
         "  --date YYYY-MM-DD  development: the calendar date the game sees (the season's decorations)\n" +
         "  --debug-draw       development: draw the debugging aids' lines over the view (the enemies' door rays,\n" +
         "                     the nearest navigation edge, a navigation path)";

@@ -75,8 +75,10 @@ public static class Program
         var world = GameSession.Create(options, mix != null ? mix : new SilentAudioBackend());
         if (mix != null)
             mix.Warn = world.Log.Warning;
-        GameSession.OpenFirstScene(world, options, scene);
+        // nothing from here on can block, and the first scene's build already saves settings: a signal during it
+        // goes through the game's quit after the build, like one in play
         stop.Watched();
+        GameSession.OpenFirstScene(world, options, scene);
         RunUntilStopped(world, options.Frames, stop.Token, mix);
         return 0;
     }
@@ -112,6 +114,8 @@ public static class Program
             Console.WriteLine(FrameStats.Line("window_frame_ms_p99", figures.FrameMsP99));
             Console.WriteLine(FrameStats.Line("draw_calls", figures.DrawCalls, "0"));
             Console.WriteLine(FrameStats.Line("triangles", figures.Triangles, "0"));
+            Console.WriteLine(FrameStats.Line("draw_call_us", figures.DrawCallMicroseconds, "0.0"));
+            Console.WriteLine(FrameStats.Line("draw_call_us_p50", figures.DrawCallMicrosecondsP50, "0.0"));
             Console.WriteLine(FrameStats.Line("window_frame_alloc_b_p50", figures.AllocatedBytes, "0"));
             Console.WriteLine(FrameStats.Line("wake_up_frames", figures.WakeUpFrames, "0"));
             Console.WriteLine(FrameStats.Line("wake_up_s", figures.WakeUpSeconds));

@@ -27,12 +27,25 @@ public sealed class StopSignals : IDisposable
 
     private void OnSignal(PosixSignalContext context)
     {
-        // left uncancelled, the signal does what it does to any program: it ends this one now
+        // before the loop watches, the signal ends the program now with its usual status; this is said outright,
+        // since the runtime's own ending runs exit handlers that can wait on a start stuck in a native call
         if (Volatile.Read(ref watched) == 0)
-            return;
+            _exit(128 + SignalNumber(context.Signal));
         context.Cancel = true;
         stop.Cancel();
     }
+
+    private static int SignalNumber(PosixSignal signal) => signal switch
+    {
+        PosixSignal.SIGINT => 2,
+        PosixSignal.SIGQUIT => 3,
+        PosixSignal.SIGTERM => 15,
+        PosixSignal.SIGHUP => 1,
+        _ => (int)signal,
+    };
+
+    [DllImport("libc")]
+    private static extern void _exit(int status);
 
     public void Dispose()
     {

@@ -15,8 +15,9 @@ namespace FiveDays.Desktop;
 
 /// <summary>
 /// Draws the house as a player standing in it would see it, at the low and the medium graphics level and once more
-/// in the darker (fog) mode, from the middle of every room (one view each way) and up and down each stair, and
-/// tells how bright each picture is. A room nobody can find his way through shows as a near-black picture.
+/// in the darker (fog) mode, from the middle of every room (one view each way), up and down each stair and along
+/// each corridor close by its walls, and tells how bright each picture is. A room nobody can find his way through
+/// shows as a near-black picture; a wall that breaks up at a grazing angle, as dark vertical streaks.
 /// </summary>
 public static class ViewCheck
 {
@@ -32,13 +33,21 @@ public static class ViewCheck
     /// <summary>The level (0..255) of a pixel's brightest colour from which it shows something (dark red brick does).</summary>
     public const double SeenLevel = 24.0;
 
+    /// <summary>
+    /// More dark vertical streaks than this in a look along a wall is a wall broken up: a corridor's door frames, its
+    /// corners and a stair's rail make a few.
+    /// </summary>
+    public const int MaxStreaks = 12;
+
     private const float EyeHeight = 1.7f;
     private const int CheckWidth = 640;
     private const int CheckHeight = 360;
 
-    public readonly record struct View(string Name, Vector3 Eye, Vector3 Forward);
+    /// <summary>A place to look from; <paramref name="AlongWall"/> for a look along a wall at a grazing angle.</summary>
+    public readonly record struct View(string Name, Vector3 Eye, Vector3 Forward, bool AlongWall = false);
 
-    public readonly record struct Brightness(double Mean, double Seen)
+    /// <summary>How bright a picture is, and how many dark vertical streaks it has (<see cref="StreakFinder"/>).</summary>
+    public readonly record struct Brightness(double Mean, double Seen, int Streaks = 0)
     {
         public bool NearBlack => Mean < NearBlackMean || Seen < NearBlackSeen;
     }
@@ -48,26 +57,17 @@ public static class ViewCheck
 
     /// <summary>
     /// Every view of the check: four from the middle of each floor of the house (rooms, landing, hall, cellar, attic,
-    /// sewer; not the balconies, which look out into the night), and from the foot and the top of each stair along it.
+    /// sewer; not the balconies, which look out into the night), from the foot and the top of each stair along it,
+    /// and along each corridor by its walls (<see cref="CorridorViews"/>).
     /// </summary>
     public static List<View> Views(World world)
     {
         var views = new List<View>();
-        var names = new Dictionary<string, int>();
-        foreach (var go in world.Objects.All)
+        foreach (var (name, b) in RoomFloors(world))
         {
-            if (!IsRoomFloor(go) || go.GetComponent<BoxCollider>() is not { } floor)
-                continue;
-            var b = floor.WorldBounds;
-            var size = b.Max - b.Min;
-            if (size.X * size.Z < 2f)
-                continue;
             var middle = new Vector3((b.Min.X + b.Max.X) / 2f, b.Max.Y + EyeHeight, (b.Min.Z + b.Max.Z) / 2f);
             if (FreeSpotNear(world, middle, b) is not { } eye)
                 continue;
-            var n = names.TryGetValue(go.Name, out var seen) ? seen + 1 : 1;
-            names[go.Name] = n;
-            var name = n == 1 ? go.Name : go.Name + n.ToString(CultureInfo.InvariantCulture);
             foreach (var (way, dir) in new[] { ("n", -Vector3.UnitZ), ("e", Vector3.UnitX), ("s", Vector3.UnitZ), ("w", -Vector3.UnitX) })
             {
                 // a wall at arm's length shows nothing of the room; the views the other ways do
@@ -79,7 +79,98 @@ public static class ViewCheck
         foreach (var stair in Stairs)
             if (world.Find(stair) is { } flight)
                 views.AddRange(StairViews(flight));
+        views.AddRange(CorridorViews(world));
         return views;
+    }
+
+    /// <summary>
+    /// Every floor someone walks about on (at least 2 m²), by the name its views carry: the floor object's name,
+    /// numbered from the second floor of that name on ("Golv", "Golv2", ...), and its box.
+    /// </summary>
+    public static List<(string Name, Bounds Box)> RoomFloors(World world)
+    {
+        var floors = new List<(string, Bounds)>();
+        var names = new Dictionary<string, int>();
+        foreach (var go in world.Objects.All)
+        {
+            if (!IsRoomFloor(go) || go.GetComponent<BoxCollider>() is not { } floor)
+                continue;
+            var b = floor.WorldBounds;
+            var size = b.Max - b.Min;
+            if (size.X * size.Z < 2f)
+                continue;
+            var n = names.TryGetValue(go.Name, out var seen) ? seen + 1 : 1;
+            names[go.Name] = n;
+            floors.Add((n == 1 ? go.Name : go.Name + n.ToString(CultureInfo.InvariantCulture), b));
+        }
+        return floors;
+    }
+
+    /// <summary>The floors of <see cref="RoomFloors"/> that no view stands on: a room the check would not look at.</summary>
+    public static List<string> Unseen(World world, IReadOnlyList<View> views) =>
+        RoomFloors(world).Select(f => f.Name).Where(name => !views.Any(v => v.Name.StartsWith(name + "-", StringComparison.Ordinal))).ToList();
+
+    /// <summary>A floor this many times as long as it is wide is a corridor.</summary>
+    private const float CorridorShape = 2.5f;
+
+    /// <summary>How far from its long side the eye of a view along a corridor stands.</summary>
+    private const float ByTheWall = 0.4f;
+
+    /// <summary>How far a view along a corridor turns from its axis toward the wall beside it, in degrees.</summary>
+    public const float GrazingTurn = 10f;
+
+    /// <summary>
+    /// From each end of each corridor (a long, narrow floor), close by each long wall, looking along the corridor and
+    /// turned a little toward that wall: the wall runs off into the distance at a grazing angle, where a surface
+    /// sampled badly breaks up. Named floor-"along"-the way it looks-the side of the wall ("l" or "r").
+    /// </summary>
+    public static IEnumerable<View> CorridorViews(World world)
+    {
+        foreach (var (name, b) in RoomFloors(world))
+        {
+            var size = b.Max - b.Min;
+            var alongX = size.X >= size.Z;
+            var (length, width) = alongX ? (size.X, size.Z) : (size.Z, size.X);
+            if (width < 2f * ByTheWall || length < CorridorShape * width)
+                continue;
+            var axis = alongX ? Vector3.UnitX : Vector3.UnitZ;
+            var across = alongX ? Vector3.UnitZ : Vector3.UnitX;
+            var middle = (b.Min + b.Max) / 2f;
+            foreach (var way in new[] { 1f, -1f })
+                foreach (var side in new[] { 1f, -1f })
+                {
+                    var ahead = axis * way;
+                    var toWall = across * side;
+                    // from near the end behind, at eye height, a little in from the long side
+                    var start = middle - ahead * (length / 2f - 0.7f) + toWall * (width / 2f - ByTheWall);
+                    start.Y = b.Max.Y + EyeHeight;
+                    if (FreeSpotAlong(world, start, ahead, length * 0.4f) is not { } eye)
+                        continue;
+                    // a wall must stand beside the eye (not a stairwell), and the corridor must open ahead
+                    if (!world.Physics.Raycast(eye, toWall, out _, ByTheWall + 0.6f, Layers.DefaultRaycastLayers) ||
+                        world.Physics.Raycast(eye, ahead, out _, 3f, Layers.DefaultRaycastLayers))
+                        continue;
+                    var turn = GrazingTurn * MathUtil.Deg2Rad;
+                    var look = ahead * MathF.Cos(turn) + toWall * MathF.Sin(turn) - new Vector3(0f, 0.05f, 0f);
+                    var wallSide = Vector3.Cross(ahead, toWall).Y > 0f ? "l" : "r";
+                    yield return new View(name + "-along-" + Way(ahead) + "-" + wallSide, eye, Vector3.Normalize(look), AlongWall: true);
+                }
+        }
+    }
+
+    private static string Way(Vector3 dir) =>
+        MathF.Abs(dir.X) > MathF.Abs(dir.Z) ? (dir.X > 0f ? "e" : "w") : (dir.Z > 0f ? "s" : "n");
+
+    /// <summary>The first place from <paramref name="start"/> on along <paramref name="ahead"/> where someone could stand.</summary>
+    private static Vector3? FreeSpotAlong(World world, Vector3 start, Vector3 ahead, float reach)
+    {
+        for (var d = 0f; d <= reach; d += 0.25f)
+        {
+            var spot = start + ahead * d;
+            if (world.Physics.OverlapSphere(spot, 0.25f).Length == 0 && world.Physics.OverlapSphere(spot - new Vector3(0f, 1.1f, 0f), 0.25f).Length == 0)
+                return spot;
+        }
+        return null;
     }
 
     private static readonly string[] Stairs = { "StairColliderC", "CellarStair", "AtticStair" };
@@ -164,6 +255,8 @@ public static class ViewCheck
             foreach (var fog in new[] { false, true })
             {
                 var world = HouseAt(fog);
+                foreach (var room in Unseen(world, Views(world)))
+                    failures.Add("no view stands in " + room);
                 using var renderer = new SceneRenderer(world);
                 var camera = ViewCamera(world);
                 var levels = fog ? new[] { (1, "medium-fog") } : Levels.Select(l => (l.Level, l.Name)).ToArray();
@@ -179,10 +272,13 @@ public static class ViewCheck
                         camera.Transform.Rotation = MathUtil.LookRotation(view.Forward);
                         var b = Draw(renderer, Path.Combine(folder, levelName + "-" + view.Name + ".png"));
                         list.Add(b.Mean);
+                        var streaky = view.AlongWall && b.Streaks > MaxStreaks;
                         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                            $"view {levelName} {view.Name} mean {b.Mean:0.0} seen {b.Seen:0.00}{(b.NearBlack && !fog ? " NEAR-BLACK" : "")}"));
+                            $"view {levelName} {view.Name} mean {b.Mean:0.0} seen {b.Seen:0.00} streaks {b.Streaks}{(b.NearBlack && !fog ? " NEAR-BLACK" : "")}{(streaky && !fog ? " STREAKS" : "")}"));
                         if (b.NearBlack && !fog)
                             failures.Add(levelName + " " + view.Name);
+                        if (streaky && !fog)
+                            failures.Add(levelName + " " + view.Name + ": " + b.Streaks.ToString(CultureInfo.InvariantCulture) + " streaks");
                     }
                 }
             }
@@ -242,16 +338,19 @@ public static class ViewCheck
             try
             {
                 var count = image.Width * image.Height;
+                var brightness = new float[count];
                 double sum = 0;
                 var seen = 0;
                 for (var i = 0; i < count; i++)
                 {
                     var c = colors[i];
-                    sum += 0.2126 * c.R + 0.7152 * c.G + 0.0722 * c.B;
+                    brightness[i] = 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+                    sum += brightness[i];
                     if (Math.Max(c.R, Math.Max(c.G, c.B)) >= SeenLevel)
                         seen++;
                 }
-                return new Brightness(sum / Math.Max(1, count), seen / (double)Math.Max(1, count));
+                return new Brightness(sum / Math.Max(1, count), seen / (double)Math.Max(1, count),
+                    StreakFinder.Count(brightness, image.Width, image.Height));
             }
             finally
             {

@@ -26,12 +26,14 @@ public static class WindowHost
 
     /// <summary>
     /// What the window measured for the bench. The play figures are those of the frames after the player had control:
-    /// draw calls and triangles are the mean of a frame; the bytes a frame allocates are the median, so a happening
-    /// now and then does not hide what every frame costs. The wake-up's frames before it are counted apart.
+    /// draw calls and triangles are the mean of a frame, a draw call's cost is the host's time issuing the 3D draws
+    /// over their number, and also the median frame's median draw (a frame's first draw may wait for the card to
+    /// finish the last frame); the bytes a frame allocates are the median, so a happening now and then does not hide what
+    /// every frame costs. The wake-up's frames before it are counted apart.
     /// </summary>
     public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
         double FrameMsP50, double FrameMsP99, double AllocatedBytes, double FirstDrawMs, string Timed, int WakeUpFrames,
-        double WakeUpSeconds, double WakeUpFramesPerSecond, int QualityLevel, float RenderScale);
+        double WakeUpSeconds, double WakeUpFramesPerSecond, int QualityLevel, float RenderScale, double DrawCallMicroseconds, double DrawCallMicrosecondsP50);
 
     public static int Run(HostOptions options, string scene, StopSignals stop, out WindowFigures figures)
     {
@@ -113,6 +115,9 @@ public static class WindowHost
         }
     }
 
+    /// <summary>What the drawing library writes to the console: its warnings and errors.</summary>
+    public const TraceLogLevel LogLevel = TraceLogLevel.Warning;
+
     /// <summary>Opens the game's window, or throws <see cref="StartFailedException"/> when the display has none to give.</summary>
     public static void OpenWindow(bool vsync, ConfigFlags extra = 0)
     {
@@ -121,7 +126,7 @@ public static class WindowHost
             var flags = ConfigFlags.ResizableWindow | extra;
             if (vsync)
                 flags |= ConfigFlags.VSyncHint;
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetTraceLogLevel(LogLevel);
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(StartWidth, StartHeight, Title);
             if (!Raylib.IsWindowReady())
@@ -141,7 +146,8 @@ public static class WindowHost
         var phases = new BenchPhases(BenchSeconds, BenchControlWaitSeconds);
         var frameClock = new Stopwatch();
         var frameTimes = new FrameStats();
-        long drawCalls = 0, triangles = 0;
+        long drawCalls = 0, triangles = 0, drawTicks = 0;
+        var drawMedians = new FrameStats();
         var allocations = new FrameStats();
         var allocatedBefore = 0L;
         while (true)
@@ -189,6 +195,8 @@ public static class WindowHost
                     frameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
                     drawCalls += renderer.DrawCalls;
                     triangles += renderer.Triangles;
+                    drawTicks += renderer.DrawTicks;
+                    drawMedians.Add(renderer.MedianDrawMicroseconds());
                     allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
                 }
             }
@@ -203,7 +211,8 @@ public static class WindowHost
             var level = world.Render.QualityLevel;
             figures = new WindowFigures(firstFrame, phases.PlayFramesPerSecond, drawCalls / (double)counted, triangles / (double)counted,
                 frameTimes.Percentile(0.5), frameTimes.Percentile(0.99), allocations.Percentile(0.5), firstDraw, phases.Describe(),
-                phases.WakeUpFrames, phases.WakeUpSeconds, phases.WakeUpFramesPerSecond, level, QualityProfile.For(level).ResolutionScale);
+                phases.WakeUpFrames, phases.WakeUpSeconds, phases.WakeUpFramesPerSecond, level, QualityProfile.For(level).ResolutionScale,
+                drawTicks * 1e6 / Stopwatch.Frequency / Math.Max(1, drawCalls), drawMedians.Percentile(0.5));
         }
         if (options.ScreenshotPath != null && !saved)
         {
@@ -218,10 +227,16 @@ public static class WindowHost
     private static void DrawFrame(World world, SceneRenderer renderer, UIRenderer ui, InputMapper input, int width, int height)
     {
         renderer.Prepare();
-        renderer.RenderOffscreen(width, height);
+        // the black screen of a wake-up or an ending covers the whole window: the view under it is not drawn
+        var covered = ui.CoversWindow(new Vector2(width, height));
+        if (!covered)
+            renderer.RenderOffscreen(width, height);
         Raylib.BeginDrawing();
-        renderer.Present(width, height);
-        DebugOverlay.Draw(world, renderer.Eye);
+        if (!covered)
+        {
+            renderer.Present(width, height);
+            DebugOverlay.Draw(world, renderer.Eye);
+        }
         ui.Draw(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left) && !input.PointerLocked);
     }
 

@@ -18,10 +18,21 @@ public class StopSignalTests
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
+    /// <summary>
+    /// The game with every signal at its default: a test run started by nohup or by a shell without job control
+    /// would hand it a hang-up or a Ctrl-C that it must ignore (env then becomes the game: the same process).
+    /// </summary>
+    private static ProcessStartInfo Game()
+    {
+        var start = new ProcessStartInfo("env") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "--default-signal", "dotnet", Path.Combine(AppContext.BaseDirectory, "five-days.dll") })
+            start.ArgumentList.Add(a);
+        return start;
+    }
+
     private static Process StartGame(IDictionary<string, string> environment, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "five-days.dll"));
+        var start = Game();
         foreach (var a in arguments)
             start.ArgumentList.Add(a);
         foreach (var (key, value) in environment)
@@ -115,8 +126,8 @@ public class StopSignalTests
         try
         {
             var settings = Path.Combine(folder.FullName, "settings.json");
-            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "five-days.dll"), "--headless", "--scene", "Scene", "--settings", settings, "--seed", "2" })
+            var start = Game();
+            foreach (var a in new[] { "--headless", "--scene", "Scene", "--settings", settings, "--seed", "2" })
                 start.ArgumentList.Add(a);
             using var p = Process.Start(start)!;
             var output = p.StandardOutput.ReadToEndAsync();

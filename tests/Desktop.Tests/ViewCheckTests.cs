@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Storage;
@@ -30,6 +31,34 @@ public class ViewCheckTests
         // standing places: nobody's eye is inside furniture or a wall
         Assert.All(views, v => Assert.Empty(world.Physics.OverlapSphere(v.Eye, 0.2f)));
         Assert.True(views.Count > 100, $"{views.Count} views");
+        Assert.Empty(ViewCheck.Unseen(world, views));
+    }
+
+    [Fact]
+    public void TheLooksAlongTheCorridorsRunByTheirWallsAtAGrazingAngle()
+    {
+        var world = new World(new MemorySettingsStore(), 1, new SilentAudioBackend());
+        SceneCatalog.Register(world);
+        world.Start(SceneCatalog.House);
+        world.Step(1f / 60f);
+        var along = ViewCheck.Views(world).Where(v => v.AlongWall).ToList();
+        // the landing's papered west wall both ways, the hall, the cellar corridor and the sewer
+        var landing = along.Where(v => v.Eye.Y > 2.8f && v.Eye.Y < 5.4f && v.Eye.X < 0f).ToList();
+        Assert.Contains(landing, v => v.Forward.Z < -0.9f);
+        Assert.Contains(landing, v => v.Forward.Z > 0.9f);
+        foreach (var floor in new[] { "Golv-along-", "CellarFloorCorridor-along-", "SewerWalkway-along-" })
+            Assert.Contains(along, v => v.Name.StartsWith(floor, StringComparison.Ordinal));
+        foreach (var v in along)
+        {
+            // beside a wall, a little way out from it, and turned toward it by the grazing angle
+            var side = new Vector3(v.Forward.X, 0f, v.Forward.Z);
+            var axis = MathF.Abs(side.X) > MathF.Abs(side.Z) ? new Vector3(MathF.Sign(side.X), 0f, 0f) : new Vector3(0f, 0f, MathF.Sign(side.Z));
+            var toWall = Vector3.Normalize(side - axis * Vector3.Dot(side, axis));
+            Assert.True(world.Physics.Raycast(v.Eye, toWall, out var wall, 1f), v.Name);
+            Assert.InRange(wall.Distance, 0.2f, 0.6f);
+            var turn = MathF.Acos(Vector3.Dot(Vector3.Normalize(side), axis)) * 180f / MathF.PI;
+            Assert.InRange(turn, 5f, 15f);
+        }
     }
 
     [SkippableFact]
@@ -51,7 +80,11 @@ public class ViewCheckTests
             Assert.True(code == 0, output);
             // each level drew every view, and saved it to be looked at
             foreach (var level in new[] { "low", "medium" })
+            {
                 Assert.Contains(views, v => v[1] == level && v[2] == "StairColliderC-down");
+                // the looks along the walls were drawn, and told how streaked they are
+                Assert.Contains(views, v => v[1] == level && v[2].StartsWith("CellarFloorCorridor-along-", StringComparison.Ordinal) && v[7] == "streaks");
+            }
             Assert.True(File.Exists(Path.Combine(folder.FullName, "low-CellarStair-up.png")));
             double Average(string level) => double.Parse(lines.Single(l => l.StartsWith("average " + level + " ", StringComparison.Ordinal)).Split(' ')[2],
                 CultureInfo.InvariantCulture);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Lightmap = FiveDays.Engine.Rendering.Lightmap;
 
 namespace FiveDays.Desktop.Rendering;
 
@@ -24,6 +25,9 @@ public sealed class GpuMesh : IDisposable
         var lightmapped = data.LightmapUVs.Count == data.VertexCount;
         if (lightmapped)
             mesh.AllocTexCoords2();
+        var vertexLit = data.VertexLight.Count == data.VertexCount;
+        if (vertexLit)
+            mesh.AllocColors();
         var positions = mesh.VerticesAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();
         var normals = mesh.NormalsAs<Vector3>();
@@ -39,6 +43,16 @@ public sealed class GpuMesh : IDisposable
             var uv2 = mesh.TexCoords2As<Vector2>();
             for (var i = 0; i < data.VertexCount; i++)
                 uv2[i] = data.LightmapUVs[i];
+        }
+        if (vertexLit)
+        {
+            // encoded as the light maps are, and read back the same way by the shader
+            var colors = mesh.ColorsAs<Color>();
+            for (var i = 0; i < data.VertexCount; i++)
+            {
+                var l = data.VertexLight[i];
+                colors[i] = new Color(Lightmap.Encode(l.X), Lightmap.Encode(l.Y), Lightmap.Encode(l.Z), (byte)255);
+            }
         }
         for (var i = 0; i < data.Indices.Count; i++)
             indices[i] = (ushort)data.Indices[i];

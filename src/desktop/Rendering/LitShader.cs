@@ -9,16 +9,17 @@ namespace FiveDays.Desktop.Rendering;
 /// <summary>
 /// The one lighting model the world is drawn with: a few nearest point, spot and directional lights over a dim
 /// ambient, a highlight on glossy surfaces, emission for lamps and screens, and linear fog toward the fog colour.
-/// A static surface with baked light takes its light map's texel in place of the ambient; below the high level it
-/// gets no live light at all, so its pixel is two texture reads, a multiply and the fog. It is compiled once per
+/// A static surface with baked light takes its light map's texel in place of the ambient (a round one, which has no
+/// light-map chart, the baked light of its corners); below the high level it gets no live light at all, so its pixel
+/// is two texture reads (or one), a multiply and the fog. It is compiled once per
 /// light count, gloss and baked light, without loops or branches: a software rasteriser evaluates both sides of
 /// every branch, so a variant that does exactly the work a draw needs is the cheap one. Lights are all written as
 /// spot lights: a point light has a cone that takes everything, a directional one sits far away.
 /// <para>
 /// Draws go to the card directly rather than through the drawing library's mesh call, which binds the program and
 /// uploads every matrix, colour and sampler for each draw: here a program is bound when the variant changes, the
-/// view's values once per view and variant, the lights when they change, and a draw's own values (its matrices,
-/// colour and surface) only where they differ from the last draw of that variant. On a software renderer each
+/// view's values (its camera, eye, ambient and fog) once per view and variant, the lights when they change, and a
+/// draw's own values (its model matrix, colour and surface) only where they differ from the last draw of that variant. On a software renderer each
 /// upload and bind is paid in full, call by call.
 /// </para>
 /// </summary>
@@ -31,9 +32,8 @@ public sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
+        uniform mat4 viewProj;
         uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -41,8 +41,8 @@ public sealed class LitShader : IDisposable
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
         """;
 
@@ -53,9 +53,8 @@ public sealed class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
+        uniform mat4 viewProj;
         uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec2 fragLightUV;
@@ -65,6 +64,30 @@ public sealed class LitShader : IDisposable
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragLightUV = vertexTexCoord2;
+            fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            gl_Position = viewProj * vec4(fragPosition, 1.0);
+        }
+        """;
+
+    // static round things carry their baked light by their corners, encoded as the light maps are
+    private const string VertexLitVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragBaked;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragBaked = vertexColor.rgb;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -150,10 +173,22 @@ public sealed class LitShader : IDisposable
     // the light map holds the square root of the light's share of its range (see the engine's light map)
     private const string BakedLight = "vec3 baked = texture(lightmap, fragLightUV).rgb;\n    vec3 diffuse = baked * baked * RANGE;";
 
+    private const string VertexBakedInputs = "in vec3 fragBaked;";
+
+    private const string VertexBakedLight = "vec3 diffuse = fragBaked * fragBaked * RANGE;";
+
+    /// <summary>Where a draw's light comes from besides its live lamps: the ambient, a light map, or its corners' baked light.</summary>
+    public enum Baked
+    {
+        None,
+        Lightmap,
+        Vertex,
+    }
+
     /// <summary>Surfaces below this gloss get no highlight at all.</summary>
     public const float GlossyFrom = 0.25f;
 
-    private readonly Variant[] variants = new Variant[(MaxLights + 1) * 8];
+    private readonly Variant[] variants = new Variant[(MaxLights + 1) * 12];
     private readonly Vector4[] posBuffer = new Vector4[MaxLights];
     private readonly Vector4[] colorBuffer = new Vector4[MaxLights];
     private readonly Vector4[] dirBuffer = new Vector4[MaxLights];
@@ -177,7 +212,7 @@ public sealed class LitShader : IDisposable
     {
         public Shader Shader;
         public bool Instanced;
-        public int Mvp, MatModel, MatNormal, ColDiffuse, UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir,
+        public int ViewProj, MatModel, ColDiffuse, UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir,
             FogColor, FogRange;
         public int Frame = -1;
         public int LightsVersion = -1;
@@ -192,27 +227,36 @@ public sealed class LitShader : IDisposable
     public LitShader()
     {
         // the richest variant is made at once, so a driver that cannot compile it fails at start, not mid-game
-        Get(MaxLights, true, false, false);
-        Get(MaxLights, true, true, false);
-        Get(MaxLights, true, false, true);
+        Get(MaxLights, true, false, Baked.None);
+        Get(MaxLights, true, true, Baked.None);
+        Get(MaxLights, true, false, Baked.Lightmap);
+        Get(MaxLights, true, false, Baked.Vertex);
     }
 
     // asked at every draw: the lookup is kept apart from the making, whose closures would otherwise be allocated each time
-    private Variant Get(int count, bool glossy, bool instanced, bool lightmapped)
+    private Variant Get(int count, bool glossy, bool instanced, Baked baked)
     {
-        return variants[Index(count, glossy, instanced, lightmapped)] ??= Make(count, glossy, instanced, lightmapped);
+        return variants[Index(count, glossy, instanced, baked)] ??= Make(count, glossy, instanced, baked);
     }
 
-    private unsafe Variant Make(int count, bool glossy, bool instanced, bool lightmapped)
+    private unsafe Variant Make(int count, bool glossy, bool instanced, Baked baked)
     {
-        if (instanced && lightmapped)
-            throw new ArgumentException("instanced draws are of moving things, which have no light maps");
+        if (instanced && baked != Baked.None)
+            throw new ArgumentException("instanced draws are of moving things, which have no baked light");
+        var lightmapped = baked == Baked.Lightmap;
         var lights = string.Concat(Enumerable.Range(0, count).Select(i =>
             LightBlock.Replace("SPECULAR", glossy ? SpecularLine : "").Replace("[N]", "[" + i.ToString(CultureInfo.InvariantCulture) + "]")));
         var source = FragmentTemplate.Replace("LIGHT_SLOTS", Math.Max(1, count).ToString(CultureInfo.InvariantCulture)).Replace("LIGHTS", lights)
-            .Replace("BAKED_INPUTS", lightmapped ? BakedInputs : "")
-            .Replace("BASE_LIGHT", lightmapped ? BakedLight.Replace("RANGE", Lightmap.Range.ToString("0.0###", CultureInfo.InvariantCulture)) : AmbientLight);
-        var shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : lightmapped ? LightmappedVertexSource : VertexSource, source);
+            .Replace("BAKED_INPUTS", baked switch { Baked.Lightmap => BakedInputs, Baked.Vertex => VertexBakedInputs, _ => "" })
+            .Replace("BASE_LIGHT", (baked switch { Baked.Lightmap => BakedLight, Baked.Vertex => VertexBakedLight, _ => AmbientLight })
+                .Replace("RANGE", Lightmap.Range.ToString("0.0###", CultureInfo.InvariantCulture)));
+        var vertex = instanced ? InstancedVertexSource : baked switch
+        {
+            Baked.Lightmap => LightmappedVertexSource,
+            Baked.Vertex => VertexLitVertexSource,
+            _ => VertexSource,
+        };
+        var shader = Raylib.LoadShaderFromMemory(vertex, source);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new StartFailedException("the lighting shader did not compile on this OpenGL driver (OpenGL 3.3 is needed)");
         // this version of the drawing library feeds instance transforms to the attribute at the model matrix's slot
@@ -223,9 +267,9 @@ public sealed class LitShader : IDisposable
         {
             Shader = shader,
             Instanced = instanced,
-            Mvp = Loc("mvp"),
+            // the library's instanced call sets the camera itself, as its own "mvp"
+            ViewProj = instanced ? -1 : Loc("viewProj"),
             MatModel = instanced ? -1 : Loc("matModel"),
-            MatNormal = instanced ? -1 : Loc("matNormal"),
             ColDiffuse = Loc("colDiffuse"),
             UvTransform = Loc("uvTransform"),
             Emission = Loc("emission"),
@@ -301,9 +345,9 @@ public sealed class LitShader : IDisposable
     /// that light map's baked light in place of the ambient; at a model matrix in System.Numerics' row-vector form,
     /// with the current lights; between <see cref="Begin"/> and <see cref="End"/>.
     /// </summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, uint texture, uint lightmap, in Surface surface, in Matrix4x4 model)
+    public unsafe void Draw(Raylib_cs.Mesh mesh, uint texture, uint lightmap, in Surface surface, in Matrix4x4 model, bool vertexLit = false)
     {
-        var v = Use(surface, false, lightmap != 0);
+        var v = Use(surface, false, lightmap != 0 ? Baked.Lightmap : vertexLit ? Baked.Vertex : Baked.None);
         if (lightmap != 0 && lightmap != boundLightmap)
         {
             boundLightmap = lightmap;
@@ -311,16 +355,13 @@ public sealed class LitShader : IDisposable
             Rlgl.EnableTexture(lightmap);
             Rlgl.ActiveTextureSlot(0);
         }
+        // the camera went up once for the view; a draw sends only where its mesh stands, the normals' turn worked
+        // out from it per vertex, and only when it differs from the last draw's
         if (v.ModelFrame != frame || v.LastModel != model)
         {
             v.ModelFrame = frame;
             v.LastModel = model;
-            var mvp = Matrix4x4.Transpose(model * viewProjection);
-            Rlgl.SetUniformMatrix(v.Mvp, mvp);
             Rlgl.SetUniformMatrix(v.MatModel, Matrix4x4.Transpose(model));
-            // the normal matrix is the inverse transpose of the model; in the library's column form that is the inverse
-            Matrix4x4.Invert(model, out var inverse);
-            Rlgl.SetUniformMatrix(v.MatNormal, inverse);
         }
         if (texture != boundTexture)
         {
@@ -351,7 +392,7 @@ public sealed class LitShader : IDisposable
     /// Binds and fills the instanced variant for the library's instanced mesh call (which sets its own matrix,
     /// colour and texture) and returns it; call <see cref="AfterLibraryDraw"/> once it has drawn.
     /// </summary>
-    public Shader PrepareInstanced(in Surface surface) => Use(surface, true, false).Shader;
+    public Shader PrepareInstanced(in Surface surface) => Use(surface, true, Baked.None).Shader;
 
     /// <summary>The library bound its own program and textures and set values on the program it drew with.</summary>
     public void AfterLibraryDraw()
@@ -365,19 +406,19 @@ public sealed class LitShader : IDisposable
     }
 
     /// <summary>Which program a draw with this many lights and this surface uses, as a number to order draws by.</summary>
-    public int VariantOf(int lights, in Surface surface, bool instanced, bool lightmapped)
+    public int VariantOf(int lights, in Surface surface, bool instanced, Baked baked)
     {
         var unlit = surface.Params.Z > 0.5f;
-        return Index(unlit ? 0 : Math.Min(lights, MaxLights), !unlit && surface.Params.X >= GlossyFrom, instanced, lightmapped && !unlit);
+        return Index(unlit ? 0 : Math.Min(lights, MaxLights), !unlit && surface.Params.X >= GlossyFrom, instanced, unlit ? Baked.None : baked);
     }
 
-    private static int Index(int count, bool glossy, bool instanced, bool lightmapped) =>
-        ((count * 2 + (glossy ? 1 : 0)) * 2 + (instanced ? 1 : 0)) * 2 + (lightmapped ? 1 : 0);
+    private static int Index(int count, bool glossy, bool instanced, Baked baked) =>
+        ((count * 2 + (glossy ? 1 : 0)) * 2 + (instanced ? 1 : 0)) * 3 + (int)baked;
 
-    private Variant Use(in Surface surface, bool instanced, bool lightmapped)
+    private Variant Use(in Surface surface, bool instanced, Baked baked)
     {
         var unlit = surface.Params.Z > 0.5f;
-        var v = Get(unlit ? 0 : lightCount, !unlit && surface.Params.X >= GlossyFrom, instanced, lightmapped && !unlit);
+        var v = Get(unlit ? 0 : lightCount, !unlit && surface.Params.X >= GlossyFrom, instanced, unlit ? Baked.None : baked);
         var s = v.Shader;
         if (boundProgram != s.Id)
         {
@@ -387,6 +428,8 @@ public sealed class LitShader : IDisposable
         if (v.Frame != frame)
         {
             v.Frame = frame;
+            if (v.ViewProj >= 0)
+                Rlgl.SetUniformMatrix(v.ViewProj, Matrix4x4.Transpose(viewProjection));
             SetVec3(v.ViewPos, frameValues.Eye);
             SetVec3(v.Ambient, frameValues.Ambient);
             SetVec4(v.FogColor, frameValues.Fog);

@@ -12,6 +12,12 @@ public sealed class MeshData
     /// <summary>Light-map coordinates, one per vertex when the mesh has them (static surfaces with baked light), else empty.</summary>
     public List<Vector2> LightmapUVs { get; } = new();
 
+    /// <summary>
+    /// Baked light at each vertex (1 = the surface's own colour), when the mesh carries its light by its corners (a
+    /// static round thing, which has no light-map chart), else empty.
+    /// </summary>
+    public List<Vector3> VertexLight { get; } = new();
+
     public List<int> Indices { get; } = new();
 
     public int VertexCount => Positions.Count;
@@ -41,6 +47,13 @@ public sealed class MeshData
                 LightmapUVs.Add(Vector2.Zero);
             for (var i = 0; i < other.Positions.Count; i++)
                 LightmapUVs.Add(i < other.LightmapUVs.Count ? other.LightmapUVs[i] : Vector2.Zero);
+        }
+        if (other.VertexLight.Count > 0 || VertexLight.Count > 0)
+        {
+            while (VertexLight.Count < baseIndex)
+                VertexLight.Add(Vector3.Zero);
+            for (var i = 0; i < other.Positions.Count; i++)
+                VertexLight.Add(i < other.VertexLight.Count ? other.VertexLight[i] : Vector3.Zero);
         }
         Matrix4x4.Invert(transform, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Rendering;
@@ -13,7 +14,7 @@ namespace FiveDays.Desktop.Rendering;
 /// Draws the world's rendering data: static geometry merged per material and light map when a scene loads (its
 /// light maps baked first, or taken from the last load of the same scene), moving renderers one by one, both culled
 /// to the view; cameras with a target texture first (monitors), then the main view, then particles and see-through
-/// surfaces. What has baked light shows it; what moves or switches is lit by the nearest live lights. The draw list is kept from frame to frame: only renderers the world
+/// surfaces; at the high level the view is smoothed as it goes on screen. What has baked light shows it; what moves or switches is lit by the nearest live lights. The draw list is kept from frame to frame: only renderers the world
 /// reports changed are looked at again, so a frame's preparation follows what moved, not the size of the house.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -50,8 +51,9 @@ public sealed class SceneRenderer : IDisposable
     private RenderTexture2D view;
     private bool hasView;
     private Texture2D? presentFrom;
-    private MultisampleTarget multisample;
-    private bool multisampleFailed;
+    private AntiAliasPass? antiAlias;
+    private bool antiAliasFailed;
+    private bool smoothPresent;
     private int generation = -1;
     private StaticScene.Plan planned;
     private ShaderWarmUp? warmUp;
@@ -75,8 +77,31 @@ public sealed class SceneRenderer : IDisposable
 
     public long Triangles { get; private set; }
 
+    /// <summary>The host's time issuing the last frame's 3D draws, in stopwatch ticks, for the bench's cost of a draw call.</summary>
+    public long DrawTicks { get; private set; }
+
+    // each draw's own time this frame: their median leaves out a draw that waited for the last frame's pixels
+    private long[] drawTimes = new long[512];
+    private int drawTimesCount;
+
+    private void TimeDraw(long since)
+    {
+        if (drawTimesCount == drawTimes.Length)
+            Array.Resize(ref drawTimes, drawTimes.Length * 2);
+        drawTimes[drawTimesCount++] = Stopwatch.GetTimestamp() - since;
+    }
+
+    /// <summary>The median time of one of the last frame's draws, in microseconds; 0 with none.</summary>
+    public double MedianDrawMicroseconds()
+    {
+        if (drawTimesCount == 0)
+            return 0;
+        Array.Sort(drawTimes, 0, drawTimesCount);
+        return drawTimes[drawTimesCount / 2] * 1e6 / Stopwatch.Frequency;
+    }
+
     private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
-        bool Transparent, int InstanceStart = -1, int InstanceCount = 0, Lightmap Lightmap = null);
+        bool Transparent, int InstanceStart = -1, int InstanceCount = 0, Lightmap Lightmap = null, bool VertexLit = false);
 
     private static readonly LightInfo[] NoLights = Array.Empty<LightInfo>();
 
@@ -112,11 +137,11 @@ public sealed class SceneRenderer : IDisposable
             var height = Raylib.GetScreenHeight();
             var profile = QualityProfile.For(world.Render.QualityLevel);
             RenderTexture2D? target = null;
-            // the view target of the first frame, made now at the window's size; a multisampled view warms in the window
-            if (!profile.Multisample && profile.ResolutionScale < 0.999f)
+            // the view target of the first frame, made now at the window's size
+            if (profile.ResolutionScale < 0.999f)
             {
                 var (w, h) = profile.ViewSize(width, height);
-                EnsureView(w, h, width, height);
+                EnsureView(w, h, width, height, smooth: false);
                 target = view;
             }
             warmUp = new ShaderWarmUp(shader, textures, meshes, material, particleDot, profile.MaxLights, target);
@@ -132,6 +157,8 @@ public sealed class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
+        DrawTicks = 0;
+        drawTimesCount = 0;
         changes.Clear();
         world.Drawables.TakeChanged(changes);
         if (world.SceneGeneration != generation)
@@ -178,52 +205,49 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the main view offscreen when the quality level asks for it: at a lower resolution, or multisampled.
-    /// Otherwise the view is drawn straight into the window by <see cref="Present"/>.
+    /// Draws the main view offscreen when the quality level asks for it: at a lower resolution, or to be smoothed
+    /// as it is put on screen. Otherwise the view is drawn straight into the window by <see cref="Present"/>.
     /// </summary>
     public void RenderOffscreen(int width, int height)
     {
         var profile = QualityProfile.For(world.Render.QualityLevel);
         var (w, h) = profile.ViewSize(width, height);
         presentFrom = null;
-        if (profile.Multisample && MultisampleReady(w, h))
-        {
-            Raylib.BeginTextureMode(multisample.DrawTarget);
-            DrawView(EngineCamera.Main(world), w, h, null);
-            Raylib.EndTextureMode();
-            multisample.Resolve();
-            presentFrom = multisample.Texture;
+        smoothPresent = profile.AntiAlias && AntiAliasReady();
+        if (!smoothPresent && profile.ResolutionScale >= 0.999f)
             return;
-        }
-        if (profile.ResolutionScale >= 0.999f)
-            return;
-        EnsureView(w, h, width, height);
+        EnsureView(w, h, width, height, smoothPresent);
         Raylib.BeginTextureMode(view);
         DrawView(EngineCamera.Main(world), w, h, null);
         Raylib.EndTextureMode();
         presentFrom = view.Texture;
     }
 
-    private void EnsureView(int w, int h, int width, int height)
+    private TextureFilter viewFilter;
+
+    private void EnsureView(int w, int h, int width, int height, bool smooth)
     {
-        if (hasView && view.Texture.Width == w && view.Texture.Height == h)
+        // the smoothing reads between pixels, and a view of another size than the window is blended; a view of
+        // exactly half the size doubles each pixel, which needs no blending
+        var filter = !smooth && w * 2 == width && h * 2 == height ? TextureFilter.Point : TextureFilter.Bilinear;
+        if (hasView && view.Texture.Width == w && view.Texture.Height == h && viewFilter == filter)
             return;
         ReleaseView();
         view = Raylib.LoadRenderTexture(w, h);
-        // a view of exactly half the size doubles each pixel, which needs no blending; any other size is blended
-        Raylib.SetTextureFilter(view.Texture, w * 2 == width && h * 2 == height ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(view.Texture, filter);
+        viewFilter = filter;
         hasView = true;
     }
 
-    private bool MultisampleReady(int w, int h)
+    private bool AntiAliasReady()
     {
-        if (multisampleFailed)
+        if (antiAliasFailed)
             return false;
-        multisample ??= MultisampleTarget.TryCreate();
-        if (multisample != null && multisample.Ensure(w, h))
+        antiAlias ??= AntiAliasPass.TryCreate();
+        if (antiAlias != null)
             return true;
-        multisampleFailed = true;
-        world.Log.Warning("multisampling is not available on this OpenGL driver; the high quality level draws without it");
+        antiAliasFailed = true;
+        world.Log.Warning("the edge smoothing shader did not compile on this OpenGL driver; the high quality level draws without it");
         return false;
     }
 
@@ -236,8 +260,11 @@ public sealed class SceneRenderer : IDisposable
             // stored bottom row first
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
-            var src = new Rectangle(0, 0, t.Width, -t.Height);
-            Raylib.DrawTexturePro(t, src, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, RlColor.White);
+            var to = new Rectangle(0, 0, width, height);
+            if (smoothPresent && antiAlias != null)
+                antiAlias.Draw(t, to);
+            else
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), to, Vector2.Zero, 0f, RlColor.White);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
@@ -307,7 +334,8 @@ public sealed class SceneRenderer : IDisposable
         var groups = statics.Groups;
         for (var i = 0; i < groups.Count; i++)
             if (groups[i] is var group && !group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max))
-                Queue(new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false, Lightmap: group.Lightmap), eye);
+                Queue(new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false, Lightmap: group.Lightmap,
+                    VertexLit: group.VertexLit), eye);
         GroupRepeats(frustum);
         foreach (var item in visible)
             Queue(item, eye);
@@ -316,13 +344,16 @@ public sealed class SceneRenderer : IDisposable
             : a.Band != b.Band ? a.Band.CompareTo(b.Band)
             : a.State != b.State ? a.State.CompareTo(b.State)
             : a.Distance.CompareTo(b.Distance));
+        var drawing = Stopwatch.GetTimestamp();
         shader.Begin();
         foreach (var q in opaque)
         {
+            var one = Stopwatch.GetTimestamp();
             if (q.Item.InstanceStart >= 0)
                 DrawInstanced(q.Item, drawingInto);
             else
                 Draw(q.Item, drawingInto);
+            TimeDraw(one);
         }
         shader.End();
 
@@ -340,9 +371,14 @@ public sealed class SceneRenderer : IDisposable
         sorted.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         shader.Begin();
         foreach (var (_, item) in sorted)
+        {
+            var one = Stopwatch.GetTimestamp();
             Draw(item, drawingInto);
+            TimeDraw(one);
+        }
         shader.End();
         Rlgl.DrawRenderBatchActive();
+        DrawTicks += Stopwatch.GetTimestamp() - drawing;
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
@@ -404,7 +440,8 @@ public sealed class SceneRenderer : IDisposable
     private void Queue(DrawItem item, Vector3 eye)
     {
         var lights = LightsFor(item, out var lightmap).Count;
-        var variant = shader.VariantOf(lights, SurfaceOf(item.Key), item.InstanceStart >= 0, lightmap != 0);
+        var variant = shader.VariantOf(lights, SurfaceOf(item.Key), item.InstanceStart >= 0,
+            lightmap != 0 ? LitShader.Baked.Lightmap : item.VertexLit ? LitShader.Baked.Vertex : LitShader.Baked.None);
         var distance = BoxDistance(eye, item.Min, item.Max);
         // bands of 1, 3, 7, 15 m and on
         var band = (int)MathF.Log2(1f + MathF.Sqrt(distance));
@@ -412,8 +449,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The lights a draw is lit by, and its light map on the card (0 for none): a static surface with baked light
-    /// takes only the lamps that switch, and those only at the level that asks for it; the rest the nearest lights.
+    /// The lights a draw is lit by, and its light map on the card (0 for none): a static surface with baked light (in
+    /// a light map or at its corners) takes only the lamps that switch, and those only at the level that asks for it;
+    /// the rest the nearest lights.
     /// </summary>
     private IReadOnlyList<LightInfo> LightsFor(in DrawItem item, out uint lightmap)
     {
@@ -423,6 +461,8 @@ public sealed class SceneRenderer : IDisposable
             lightmap = baked.Id;
             return liveOnBaked && switchingLights.Count > 0 ? picker.Pick(switchingLights, item.Min, item.Max, lightLimit, viewEye) : NoLights;
         }
+        if (item.VertexLit)
+            return liveOnBaked && switchingLights.Count > 0 ? picker.Pick(switchingLights, item.Min, item.Max, lightLimit, viewEye) : NoLights;
         return item.Key.Unlit ? NoLights : picker.Pick(viewLights, item.Min, item.Max, lightLimit, viewEye);
     }
 
@@ -459,7 +499,7 @@ public sealed class SceneRenderer : IDisposable
             var mirrored = transform.GetDeterminant() < 0f;
             if (mirrored)
                 Rlgl.SetCullFace(0);
-            shader.Draw(mesh.Mesh, TextureOf(key).Id, lightmap, SurfaceOf(key), transform);
+            shader.Draw(mesh.Mesh, TextureOf(key).Id, lightmap, SurfaceOf(key), transform, item.VertexLit);
             if (mirrored)
                 Rlgl.SetCullFace(1);
             DrawCalls++;
@@ -682,7 +722,7 @@ public sealed class SceneRenderer : IDisposable
     {
         warmUp?.Dispose();
         ReleaseView();
-        multisample?.Dispose();
+        antiAlias?.Dispose();
         statics.Dispose();
         meshes.Dispose();
         textures.Dispose();

@@ -44,6 +44,9 @@ internal sealed class ShaderWarmUp : IDisposable
         foreach (var albedo in new[] { painted, white })
             foreach (var gloss in new[] { 0f, 1f })
                 Enqueue(0, gloss, albedo, baked: true, instanced: false, depthWrites: true);
+        // the static round shapes, which carry their baked light at their corners
+        foreach (var gloss in new[] { 0f, 1f })
+            Enqueue(0, gloss, painted, baked: false, instanced: false, depthWrites: true, vertexLit: true);
         for (var count = maxLights; count >= 0; count--)
         {
             foreach (var albedo in new[] { painted, white })
@@ -94,8 +97,8 @@ internal sealed class ShaderWarmUp : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    private void Enqueue(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites) =>
-        steps.Enqueue(() => Draw(count, gloss, albedo, baked, instanced, depthWrites));
+    private void Enqueue(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites, bool vertexLit = false) =>
+        steps.Enqueue(() => Draw(count, gloss, albedo, baked, instanced, depthWrites, vertexLit));
 
     /// <summary>Runs a draw in the view target under a camera, as the frame's 3D view is drawn.</summary>
     private void InView(Action<Camera3D> draw)
@@ -110,10 +113,10 @@ internal sealed class ShaderWarmUp : IDisposable
             Raylib.EndTextureMode();
     }
 
-    private void Draw(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites) =>
-        InView(_ => DrawSpeck(count, gloss, albedo, baked, instanced, depthWrites));
+    private void Draw(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites, bool vertexLit) =>
+        InView(_ => DrawSpeck(count, gloss, albedo, baked, instanced, depthWrites, vertexLit));
 
-    private unsafe void DrawSpeck(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites)
+    private unsafe void DrawSpeck(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites, bool vertexLit)
     {
         shader.SetFrame(Vector3.Zero, Vector3.One, false, Vector3.Zero, 0f, 10f, LitShader.CurrentViewProjection());
         lights.Clear();
@@ -139,7 +142,7 @@ internal sealed class ShaderWarmUp : IDisposable
         else
         {
             shader.Begin();
-            shader.Draw(baked ? bakedSpeck.Mesh : speck.Mesh, albedo.Id, baked ? lightmap.Id : 0, surface, model);
+            shader.Draw(baked ? bakedSpeck.Mesh : speck.Mesh, albedo.Id, baked ? lightmap.Id : 0, surface, model, vertexLit);
             shader.End();
         }
         Rlgl.DrawRenderBatchActive();

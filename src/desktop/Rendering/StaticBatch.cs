@@ -10,6 +10,9 @@ public sealed class StaticBatch<T>
 
     /// <summary>The light map every piece of the batch is lit from, or null for live light.</summary>
     public Lightmap Lightmap { get; init; }
+
+    /// <summary>True when every piece carries its baked light at its corners.</summary>
+    public bool VertexLit { get; init; }
     public MeshData Mesh { get; } = new();
     public List<T> Owners { get; } = new();
     public Vector3 Min { get; set; } = new(float.MaxValue);

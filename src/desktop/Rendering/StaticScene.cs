@@ -18,6 +18,9 @@ public sealed class StaticScene : IDisposable
     private readonly List<StaticGroup> groups = new();
     private readonly Dictionary<MeshRenderer, (Entry Entry, Member Member)> held = new(ReferenceEqualityComparer.Instance);
     private readonly List<Entry> changed = new();
+    // the baked light at the corners of static round things, for the scene now open; null where it has no light maps
+    private LightProbe probe;
+    private int probeFor = -1;
 
     public StaticScene(World world) => this.world = world;
 
@@ -72,6 +75,7 @@ public sealed class StaticScene : IDisposable
 
     public Plan PlanBake()
     {
+        ProbeForScene();
         var statics = new List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)>();
         foreach (var go in world.Objects.All)
             foreach (var c in go.Components)
@@ -82,10 +86,26 @@ public sealed class StaticScene : IDisposable
                     if (!key.Transparent)
                         statics.Add((r, key, LightmapOf(world, r, key)));
                 }
-        var print = Fingerprint(statics);
+        var print = Fingerprint(statics, probe);
         var reuse = print != 0 && kept.TryGetValue(world.SceneName, out var last) && last.Fingerprint == print && last.Count == statics.Count;
-        return new Plan { Scene = world.SceneName, Statics = statics, Fingerprint = print, Batches = reuse ? null : Merge(statics) };
+        return new Plan { Scene = world.SceneName, Statics = statics, Fingerprint = print, Batches = reuse ? null : Merge(statics, probe) };
     }
+
+    /// <summary>The light probe of the scene now open: made once per load, for a scene whose static light is baked.</summary>
+    private void ProbeForScene()
+    {
+        if (probeFor == world.SceneGeneration)
+            return;
+        probeFor = world.SceneGeneration;
+        probe = world.Render.Lightmaps.Count > 0 ? new LightProbe(world) : null;
+    }
+
+    /// <summary>
+    /// True for a static renderer that carries its baked light at its corners: in a scene with light maps, one that
+    /// has no chart in them (a round thing) and is lit at all.
+    /// </summary>
+    private static bool CarriesCornerLight(LightProbe probe, MaterialKey key, Lightmap lightmap) =>
+        probe != null && lightmap == null && !key.Unlit && key.RenderTarget == null;
 
     /// <summary>
     /// False once a planned static has taken another look since the plan: the scene's start repaints some (the
@@ -116,15 +136,38 @@ public sealed class StaticScene : IDisposable
         return maps[r.LightmapIndex];
     }
 
-    /// <summary>A static renderer's triangles in its own space, with light-map coordinates when it has a light map.</summary>
-    private static MeshData PieceMesh(MeshRenderer r, MaterialKey key, Lightmap lightmap)
+    /// <summary>
+    /// A static renderer's triangles in its own space, with light-map coordinates when it has a light map, or with the
+    /// baked light at each corner when it carries its light there.
+    /// </summary>
+    private static MeshData PieceMesh(MeshRenderer r, MaterialKey key, Lightmap lightmap, LightProbe probe)
     {
         var t = r.Transform;
         var local = MeshFactory.Create(r.Mesh, t.LossyScale, key.Tiled);
         if (lightmap != null)
             MeshFactory.AddLightmapUVs(local, r.Mesh.Shape, LightmapCharts.Layout(r.Mesh.Shape, t.LocalToWorld, lightmap.TexelSize),
                 r.LightmapScaleOffset);
+        else if (CarriesCornerLight(probe, key, lightmap))
+            AddCornerLight(local, t.LocalToWorld, probe);
         return local;
+    }
+
+    /// <summary>
+    /// The light at each corner, for the way it faces, taken half-way between the thing's middle and the corner: a
+    /// round thing has few corners, and those at its ends may lie in the floor or the ceiling it stands against, dark,
+    /// while the whole face between them is in the room.
+    /// </summary>
+    private static void AddCornerLight(MeshData local, Matrix4x4 placed, LightProbe probe)
+    {
+        Matrix4x4.Invert(placed, out var inverse);
+        var normals = Matrix4x4.Transpose(inverse);
+        var middle = Vector3.Transform(Vector3.Zero, placed);
+        local.VertexLight.Clear();
+        for (var i = 0; i < local.VertexCount; i++)
+        {
+            var corner = Vector3.Transform(local.Positions[i], placed);
+            local.VertexLight.Add(probe.At(Vector3.Lerp(middle, corner, 0.5f), Vector3.TransformNormal(local.Normals[i], normals)));
+        }
     }
 
     /// <summary>Puts a planned bake on the card and makes the scene's groups from it.</summary>
@@ -140,7 +183,12 @@ public sealed class StaticScene : IDisposable
             var entry = new Entry
             {
                 // the key of this load's renderers: a monitor's picture is this scene's own render target
-                Group = new StaticGroup { Key = statics[owners[0]].Key, Lightmap = statics[owners[0]].Lightmap },
+                Group = new StaticGroup
+                {
+                    Key = statics[owners[0]].Key,
+                    Lightmap = statics[owners[0]].Lightmap,
+                    VertexLit = CarriesCornerLight(probe, statics[owners[0]].Key, statics[owners[0]].Lightmap),
+                },
                 Members = owners.Select(i => statics[i].Renderer).Select(r => new Member
                 {
                     Renderer = r,
@@ -168,13 +216,13 @@ public sealed class StaticScene : IDisposable
         }
     }
 
-    private static List<StaticBatch<int>> Merge(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)> statics)
+    private static List<StaticBatch<int>> Merge(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)> statics, LightProbe probe)
     {
         var pieces = new List<StaticPiece<int>>(statics.Count);
         for (var i = 0; i < statics.Count; i++)
         {
             var (r, key, lightmap) = statics[i];
-            pieces.Add(new StaticPiece<int>(i, key, PieceMesh(r, key, lightmap), r.Transform.LocalToWorld, lightmap));
+            pieces.Add(new StaticPiece<int>(i, key, PieceMesh(r, key, lightmap, probe), r.Transform.LocalToWorld, lightmap));
         }
         return StaticBatcher.Build(pieces);
     }
@@ -203,12 +251,14 @@ public sealed class StaticScene : IDisposable
     /// What decides the merged meshes: each static renderer's shape, size, place and look, in order. 0 when the set
     /// cannot be told apart from another (built meshes, whose data is not looked at), which keeps nothing.
     /// </summary>
-    private static ulong Fingerprint(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)> statics)
+    private static ulong Fingerprint(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)> statics, LightProbe probe)
     {
         var h = 14695981039346656037UL;
         void Mix(int v) => h = (h ^ (uint)v) * 1099511628211UL;
         void MixF(float f) => Mix(BitConverter.SingleToInt32Bits(f));
         Mix(statics.Count);
+        // the light at the corners of round things is in the merged vertices
+        Mix(probe == null ? 0 : (int)probe.Key ^ (int)(probe.Key >> 32));
         foreach (var (r, key, lightmap) in statics)
         {
             if (r.Mesh.Shape == PrimitiveShape.Custom)
@@ -267,6 +317,8 @@ public sealed class StaticScene : IDisposable
     /// <summary>Rebuilds the groups whose members changed; once a frame, before drawing.</summary>
     public void RebuildChanged()
     {
+        if (changed.Count > 0)
+            probe?.Prepare();
         foreach (var entry in changed)
             if (entry.Dirty)
                 Rebuild(entry);
@@ -294,7 +346,7 @@ public sealed class StaticScene : IDisposable
             if (!m.WasShown)
                 continue;
             var t = m.Renderer.Transform;
-            var local = PieceMesh(m.Renderer, entry.Group.Key, entry.Group.Lightmap);
+            var local = PieceMesh(m.Renderer, entry.Group.Key, entry.Group.Lightmap, probe);
             var world = t.LocalToWorld;
             merged.Append(local, world);
             var (a, b) = local.Bounds(world);

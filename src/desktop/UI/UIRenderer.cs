@@ -12,6 +12,9 @@ namespace FiveDays.Desktop.UI;
 /// <summary>
 /// Draws the canvases over the 3D view in the UI system's order: images, texts and the widgets' own parts
 /// (button states, toggle boxes, slider tracks, drop-downs and their open list), scaled from the reference size.
+/// What an opaque element over the whole window hides is not drawn (nor, by the host, the 3D view under it), and
+/// that element's rectangle draws without blending. A line of text that stays the same from frame to frame is drawn
+/// once, with its shadow, into a texture of its own, and then put on screen in one pass instead of two or three.
 /// </summary>
 public sealed class UIRenderer : IDisposable
 {
@@ -23,9 +26,37 @@ public sealed class UIRenderer : IDisposable
     private readonly FontSet fonts;
     private readonly SpriteCache sprites;
     private readonly HashSet<GameObject> reported = new();
-    private readonly Dictionary<(string Content, float Size, float Width), List<(byte[] Utf8, float Width)>> wrapped = new();
+    // the last element in this frame's order that hides the whole window, and whether the elements before it
+    // (which cannot be seen) are still being passed over
+    private RectTransform? cover;
+    private bool underCover;
+    private bool prepared;
+    private int frame;
+    private bool premultiplied;
+    private readonly Dictionary<(string Content, float Size, float Width), List<TextLine>> wrapped = new();
+    // the lines that have a texture of their own, to let go of those no longer shown
+    private readonly List<TextLine> baked = new();
     private Vector2 mouse;
     private bool mouseDown;
+
+    // a text drawn this many frames unchanged gets a texture; one that changes every frame (a timer) never does
+    private const int BakeAfterFrames = 3;
+    // a baked text not drawn for this long gives its texture back
+    private const int KeepBakedFrames = 300;
+
+    /// <summary>A wrapped line of a text: as the drawing library takes it (UTF-8, ended by a zero), its width, and its texture once baked.</summary>
+    private sealed class TextLine
+    {
+        public required byte[] Utf8;
+        public required float Width;
+        public int Frames;
+        public int LastDrawn;
+        public bool HasTexture;
+        public bool CannotBake;
+        public bool TextureBold;
+        public RenderTexture2D Texture;
+        public Vector2 TextureOrigin;
+    }
 
     public UIRenderer(World world, string assetsFolder)
     {
@@ -58,6 +89,7 @@ public sealed class UIRenderer : IDisposable
 
     public void Draw(Vector2 pointer, bool pointerDown)
     {
+        BeginFrame();
         mouse = pointer;
         mouseDown = pointerDown;
         foreach (var rt in world.UI.DrawOrder())
@@ -86,10 +118,39 @@ public sealed class UIRenderer : IDisposable
                 Report(open.GameObject, e);
             }
         }
+        Blend(premultiply: false);
+        ForgetUnshownTexts();
+    }
+
+    /// <summary>
+    /// Works out whether an opaque element of this frame's UI hides the whole window; call before the 3D view is
+    /// drawn, which it then need not be.
+    /// </summary>
+    public bool CoversWindow(Vector2 window)
+    {
+        var order = world.UI.DrawOrder();
+        var last = WindowCover.LastCover(order, window);
+        cover = last >= 0 ? order[last] : null;
+        prepared = true;
+        return cover != null;
+    }
+
+    private void BeginFrame()
+    {
+        frame++;
+        if (!prepared)
+            CoversWindow(world.UI.ScreenSize);
+        prepared = false;
+        underCover = cover != null;
     }
 
     private void DrawElement(RectTransform rt, Canvas canvas)
     {
+        // what lies under the cover cannot be seen
+        if (underCover && rt != cover)
+            return;
+        underCover = false;
+        var isCover = rt == cover;
         var go = rt.GameObject;
         var r = canvas.CanvasToScreen(rt.CanvasRect);
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
@@ -99,7 +160,10 @@ public sealed class UIRenderer : IDisposable
             if (c is EngineImage { Enabled: true } img)
             {
                 hasGraphic = true;
-                DrawImage(img, rect);
+                if (isCover && WindowCover.IsSolid(img))
+                    DrawSolid(img, rect);
+                else
+                    DrawImage(img, rect);
             }
         foreach (var c in go.Components)
         {
@@ -126,8 +190,20 @@ public sealed class UIRenderer : IDisposable
                 DrawText(text.Content, text.FontSize * scale, text.Align, text.Bold, Tint(text.Color, text.ShownAlpha), rect);
     }
 
+    /// <summary>An opaque rectangle over the whole window: nothing under it shows through, so it needs no blending.</summary>
+    private void DrawSolid(EngineImage img, Rectangle rect)
+    {
+        Blend(premultiply: false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawRectangleRec(rect, Tint(img.Color, 1f));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     private void DrawImage(EngineImage img, Rectangle rect)
     {
+        Blend(premultiply: false);
         var alpha = img.ShownAlpha;
         if (alpha <= 0.002f || rect.Width <= 0f || rect.Height <= 0f)
             return;
@@ -209,6 +285,7 @@ public sealed class UIRenderer : IDisposable
 
     private void DrawButton(Button b, Rectangle rect, bool hasGraphic)
     {
+        Blend(premultiply: false);
         if (!hasGraphic)
             Raylib.DrawRectangleRounded(rect, 0.25f, 6, Panel);
         if (!b.Interactable)
@@ -220,8 +297,9 @@ public sealed class UIRenderer : IDisposable
             Raylib.DrawRectangleRec(rect, mouseDown ? new RlColor(0, 0, 0, 70) : new RlColor(255, 255, 255, 28));
     }
 
-    private static void DrawToggle(Toggle t, Rectangle rect, float scale)
+    private void DrawToggle(Toggle t, Rectangle rect, float scale)
     {
+        Blend(premultiply: false);
         var side = MathF.Min(rect.Height, rect.Width) * 0.8f;
         var box = new Rectangle(rect.X + (rect.Height - side) / 2f, rect.Y + (rect.Height - side) / 2f, side, side);
         var edge = t.Interactable ? PanelEdge : new RlColor(120, 120, 120, 140);
@@ -235,8 +313,9 @@ public sealed class UIRenderer : IDisposable
         }
     }
 
-    private static void DrawSlider(Slider s, Rectangle rect, float scale)
+    private void DrawSlider(Slider s, Rectangle rect, float scale)
     {
+        Blend(premultiply: false);
         var trackH = MathF.Max(2f, rect.Height * 0.22f);
         var track = new Rectangle(rect.X, rect.Y + (rect.Height - trackH) / 2f, rect.Width, trackH);
         Raylib.DrawRectangleRounded(track, 1f, 6, Panel);
@@ -250,6 +329,7 @@ public sealed class UIRenderer : IDisposable
 
     private void DrawDropdown(Dropdown d, Rectangle rect, float scale, bool hasGraphic)
     {
+        Blend(premultiply: false);
         if (!hasGraphic)
         {
             Raylib.DrawRectangleRounded(rect, 0.2f, 6, Panel);
@@ -258,6 +338,7 @@ public sealed class UIRenderer : IDisposable
         var pad = rect.Height * 0.3f;
         var textRect = new Rectangle(rect.X + pad, rect.Y, rect.Width - pad * 2f - rect.Height * 0.5f, rect.Height);
         DrawText(d.CaptionText, rect.Height * 0.5f, TextAlign.Left, false, RlColor.RayWhite, textRect);
+        Blend(premultiply: false);
         var ax = rect.X + rect.Width - pad - rect.Height * 0.15f;
         var ay = rect.Y + rect.Height / 2f;
         var s = rect.Height * 0.15f;
@@ -277,6 +358,7 @@ public sealed class UIRenderer : IDisposable
             var r = canvas.CanvasToScreen(d.OptionRect(i));
             var row = new Rectangle(r.X, r.Y, r.Width, r.Height);
             var hovered = Raylib.CheckCollisionPointRec(mouse, row);
+            Blend(premultiply: false);
             Raylib.DrawRectangleRec(row, i == d.Value ? new RlColor(60, 56, 48, 255) : new RlColor(28, 28, 32, 255));
             if (hovered)
                 Raylib.DrawRectangleRec(row, new RlColor(255, 255, 255, 30));
@@ -295,48 +377,150 @@ public sealed class UIRenderer : IDisposable
         var lineHeight = size * 1.15f;
         var total = lineHeight * lines.Count;
         var y = rect.Y + (rect.Height - total) / 2f;
-        var shadow = new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.45f));
-        foreach (var (bytes, w) in lines)
+        foreach (var line in lines)
         {
             var x = align switch
             {
                 TextAlign.Left => rect.X,
-                TextAlign.Right => rect.X + rect.Width - w,
-                _ => rect.X + (rect.Width - w) / 2f,
+                TextAlign.Right => rect.X + rect.Width - line.Width,
+                _ => rect.X + (rect.Width - line.Width) / 2f,
             };
             var pos = new Vector2(MathF.Round(x), MathF.Round(y + (lineHeight - size) / 2f));
-            var offset = MathF.Max(1f, size * 0.04f);
-            fixed (byte* text = bytes)
+            // counted in frames in a row: the same line twice in one frame (two like buttons) counts once
+            if (line.LastDrawn != frame)
+                line.Frames = line.LastDrawn == frame - 1 ? line.Frames + 1 : 1;
+            line.LastDrawn = frame;
+            // a see-through bold text keeps its passes: each adds to the other, which one texture faded as a whole would not
+            if (line.Frames >= BakeAfterFrames && (!bold || color.A == 255) && !line.CannotBake && (line.HasTexture || Bake(line, size, bold)) &&
+                line.TextureBold == bold)
             {
-                var line = (sbyte*)text;
-                Raylib.DrawTextEx(fonts.Font, line, pos + new Vector2(offset * 0.6f, offset * 0.8f), size, fonts.Spacing(size), shadow);
-                Raylib.DrawTextEx(fonts.Font, line, pos, size, fonts.Spacing(size), color);
-                if (bold)
-                    Raylib.DrawTextEx(fonts.Font, line, pos + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, fonts.Spacing(size), color);
+                // the texture holds the text white over its black shadow, its colour multiplied by its coverage,
+                // so the text's colour and fade are one tint, also multiplied by the fade
+                Blend(premultiply: true);
+                var a = color.A / 255f;
+                var tint = new RlColor((byte)(color.R * a + 0.5f), (byte)(color.G * a + 0.5f), (byte)(color.B * a + 0.5f), color.A);
+                var t = line.Texture.Texture;
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(pos.X - line.TextureOrigin.X, pos.Y - line.TextureOrigin.Y, t.Width, t.Height),
+                    Vector2.Zero, 0f, tint);
+            }
+            else
+            {
+                Blend(premultiply: false);
+                fixed (byte* text = line.Utf8)
+                    DrawLine((sbyte*)text, pos, size, bold, color, new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.45f)));
             }
             y += lineHeight;
         }
     }
 
+    /// <summary>A line's passes: its shadow a little down and right, the text, and for bold the text again a little right.</summary>
+    private unsafe void DrawLine(sbyte* line, Vector2 pos, float size, bool bold, RlColor color, RlColor shadow)
+    {
+        var offset = MathF.Max(1f, size * 0.04f);
+        Raylib.DrawTextEx(fonts.Font, line, pos + new Vector2(offset * 0.6f, offset * 0.8f), size, fonts.Spacing(size), shadow);
+        Raylib.DrawTextEx(fonts.Font, line, pos, size, fonts.Spacing(size), color);
+        if (bold)
+            Raylib.DrawTextEx(fonts.Font, line, pos + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, fonts.Spacing(size), color);
+    }
+
     /// <summary>
-    /// A text's lines for a size and width, each as the drawing library takes it (UTF-8, ended by a zero) with its
-    /// width: the screen's texts are the same frame after frame, so each is wrapped, converted and measured once.
+    /// Draws a line and its shadow once into a texture of its own, white over black, with its colour multiplied by
+    /// its coverage (what the texture is put on screen with). False when no texture could be made.
     /// </summary>
-    private List<(byte[] Utf8, float Width)> Wrapped(string content, float size, float width) =>
+    private unsafe bool Bake(TextLine line, float size, bool bold)
+    {
+        Unbake(line);
+        var offset = MathF.Max(1f, size * 0.04f);
+        const int pad = 2;
+        var w = (int)MathF.Ceiling(line.Width + offset * 0.6f + MathF.Max(1f, size * 0.03f)) + 2 * pad;
+        var h = (int)MathF.Ceiling(size * 1.15f + offset * 0.8f) + 2 * pad;
+        var target = Raylib.LoadRenderTexture(w, h);
+        if (target.Id == 0)
+        {
+            line.CannotBake = true;
+            return false;
+        }
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        // colour over what lies under, as usual; coverage added up, so the texture's colour is multiplied by it
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        fixed (byte* text = line.Utf8)
+            DrawLine((sbyte*)text, new Vector2(pad, pad), size, bold, RlColor.White, new RlColor((byte)0, (byte)0, (byte)0, (byte)(255 * 0.45f)));
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        premultiplied = false;
+        line.Texture = target;
+        line.TextureOrigin = new Vector2(pad, pad);
+        line.TextureBold = bold;
+        line.HasTexture = true;
+        baked.Add(line);
+        return true;
+    }
+
+    private static void Unbake(TextLine line)
+    {
+        if (!line.HasTexture)
+            return;
+        Raylib.UnloadRenderTexture(line.Texture);
+        line.HasTexture = false;
+    }
+
+    /// <summary>Gives back the textures of texts no longer shown.</summary>
+    private void ForgetUnshownTexts()
+    {
+        if (frame % 60 != 0)
+            return;
+        for (var i = baked.Count - 1; i >= 0; i--)
+        {
+            var line = baked[i];
+            if (line.HasTexture && frame - line.LastDrawn <= KeepBakedFrames)
+                continue;
+            Unbake(line);
+            baked[i] = baked[^1];
+            baked.RemoveAt(baked.Count - 1);
+        }
+    }
+
+    /// <summary>
+    /// Switches between the usual blending and the one of the baked texts, only when it changes: each switch ends
+    /// the drawing library's batch of draws.
+    /// </summary>
+    private void Blend(bool premultiply)
+    {
+        if (premultiply == premultiplied)
+            return;
+        premultiplied = premultiply;
+        if (premultiply)
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        else
+            Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// A text's lines for a size and width, each measured with its width: the screen's texts are the same frame
+    /// after frame, so each is wrapped, converted and measured once.
+    /// </summary>
+    private List<TextLine> Wrapped(string content, float size, float width) =>
         wrapped.TryGetValue((content, size, width), out var lines) ? lines : Wrap(content, size, width);
 
     // apart from the look-up, since its closure would otherwise be made at every call
-    private List<(byte[] Utf8, float Width)> Wrap(string content, float size, float width)
+    private List<TextLine> Wrap(string content, float size, float width)
     {
         // texts that change (timers, counters) would fill it without end
         if (wrapped.Count >= 512)
+        {
+            foreach (var line in baked)
+                Unbake(line);
+            baked.Clear();
             wrapped.Clear();
-        var lines = new List<(byte[], float)>();
+        }
+        var lines = new List<TextLine>();
         foreach (var line in TextLayout.Wrap(content, width, s => fonts.Measure(s, size).X))
         {
             var utf8 = new byte[Encoding.UTF8.GetByteCount(line) + 1];
             Encoding.UTF8.GetBytes(line, utf8);
-            lines.Add((utf8, fonts.Measure(line, size).X));
+            lines.Add(new TextLine { Utf8 = utf8, Width = fonts.Measure(line, size).X, LastDrawn = -2 });
         }
         return wrapped[(content, size, width)] = lines;
     }
@@ -353,6 +537,9 @@ public sealed class UIRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var line in baked)
+            Unbake(line);
+        baked.Clear();
         sprites.Dispose();
         fonts.Dispose();
     }

@@ -70,6 +70,7 @@ public sealed class AudioSystem
         var p = PointParams(v, position);
         v.Sent = p;
         v.Id = Backend.Start(clip, p);
+        v.StartedThisFrame = true;
         SyncPause(v);
         pointVoices.Add((v, position));
     }
@@ -86,6 +87,7 @@ public sealed class AudioSystem
         var p = SourceParams(s, v);
         v.Sent = p;
         v.Id = Backend.Start(v.Clip, p);
+        v.StartedThisFrame = true;
         SyncPause(v);
     }
 
@@ -121,6 +123,7 @@ public sealed class AudioSystem
         p.StartTime = v.Time;
         v.Sent = p;
         v.Id = Backend.Start(v.Clip, p);
+        v.StartedThisFrame = true;
         v.BackendPaused = false;
         SyncPause(v);
     }
@@ -189,7 +192,9 @@ public sealed class AudioSystem
         if (v.Done)
             return true;
         SyncPause(v);
-        if (!Paused && !v.Paused)
+        if (v.StartedThisFrame)
+            v.StartedThisFrame = false;
+        else if (!Paused && !v.Paused)
             v.Advance(dt, pitch);
         if (!v.Done)
             return false;

@@ -20,7 +20,7 @@ internal sealed class Voice
         VolumeScale = volumeScale;
         Id = 0;
         Time = 0f;
-        Paused = BackendPaused = Done = false;
+        Paused = BackendPaused = Done = StartedThisFrame = false;
         Sent = default;
     }
 
@@ -29,6 +29,9 @@ internal sealed class Voice
 
     /// <summary>Seconds into the clip.</summary>
     public float Time;
+
+    /// <summary>Started during this frame: none of it has played yet, so this frame's time does not count.</summary>
+    public bool StartedThisFrame;
 
     public bool Paused;
     public bool BackendPaused;

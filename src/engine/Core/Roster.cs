@@ -2,13 +2,17 @@ namespace FiveDays.Engine.Core;
 
 /// <summary>
 /// A set of registered members that can change while it is walked: the walk uses a copy taken when it last
-/// changed. Systems keep their components in one of these.
+/// changed. Systems keep their components in one of these. The copy goes into one of two buffers in turn, so the one
+/// a walk still holds is not written by the next change, and members switched on and off (a sound object, a body)
+/// allocate nothing once the buffers have grown to the roster's size.
 /// </summary>
 internal sealed class Roster<T> where T : class
 {
     private readonly List<T> items = new();
     private readonly HashSet<T> members = new(ReferenceEqualityComparer.Instance);
-    private T[] snapshot = Array.Empty<T>();
+    private T[] front = Array.Empty<T>();
+    private T[] back = Array.Empty<T>();
+    private int count;
     private bool dirty;
 
     public int Count => members.Count;
@@ -38,13 +42,20 @@ internal sealed class Roster<T> where T : class
         dirty = true;
     }
 
-    public T[] Snapshot()
+    public ArraySegment<T> Snapshot()
     {
         if (dirty)
         {
-            snapshot = items.ToArray();
             dirty = false;
+            (front, back) = (back, front);
+            if (front.Length < items.Count)
+                front = new T[Math.Max(items.Count, front.Length * 2)];
+            else
+                // the members that left are not kept alive by the buffer
+                Array.Clear(front, items.Count, front.Length - items.Count);
+            items.CopyTo(front);
+            count = items.Count;
         }
-        return snapshot;
+        return new ArraySegment<T>(front, 0, count);
     }
 }

@@ -183,6 +183,42 @@ public sealed class NavMeshAgent : Component
         return true;
     }
 
+    /// <summary>True when a way over the surface leads from where the agent stands to the goal's nearest walkable point.</summary>
+    public bool CanReach(Vector3 goal)
+    {
+        if (IsDestroyed || GameObject == null || !IsActiveAndEnabled || !EnsurePlaced())
+            return false;
+        var surface = Surface;
+        // the node it stands on, not the region last noted: carving may have rebuilt the regions since its last step
+        var own = tile != null && node >= 0 && node < tile.Nodes.Length ? tile.Nodes[node].Region : -1;
+        return surface.IsAlive(own) &&
+               surface.Nearest(goal, World.Navigation.DestinationSearchRadius, preferBelow: true, out _, out var goalRegion) &&
+               surface.ComponentOf(own) == surface.ComponentOf(goalRegion);
+    }
+
+    /// <summary>
+    /// As <see cref="Warp"/>, onto the walkable point nearest to the agent, within <paramref name="maxDistance"/>, from
+    /// which a way leads to the goal's nearest walkable point; false, and the agent stays, when there is none that near.
+    /// </summary>
+    public bool WarpToReach(Vector3 goal, float maxDistance)
+    {
+        if (IsDestroyed || GameObject == null || Surface == null)
+            return false;
+        var surface = Surface;
+        if (!surface.Nearest(goal, World.Navigation.DestinationSearchRadius, preferBelow: true, out _, out var goalRegion) ||
+            !surface.Nearest(Transform.Position - new Vector3(0f, BaseOffset, 0f), maxDistance, preferBelow: false, out var p, out _,
+                out var t, out var k, surface.ComponentOf(goalRegion)))
+            return false;
+        PlaceAt(p, t, k);
+        velocity = Vector3.Zero;
+        speedNow = 0f;
+        Write();
+        planVersion = World.Navigation.Version;
+        if (hasDestination)
+            Plan();
+        return true;
+    }
+
     public void ResetPath()
     {
         hasDestination = false;
@@ -216,7 +252,7 @@ public sealed class NavMeshAgent : Component
         ResetPath();
     }
 
-    internal void Move(float dt, NavMeshAgent[] others)
+    internal void Move(float dt, ArraySegment<NavMeshAgent> others)
     {
         if (!EnsurePlaced())
         {
@@ -296,7 +332,7 @@ public sealed class NavMeshAgent : Component
     /// Steers round other agents: sideways, away from one ahead on the line of travel (both of two agents
     /// meeting head on keep to their right), and straight out of any overlap.
     /// </summary>
-    private Vector3 Avoidance(NavMeshAgent[] others, float stepLength)
+    private Vector3 Avoidance(ArraySegment<NavMeshAgent> others, float stepLength)
     {
         var offset = Vector3.Zero;
         var right = new Vector3(-heading.Z, 0f, heading.X);
@@ -327,7 +363,7 @@ public sealed class NavMeshAgent : Component
     }
 
     /// <summary>No other agent it would keep apart from is within reach.</summary>
-    private bool ClearOf(NavMeshAgent[] others)
+    private bool ClearOf(ArraySegment<NavMeshAgent> others)
     {
         foreach (var o in others)
         {

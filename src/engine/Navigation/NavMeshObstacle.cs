@@ -25,6 +25,7 @@ public sealed class NavMeshObstacle : Component
     internal double StillSince;
 
     internal List<(NavTile Tile, int Node)> CarvedCells;
+    internal List<(NavTile Tile, int Node)> SpareCells;
     internal (int Stamp, Vector3 Center, Vector3 Size, int Bake) CarvedAs;
 
     internal NavBox WorldBox

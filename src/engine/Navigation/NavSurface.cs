@@ -18,10 +18,14 @@ internal sealed class NavSurface
     private readonly List<NavRegion> regions = new();
     private readonly Stack<int> freeRegions = new();
     private readonly HashSet<NavTile> dirty = new();
+    private readonly HashSet<NavTile> refreshTouched = new();
+    private readonly int[] growRows = new int[TileCells * TileCells];
+    private static readonly (int X, int Z)[] Sides = [(-1, 0), (1, 0), (0, -1), (0, 1)];
     private List<NavBox> boxes = new();
     private NavTile lastTile;
     private int[] components = Array.Empty<int>();
     private int componentsVersion = -1;
+    private readonly Stack<int> labelStack = new();
 
     public NavSurface(float cellSize, float radius, float height, float step, float maxSlope)
     {
@@ -206,7 +210,6 @@ internal sealed class NavSurface
         var nodes = tile.Nodes;
         for (var k = 0; k < nodes.Length; k++)
             nodes[k].Region = -1;
-        var rowBuf = new List<int[]>();
         for (var lz = 0; lz < TileCells; lz++)
             for (var lx = 0; lx < TileCells; lx++)
             {
@@ -215,58 +218,59 @@ internal sealed class NavSurface
                 {
                     if (!nodes[k].Walkable || nodes[k].Region >= 0)
                         continue;
-                    Grow(tile, lx, lz, k, rowBuf);
+                    Grow(tile, lx, lz, k);
                 }
             }
     }
 
-    private void Grow(NavTile tile, int lx, int lz, int seed, List<int[]> rows)
+    private void Grow(NavTile tile, int lx, int lz, int seed)
     {
+        // the rows grown so far, one after the other in a buffer kept for every growth: a door that opens or shuts
+        // rebuilds its tiles, and only what the new regions keep is allocated
+        var rows = growRows;
         var nodes = tile.Nodes;
-        var first = new List<int> { seed };
+        rows[0] = seed;
         var x1 = lx;
         while (x1 + 1 < TileCells)
         {
-            var next = Pick(tile, (x1 + 1) + lz * TileCells, nodes[first[^1]].Y);
+            var next = Pick(tile, (x1 + 1) + lz * TileCells, nodes[rows[x1 - lx]].Y);
             if (next < 0)
                 break;
-            first.Add(next);
             x1++;
+            rows[x1 - lx] = next;
         }
-        rows.Clear();
-        rows.Add(first.ToArray());
         var width = x1 - lx + 1;
+        var depth = 1;
         for (var z = lz + 1; z < TileCells; z++)
         {
-            var below = rows[^1];
-            var row = new int[width];
+            var below = (depth - 1) * width;
+            var row = depth * width;
             var ok = true;
             for (var i = 0; i < width && ok; i++)
             {
-                var n = Pick(tile, (lx + i) + z * TileCells, nodes[below[i]].Y);
-                if (n < 0 || (i > 0 && MathF.Abs(nodes[n].Y - nodes[row[i - 1]].Y) > Step))
+                var n = Pick(tile, (lx + i) + z * TileCells, nodes[rows[below + i]].Y);
+                if (n < 0 || (i > 0 && MathF.Abs(nodes[n].Y - nodes[rows[row + i - 1]].Y) > Step))
                     ok = false;
                 else
-                    row[i] = n;
+                    rows[row + i] = n;
             }
             if (!ok)
                 break;
-            rows.Add(row);
+            depth++;
         }
         var id = NewRegionId();
         var gx = tile.Tx * TileCells + lx;
         var gz = tile.Tz * TileCells + lz;
-        var cells = new int[width * rows.Count];
+        var cells = new int[width * depth];
         var sumY = 0f;
-        for (var j = 0; j < rows.Count; j++)
-            for (var i = 0; i < width; i++)
-            {
-                var n = rows[j][i];
-                nodes[n].Region = id;
-                cells[j * width + i] = n;
-                sumY += nodes[n].Y;
-            }
-        var region = new NavRegion(id, tile, gx, gz, gx + width - 1, gz + rows.Count - 1, cells);
+        for (var c = 0; c < cells.Length; c++)
+        {
+            var n = rows[c];
+            nodes[n].Region = id;
+            cells[c] = n;
+            sumY += nodes[n].Y;
+        }
+        var region = new NavRegion(id, tile, gx, gz, gx + width - 1, gz + depth - 1, cells);
         var (cx0, cz0) = CellCenter(gx, gz);
         var (cx1, cz1) = CellCenter(region.X1, region.Z1);
         region.Center = new Vector3((cx0 + cx1) * 0.5f, sumY / cells.Length, (cz0 + cz1) * 0.5f);
@@ -385,11 +389,14 @@ internal sealed class NavSurface
         }
     }
 
-    /// <summary>The standing cells an obstacle box covers, grown by the radius; tall enough to matter for an agent.</summary>
+    /// <summary>
+    /// The standing cells an obstacle box covers, grown by the radius; tall enough to matter for an agent; into
+    /// <paramref name="result"/>, cleared first, which is returned.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public List<(NavTile Tile, int Node)> CellsUnder(NavBox b)
+    public List<(NavTile Tile, int Node)> CellsUnder(NavBox b, List<(NavTile Tile, int Node)> result)
     {
-        var result = new List<(NavTile, int)>();
+        result.Clear();
         var (fromX, fromZ) = CellOf(b.Min.X - Radius, b.Min.Z - Radius);
         var (toX, toZ) = CellOf(b.Max.X + Radius, b.Max.Z + Radius);
         for (var cz = fromZ; cz <= toZ; cz++)
@@ -418,7 +425,8 @@ internal sealed class NavSurface
     {
         if (dirty.Count == 0)
             return false;
-        var touched = new HashSet<NavTile>();
+        var touched = refreshTouched;
+        touched.Clear();
         foreach (var tile in dirty)
         {
             foreach (var id in tile.Regions)
@@ -429,7 +437,7 @@ internal sealed class NavSurface
             tile.Regions.Clear();
             BuildRegions(tile);
             touched.Add(tile);
-            foreach (var (ox, oz) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
+            foreach (var (ox, oz) in Sides)
                 if (tiles.TryGetValue(Key(tile.Tx + ox, tile.Tz + oz), out var n))
                     touched.Add(n);
         }
@@ -437,6 +445,7 @@ internal sealed class NavSurface
         foreach (var tile in touched)
             foreach (var id in tile.Regions)
                 BuildPortals(regions[id]);
+        touched.Clear();
         Version++;
         return true;
     }
@@ -512,8 +521,10 @@ internal sealed class NavSurface
     public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region) =>
         Nearest(p, maxDistance, preferBelow, out point, out region, out _, out _);
 
+    /// <summary>As the other overload; with a <paramref name="component"/> of 0 or more only that connected part counts.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region, out NavTile onTile, out int onNode)
+    public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region, out NavTile onTile, out int onNode,
+        int component = -1)
     {
         point = default;
         region = -1;
@@ -548,7 +559,7 @@ internal sealed class NavSurface
                     for (var k = tile.First[col]; k < tile.First[col + 1]; k++)
                     {
                         ref var n = ref tile.Nodes[k];
-                        if (!n.Walkable || n.Region < 0)
+                        if (!n.Walkable || n.Region < 0 || (component >= 0 && ComponentOf(n.Region) != component))
                             continue;
                         // keep the point inside the cell's own area so it is exactly on the surface
                         var y = HeightAt(tile, k, qx, qz);
@@ -625,7 +636,9 @@ internal sealed class NavSurface
         if (components.Length < regions.Count)
             components = new int[regions.Count * 2];
         Array.Fill(components, -1);
-        var stack = new Stack<int>();
+        // labelled again after every carving (a door opened or shut): the walk's stack is kept
+        var stack = labelStack;
+        stack.Clear();
         var next = 0;
         for (var i = 0; i < regions.Count; i++)
         {

@@ -201,12 +201,15 @@ public sealed class NavigationWorld
             if (o.CarvedCells != null && (!want || (o.CarvedAs != shape && !moving)))
             {
                 Surface.Carve(o.CarvedCells, -1);
+                // a door opens and shuts all game long: its list of cells is filled again the next time
+                o.SpareCells = o.CarvedCells;
                 o.CarvedCells = null;
             }
             // like a door that starts to swing as its carving is switched on: the hole appears where it comes to rest
             if (want && o.CarvedCells == null && !moving)
             {
-                o.CarvedCells = Surface.CellsUnder(o.WorldBox);
+                o.CarvedCells = Surface.CellsUnder(o.WorldBox, o.SpareCells ?? new());
+                o.SpareCells = null;
                 o.CarvedAs = shape;
                 Surface.Carve(o.CarvedCells, 1);
             }

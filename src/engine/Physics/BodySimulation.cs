@@ -38,6 +38,8 @@ internal sealed class BodySimulation
     private readonly List<Component> receivers = new();
     private readonly List<Rigidbody> toWake = new();
     private readonly List<Collider> wakeQuery = new();
+    private readonly List<Collider> childColliders = new();
+    private readonly List<(Vector3 Center, Vector3 Size, float Volume)> massParts = new();
     private bool anySleeping;
     private bool writingPoses;
     private int step;
@@ -674,16 +676,20 @@ internal sealed class BodySimulation
         physics.Sync();
         s.CollidersDirty = false;
         s.Colliders.Clear();
-        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>())
+        // a body switched on again (a sound object, a knocked-out enemy) is looked at anew: into kept lists
+        rb.GameObject.GetComponentsInChildren(childColliders);
+        foreach (var c in childColliders)
             if (c.Registered && c.AttachedRigidbody == rb)
                 s.Colliders.Add(c);
+        childColliders.Clear();
 
         var t = rb.Transform;
         var q = t.Rotation;
         var ax = Vector3.Transform(Vector3.UnitX, q);
         var ay = Vector3.Transform(Vector3.UnitY, q);
         var az = Vector3.Transform(Vector3.UnitZ, q);
-        var parts = new List<(Vector3 Center, Vector3 Size, float Volume)>();
+        var parts = massParts;
+        parts.Clear();
         var total = 0f;
         foreach (var c in s.Colliders)
         {

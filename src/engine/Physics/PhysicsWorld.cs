@@ -108,11 +108,16 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>A rigid body appeared or went on the object: the colliders below it change between static and moving.</summary>
+    private readonly List<Collider> changedColliders = new();
+
     internal void BodyChanged(Rigidbody rb)
     {
-        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
+        // a body is switched on and off with its object (an enemy knocked out, a prop shown): into a kept list
+        rb.GameObject.GetComponentsInChildren(changedColliders, includeInactive: true);
+        foreach (var c in changedColliders)
             if (c.Registered)
                 MarkMoved(c);
+        changedColliders.Clear();
         bodies.CollidersChanged(rb);
     }
 

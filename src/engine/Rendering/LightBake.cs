@@ -53,7 +53,7 @@ public static class LightBake
     private readonly record struct Receiver(MeshRenderer Renderer, Lightmap Page, LightmapChart Chart, Vector4 ScaleOffset, Matrix4x4 World,
         Matrix4x4 ToLocal, int OriginX, int OriginY, float Share);
 
-    private readonly record struct Lamp(LightKind Kind, Vector3 Position, Vector3 Direction, Vector3 Color, float Range, float CosHalfAngle);
+    internal readonly record struct Lamp(LightKind Kind, Vector3 Position, Vector3 Direction, Vector3 Color, float Range, float CosHalfAngle);
 
     private readonly record struct Work(int Receiver, int Face);
 
@@ -134,7 +134,7 @@ public static class LightBake
         return list;
     }
 
-    private static List<Lamp> Lamps(World world)
+    internal static List<Lamp> Lamps(World world)
     {
         var list = new List<Lamp>();
         foreach (var l in world.Drawables.Lights)
@@ -154,7 +154,7 @@ public static class LightBake
     /// of an agent (the enemies), and those whose own object is drawn as a moving thing (items, boxes switched on
     /// late). A solid with no drawing of its own (a wall's blocker, a bed's body) is part of the house.
     /// </summary>
-    private static HashSet<Collider> Movers(World world)
+    internal static HashSet<Collider> Movers(World world)
     {
         var set = new HashSet<Collider>(ReferenceEqualityComparer.Instance);
         foreach (var go in world.Objects.All)
@@ -333,7 +333,11 @@ public static class LightBake
     }
 
     /// <summary>One lamp's light on a point, as the host's live lights fall off (see its lit shader), unless something is in the way.</summary>
-    private static Vector3 Direct(PhysicsWorld physics, in Lamp lamp, Vector3 point, Vector3 normal, HashSet<Collider> passes)
+    /// <param name="fromPoint">
+    /// Test for what is in the way from the point out, so a solid the point lies inside does not shadow it: the
+    /// corners of a round thing inside its box of a collider.
+    /// </param>
+    internal static Vector3 Direct(PhysicsWorld physics, in Lamp lamp, Vector3 point, Vector3 normal, HashSet<Collider> passes, bool fromPoint = false)
     {
         if (lamp.Kind == LightKind.Directional)
         {
@@ -356,7 +360,7 @@ public static class LightBake
         if (diffuse <= 1e-4f)
             return Vector3.Zero;
         // from the lamp: a lamp hangs in the open, while a texel at a wall's foot may lie just inside the wall
-        if (physics.StaticSolidBetween(lamp.Position, point, passes))
+        if (fromPoint ? physics.StaticSolidBetween(point, lamp.Position, passes) : physics.StaticSolidBetween(lamp.Position, point, passes))
             return Vector3.Zero;
         return lamp.Color * diffuse;
     }

@@ -165,6 +165,9 @@ public abstract partial class EnemyAI : Component
     /// <summary>What the flags say the enemy is doing, read after each physics step.</summary>
     public EnemyState State { get; private set; } = EnemyState.Patrol;
 
+    /// <summary>How far a watchdog moves an enemy cut off from all its waypoints, to walking map that leads on.</summary>
+    public const float RejoinReach = 3f;
+
     protected bool NoHit => !hitByArrow && !hitByGun && !hitByIronLady;
     protected bool Moving => agent != null && agent.Velocity != Vector3.Zero;
     // A closed wardrobe in a side ray sets the door flag even when she will not open it. Counted as a door she
@@ -360,6 +363,26 @@ public abstract partial class EnemyAI : Component
         SetStoppingDistance(2f);
         number = DrawWaypointNumber();
         newNav();
+        RejoinTheWalkingMap();
+    }
+
+    /// <summary>
+    /// The watchdogs' last resort. An enemy set down on a scrap of the walking map that no way leads out of (a seam
+    /// between two stair treads once was one) re-plans in vain and would stand there for good. When none of its own
+    /// waypoints can be reached from where it stands, it steps onto the nearest walking map that leads to its target.
+    /// One target out of reach (beyond a barred door) is no reason: another waypoint can still be reached.
+    /// </summary>
+    private void RejoinTheWalkingMap()
+    {
+        if (agent == null || !agent.IsActiveAndEnabled || !target.Exists() || agent.CanReach(target.Position))
+            return;
+        for (var k = 1; k <= Profile.WaypointCount; k++)
+        {
+            var nav = GetNav(k);
+            if (nav.Exists() && agent.CanReach(nav.Position))
+                return;
+        }
+        agent.WarpToReach(target.Position, RejoinReach);
     }
 
     private void MotionClips(float dt, bool caught)
@@ -403,6 +426,7 @@ public abstract partial class EnemyAI : Component
                     safeTimerStandStill = 0f;
                     number = DrawWaypointNumber();
                     newNav();
+                    RejoinTheWalkingMap();
                 }
             }
         }
@@ -428,7 +452,9 @@ public abstract partial class EnemyAI : Component
                       (!agent.HasPath || agent.Velocity.LengthSquared() == 0f);
         if (!arrived)
             return;
-        if (ArriveAtChore(target))
+        // a chore is done at its place: where the way to it ends short (the place cut off), begun there it would hold
+        // the enemy as the chore holds it, away from every watchdog, so this counts as reaching a plain waypoint
+        if (!agent.IsPathPartial && ArriveAtChore(target))
             return;
         if (!waypointStart || waypointStop)
             return;

@@ -72,6 +72,15 @@ public sealed class HagvorBreak : Component
         GetComponent<AudioSource>()?.PlayOneShot(crashLjud, 1f);
     }
 
+    // cleared away before its pieces are gone (the game over, the car's ending), it takes the loose ones with it
+    public override void OnDestroy()
+    {
+        if (!haveBreaked)
+            return;
+        foreach (var piece in new[] { top.GameObject, head, leftArm, RightArm })
+            Destroy(piece);
+    }
+
     private IEnumerator Gone()
     {
         yield return new WaitForSeconds(PiecesSeconds);

@@ -12,47 +12,18 @@ namespace FiveDays.Game.Flow;
 /// furniture reset, the new day and the door reset start. <see cref="enDayStart"/> lets one run at a time;
 /// the under-bed variant keeps to the same guard, so every capture costs exactly one day.
 /// </summary>
-public sealed class endDay : Component
+public sealed class endDay : DayEnding
 {
     public bool enDayStart;
-    [EmptyInScene("filled by the end-of-day routine with the sprung traps")]
-    public GameObject[] beartraps = Array.Empty<GameObject>();
 
-    public Image blackScreenTexture;
     public GameObject blackScreenMonsterEat;
-    public GameObject mittPrick;
-
-    public GameObject Player;
-    public Transform PlayerStartPos;
-    public GameObject playerCam;
-    public GameObject playerHead;
-    public GameObject playerBedAnim;
-    public GameObject playerInBedCam;
     public GameObject playerMonsterAnim;
     public GameObject stegeController;
-    public GameObject DoorHolder;
-    public GameObject PickUpHolder;
     public GameObject swipe;
-    public GameObject joystick;
-    public GameObject crouchButton;
-    public GameObject optionButton;
-    public GameObject bedButton1;
-    public GameObject bedButton2;
-    public GameObject bedButton3;
-    public GameObject dropButtonHolder;
-    public GameObject shootButtonHolder;
-    public GameObject shootStunButtonHolder;
-    public GameObject throwButtonHolder;
     public GameObject trapButton;
     public GameObject trapBar;
     public Image trapButtonUI;
-    public GameObject playerStop;
-    public Component playerStopscript;
 
-    public GameObject Hagvor;
-    public GameObject Brumlek;
-    public Transform HagvorStartPos;
-    public Transform BrumlekStartPos;
     public HeadLookController boneControllerHagvor;
     public HeadLookController boneControllerBrumlek;
     public GameObject HagvorEyeLock;
@@ -60,35 +31,20 @@ public sealed class endDay : Component
     public GameObject BrumlekEyes;
     public GameObject brumlekVisible;
 
-    public GameObject baby;
-    public GameObject babyAnim;
     public GameObject monster;
     public GameObject monsterAnim;
     public Transform monsterStartPosition;
     public GameObject monsterSound;
-    public GameObject monstertrigger;
-    public GameObject monstertrigger2;
 
-    public GameObject gameController;
-    public GameObject daysCountHolder;
-    public GameObject furnitureHolder;
     public GameObject backgroundSound;
     public GameObject outsideSound;
     public GameObject kloakSound;
     public GameObject vindSound;
-    public GameObject hagvorHuntMusicHolder;
 
     // declared and never read
     public float fadeBlackSpeed;
-    public float fadeBlackSpeed2;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject cameraSee;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject teddyMusicHolder;
-
-    // The player view is looked up while it is surely active and kept: found missing later (the player
-    // switched off under a bed), the run would stop before the guard is cleared and no day could end again.
-    public override void Start() => LookUpView();
 
     public IEnumerator EndDay()
     {
@@ -103,10 +59,8 @@ public sealed class endDay : Component
         yield return new WaitForSeconds(2f);
 
         LookUpView();
-        if (hagvorHuntMusicHolder?.GetComponent<fadeUpDownHagvorHunt>() is { } music)
-            music.playerCaught = true;
-        if (playerStopscript is CameraFollowExample look)
-            look.rotationx = 0f;
+        StopHuntMusic();
+        LevelLook();
         blackScreenTexture?.CrossFadeAlpha(1f, 0.8f, false);
         yield return new WaitForSeconds(2f);
 
@@ -167,80 +121,21 @@ public sealed class endDay : Component
             trap.playerIsStuck = false;
 
         Player?.SetActive(false);
-        if (Player != null && PlayerStartPos != null)
-            Player.Transform.SetPositionAndRotation(PlayerStartPos.Position, PlayerStartPos.Rotation);
-        DayReset.PlaceEnemies(World, Hagvor, HagvorStartPos, Brumlek, BrumlekStartPos);
+        SendHome();
 
-        joystick?.SetActive(false);
-        crouchButton?.SetActive(false);
-        optionButton?.SetActive(false);
+        HideTouchControls();
         bedButton1?.SetActive(false);
         bedButton2?.SetActive(false);
         bedButton3?.SetActive(false);
-        dropButtonHolder?.SetActive(true);
-        shootButtonHolder?.SetActive(true);
-        shootStunButtonHolder?.SetActive(true);
-        throwButtonHolder?.SetActive(true);
+        ShowHandButtons();
         trapButton?.SetActive(true);
         trapBar?.SetActive(true);
         if (trapButtonUI != null)
             trapButtonUI.Enabled = false;
 
-        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
-        {
-            her.playerGetCaught = false;
-            her.attackingPlayer = false;
-            her.huntPlayer = false;
-            her.Enabled = false;
-            her.dontHitPlayer = false;
-            her.playerInHole = false;
-            // a hiding place he was taken from must not hide him next morning
-            her.playerHiding = false;
-            her.HagvorGonnaSmack = false;
-            her.brumlekGetPlayer = false;
-            her.monsterGetPlayer = false;
-            her.hitByArrow = false;
-            her.hitByIronLady = false;
-            her.hagvorHearObject = false;
-            her.waypointStop = true;
-            her.timer = 20f;
-            her.seePlayerTimer = false;
-            her.resetSafeTimer = false;
-            her.HagvorMoving = false;
-            her.hagvorIsWithBaby = false;
-            // her own capture leaves her chasing: woken so, she would head straight for the player every morning
-            her.hagvorIsFollow = false;
-        }
+        ReleaseBrains();
         if (boneControllerHagvor != null)
             boneControllerHagvor.Enabled = false;
-        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
-        {
-            him.playerGetCaught = false;
-            him.attackingPlayer = false;
-            him.huntPlayer = false;
-            him.Enabled = false;
-            him.dontHitPlayer = false;
-            him.playerInHole = false;
-            him.playerHiding = false;
-            him.HagvorGonnaSmack = false;
-            him.hagvorGetPlayer = false;
-            him.waypointStop = true;
-            him.monsterGetPlayer = false;
-            him.brumlekSleeping = false;
-            him.ragdollSpawn = false;
-            him.hitByGun = false;
-            him.brumlekElectric = false;
-            him.hitByArrow = false;
-            him.hitByIronLady = false;
-            him.hagvorHearObject = false;
-            him.brumlekGuarding = false;
-            him.brumlekGuardingSeePlayer = false;
-            him.timer = 20f;
-            him.seePlayerTimer = false;
-            him.resetSafeTimer = false;
-            him.HagvorMoving = false;
-            him.hagvorIsFollow = false;
-        }
         if (boneControllerBrumlek != null)
             boneControllerBrumlek.Enabled = false;
         DayReset.ResetBaby(baby, babyAnim);
@@ -268,12 +163,7 @@ public sealed class endDay : Component
             if (playerClips.HasClip("playerEaten"))
                 playerClips["playerEaten"].Speed = 1f;
         }
-        mittPrick?.SetActive(false);
-        DayReset.Rewind(playerBedAnim, "PlayerInBed");
-
-        DayReset.StartFurnitureReset(this, furnitureHolder);
-        DayReset.StartNewDay(this, daysCountHolder);
-        daysCountHolder?.GetComponent<resetDay>()?.resetDays();
+        BeginNextDay();
 
         SoundZone.FadeDown(kloakSound);
         SoundZone.FadeDown(outsideSound);
@@ -282,7 +172,19 @@ public sealed class endDay : Component
         beartrapDestroy();
     }
 
-    private void LookUpView() => DayReset.LookUpView(this, ref playerStop, ref playerStopscript);
-
-    public void beartrapDestroy() => beartraps = DayReset.DestroySprungTraps(World);
+    protected override void AlsoRelease(EnemyAI enemy)
+    {
+        enemy.dontHitPlayer = false;
+        enemy.HagvorGonnaSmack = false;
+        enemy.hitByArrow = false;
+        enemy.hitByIronLady = false;
+        enemy.waypointStop = true;
+        enemy.HagvorMoving = false;
+        if (enemy is EnemyAIBrumlek him)
+        {
+            him.brumlekElectric = false;
+            him.brumlekGuarding = false;
+            him.brumlekGuardingSeePlayer = false;
+        }
+    }
 }

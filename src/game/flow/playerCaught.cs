@@ -75,7 +75,6 @@ public sealed class playerCaught : Component
 
     public override void Start()
     {
-        playerStop = Find(ObjectNames.MainCamera) ?? playerStop;
         playerStopscript = playerStop?.GetComponent("CameraFollowExample") ?? playerStopscript;
     }
 

@@ -11,41 +11,13 @@ namespace FiveDays.Game.Flow;
 /// bed views and buttons and resets a shorter list than <see cref="endDay"/>, whose guard it shares: two
 /// overlapping catches would otherwise run two new days.
 /// </summary>
-public sealed class playerCaughtUnderBed : Component
+public sealed class playerCaughtUnderBed : DayEnding
 {
     private static readonly float[] bedYaw = { -90f, 90f, 270f, 270f };
 
-    public GameObject gameController;
-    public Image blackScreenTexture;
-    public GameObject daysCountHolder;
-    public GameObject playerBedAnim;
-    public GameObject playerInBedCam;
-    public GameObject Hagvor;
-    public GameObject Brumlek;
-    public GameObject baby;
-    public GameObject babyAnim;
-    public GameObject Player;
-    public Transform PlayerStartPos;
-    public Transform HagvorStartPos;
-    public Transform BrumlekStartPos;
-    public GameObject playerCam;
-    public GameObject joystick;
-    public GameObject crouchButton;
-    public GameObject optionButton;
-    public GameObject mittPrick;
-    public GameObject furnitureHolder;
     public GameObject allBedButtons;
-    public GameObject DoorHolder;
-    public GameObject PickUpHolder;
-    public GameObject dropButtonHolder;
-    public GameObject shootButtonHolder;
-    public GameObject shootStunButtonHolder;
-    public GameObject throwButtonHolder;
     public GameObject dropButton;
     public GameObject soundHolder2;
-    public GameObject hagvorHuntMusicHolder;
-    public GameObject monstertrigger;
-    public GameObject monstertrigger2;
     public GameObject bedCam1;
     public GameObject bedCam2;
     public GameObject bedCam3;
@@ -54,24 +26,9 @@ public sealed class playerCaughtUnderBed : Component
     public GameObject bedCam2Holder;
     public GameObject bedCam3Holder;
     public GameObject bedCam4Holder;
-    public GameObject bedButton1;
-    public GameObject bedButton2;
-    public GameObject bedButton3;
     public GameObject bedButton4;
-    public GameObject playerStop;
-    public Component playerStopscript;
-    [EmptyInScene("filled by the end-of-day routine with the sprung traps")]
-    public GameObject[] beartraps = Array.Empty<GameObject>();
-
-    // declared and never read
-    public float fadeBlackSpeed2;
-    public GameObject playerHead;
-    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject teddyMusicHolder;
 
     private endDay Guard => gameController?.GetComponent<endDay>() ?? GetComponent<endDay>();
-
-    public override void Start() => LookUpView();
 
     public IEnumerator EndDayUnderBed()
     {
@@ -86,8 +43,7 @@ public sealed class playerCaughtUnderBed : Component
             DayReset.ClearBabyAlarm(Hagvor, Brumlek);
             yield return new WaitForSeconds(1.7f);
 
-            if (hagvorHuntMusicHolder?.GetComponent<fadeUpDownHagvorHunt>() is { } music)
-                music.playerCaught = true;
+            StopHuntMusic();
             blackScreenTexture?.CrossFadeAlpha(1f, 0.2f, false);
             yield return new WaitForSeconds(2f);
 
@@ -120,8 +76,7 @@ public sealed class playerCaughtUnderBed : Component
         if (Hagvor?.GetComponent<EnemyAIHagvor>() is { ragdollSpawn: true } && gameController?.GetComponent<hagvorRestart>() is { } herRestart)
             herRestart.playerDead = true;
         LookUpView();
-        if (playerStopscript is CameraFollowExample look)
-            look.rotationx = 0f;
+        LevelLook();
         if (playerCam != null)
             playerCam.Transform.LocalRotation = Quaternion.Identity;
     }
@@ -130,73 +85,32 @@ public sealed class playerCaughtUnderBed : Component
     {
         DayReset.SetRaysTaken(DoorHolder, PickUpHolder, false);
         Player?.SetActive(false);
-        dropButtonHolder?.SetActive(true);
-        shootButtonHolder?.SetActive(true);
-        shootStunButtonHolder?.SetActive(true);
-        throwButtonHolder?.SetActive(true);
+        ShowHandButtons();
         dropButton?.SetActive(false);
         playerInBedCam?.SetActive(true);
-        if (Player != null && PlayerStartPos != null)
-            Player.Transform.SetPositionAndRotation(PlayerStartPos.Position, PlayerStartPos.Rotation);
-        DayReset.PlaceEnemies(World, Hagvor, HagvorStartPos, Brumlek, BrumlekStartPos);
+        SendHome();
 
-        joystick?.SetActive(false);
-        crouchButton?.SetActive(false);
-        optionButton?.SetActive(false);
+        HideTouchControls();
         allBedButtons?.SetActive(true);
         ReleaseBeds();
 
-        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
-        {
-            ResetShared(her);
-            her.brumlekGetPlayer = false;
-            her.monsterGetPlayer = false;
-            her.hagvorHearObject = false;
-            her.waypointStop = false;
-            her.timer = 20f;
-            her.seePlayerTimer = false;
-            her.resetSafeTimer = false;
-            her.hagvorIsWithBaby = false;
-        }
-        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
-        {
-            ResetShared(him);
-            him.hagvorGetPlayer = false;
-            him.monsterGetPlayer = false;
-            him.brumlekSleeping = false;
-            him.ragdollSpawn = false;
-            him.hitByGun = false;
-            him.hagvorHearObject = false;
-            him.timer = 20f;
-            him.seePlayerTimer = false;
-            him.resetSafeTimer = false;
-        }
+        ReleaseBrains();
         DayReset.ResetBaby(baby, babyAnim);
         DayReset.ReleaseWater(monstertrigger, monstertrigger2);
-        mittPrick?.SetActive(false);
-        DayReset.Rewind(playerBedAnim, "PlayerInBed");
-        DayReset.StartFurnitureReset(this, furnitureHolder);
-        DayReset.StartNewDay(this, daysCountHolder);
-        daysCountHolder?.GetComponent<resetDay>()?.resetDays();
+        BeginNextDay();
         beartrapDestroy();
     }
 
-    private static void ResetShared(EnemyAI enemy)
+    protected override void AlsoRelease(EnemyAI enemy)
     {
-        enemy.playerGetCaught = false;
-        enemy.attackingPlayer = false;
-        enemy.huntPlayer = false;
-        enemy.Enabled = false;
         enemy.hagvorLookUnderBed = false;
         enemy.hidingUnderBed1 = false;
         enemy.hidingUnderBed2 = false;
         enemy.hidingUnderBed3 = false;
         enemy.hidingUnderBed4 = false;
         enemy.playerHidingUnderBed = false;
-        enemy.playerInHole = false;
-        enemy.playerHiding = false;
-        // a chase that caught the player must not go on into the next morning
-        enemy.hagvorIsFollow = false;
+        if (enemy is EnemyAIHagvor)
+            enemy.waypointStop = false;
     }
 
     /// <summary>Every bed view still shown turns back and closes; every bed button still shown lets go.</summary>
@@ -261,8 +175,4 @@ public sealed class playerCaughtUnderBed : Component
     private GameObject BedHolder(int k) => k switch { 1 => bedCam1Holder, 2 => bedCam2Holder, 3 => bedCam3Holder, _ => bedCam4Holder };
     private GameObject BedView(int k) => k switch { 1 => bedCam1, 2 => bedCam2, 3 => bedCam3, _ => bedCam4 };
     private GameObject BedButton(int k) => k switch { 1 => bedButton1, 2 => bedButton2, 3 => bedButton3, _ => bedButton4 };
-
-    private void LookUpView() => DayReset.LookUpView(this, ref playerStop, ref playerStopscript);
-
-    public void beartrapDestroy() => beartraps = DayReset.DestroySprungTraps(World);
 }

@@ -133,10 +133,7 @@ public class startNewDay : Component
         var farCamera = clipPlaneHolder?.GetComponent<Camera>();
         if (farCamera != null)
             farCamera.FarClip = Stored.GetInt(SettingKeys.FogOnOff) == 1 ? FogFarPlane : ClearFarPlane;
-        On(joystick);
-        On(crouchButton);
-        On(optionButton);
-        On(allBedButtons);
+        ShowTouchControls();
         var her = Hagvor?.GetComponent<EnemyAIHagvor>();
         if (her != null)
         {
@@ -325,10 +322,7 @@ public class startNewDay : Component
             }
         }
 
-        On(joystick);
-        On(crouchButton);
-        On(optionButton);
-        On(allBedButtons);
+        ShowTouchControls();
 
         var her = Hagvor?.GetComponent<EnemyAIHagvor>();
         if (her != null)
@@ -424,6 +418,15 @@ public class startNewDay : Component
         var zone = soundHolder2?.GetComponent<backgroundSound>();
         if (zone != null)
             zone.fadeUp = true;
+    }
+
+    /// <summary>The touch controls, shown as the player gets up.</summary>
+    private void ShowTouchControls()
+    {
+        On(joystick);
+        On(crouchButton);
+        On(optionButton);
+        On(allBedButtons);
     }
 
     private static Animation Clips(GameObject go) => go?.GetComponent<Animation>();

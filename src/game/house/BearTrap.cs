@@ -32,47 +32,23 @@ public sealed class BearTrap : Component
     public AudioClip ObjectLjud;
     public AudioClip BeartrapOnFloor;
 
-    [EmptyInScene("found by name when the trap starts")]
     public GameObject Hagvor;
-    [EmptyInScene("found by name when the trap starts")]
     public GameObject gameController;
-    [EmptyInScene("found by name every frame")]
     public GameObject joystick;
-    [EmptyInScene("found by name every frame")]
     public GameObject footstepScriptHolder;
-    [EmptyInScene("found by name every frame")]
     public GameObject player;
-    [EmptyInScene("found by name every frame")]
     public GameObject playerHead;
-    [EmptyInScene("found by name every frame")]
     public GameObject HagvorEye;
-    [EmptyInScene("found by name every frame")]
     public GameObject crawlButtonParent;
-    [EmptyInScene("found by name every frame")]
     public GameObject crawlButton;
-    [EmptyInScene("found by name every frame")]
     public GameObject allBedButtons;
 
     private EnemyAIHagvor Her => Hagvor?.GetComponent<EnemyAIHagvor>();
 
-    public override void Start()
-    {
-        Hagvor = Find(ObjectNames.HagvorParent);
-        gameController = Find(ObjectNames.GameController);
-        timerStart = true;
-    }
+    public override void Start() => timerStart = true;
 
     public override void Update()
     {
-        joystick = Find(ObjectNames.JoystickParent);
-        footstepScriptHolder = Find(ObjectNames.MainCamera);
-        player = Find(ObjectNames.Player);
-        playerHead = Find(ObjectNames.CameraShakeAnim);
-        HagvorEye = Find(ObjectNames.HagvorEyes);
-        crawlButtonParent = Find(ObjectNames.CrouchButtonParent);
-        crawlButton = Find(ObjectNames.PlayerHukarSigButton);
-        allBedButtons = Find(ObjectNames.AllBedButtons);
-
         if (timerStart && !playerStuck)
         {
             timer -= Time.DeltaTime;
@@ -141,7 +117,8 @@ public sealed class BearTrap : Component
         if (her is not { hitByArrow: true } and not { hitByGun: true } && HagvorEye is { ActiveInHierarchy: true } &&
             HagvorEye.GetComponent<EnemyEye>() is { } eye)
             eye.seeRange = 200f;
-        if (crawlButton?.GetComponent<playerCrawl>() is { } crawl)
+        // a hidden crouch button has nothing to stand up from
+        if (crawlButton is { ActiveInHierarchy: true } && crawlButton.GetComponent<playerCrawl>() is { } crawl)
             crawl.PlayerHukarSig = false;
         if (player?.GetComponent<FPSControllerNEW>() is { } controller)
         {

@@ -13,7 +13,6 @@ public sealed class StartSnarkning : Component
 
     public override void OnEnable()
     {
-        gameController = Find(ObjectNames.GameController);
         if (gameController?.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
             SecurityKey?.SetActive(false);
         snarkLjud?.SetActive(true);

@@ -16,9 +16,7 @@ public sealed class freezeTrap : Component
     public const float RearmSeconds = 3.5f;
 
     public Template spawnObject;
-    [EmptyInScene("found by name when the trap starts")]
     public GameObject Hagvor;
-    [EmptyInScene("found by name when the trap starts")]
     public GameObject gameController;
     public bool trapActivated;
     public GameObject steam;
@@ -31,8 +29,6 @@ public sealed class freezeTrap : Component
 
     public override void Start()
     {
-        Hagvor = Find(ObjectNames.HagvorParent);
-        gameController = Find(ObjectNames.GameController);
         rend = GetComponent<MeshRenderer>();
         Lamp(red);
     }

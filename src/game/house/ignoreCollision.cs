@@ -1,16 +1,12 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.House;
 
 /// <summary>From the start, the player passes through this object's collider.</summary>
 public sealed class ignoreCollision : Component
 {
-    [EmptyInScene("found by name when it starts")]
     public GameObject player;
 
     public override void Start()
     {
-        player = Find(ObjectNames.Player);
         var body = player?.GetComponent<CharacterController>();
         var own = GetComponent<Collider>();
         if (body != null && own != null)

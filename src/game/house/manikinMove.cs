@@ -15,20 +15,11 @@ public sealed class manikinMove : Component
 
     public bool startStopMoving;
     public bool soundPlayed;
-    [EmptyInScene("found by name when it starts")]
     public Transform player;
     public int damping = 2;
-    [EmptyInScene("found by name when it starts")]
     public GameObject soundHolder;
-    [EmptyInScene("found by name when it starts")]
     public GameObject gameController;
 
-    public override void Start()
-    {
-        player = Find(ObjectNames.Player)?.Transform;
-        soundHolder = Find(ObjectNames.SoundEffects);
-        gameController = Find(ObjectNames.GameController);
-    }
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -8,22 +8,10 @@ namespace FiveDays.Game.House;
 /// <summary>A spike volume of the torture device, live while its half closes: it knocks out an old person and takes the player.</summary>
 public sealed class spikeTrigger : Component
 {
-    [EmptyInScene("found by name when the volume starts")]
     public GameObject hagvor;
-    [EmptyInScene("found by name when the volume starts")]
     public GameObject brumlek;
-    [EmptyInScene("found by name when the volume starts")]
     public GameObject player;
-    [EmptyInScene("found by name when the volume starts")]
     public GameObject playerHukaKnapp;
-
-    public override void Start()
-    {
-        hagvor = Find(ObjectNames.HagvorParent);
-        brumlek = Find(ObjectNames.BrumlekParent);
-        player = Find(ObjectNames.Player);
-        playerHukaKnapp = Find(ObjectNames.PlayerHukarSigButton);
-    }
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -19,7 +19,6 @@ public abstract class BedButtonBase : Component
     public bool PlayerHiding;
     public GameObject joystick;
     public GameObject crouchButton;
-    [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButtonHolder;
     public GameObject shootButtonHolder;
     public GameObject shootGunButtonHolder;

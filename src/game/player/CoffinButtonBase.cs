@@ -19,7 +19,6 @@ public abstract class CoffinButtonBase : Component
     public GameObject joystick;
     public GameObject crouchButton;
     public GameObject soundHolder;
-    [EmptyInScene(EmptyBecause.Items)]
     public GameObject dropButtonHolder;
     public GameObject shootButtonHolder;
     public GameObject shootGunButtonHolder;

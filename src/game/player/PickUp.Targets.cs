@@ -42,7 +42,6 @@ public sealed partial class PickUp
     public GameObject BokhyllaSound;
     public GameObject vevBackyard;
     public GameObject vevBackyardSound;
-    [EmptyInScene(EmptyBecause.WaterMonster)]
     public GameObject monsterBackyard;
     public GameObject stopWaterUppe;
     public GameObject stopWaterNere;

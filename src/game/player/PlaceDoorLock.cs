@@ -12,7 +12,6 @@ public sealed class PlaceDoorLock : Component
     public const float ExtremeSeconds = 10f;
     public const float OtherSeconds = 45f;
 
-    [EmptyInScene("found by name when the slot starts")]
     public GameObject gameController;
     public float time;
     public float doorLockTimer;
@@ -27,7 +26,6 @@ public sealed class PlaceDoorLock : Component
 
     public override void Start()
     {
-        gameController = Find(ObjectNames.GameController);
         time = World.Settings.GetInt(SettingKeys.DiffData) switch
         {
             Difficulty.Hard => HardSeconds,

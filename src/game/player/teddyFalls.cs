@@ -5,16 +5,12 @@ namespace FiveDays.Game.Player;
 /// <summary>On the teddy: it never knocks into the player, and when it falls out of the map it comes back.</summary>
 public sealed class teddyFalls : Component
 {
-    [EmptyInScene("looked up by name when it starts")]
     public Transform objectResetPos;
     public GameObject ParentObject;
-    [EmptyInScene("looked up by name when it starts")]
     public GameObject player;
 
     public override void Start()
     {
-        objectResetPos = Find(ObjectNames.ObjectResetPoint)?.Transform ?? objectResetPos;
-        player = Find(ObjectNames.Player) ?? player;
         if (player?.GetComponent<Collider>() is { } body)
             World.Physics.IgnoreCollision(OwnCollider, body);
     }

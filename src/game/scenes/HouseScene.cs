@@ -3,8 +3,8 @@ using FiveDays.Game.Scenes.House;
 namespace FiveDays.Game.Scenes;
 
 /// <summary>
-/// The house: each area builds its own objects, the layout first and the hubs last; then one wiring phase joins
-/// the areas (see <see cref="HouseWiring"/>).
+/// The house, in two passes through one context: every area builds its own objects, the layout first, and sets the
+/// references that stay inside it; then one wiring list joins the areas (see <see cref="HouseWiring"/>).
 /// </summary>
 public static class HouseScene
 {
@@ -21,7 +21,7 @@ public static class HouseScene
         HouseOptionPanel.Build(house);
         HouseHubs.Build(house);
         HouseLooks.Build(house);
-        HouseTeddy.BuildGetOut(house);
+        HouseTeddy.Build(house);
         HouseItems.Build(house);
         HouseDoors.BuildUseRay(house);
         AmbienceTriggers.Build(house);
@@ -31,18 +31,11 @@ public static class HouseScene
         Weapons.Build(house);
         HouseChores.Build(house);
         Departures.Build(house);
-        HouseWiring.Wire(house);
-        // the creatures are built and wired to the hubs in one go, so they come after the wiring phase
         HouseCreatures.Build(house);
-        HouseItems.WireBaby(world);
-        Departures.WireBaby(world);
-        Weapons.WireCreatures(house);
-        Ladders.WireBats(house);
-        ChoreWiring.WireBabyPlate(house);
-        HouseTeddy.Build(house);
-        // the traps and the mechanisms are built and wired in one go, once everything they reach exists
         Machinery.Build(house);
-        // last, once every static surface exists: where each one's baked light lies
+        // once every static surface exists: where each one's baked light lies
         HouseLightmaps.LayOut(world);
+
+        HouseWiring.Wire(house);
     }
 }

@@ -92,4 +92,26 @@ public class StaticBatcherTests
         Assert.Equal(new Vector2(0.3f, 0.3f), first.Mesh.LightmapUVs[^1]);
         Assert.Equal(new[] { 4 }, batches.Single(b => b.Lightmap == null).Owners);
     }
+    [Fact]
+    public void PiecesThatCarryTheirLightAtTheirCornersAreDrawnApartFromLiveOnesAndKeepIt()
+    {
+        var m = new Material(Color.White, new Texture("metal"));
+        StaticPiece<int> Round(int id, Vector3 at, float light)
+        {
+            var mesh = MeshFactory.Create(Mesh.Cylinder, Vector3.One, true);
+            for (var i = 0; i < mesh.VertexCount; i++)
+                mesh.VertexLight.Add(new Vector3(light));
+            return new StaticPiece<int>(id, MaterialKey.Of(m), mesh, Matrix4x4.CreateTranslation(at));
+        }
+        var batches = StaticBatcher.Build(new[] { Round(1, Vector3.Zero, 0.3f), Piece(2, m, Vector3.UnitX), Round(3, Vector3.UnitZ, 0.6f) });
+        Assert.Equal(2, batches.Count);
+        var round = batches.Single(b => b.VertexLit);
+        Assert.Equal(new[] { 1, 3 }, round.Owners);
+        Assert.Equal(round.Mesh.VertexCount, round.Mesh.VertexLight.Count);
+        Assert.Equal(new Vector3(0.3f), round.Mesh.VertexLight[0]);
+        Assert.Equal(new Vector3(0.6f), round.Mesh.VertexLight[^1]);
+        var live = batches.Single(b => !b.VertexLit);
+        Assert.Equal(new[] { 2 }, live.Owners);
+        Assert.Empty(live.Mesh.VertexLight);
+    }
 }

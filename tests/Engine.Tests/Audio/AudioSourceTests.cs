@@ -75,6 +75,49 @@ public class AudioSourceTests
         Assert.True(source.IsPlaying);
     }
 
+    private sealed class PlaysOnFrame : Component
+    {
+        public AudioClip? Clip;
+        public bool AtPoint;
+        public int Frame;
+        private int frames;
+
+        public override void Update()
+        {
+            if (frames++ != Frame || Clip == null)
+                return;
+            if (AtPoint)
+                World.Audio.PlayClipAtPoint(Clip, Transform.Position);
+            else
+                GetComponent<AudioSource>()!.PlayOneShot(Clip);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASoundStartedDuringAFramePlaysItsWholeLengthFromThatFrame(bool atPoint)
+    {
+        // half a second at 0.1 s frames: started on one frame, it has played 0.5 s five frames later, not four
+        var (world, backend) = NewWorld();
+        var holder = world.CreateObject("knock");
+        holder.AddComponent<AudioSource>();
+        var player = holder.AddComponent<PlaysOnFrame>();
+        player.Clip = Clip("knock", 0.5f);
+        player.AtPoint = atPoint;
+        player.Frame = 1;
+        world.Step(0.1f);
+        world.Step(0.1f);
+        Assert.Equal(1, backend.CountOf("knock"));
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            world.Step(0.1f);
+            Assert.True(backend.Playing.Any(p => p.Clip == "knock"), $"cut off {frame} frames after its start");
+        }
+        world.Step(0.1f);
+        Assert.DoesNotContain(backend.Playing, p => p.Clip == "knock");
+    }
+
     [Fact]
     public void OneShotsOverlapAndStopEndsThemAll()
     {

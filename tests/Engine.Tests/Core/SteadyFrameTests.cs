@@ -12,8 +12,9 @@ namespace FiveDays.Engine.Tests.Core;
 /// A frame in which nothing starts or ends allocates nothing in the engine: updates and physics steps, a routine
 /// that waits frame by frame, a walking character body touching the floor, a body resting in a trigger volume, an
 /// agent given its destination every step, a box tossed up again each time it lands, a looping clip with an event,
-/// looping and one-shot sound, held keys and a held pointer. A garbage collection every few seconds is a stutter the
-/// player sees.
+/// looping and one-shot sound, a sound object and a body switched off and on again now and then (as a house plays a
+/// sound by switching its object on), held keys and a held pointer. A garbage collection every few seconds is a
+/// stutter the player sees.
 /// </summary>
 public class SteadyFrameTests
 {
@@ -70,6 +71,8 @@ public class SteadyFrameTests
         public AudioSource Footsteps = null!;
         public AudioClip Step = null!;
         public NavMeshAgent Agent = null!;
+        public GameObject Beep = null!;
+        public GameObject Flap = null!;
         public int Swings;
         private int frames;
 
@@ -77,6 +80,11 @@ public class SteadyFrameTests
         {
             if (++frames % 20 == 0)
                 Footsteps.PlayOneShot(Step);
+            if (frames % 30 == 0)
+            {
+                Beep.SetActive(!Beep.ActiveSelf);
+                Flap.SetActive(!Flap.ActiveSelf);
+            }
             World.Input.SetPointer(0, new Vector2(100f + frames % 7, 100f), true);
             World.Step(1 / 60f);
         }
@@ -132,6 +140,14 @@ public class SteadyFrameTests
             hum.Play();
             rig.Footsteps = world.CreateObject("Steps").AddComponent<AudioSource>();
             rig.Step = new AudioClip("step", new float[441]);
+            rig.Beep = world.CreateObject("Beep");
+            var beep = rig.Beep.AddComponent<AudioSource>();
+            (beep.Clip, beep.PlayOnAwake) = (new AudioClip("beep", new float[441]), true);
+
+            rig.Flap = world.CreateObject("Flap");
+            rig.Flap.Transform.Position = new Vector3(6f, 1.5f, 6f);
+            rig.Flap.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.05f, 0.5f);
+            rig.Flap.AddComponent<Rigidbody>().IsKinematic = true;
         });
         world.Navigation.Bake();
         world.Input.SetKey("W", true);

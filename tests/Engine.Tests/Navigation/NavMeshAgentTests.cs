@@ -351,6 +351,32 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void AnAgentOnAnIslandCannotReachTheFloorUntilAWarpToReachPutsItOnTheNearestFloorThatLeadsThere()
+    {
+        var world = NavFixture.House();
+        NavFixture.Box(world, "Island", new Vector3(2f, 1.4f, 6f), new Vector3(4f, 1.5f, 8f), walkable: true);
+        world.Navigation.Bake();
+        var onIsland = new Vector3(3f, 1.5f, 7.5f);
+        var agent = NavFixture.Agent(world, onIsland);
+        var goal = new Vector3(8f, 0f, 2f);
+        Assert.True(agent.CanReach(new Vector3(2.5f, 1.5f, 6.5f)));
+        Assert.False(agent.CanReach(goal));
+
+        // the floor beside the island lies beyond half a metre
+        Assert.False(agent.WarpToReach(goal, 0.5f));
+        Assert.Equal(onIsland, agent.Transform.Position);
+        Assert.True(agent.WarpToReach(goal, 3f));
+        var landed = agent.Transform.Position;
+        Assert.Equal(0f, landed.Y, 3);
+        // the nearest such floor: just clear of the island's north edge, straight off where it stood
+        Assert.InRange(landed.Z, 8.2f, 8.6f);
+        Assert.InRange(landed.X, 2.8f, 3.2f);
+        Assert.True(agent.CanReach(goal));
+        NavFixture.Walk(world, agent, () => goal, 6f);
+        Assert.True(Vector3.Distance(agent.Transform.Position, goal) < 0.05f, $"stopped at {agent.Transform.Position}");
+    }
+
+    [Fact]
     public void ResetPathForgetsTheDestinationAndTheAgentComesToRest()
     {
         var world = NavFixture.House();

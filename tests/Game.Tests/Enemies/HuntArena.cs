@@ -21,12 +21,17 @@ public sealed class HuntArena
     public static readonly Vector3 HerStart = Vector3.Zero;
     public static readonly Vector3 HisStart = new(20f, 0f, 0f);
 
-    public HuntArena(MemorySettingsStore settings = null, int seed = 5)
+    /// <param name="extra">more of the hall, built with it so that the walking map is baked with it</param>
+    public HuntArena(MemorySettingsStore settings = null, int seed = 5, Action<World> extra = null)
     {
         Settings = settings ?? new MemorySettingsStore();
         Sounds = new RecordingAudioBackend();
         World = new World(Settings, seed, Sounds);
-        World.Scenes.Register("Arena", Build);
+        World.Scenes.Register("Arena", w =>
+        {
+            Build(w);
+            extra?.Invoke(w);
+        });
         World.Start("Arena");
         World.RunFor(0.1f);
     }

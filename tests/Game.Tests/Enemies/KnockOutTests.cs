@@ -143,7 +143,7 @@ public class KnockOutTests
 /// </summary>
 public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    private const string Broken = Ragdolls.HagvorBroken + ObjectNames.CloneSuffix;
+    // the brittle figure goes by her ragdoll's name: whatever clears her ragdoll away clears it too
     private const string Ragdoll = Ragdolls.HagvorRagdoll + ObjectNames.CloneSuffix;
 
     /// <summary>
@@ -180,9 +180,9 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.Me.Trace = output.WriteLine;
         var her = r.Her;
         PullWithHerInside(r);
-        var figure = r.Copy(Broken);
+        var figure = r.Copy(Ragdoll);
         Assert.NotNull(figure);
-        Assert.Null(r.Copy(Ragdoll));
+        Assert.Null(figure.GetComponent<RagdollFade>());
         Assert.False(her.hagvorDisaper.ActiveInHierarchy, "the figure stands in for her");
         var breaks = figure.Required<HagvorBreak>();
         var pieces = new[] { breaks.top.GameObject, breaks.head, breaks.leftArm, breaks.RightArm };
@@ -220,7 +220,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.Place(him, r.Me.Place("CameraRoom"), 90f);
         var her = r.Her;
         PullWithHerInside(r);
-        var figure = r.Copy(Broken);
+        var figure = r.Copy(Ragdoll);
         var breaks = figure.Required<HagvorBreak>();
         r.World.RunFor(1f);
         Assert.False(breaks.haveBreaked);

@@ -88,6 +88,35 @@ public class WaterMonsterTests
     }
 
     [Fact]
+    public void APondDrainedWhileItsMonsterIsUpBesideTheOldWomanTakesTheMonsterAwayForGood()
+    {
+        var r = new FiveDays.Game.Tests.Player.ItemRoom(Difficulty.Normal);
+        r.Hold("wrench");
+        var player = r.World.Find(ObjectNames.Player);
+        player.Transform.Position = HousePlaces.Point("PondHatch") + new Vector3(1.5f, HousePlayer.PivotHeight + 0.05f, 1.5f);
+        r.World.RunFor(0.3f);
+        var water = r.World.Find("PondWater");
+        var monster = r.World.Objects.FindIncludingInactive(CreaturesWater.PondMonster);
+        // she stands still, wherever she is put
+        var her = r.World.Objects.FindIncludingInactive(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
+        her.Enabled = false;
+        her.GameObject.SetActive(true);
+        her.agent.ResetPath();
+        her.agent.Speed = 0f;
+
+        // the screw comes out, and while the hatch is about to swing up she wades in and the monster splashes up
+        r.Me.UseItemOn(r.World.FindAllWithTag("screwBY")[0]);
+        her.Transform.Position = InThePond;
+        r.Run.RunUntil(() => monster.ActiveInHierarchy, 1f);
+        Assert.True(water.ActiveSelf, "up before the pond drains");
+        r.Run.RunUntil(() => !water.ActiveSelf, 2f);
+        r.World.Step(1f / 60f);
+        Assert.False(monster.ActiveInHierarchy, "it goes with the water");
+        r.World.RunFor(5f);
+        Assert.False(monster.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void APlayerWhoStepsOutAndInAgainIsTakenOnce()
     {
         var h = new CreatureHouse();

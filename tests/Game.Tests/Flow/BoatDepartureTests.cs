@@ -17,11 +17,16 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
     private static readonly Vector3 HatchEdge = new(6.3f, HouseLayout.Cellar, -6.3f);
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void From_the_first_morning_the_boat_is_fuelled_fitted_and_freed_and_leaves_for_the_menu(int layout)
+    // every difficulty, each on another layout
+    [InlineData(0, Difficulty.Practice)]
+    [InlineData(3, Difficulty.Practice)]
+    [InlineData(1, Difficulty.Normal)]
+    [InlineData(1, Difficulty.Easy)]
+    [InlineData(4, Difficulty.Hard)]
+    [InlineData(0, Difficulty.Extreme)]
+    public void From_the_first_morning_the_boat_is_fuelled_fitted_and_freed_and_leaves_for_the_menu(int layout, int difficulty)
     {
-        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, layout), (SettingKeys.DiffData, Difficulty.Practice)));
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, layout), (SettingKeys.DiffData, difficulty)));
         run.SendHuntersAway();
         var me = new Escaper(run.World, output);
         var exits = run.World.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();

@@ -195,6 +195,36 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
+    public void Breaking_out_clears_away_the_figure_the_spikes_left_of_her()
+    {
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal)));
+        run.SendHuntersAway();
+        var world = run.World;
+        var front = world.Find(CarRoute.FrontSensor).GetComponent<carFrontSensor>();
+        var me = new TestPlayer(world);
+        TakeTheKey(me);
+        OpenTheGarageDoor(me);
+        GetIn(me);
+        me.Press(CarRoute.StartButton);
+        for (var hit = 0; hit < 2; hit++)
+        {
+            Drive(me, CarRoute.ReverseButton);
+            Drive(me, CarRoute.ForwardButton);
+            me.WaitUntil(() => front.hitGaragedoorCounter == hit + 1, 6f, $"wall hit {hit + 1}");
+        }
+        Drive(me, CarRoute.ReverseButton);
+        me.WaitUntil(() => me.Shown(CarRoute.ForwardButton), 5f, "the back wall again");
+
+        // the brittle figure the torture device's spikes leave of her, standing in the yard as the car comes out
+        var her = world.Objects.FindIncludingInactive(ObjectNames.HagvorParent).GetComponent<FiveDays.Game.Enemies.EnemyAIHagvor>();
+        var figure = world.Instantiate(her.hagvorIronLadyRagdoll, front.Transform.Position + new Vector3(3f, 0f, 4f), Quaternion.Identity);
+        me.Press(CarRoute.ForwardButton);
+        me.WaitUntil(() => run.IsOn(world.Find(CarRoute.EscapeCam)), 4f, "the break-through");
+        me.Step();
+        Assert.True(figure.IsDestroyed, "her figure is left standing in the ending");
+    }
+
+    [Fact]
     public void The_first_start_offers_reverse_a_start_at_the_back_wall_offers_forward_and_getting_out_stops_the_engine()
     {
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));

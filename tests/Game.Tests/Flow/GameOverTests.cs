@@ -1,5 +1,7 @@
 using FiveDays.Engine.Audio;
+using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
@@ -64,6 +66,51 @@ public class GameOverTests
         Assert.False(Night(h).IsPlaying, $"game-over scene {sequence} stops the night outside");
         var ended = h.RunUntil(() => h.World.SceneName == SceneCatalog.Menu, seconds + 2f);
         Assert.InRange(ended, seconds - 0.1f, seconds + 0.2f);
+    }
+
+    public static TheoryData<string, bool> KnockedOut => new()
+    {
+        // the knock-out whose copy lies in the house, and whether it has come apart
+        { "her dart", false }, { "her shot", false }, { "her spikes", false }, { "her spikes", true }, { "his dart", false }, { "his shot", false },
+    };
+
+    /// <summary>Whatever a knock-out left lying, whole or in pieces, is cleared away as the game-over scene opens.</summary>
+    [Theory]
+    [MemberData(nameof(KnockedOut))]
+    public void TheGameOverClearsAwayTheKnockedOutFiguresStillLyingInTheHouse(string knockOut, bool inPieces)
+    {
+        var h = new CaptureTests.Hunt().Quiet();
+        h.Day.daysCounter = 5f;
+        h.Manager.hagvorTakePlayer = true;
+        // left lying once the end of day has let the old people go, the copy does not hurry away: it is still there
+        // when the game over opens
+        var restarts = (h.Controller.GetComponent<hagvorRestart>(), h.Controller.GetComponent<brumlekRestart>());
+        h.RunUntil(() => restarts.Item1.playerDead, 2f);
+        h.RunUntil(() => !restarts.Item1.playerDead && !restarts.Item2.playerDead, 9f);
+        Assert.True(h.Day.daysCounter < 6f);
+        var template = knockOut switch
+        {
+            "her dart" => h.Her.hagvorRagdoll,
+            "her shot" => h.Her.hagvorForceRagdoll,
+            "her spikes" => h.Her.hagvorIronLadyRagdoll,
+            "his dart" => h.Him.hagvorRagdoll,
+            _ => h.Him.hagvorForceRagdoll,
+        };
+        // on the hall's boards, tipped over when it is to come apart there
+        var copy = h.World.Instantiate(template, new Vector3(0f, 0.3f, -2f), MathUtil.Euler(inPieces ? 80f : 0f, 0f, 0f));
+        var name = copy.Name;
+        var breaks = copy.GetComponent<HagvorBreak>();
+        var pieces = breaks != null ? new[] { breaks.top.GameObject, breaks.head, breaks.leftArm, breaks.RightArm } : [];
+        if (inPieces)
+            h.RunUntil(() => breaks.haveBreaked, 2f);
+        Assert.Equal(inPieces, breaks?.haveBreaked ?? false);
+
+        // (the dart's stiff stand-in gives way to her ragdoll meanwhile, by the same name)
+        h.RunUntil(() => h.Day.daysCounter == 6f || h.World.Objects.FindAllNamed(name).Count == 0, 9f);
+        Assert.True(h.Day.daysCounter == 6f, "it was gone before the last day ended");
+        h.World.Step(1f / 60f);
+        Assert.Empty(h.World.Objects.FindAllNamed(name));
+        Assert.All(pieces, p => Assert.True(p.IsDestroyed, $"{p.Name} is left lying"));
     }
 
     [Fact]

@@ -16,10 +16,16 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
 {
     private const int LookFinger = 31;
 
-    [Fact]
-    public void From_the_first_morning_the_mended_fuelled_helicopter_flies_the_player_out_to_the_menu()
+    [Theory]
+    // every difficulty, each on another layout
+    [InlineData(1, Difficulty.Practice)]
+    [InlineData(2, Difficulty.Normal)]
+    [InlineData(3, Difficulty.Easy)]
+    [InlineData(4, Difficulty.Hard)]
+    [InlineData(0, Difficulty.Extreme)]
+    public void From_the_first_morning_the_mended_fuelled_helicopter_flies_the_player_out_to_the_menu(int layout, int difficulty)
     {
-        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, 1), (SettingKeys.DiffData, Difficulty.Practice)));
+        var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, layout), (SettingKeys.DiffData, difficulty)));
         run.SendHuntersAway();
         var me = new Escaper(run.World, output);
         Ready(me, readManual: true);
@@ -36,7 +42,7 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
     }
 
     [Fact]
-    public void Without_the_manual_it_crashes_and_the_day_goes_on_with_the_player_back_in_the_house_and_the_wreck_out_of_reach()
+    public void Without_the_manual_it_crashes_and_the_day_goes_on_with_the_player_back_in_the_house_and_the_wreck_shut()
     {
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, 1), (SettingKeys.DiffData, Difficulty.Practice)));
         run.SendHuntersAway();
@@ -74,12 +80,15 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         Assert.False(eyes.PlayerHiding, "he no longer sits in the cockpit");
         Assert.True(me.Player.View.Position.Z < HouseLayout.North + 1.5f && MathF.Abs(me.Player.View.Position.X) < 2f, "in the hall");
 
-        // he walks and the wreck burns where it came down, fenced off: the door button never comes back
+        // he walks out to where the wreck burns and stands at its door, then leans into it: it never opens again
         var wreck = w.Find(HelicopterRoute.Wreck).Transform.Position;
-        me.Player.WalkTo(wreck + new Vector3(-5.5f, 0f, 0f), within: 0.6f);
-        me.Player.Push(wreck - me.Player.Feet, 3f);
-        Assert.False(me.Player.Shown(HelicopterRoute.InOutButton), "the helicopter can be entered again");
-        Assert.True((wreck - me.Player.Feet) with { Y = 0f } is var d && d.Length() > 3.9f, "stopped at the wreck's fence");
+        var door = w.Objects.FindIncludingInactive(HelicopterRoute.DoorVolume).Transform.Position with { Y = HouseLayout.Ground };
+        me.Player.WalkTo(door, within: 0.5f);
+        me.Player.Push(wreck - me.Player.Feet, 2f);
+        me.Player.Strafe(1f, 1f);
+        Assert.False(me.Player.Shown(HelicopterRoute.InOutButton), "the wreck can be got into again");
+        Assert.False(me.Player.Shown(HelicopterRoute.StartButton));
+        Assert.True(((wreck - me.Player.Feet) with { Y = 0f }).Length() > 1.5f, "kept out of the burning wreck");
     }
 
     [Fact]

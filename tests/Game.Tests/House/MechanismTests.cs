@@ -126,6 +126,24 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
+    public void SteppingOffThePlateIntoTheOpenedNicheLeavesHimInTheRoomWhenThePanelShuts()
+    {
+        var plate = Mechanisms.PlatePlace;
+        var (h, me) = At(plate + new Vector3(-1.2f, 0f, 0.8f), output);
+        var door = h.World.Find(Mechanisms.SlidingDoor).GetComponent<doorSlide>();
+        me.StepOnto(plate, within: 0.1f);
+        h.RunUntil(() => door.maxH, 4f);
+
+        // off the plate and on into the opening behind it, as far as he gets
+        me.StepOnto(plate + new Vector3(0f, 0f, -1f), within: 0.05f);
+        h.RunUntil(() => door.maxV, 4f);
+        var panel = door.GetComponent<BoxCollider>().WorldBounds;
+        Assert.True(me.Feet.Z > panel.Max.Z, $"shut in behind the panel at {me.Feet}");
+        var back = me.StepOnto(plate + new Vector3(0f, 0f, 1.2f));
+        Assert.True(Vector3.Distance(back, plate + new Vector3(0f, 0f, 1.2f)) < 0.2f, "he walks away from it");
+    }
+
+    [Fact]
     public void ATouchedTileSlidesIntoTheGapOnlyAndABoxedInTileIsSilent()
     {
         // two metres from the picture, facing it: every tile is in view

@@ -146,7 +146,7 @@ public sealed class SceneHelperTests
         var own = r.Wall("Own", new Vector3(-1f, 1.5f, 0f));
         var fromStart = r.Wall("FromStart", new Vector3(0f, 1.5f, 1f));
         fromStart.Transform.Rotation = MathUtil.Euler(0f, 90f, 0f);
-        fromStart.AddComponent<ignoreCollision>();
+        fromStart.AddComponent<ignoreCollision>().player = player;
         var volume = r.World.CreateObject("Volume");
         volume.Transform.Position = new Vector3(0f, -10f, 0f);
         volume.AddComponent<BoxCollider>().IsTrigger = true;

@@ -165,6 +165,33 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         Assert.False(look.Enabled, "the look is taken from him");
     }
 
+    public static TheoryData<string, string> Hideouts => new()
+    {
+        // where he stands to hide (his own bed is where he wakes), and the hiding place's button
+        { null, "BedButton1" }, { "Bed3Out", "BedButton3" }, { "CoffinHouseOut", "CoffinButton" }, { "CoffinBackyardOut", "CoffinButtonBackyard" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hideouts))]
+    public void With_something_in_hand_the_drop_button_goes_while_he_hides_and_comes_back_when_he_is_out(string place, string button)
+    {
+        var r = new ItemRoom();
+        r.Me.Trace = output.WriteLine;
+        r.Hold("wrench");
+        if (place != null)
+            r.Me.WalkTo(place, within: 0.4f);
+        r.Me.WaitUntil(() => r.Me.Shown(button), 1f, $"{button} to show");
+        Assert.True(r.Me.Shown(ItemScreen.DropButton));
+
+        r.Me.Press(button);
+        r.Me.Step(2);
+        Assert.False(r.Me.Shown(ItemScreen.DropButton), "nothing is dropped from where he hides");
+        r.Me.Press(button);
+        r.Me.Step(2);
+        Assert.True(r.Me.Shown(ItemScreen.DropButton));
+        Assert.True(r.Has("havewrench"));
+    }
+
     [Fact]
     public void A_coffin_tells_no_enemy_he_is_hidden_and_lets_him_out_where_it_stands()
     {

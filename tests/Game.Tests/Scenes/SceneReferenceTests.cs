@@ -1,4 +1,8 @@
 using FiveDays.Engine.Core;
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.House;
+using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Tests.Scenes;
@@ -41,6 +45,33 @@ public sealed class SceneReferenceTests
         var stale = marked.GroupBy(e => $"{e.Component.Name}.{BaseName(e.Field)}").Where(g => g.All(e => e.IsSet)).Select(g => g.Key).ToList();
 
         Assert.True(stale.Count == 0, "marked empty but set in every scene: " + string.Join(", ", stale));
+    }
+
+    /// <summary>For each later feature, a component whose presence in a scene shows that the feature is built.</summary>
+    private static readonly IReadOnlyDictionary<string, Type> laterFeatures = new Dictionary<string, Type>
+    {
+        [EmptyBecause.Items] = typeof(PickUp),
+        [EmptyBecause.Weapons] = typeof(shootGun),
+        [EmptyBecause.KnockOut] = typeof(hagvorRestart),
+        [EmptyBecause.Baby] = typeof(EnemyAIBaby),
+        [EmptyBecause.WaterMonster] = typeof(MonsterWater),
+        [EmptyBecause.Cameras] = typeof(cameraController),
+        [EmptyBecause.Chores] = typeof(HagvorPlaceMeat),
+    };
+
+    [Fact]
+    public void No_mark_waits_for_a_later_feature_that_is_built()
+    {
+        // such a mark hides a field the feature should have been given when it came
+        var worlds = all.Select(Built).ToList();
+        var placed = worlds.SelectMany(w => w.Objects.All).SelectMany(go => go.Components).Select(c => c.GetType()).ToHashSet();
+        var later = worlds.SelectMany(SceneCheck.Survey).Where(e => e.Reason?.Contains("later feature", StringComparison.Ordinal) == true).ToList();
+
+        var unknown = later.Select(e => e.Reason!).Where(r => !laterFeatures.ContainsKey(r)).Distinct().ToList();
+        Assert.True(unknown.Count == 0, "a later feature the check cannot see built or not: " + string.Join("; ", unknown));
+        var waiting = later.Where(e => placed.Any(laterFeatures[e.Reason!].IsAssignableFrom))
+            .Select(e => $"{e.Component.Name}.{BaseName(e.Field)} ({e.Reason})").Distinct().ToList();
+        Assert.True(waiting.Count == 0, "marked as read by a later feature that is built: " + string.Join(", ", waiting));
     }
 
     private static string BaseName(string field) => field.Split('[')[0];

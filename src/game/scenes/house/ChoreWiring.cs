@@ -54,10 +54,11 @@ public static class ChoreWiring
         camera.galler = plan.Object("BurDoorVind");
         camera.gallerColliders = camera.galler.GetComponents<Collider>().ToArray();
         camera.prisonDoor = prison.prisonDoor;
+        WireBabyPlate(h);
     }
 
     /// <summary>Her meat for the baby, by its plate.</summary>
-    public static void WireBabyPlate(HouseContext h)
+    private static void WireBabyPlate(HouseContext h)
     {
         var meat = h.Plan.Object(HouseChores.PlaceMeat).Required<HagvorPlaceMeat>();
         meat.hagvor = Her(h).GameObject;

@@ -73,7 +73,6 @@ public static class CreaturesBaby
             .AddComponent<babyGoneToFar>().baby = root;
 
         Alarm(kit);
-        WireOthers(kit, root, anim);
         return root;
     }
 
@@ -121,8 +120,10 @@ public static class CreaturesBaby
     }
 
     /// <summary>The old people tell the baby when they have the player; the ends of a day put it back.</summary>
-    private static void WireOthers(HouseContext kit, GameObject baby, GameObject anim)
+    public static void Wire(HouseContext kit)
     {
+        var baby = kit.Object(ObjectNames.PallidraBaby);
+        var anim = baby.Required<EnemyAIBaby>().animationHolder;
         kit.Hagvor.Required<EnemyAIHagvor>().baby = baby;
         kit.Brumlek.Required<EnemyAIBrumlek>().baby = baby;
         var end = kit.GameController.Required<endDay>();

@@ -220,13 +220,19 @@ public static class CreaturesSmall
             .Euler("Body/WingR", (0f, new Vector3(0f, 0f, 20f)), (0.15f, new Vector3(0f, 0f, 80f)), (0.5f, new Vector3(0f, 0f, 20f))));
     }
 
+    /// <summary>A rat's bite jolts the player's head.</summary>
+    public static void Wire(HouseContext kit)
+    {
+        var hurt = kit.Object(HousePlayer.HeadName).Required<Animation>();
+        if (!hurt.HasClip("playerHurt"))
+            hurt.AddClip(new AnimationClip("playerHurt", 0.35f).Euler("", (0f, Vector3.Zero), (0.08f, new Vector3(12f, 0f, -8f)), (0.35f, Vector3.Zero)));
+    }
+
     private static void BuildRats(HouseContext kit, GameObject group)
     {
         var places = new[] { new Vector3(1.8f, Sewer, -9f), new Vector3(-1.8f, Sewer, 1f) };
         var noise = NoiseTemplate(RatNoise);
-        var hurt = kit.Object(HousePlayer.HeadName).GetComponent<Animation>();
-        if (!hurt.HasClip("playerHurt"))
-            hurt.AddClip(new AnimationClip("playerHurt", 0.35f).Euler("", (0f, Vector3.Zero), (0.08f, new Vector3(12f, 0f, -8f)), (0.35f, Vector3.Zero)));
+        var head = kit.Object(HousePlayer.HeadName);
         for (var i = 0; i < places.Length; i++)
         {
             var (root, anim) = RatFigure(kit.World, "Rat" + (i + 1), group, places[i], i * 120f);
@@ -256,7 +262,7 @@ public static class CreaturesSmall
             rat.boxCol = box;
             FigureParts.Source(teeth, 12f);
             var bite = teeth.AddComponent<ratBite>();
-            bite.playerAnim = hurt.GameObject;
+            bite.playerAnim = head;
             bite.noiseobject = noise;
             bite.gameController = kit.GameController;
             bite.ratController = root;

@@ -18,6 +18,7 @@ public static class CreaturesWater
     public const string SewerWater = "MonsterTrigger";
     public const string PondWater = "PondWaterVolume";
     public const string Surfacing = "TriggerMonsterSplash";
+    public const string MonsterStart = "MonsterStartPosition";
 
     private static readonly Color hide = new(0.1f, 0.15f, 0.12f);
     private static readonly Color belly = new(0.28f, 0.3f, 0.22f);
@@ -58,12 +59,20 @@ public static class CreaturesWater
         surfacing.monsterAnim = sewer.Anim;
         surfacing.monsterSplashSound = kit.SoundObject("MonsterSurfaceSound", sewer.Root, s.Splash(), 1f, maxDistance: 25f);
         surfacing.MonsterPosition = kit.Spot("MonsterPosition", group, new Vector3(0f, MonsterTrigger.SewerHeight, -23.5f), 180f).GameObject;
+        kit.Spot(MonsterStart, group, sewerAt, 180f);
+    }
 
+    /// <summary>The ends of a day put the sewer's monster back under its water.</summary>
+    public static void Wire(HouseContext kit)
+    {
+        var sewerWater = kit.Object(SewerWater);
+        var pondWater = kit.Object(PondWater);
+        var sewer = sewerWater.Required<MonsterTrigger>();
         var end = kit.GameController.Required<endDay>();
-        end.monster = sewer.Root;
-        end.monsterAnim = sewer.Anim;
-        end.monsterStartPosition = kit.Spot("MonsterStartPosition", group, sewerAt, 180f);
-        end.monsterSound = sewerSound;
+        end.monster = sewer.monster;
+        end.monsterAnim = sewer.monsterAnim;
+        end.monsterStartPosition = kit.Object(MonsterStart).Transform;
+        end.monsterSound = sewer.monsterSound;
         end.monstertrigger = sewerWater;
         end.monstertrigger2 = pondWater;
         var underBed = kit.GameController.Required<playerCaughtUnderBed>();

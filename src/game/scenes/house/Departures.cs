@@ -33,11 +33,9 @@ public static class Departures
         BoatRoute.Wire(h);
         HelicopterRoute.Wire(h);
         CarRoute.Wire(h);
+        // the flight leaves the baby behind with the old people
+        h.GameController.Required<Flow.CheckExitDoor>().baby = h.Object(ObjectNames.PallidraBaby);
     }
-
-    /// <summary>After the creatures are built: the flight leaves the baby behind with the old people.</summary>
-    public static void WireBaby(World world) =>
-        world.Named(ObjectNames.GameController).Required<Flow.CheckExitDoor>().baby = world.Named(ObjectNames.PallidraBaby);
 
     // ---- shared pieces ---------------------------------------------------------------------------------
 

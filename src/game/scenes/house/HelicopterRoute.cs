@@ -9,7 +9,7 @@ namespace FiveDays.Game.Scenes.House;
 /// The helicopter's way out. Its body on the pad is lifted into a holder that carries the flight and the crash;
 /// the body itself shakes as the rotor runs up. The cockpit view sits inside, the get-in volume by the door rides
 /// along; with the manual read it flies off north-west over the house, without it it spins down into the yard,
-/// where its front comes down on the old people's place, and the wreck burns behind a fence no one passes.
+/// where its front comes down on the old people's place, and the wreck burns with its door jammed.
 /// </summary>
 public static class HelicopterRoute
 {
@@ -33,6 +33,7 @@ public static class HelicopterRoute
 
     public const float FlightSeconds = 20f;
     public const float CrashSeconds = 10f;
+    private const float TouchdownSeconds = 9.3f;
 
     /// <summary>Where the crash leaves the holder: the yard west of the pad, turned and tipped over on its skids.</summary>
     private static readonly (float Time, Vector3 At, Vector3 Euler)[] crash =
@@ -43,7 +44,7 @@ public static class HelicopterRoute
         (5f, new Vector3(-3f, 5.5f, 2f), new Vector3(10f, 160f, 10f)),
         (7f, new Vector3(-5f, 4.5f, 3f), new Vector3(-10f, 300f, -14f)),
         (8.5f, new Vector3(-6.5f, 2f, 4f), new Vector3(12f, 400f, 12f)),
-        (9.3f, new Vector3(-7f, 0.3f, 4.5f), new Vector3(14f, 430f, 18f)),
+        (TouchdownSeconds, new Vector3(-7f, 0.3f, 4.5f), new Vector3(14f, 430f, 18f)),
         (CrashSeconds, new Vector3(-7.1f, 0.25f, 4.6f), new Vector3(12f, 432f, 22f)),
     };
 
@@ -91,7 +92,7 @@ public static class HelicopterRoute
                 new Vector3(0f, 0f, -15f));
         cockpit.SetActive(false);
 
-        // the door volume rides with the helicopter: where the wreck lies, the fence round it keeps him out of it
+        // the door volume rides with the helicopter; the crash switches it off as the wreck comes down
         Departures.Volume(house.World, DoorVolume, body, new Vector3(-1.9f, 0.9f, 0.4f), new Vector3(1.4f, 1.8f, 2.4f)).AddComponent<bedTrigger>();
         Departures.Stand(house.World, OutPos, g, house.Plan.Point("HelicopterDoor") + new Vector3(-0.5f, 0f, 0f), 180f);
 
@@ -176,7 +177,9 @@ public static class HelicopterRoute
         var start = holder.Transform.LocalPosition;
         var ways = holder.AddComponent<Animation>();
         ways.AddClip(Path(CheckExitDoor.FlyClip, FlightSeconds, start, flight));
-        ways.AddClip(Path(CheckExitDoor.CrashClip, CrashSeconds, start, crash));
+        // the door jams as it comes down: the wreck, wherever the player reaches it, is never got into again
+        ways.AddClip(Path(CheckExitDoor.CrashClip, CrashSeconds, start, crash)
+            .Active(body.Name + "/" + DoorVolume, (0f, true), (TouchdownSeconds, false)));
 
         var keys = new List<(float, Vector3)>();
         var turns = new List<(float, Vector3)>();
@@ -198,7 +201,7 @@ public static class HelicopterRoute
             .Position("", keys.Select(k => (k.Time, start + k.At)).ToArray())
             .Euler("", keys.Select(k => (k.Time, k.Euler)).ToArray());
 
-    /// <summary>Fire on the wreck, and round it the fence of heat and twisted metal that nobody gets through.</summary>
+    /// <summary>Fire on the wreck, and the heat and twisted metal over it that nobody gets through.</summary>
     private static void BuildWreck(World world, GameObject g, Vector3 at, Quaternion rotation, RouteSounds sounds)
     {
         var wreck = world.CreateObject(Wreck, g.Transform);
@@ -230,19 +233,13 @@ public static class HelicopterRoute
         roar.MaxDistance = 25f;
         roar.Volume = 0.6f;
 
-        // a ring of four walls, wide enough that the door volume lies well inside it
-        const float half = 4.2f;
-        foreach (var (c, size) in new[]
-                 {
-                     (new Vector3(0f, 1.5f, -half), new Vector3(2f * half, 3f, 0.3f)), (new Vector3(0f, 1.5f, half), new Vector3(2f * half, 3f, 0.3f)),
-                     (new Vector3(-half, 1.5f, 0f), new Vector3(0.3f, 3f, 2f * half)), (new Vector3(half, 1.5f, 0f), new Vector3(0.3f, 3f, 2f * half)),
-                 })
-        {
-            var wall = world.CreateObject("WreckFence", wreck.Transform);
-            wall.Transform.LocalPosition = c - new Vector3(0f, at.Y, 0f);
-            wall.Tag = HouseTags.Walls;
-            wall.AddComponent<BoxCollider>().Size = size;
-        }
+        // one block over the fallen body, turned with it, from the nose to the tail fin: nobody climbs into the fire
+        var fence = world.CreateObject("WreckFence", wreck.Transform);
+        var heading = MathUtil.Euler(0f, MathUtil.ToEuler(rotation).Y, 0f);
+        fence.Transform.LocalPosition = Vector3.Transform(new Vector3(1.5f, 0f, 0f), heading) with { Y = 1.5f - at.Y };
+        fence.Transform.Rotation = heading;
+        fence.Tag = HouseTags.Walls;
+        fence.AddComponent<BoxCollider>().Size = new Vector3(6.2f, 3f, 2f);
         wreck.SetActive(false);
     }
 

@@ -229,6 +229,7 @@ public static class HidingPlaces
             coffin.hagvor = her.GameObject;
             coffin.joystick = h.Widget(ObjectNames.JoystickParent);
             coffin.crouchButton = h.Widget(ObjectNames.CrouchButtonParent);
+            coffin.dropButtonHolder = h.Widget(ItemScreen.DropButtonHolder);
             coffin.soundHolder = h.Object(ObjectNames.SoundEffects);
             coffin.pickupButton = h.Widget(HouseHud.PickUpButton);
             coffin.openDoorButton = h.Widget(HouseHud.UseButton);
@@ -242,6 +243,7 @@ public static class HidingPlaces
     {
         button.joystick = h.Widget(ObjectNames.JoystickParent);
         button.crouchButton = h.Widget(ObjectNames.CrouchButtonParent);
+        button.dropButtonHolder = h.Widget(ItemScreen.DropButtonHolder);
         button.pickupButton = h.Widget(HouseHud.PickUpButton);
         button.openDoorButton = h.Widget(HouseHud.UseButton);
         button.mittenRing = h.Widget(HouseHud.MittPrick);

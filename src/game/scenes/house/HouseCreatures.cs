@@ -1,8 +1,8 @@
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The house's creatures, built last: they wire to the hubs, the play screen, the enemies and the use ray's
-/// objects. The ghost girl comes first, since the baby's death shows her head.
+/// The house's creatures: built after the hubs, the play screen and the enemies they point to; the ghost girl comes
+/// first, since the baby's death shows her head. Their wiring tells the hunt and the ends of a day about them.
 /// </summary>
 public static class HouseCreatures
 {
@@ -17,5 +17,12 @@ public static class HouseCreatures
         CreaturesWater.Build(house, creatures);
         CreaturesSpiders.Build(house, creatures);
         CreaturesSmall.Build(house, creatures);
+    }
+
+    public static void Wire(HouseContext house)
+    {
+        CreaturesBaby.Wire(house);
+        CreaturesWater.Wire(house);
+        CreaturesSmall.Wire(house);
     }
 }

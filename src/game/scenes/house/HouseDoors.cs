@@ -210,6 +210,13 @@ public static class HouseDoors
         return use;
     }
 
+    public static void Wire(HouseContext h)
+    {
+        WireUseRay(h);
+        WireWindow(h);
+        WireInventoryHints(h);
+    }
+
     /// <summary>
     /// The ray looks out of the player's eyes; its button, ring and hint texts are on the play screen; the drawers let
     /// the player's body through.

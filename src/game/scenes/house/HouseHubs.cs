@@ -131,6 +131,12 @@ public static class HouseHubs
             Zone("VindSound", sounds.Wind("atticDraught", strong: false), 0f));
     }
 
+    public static void Wire(HouseContext h)
+    {
+        WirePlayer(h);
+        WireDayCycle(h);
+    }
+
     /// <summary>The player's controls on the play screen.</summary>
     public static void WirePlayer(HouseContext h)
     {
@@ -239,7 +245,7 @@ public static class HouseHubs
         var teddyPos = house.World.CreateObject(TeddyPos, gc.Transform);
         teddyPos.Transform.Position = house.Plan.Point(TeddyPos);
         day.TeddyPos = teddyPos.Transform;
-        day.Teddy = TeddyTemplate();
+        day.Teddy = TeddyTemplate(house.Object(ObjectNames.ObjectResetPoint).Transform, day.Player);
     }
 
     private static GameObject LooseBoards(World world, string name, GameObject parent, Vector3 at, Material wood, AudioClip creak, int count)
@@ -285,10 +291,14 @@ public static class HouseHubs
     }
 
     /// <summary>The teddy as the day's return lays it back: the carried item, lying still at its place.</summary>
-    private static Template TeddyTemplate()
+    private static Template TeddyTemplate(Transform resetPoint, GameObject player)
     {
         var paint = new Palette();
-        return new Template(ItemLooks.Of(teddyInVagga.TeddyTag).Name, root => ItemLooks.Dress(root, teddyInVagga.TeddyTag, lying: true, paint));
+        return new Template(ItemLooks.Of(teddyInVagga.TeddyTag).Name, root =>
+        {
+            ItemLooks.Dress(root, teddyInVagga.TeddyTag, lying: true, paint);
+            HouseItems.TeddyFalls(root, resetPoint, player);
+        });
     }
 
     /// <summary>

@@ -85,14 +85,13 @@ public static class HouseItems
 
         h.Player.Required<playerCaught>().seeHolder = ray;
         h.GameController.Required<PlayerFreeze>().pickUpRay = ray;
-    }
 
-    /// <summary>After the creatures are built: the meat put on the baby's plate is the baby's meal, shown on the plate.</summary>
-    public static void WireBaby(World world)
-    {
-        var ray = world.Named(PickUpHolder).Required<PickUp>();
-        ray.baby = world.Named(ObjectNames.PallidraBaby);
-        ray.meatOnPlate = world.Named(CreaturesBaby.MeatOnPlate);
+        // the meat put on the baby's plate is the baby's meal, shown on the plate; the pond drained through its sluice
+        // takes its monster with it, even one that is up at that moment
+        var pickUp = ray.Required<PickUp>();
+        pickUp.baby = h.Object(ObjectNames.PallidraBaby);
+        pickUp.meatOnPlate = h.Object(CreaturesBaby.MeatOnPlate);
+        pickUp.monsterBackyard = h.Object(CreaturesWater.PondMonster);
     }
 
     /// <summary>The hand holder and one model per item kind in it, all hidden until their item is taken.</summary>
@@ -222,7 +221,7 @@ public static class HouseItems
         inventory.gameController = gc;
         inventory.PickUpHolder = holder;
         hands.WireTo(inventory);
-        DropTemplates(inventory, paint);
+        DropTemplates(world, inventory, paint);
         inventory.dropPoint = Point(world, camera, DropPoint, new Vector3(0f, -0.45f, -0.65f));
         inventory.throwPoint = Point(world, camera, ThrowPoint, new Vector3(0.15f, -0.1f, -0.6f));
         inventory.dropForce = DropForce;
@@ -243,8 +242,10 @@ public static class HouseItems
             t.GetField(name)!.SetValue(inventory, screen.Text(name));
     }
 
-    private static void DropTemplates(InventoryController inventory, Palette paint)
+    private static void DropTemplates(World world, InventoryController inventory, Palette paint)
     {
+        var resetPoint = world.Named(ObjectNames.ObjectResetPoint).Transform;
+        var player = world.Named(ObjectNames.Player);
         var t = typeof(InventoryController);
         var noise = new NoiseProps.DropNoise();
         foreach (var (tag, _, template) in HandModels.Fields)
@@ -257,9 +258,18 @@ public static class HouseItems
         });
         // the teddy on the floor keeps out of the player's way and comes back if it falls out of the house; a soft toy
         // lands without a sound, so it carries no floor noise
-        inventory.newTeddy = ItemLooks.DropTemplate(teddyInVagga.TeddyTag, paint, go => go.AddComponent<teddyFalls>().ParentObject = go);
+        inventory.newTeddy = ItemLooks.DropTemplate(teddyInVagga.TeddyTag, paint, go => TeddyFalls(go, resetPoint, player));
         // the thrown grenade: its fuse and blast come with the weapons
         inventory.newhandgranatKastas = new Template("HandGrenadeThrown", go => ItemLooks.Dress(go, "handgranat", lying: false, paint));
+    }
+
+    /// <summary>A teddy on the floor: it keeps out of the player's way and comes back to the reset point from out of the map.</summary>
+    public static void TeddyFalls(GameObject teddy, Transform resetPoint, GameObject player)
+    {
+        var falls = teddy.AddComponent<teddyFalls>();
+        falls.ParentObject = teddy;
+        falls.objectResetPos = resetPoint;
+        falls.player = player;
     }
 
     private static void WireButtons(ItemScreen screen, GameObject holder, GameObject gc)

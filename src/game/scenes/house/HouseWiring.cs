@@ -22,10 +22,8 @@ public static class HouseWiring
 {
     public static void Wire(HouseContext h)
     {
-        HouseHubs.WirePlayer(h);
-        HouseHubs.WireDayCycle(h);
-        HouseDoors.WireUseRay(h);
-        HouseDoors.WireWindow(h);
+        HouseHubs.Wire(h);
+        HouseDoors.Wire(h);
         HuntWiring.WireBrains(h);
         HuntWiring.WireCapture(h);
         HuntWiring.WireEndOfDay(h);
@@ -36,7 +34,6 @@ public static class HouseWiring
         HuntWiring.WireTrapStates(h);
         HuntWiring.WireAbsentEnemy(h);
         HouseItems.Wire(h);
-        HouseDoors.WireInventoryHints(h);
         HouseOptionPanel.Wire(h);
         WireSnoring(h);
         WireNightsEnd(h);
@@ -48,6 +45,9 @@ public static class HouseWiring
         NoiseProps.Wire(h);
         Weapons.Wire(h);
         Departures.Wire(h);
+        HouseCreatures.Wire(h);
+        HouseTeddy.Wire(h);
+        Machinery.Wire(h);
     }
 
     /// <summary>The night outside ends with the house: each game-over scene stops it as it opens.</summary>

@@ -225,6 +225,7 @@ public sealed class ItemTargets
             foreach (var slot in slots)
             {
                 var lockSlot = slot.AddComponent<PlaceDoorLock>();
+                lockSlot.gameController = house.GameController;
                 lockSlot.door = door;
                 lockSlot.doorLock = free;
                 lockSlot.doorLockInPlace = fitted;

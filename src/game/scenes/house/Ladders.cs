@@ -156,18 +156,8 @@ public static class Ladders
         h.Get<floor2Trigger>(ObjectNames.FloorPL2).gameController = h.GameController;
         h.Get<floor3Trigger>(AtticStorey).gameController = h.GameController;
 
-        // the teddy comes back to the reset point if it ever falls out of the map
-        var day = h.GameController.Required<Flow.startNewDay>();
-        var teddy = day.Teddy;
-        day.Teddy = new Template(teddy.Name, root =>
-        {
-            teddy.Build(root);
-            root.AddComponent<teddyFalls>().ParentObject = root;
-        });
+        h.Get<resetFloorTrigger>(BatsVolume).bats = h.Object(CreaturesSmall.Bats);
     }
-
-    /// <summary>The bats in the attic, which the creatures build after the wiring phase.</summary>
-    public static void WireBats(HouseContext h) => h.Get<resetFloorTrigger>(BatsVolume).bats = h.Object(CreaturesSmall.Bats);
 
     /// <summary>An invisible trigger on the layer rays skip, in the parent's frame (the world's when none).</summary>
     private static GameObject Volume(World world, string name, GameObject parent, Vector3 center, Vector3 size)

@@ -148,17 +148,21 @@ public static class Mechanisms
     // ---- the pressure plate ---------------------------------------------------------------------------------
 
     /// <summary>
-    /// A brick alcove in the east store's north wall, shut by a sliding panel, with the picture board inside. The
+    /// A brick niche in the east store's north wall, shut by a sliding panel, with the picture board inside. The
     /// plate in front of it slides the panel aside while the player stands on it; no iron weight is in the house, so
-    /// the weight is never on the plate, and the board's item flags stay clear.
+    /// the weight is never on the plate, and the board's item flags stay clear. The niche sits on a sill above his
+    /// step: a player who stepped into an opening at his feet would be shut in as he left the plate.
     /// </summary>
     private static void PressurePlate(HouseContext kit, MachineSounds sounds)
     {
         var p = kit.Paint;
         var cellar = kit.Object("Cellar");
         var y = HouseLayout.Cellar;
-        const float x0 = 6.0f, x1 = 7.4f, back = -3f, front = -2.4f, height = 1.9f;
+        const float x0 = 6.0f, x1 = 7.4f, back = -3f, front = -2.4f, sill = 0.9f, top = 1.9f, height = top - sill;
         var g = kit.Group("PressurePlateAlcove", cellar);
+        kit.Solid("AlcoveSill", g, new Vector3((x0 + x1) / 2f, y + sill / 2f, (back + front) / 2f), new Vector3(x1 - x0, sill, front - back), p.Brick,
+            HouseTags.Walls);
+        y += sill;
         kit.Solid("AlcoveSide", g, new Vector3(x0 - 0.06f, y + height / 2f, (back + front) / 2f), new Vector3(0.12f, height, front - back), p.Brick, HouseTags.Walls);
         kit.Solid("AlcoveSide", g, new Vector3(x1 + 0.06f, y + height / 2f, (back + front) / 2f), new Vector3(0.12f, height, front - back), p.Brick, HouseTags.Walls);
         kit.Solid("AlcoveTop", g, new Vector3((x0 + x1) / 2f, y + height + 0.06f, (back + front) / 2f), new Vector3(x1 - x0 + 0.24f, 0.12f, front - back),
@@ -183,7 +187,7 @@ public static class Mechanisms
         door.AddComponent<doorSlide>();
 
         var board = kit.Group(Board, g);
-        board.Transform.LocalPosition = new Vector3((x0 + x1) / 2f - 0.5f, y + 1.1f, back + 0.12f);
+        board.Transform.LocalPosition = new Vector3((x0 + x1) / 2f - 0.5f, y + height / 2f, back + 0.12f);
         kit.Box("BoardPlank", board, new Vector3(0.5f, 0f, 0f), new Vector3(1f, 0.6f, 0.03f), p.Wood);
         var paper = new Texture("paper");
         GameObject Picture(string name, Vector3 at, Color tint) =>
@@ -333,7 +337,11 @@ public static class Mechanisms
         near.IsTrigger = true;
         near.Center = new Vector3(0f, 1f, 0f);
         near.Radius = 2.6f;
-        m.AddComponent<manikinMove>();
+        var watch = m.AddComponent<manikinMove>();
+        watch.player = kit.Player.Transform;
+        watch.soundHolder = kit.Object(ObjectNames.SoundEffects);
+        watch.gameController = kit.GameController;
+        figure.AddComponent<CombineMesh2>();
     }
 
     // ---- the tile puzzle ------------------------------------------------------------------------------------

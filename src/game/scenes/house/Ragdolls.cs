@@ -14,7 +14,6 @@ public static class Ragdolls
     public const string HagvorRagdollShoot = "HagvorRagdollShoot";
     public const string BrumlekRagdoll = "BrumlekRagdoll";
     public const string BrumlekRagdollShoot = "BrumlekRagdollShoot";
-    public const string HagvorBroken = "HagvorBroken";
     public const string FallClip = "ragdollFall";
     public const string Figure = "RagdollFigure";
 
@@ -29,7 +28,8 @@ public static class Ragdolls
 
     /// <summary>
     /// The four ragdoll templates, the breakable figure, and her stiff stand-in, which turns into her ragdoll: a dart
-    /// leaves the stand-in and the spikes the breakable figure.
+    /// leaves the stand-in and the spikes the breakable figure. Both go by her ragdoll's name, so whatever clears a
+    /// knocked-out old woman away (the game over, the car's ending) finds them too.
     /// </summary>
     public sealed record Set(Template Hagvor, Template HagvorShot, Template Brumlek, Template BrumlekShot, Template HagvorBroken,
         Template HagvorStiff);
@@ -82,7 +82,7 @@ public static class Ragdolls
     /// The old woman as a brittle figure: she stands stiff on her body until she hits the boards or has stood her
     /// while, then her top, head and arms come apart; 5 s later the pieces are gone and her short countdown runs.
     /// </summary>
-    private static Template Broken(AudioClip crash) => new(HagvorBroken, root =>
+    private static Template Broken(AudioClip crash) => new(HagvorRagdoll, root =>
     {
         var w = root.World;
         var body = root.AddComponent<Rigidbody>();

@@ -75,11 +75,14 @@ public static class Rooms
         float thickness, bool glazed)
     {
         const float w = 0.07f;
+        // the trim reaches a little into the opening: had its inner face lain in the plane of the wall's cut end, the
+        // two would fight for the same pixels, a flicker of dashes down every jamb that a grazing look makes streaks of
+        const float inset = 0.01f;
         var depth = thickness + 0.04f;
         var trim = kit.Paint.DarkWood;
-        Trim(kit, parent, alongX, at, a - w / 2f, w, y0, y1 + w, depth, trim);
-        Trim(kit, parent, alongX, at, b + w / 2f, w, y0, y1 + w, depth, trim);
-        Trim(kit, parent, alongX, at, (a + b) / 2f, b - a, y1, y1 + w, depth, trim);
+        Trim(kit, parent, alongX, at, a - (w - inset) / 2f, w + inset, y0, y1 + w, depth, trim);
+        Trim(kit, parent, alongX, at, b + (w - inset) / 2f, w + inset, y0, y1 + w, depth, trim);
+        Trim(kit, parent, alongX, at, (a + b) / 2f, b - a, y1 - inset, y1 + w, depth, trim);
         if (!glazed)
             return;
         Trim(kit, parent, alongX, at, (a + b) / 2f, b - a, y0 - 0.04f, y0 + 0.03f, depth + 0.08f, trim);

@@ -6,8 +6,8 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The small helper components the house uses outside the traps and mechanisms: the radio's hiss and the trap door's
 /// lock let themselves be played again, the player pushes loose things along, the target boards sweep at their own speeds, the stains on
-/// the floor and the bed are drawn over what they lie on, the day-1 title goes once the first morning is over, the
-/// torture device's halves let the player through, and the mannequin's body is one mesh.
+/// the floor and the bed are drawn over what they lie on, the day-1 title goes once the first morning is over, and the
+/// torture device's halves let the player through.
 /// </summary>
 public static class SceneHelpers
 {
@@ -49,11 +49,6 @@ public static class SceneHelpers
         var volume = house.Object("TortyrVolume");
         foreach (var half in new[] { "TortyrDoorH", "TortyrDoorV" })
             volume.AddComponent<ignoreCollider>().trap = house.Plan.Object(half);
-
-        var mannequin = house.Object(Mechanisms.Mannequin);
-        var figure = mannequin.Transform.Find(Mechanisms.MannequinFigure)?.GameObject ??
-            throw new InvalidOperationException("the mannequin has no figure");
-        figure.AddComponent<CombineMesh2>();
     }
 
 }

@@ -53,8 +53,7 @@ public static class Traps
         var player = house.Object(ObjectNames.Player);
         var her = house.Object(ObjectNames.HagvorParent);
         var him = house.Object(ObjectNames.BrumlekParent);
-        BearTraps(house, sounds, marker, her);
-        FreeControls(house, gc, player);
+        FreeControls(house, player);
         Freeze(house, sounds, marker, gc);
         Torture(house, sounds, gc);
         ElectricFloor(house, sounds, player, her, him);
@@ -62,19 +61,34 @@ public static class Traps
         BuildGuillotine(house, sounds, marker, her);
     }
 
+    /// <summary>Her trap templates, and what the captures, the escape checks and the end of day show of the free button.</summary>
+    public static void Wire(HouseContext h)
+    {
+        BearTraps(h, h.MachineSounds, NoiseMarkers.HagvorMarker(), h.Hagvor);
+        WireFreeControls(h);
+        h.GameController.Required<PlayerFreeze>().iceBreakSoundHolder = h.Object(IceBreakSound);
+    }
+
     // ---- bear traps -----------------------------------------------------------------------------------------
 
-    /// <summary>Her two trap templates.</summary>
+    /// <summary>What a laid trap reaches: her, the hubs, the player's body, view and head, and the controls it takes away.</summary>
+    private sealed record Reach(GameObject Her, GameObject GameController, GameObject Joystick, GameObject View, GameObject Player, GameObject Head,
+        GameObject HerEye, GameObject CrouchButtons, GameObject CrouchButton, GameObject BedButtons);
+
+    /// <summary>Her two trap templates; each copy gets what it reaches as it is made.</summary>
     private static void BearTraps(HouseContext kit, MachineSounds sounds, Template marker, GameObject herRoot)
     {
         var her = herRoot.GetComponent<EnemyAIHagvor>() ?? throw new InvalidOperationException("'HagvorParent' has no brain");
+        var reach = new Reach(herRoot, kit.GameController, kit.Object(ObjectNames.JoystickParent), kit.Camera, kit.Player, kit.Object(ObjectNames.CameraShakeAnim),
+            kit.Object(ObjectNames.HagvorEyes), kit.Object(ObjectNames.CrouchButtonParent), kit.Object(ObjectNames.PlayerHukarSigButton),
+            kit.Object(ObjectNames.AllBedButtons));
         var p = kit.Paint;
         var organic = new Material(new Color(0.42f, 0.1f, 0.09f)) { Gloss = 0.7f };
         // bright worn steel, so a trap on a dark floor can be seen in time
         var steel = new Material(new Color(0.62f, 0.62f, 0.6f)) { Metallic = 0.6f, Gloss = 0.6f };
         var jawsSteel = new Material(new Color(0.55f, 0.45f, 0.36f)) { Metallic = 0.5f, Gloss = 0.5f };
-        her.bearTrap = new Template(BearTrapName, root => BearTrapBody(root, sounds, marker, steel, jawsSteel, nightmare: false));
-        her.bearTrapNightmare = new Template(BearTrapNightmare, root => BearTrapBody(root, sounds, marker, organic, organic, nightmare: true));
+        her.bearTrap = new Template(BearTrapName, root => BearTrapBody(root, reach, sounds, marker, steel, jawsSteel, nightmare: false));
+        her.bearTrapNightmare = new Template(BearTrapNightmare, root => BearTrapBody(root, reach, sounds, marker, organic, organic, nightmare: true));
         // the point in front of her feet where a laid trap appears comes with her chores
         if (her.bearTrapSP == null || her.bearTrapSP.GameObject.Name != BearTrapSpawn)
             throw new InvalidOperationException($"'HagvorParent' has no '{BearTrapSpawn}'");
@@ -85,7 +99,7 @@ public static class Traps
     /// stands them up against each other. It falls from her hands onto the floor; the player walks through its thin
     /// body, and its volume, a little larger, springs it.
     /// </summary>
-    private static void BearTrapBody(GameObject root, MachineSounds sounds, Template marker, Material metal, Material jaws, bool nightmare)
+    private static void BearTrapBody(GameObject root, Reach reach, MachineSounds sounds, Template marker, Material metal, Material jaws, bool nightmare)
     {
         var world = root.World;
         root.Tag = BearTrapTag;
@@ -123,6 +137,16 @@ public static class Traps
         trap.spawnObject = marker;
         trap.ObjectLjud = sounds.TrapSnap();
         trap.BeartrapOnFloor = sounds.TrapLanding();
+        trap.Hagvor = reach.Her;
+        trap.gameController = reach.GameController;
+        trap.joystick = reach.Joystick;
+        trap.footstepScriptHolder = reach.View;
+        trap.player = reach.Player;
+        trap.playerHead = reach.Head;
+        trap.HagvorEye = reach.HerEye;
+        trap.crawlButtonParent = reach.CrouchButtons;
+        trap.crawlButton = reach.CrouchButton;
+        trap.allBedButtons = reach.BedButtons;
         if (nightmare)
         {
             // the living trap breathes: its jaws twitch a little, again and again
@@ -131,19 +155,18 @@ public static class Traps
                 .Euler("JawB", (0f, Vector3.Zero), (0.8f, new Vector3(-12f, 0f, 0f)), (1.6f, Vector3.Zero)));
             root.AddComponent<organicBeartrap>();
         }
-        root.AddComponent<ignoreCollision>();
+        root.AddComponent<ignoreCollision>().player = reach.Player;
     }
 
     /// <summary>
     /// The hold-to-free button and its bar, over the play screen just below the overlays. The button shows (its image
     /// switched on) only while the player looks at the trap that holds him; the bar is drawn only while it fills.
     /// </summary>
-    private static void FreeControls(HouseContext house, GameObject gc, GameObject player)
+    private static void FreeControls(HouseContext house, GameObject player)
     {
         var world = house.World;
         var hud = house.Hud;
         var view = player.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject ?? throw new InvalidOperationException("the player has no view");
-        var sight = view.GetComponent<seeBearTrap>() ?? throw new InvalidOperationException("the view has no bear-trap sight");
         // under the overlays and the black screen, above the other controls
         var below = Descendant(hud, HouseHud.BloodScreenDay4) ?? throw new InvalidOperationException("the play screen has no overlays");
         var at = below.Transform.GetSiblingIndex();
@@ -164,24 +187,34 @@ public static class Traps
         free.removeBar = fill;
         free.rayHolder = view;
 
-        sight.button = image;
-        sight.removeBar = fill;
         // the eyes sit above the top of the body's capsule, so a ray from the view straight down meets the body
         // first; the trap ray starts a little ahead of the eyes, clear of it
         var ray = world.CreateObject(TrapRay, view.Transform);
         ray.Transform.Position = view.Transform.Position + view.Transform.Forward * 0.35f;
         ray.Transform.Rotation = view.Transform.Rotation;
-        sight.SeeRay = ray;
+    }
 
-        var caught = player.GetComponent<playerCaught>() ?? throw new InvalidOperationException("the player has no capture manager");
+    private static void WireFreeControls(HouseContext h)
+    {
+        var buttonHolder = h.Widget(FreeButtonHolder);
+        var barHolder = h.Widget(FreeBarHolder);
+        var image = h.Widget<Image>(FreeButton);
+        var fill = h.Widget<Image>(FreeBar);
+
+        var sight = h.Camera.Required<seeBearTrap>();
+        sight.button = image;
+        sight.removeBar = fill;
+        sight.SeeRay = h.Object(TrapRay);
+
+        var caught = h.Player.Required<playerCaught>();
         caught.trapButton = buttonHolder;
         caught.trapBar = barHolder;
         caught.removeBar = fill;
-        var exit = gc.GetComponent<CheckExitDoor>() ?? throw new InvalidOperationException("the game controller has no escape checks");
+        var exit = h.GameController.Required<CheckExitDoor>();
         exit.trapButton = buttonHolder;
         exit.trapBar = barHolder;
         exit.removeBar = fill;
-        var end = gc.GetComponent<endDay>() ?? throw new InvalidOperationException("the game controller has no end of day");
+        var end = h.GameController.Required<endDay>();
         end.trapButton = buttonHolder;
         end.trapBar = barHolder;
         end.trapButtonUI = image;
@@ -199,8 +232,6 @@ public static class Traps
         var ice = kit.World.CreateObject(IceBreakSound, gc.Transform);
         ice.AddComponent<AudioSource>();
         ice.AddComponent<deactivateIceBreakSound>().iceBreak = sounds.IceBreak();
-        var freeze = gc.GetComponent<PlayerFreeze>() ?? throw new InvalidOperationException("the game controller has no freeze");
-        freeze.iceBreakSoundHolder = ice;
 
         var trap = kit.World.CreateObject(FreezeTrap);
         trap.Transform.Position = FreezeTrapPlace + new Vector3(0f, 0.1f, 0f);
@@ -236,6 +267,8 @@ public static class Traps
         // once he has stepped into it he stands in it rather than on it
         trap.AddComponent<ignoreCollisionObject>();
         var component = trap.AddComponent<freezeTrap>();
+        component.Hagvor = kit.Hagvor;
+        component.gameController = gc;
         component.spawnObject = marker;
         component.steam = steam;
         component.red = new Texture(SignalRed);
@@ -256,8 +289,8 @@ public static class Traps
         var right = house.Plan.Object("TortyrDoorH");
         var use = house.World.Find(HouseDoors.ScriptHolder)?.GetComponent<openDoors>() ?? throw new InvalidOperationException("the house has no use ray");
 
-        var spikesV = SpikeVolume(house.World, device, SpikesV, -0.28f);
-        var spikesH = SpikeVolume(house.World, device, SpikesH, 0.28f);
+        var spikesV = SpikeVolume(house, device, SpikesV, -0.28f);
+        var spikesH = SpikeVolume(house, device, SpikesH, 0.28f);
         foreach (var (half, clip, openYaw) in new[] { (left, "VDclose", 100f), (right, "HDclose", -100f) })
         {
             var clips = half.GetComponent<Animation>() ?? throw new InvalidOperationException($"'{half.Name}' has no clips");
@@ -280,15 +313,19 @@ public static class Traps
         tub.tortyrSpakCollider = use.tortyrSpakCollider ?? throw new InvalidOperationException("the torture lever has no grip");
     }
 
-    private static GameObject SpikeVolume(World world, GameObject device, string name, float x)
+    private static GameObject SpikeVolume(HouseContext house, GameObject device, string name, float x)
     {
-        var go = world.CreateObject(name, device.Transform);
+        var go = house.World.CreateObject(name, device.Transform);
         go.Transform.LocalPosition = new Vector3(x, 1.05f, 0.15f);
         go.Layer = GameLayers.IgnoreRaycast;
         var c = go.AddComponent<BoxCollider>();
         c.IsTrigger = true;
         c.Size = new Vector3(0.56f, 2.1f, 0.8f);
-        go.AddComponent<spikeTrigger>();
+        var spikes = go.AddComponent<spikeTrigger>();
+        spikes.hagvor = house.Hagvor;
+        spikes.brumlek = house.Brumlek;
+        spikes.player = house.Player;
+        spikes.playerHukaKnapp = house.Object(ObjectNames.PlayerHukarSigButton);
         go.SetActive(false);
         return go;
     }

@@ -24,10 +24,6 @@ public static class Weapons
         Blasts.Wire(h);
         ShotDoors.Wire(h);
         WireHiding(h);
-    }
-
-    public static void WireCreatures(HouseContext h)
-    {
         var paint = new Palette();
         Guns.WireCreatures(h, paint);
         Blasts.WireCreatures(h, paint);
