@@ -14,7 +14,7 @@ public static class GameSession
     public static World Create(HostOptions options, IAudioBackend audio, ISettingsStore? settings = null)
     {
         settings ??= OpenSettings(options);
-        var world = new World(settings, options.Seed, audio);
+        var world = new World(settings, options.Seed, audio, assets: new AssetCache(CacheFolder(Environment.GetEnvironmentVariable)));
         world.Log.Sink = ConsoleLog.Write;
         world.Calendar.Set(options.Date);
         world.DebugDraw.Enabled = options.DebugDraw;
@@ -30,6 +30,23 @@ public static class GameSession
             return new MemorySettingsStore();
         var path = options.SettingsPath != null ? Path.GetFullPath(options.SettingsPath) : FileSettingsStore.DefaultPath();
         return new FileSettingsStore(path, new Logger { Sink = ConsoleLog.Write });
+    }
+
+    /// <summary>
+    /// Where what a scene load makes once is kept between runs (the baked light): the user's cache folder by the XDG
+    /// rule, as the settings go to the config folder. It only saves time: deleting it costs the next start a bake.
+    /// </summary>
+    public static string CacheFolder(Func<string, string?> environment)
+    {
+        var cache = environment("XDG_CACHE_HOME");
+        if (string.IsNullOrWhiteSpace(cache) || !Path.IsPathRooted(cache))
+        {
+            var home = environment("HOME");
+            if (string.IsNullOrWhiteSpace(home))
+                home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            cache = Path.Combine(home, ".cache");
+        }
+        return Path.Combine(cache, FileSettingsStore.FolderName);
     }
 
     /// <summary>Checks the asked-for scene before anything opens, so a typo is a usage error and not a crash.</summary>

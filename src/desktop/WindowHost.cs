@@ -74,15 +74,22 @@ public static class WindowHost
             renderer = new SceneRenderer(world) { Eye = options.Eye };
             using var draws = renderer;
             built.SetResult();
-            // the surfaces are painted meanwhile: they go on the card while the scene is still building
+            // the UI's font and sprites need no scene: they are made while it builds
+            using var ui = new UIRenderer(world, assets);
+            ui.LoadSprites();
+            ui.WarmUp();
+            // the surfaces are painted meanwhile: they go on the card while the scene is still building, and the
+            // first frame's programs are warmed up until it is built (what is left is made when first used)
+            var warming = true;
             while (!building.IsCompleted)
             {
                 renderer.UploadReady();
-                Thread.Sleep(2);
+                warming = warming && renderer.WarmUp();
+                if (!warming)
+                    Thread.Sleep(2);
             }
             building.GetAwaiter().GetResult();
             renderer.UploadReady();
-            using var ui = new UIRenderer(world, assets);
             using var input = new InputMapper();
             input.Attach(world.Log);
             // from here a signal goes through the game's quit: the loop looks at it every frame

@@ -34,6 +34,16 @@ public class GameSessionTests
         Assert.Equal(opened, world.SceneName);
     }
 
+    [Theory]
+    [InlineData("/var/cache/me", "/home/me", "/var/cache/me/five-days")]
+    [InlineData("cache", "/home/me", "/home/me/.cache/five-days")]
+    [InlineData(null, "/home/me", "/home/me/.cache/five-days")]
+    public void WhatIsKeptBetweenRunsGoesToTheUsersCacheFolder(string? xdgCache, string home, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = xdgCache, ["HOME"] = home };
+        Assert.Equal(expected, GameSession.CacheFolder(name => environment.GetValueOrDefault(name)));
+    }
+
     [Fact]
     public void AnUnknownSceneIsAnErrorBeforeAnythingOpens()
     {

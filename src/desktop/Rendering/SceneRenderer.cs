@@ -56,7 +56,7 @@ public sealed class SceneRenderer : IDisposable
     private bool smoothPresent;
     private int generation = -1;
     private StaticScene.Plan planned;
-    private bool warmedUp;
+    private ShaderWarmUp? warmUp;
     private int plannedFor = -1;
     private bool particlesUnavailable;
     private int lightLimit = LitShader.MaxLights;
@@ -122,50 +122,34 @@ public sealed class SceneRenderer : IDisposable
         plannedFor = world.SceneGeneration;
     }
 
+    /// <summary>Puts on the card what is ready of what the first frame will need: the painted surfaces.</summary>
+    public void UploadReady() => textures.UploadPainted();
+
     /// <summary>
-    /// Puts on the card what is ready of what the first frame will need (the painted surfaces), and the first time
-    /// draws a speck with every lighting variant the quality level uses, so the driver has made them all before the
-    /// first frame does; call while waiting for the scene.
+    /// Draws the next speck of the warm-up (<see cref="ShaderWarmUp"/>), so the driver has made the programs the
+    /// first frame uses before it does; call while waiting for the scene. False once there is nothing left to warm.
     /// </summary>
-    public unsafe void UploadReady()
+    public bool WarmUp()
     {
-        textures.UploadPainted();
-        if (warmedUp)
-            return;
-        warmedUp = true;
-        var target = Raylib.LoadRenderTexture(4, 4);
-        var speck = meshes.Get(FiveDays.Engine.Rendering.Mesh.Cube, Vector3.One, false);
-        var lights = new List<LightInfo>();
-        var limit = QualityProfile.For(world.Render.QualityLevel).MaxLights;
-        Raylib.BeginTextureMode(target);
-        Raylib.BeginMode3D(new Camera3D(new Vector3(0f, 0f, -3f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
-        shader.SetFrame(Vector3.Zero, Vector3.One, false, Vector3.Zero, 0f, 10f, LitShader.CurrentViewProjection());
-        var one = Matrix4x4.Identity;
-        for (var count = 0; count <= limit; count++)
+        if (warmUp == null)
         {
-            shader.SetLights(lights);
-            foreach (var gloss in new[] { 0f, 1f })
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            var profile = QualityProfile.For(world.Render.QualityLevel);
+            RenderTexture2D? target = null;
+            // the view target of the first frame, made now at the window's size
+            if (profile.ResolutionScale < 0.999f)
             {
-                var surface = new LitShader.Surface(Vector4.One, Vector3.Zero, new Vector3(gloss, 0f, 0f), Vector4.One);
-                shader.Begin();
-                shader.Draw(speck.Mesh, textures.White.Id, 0, surface, one);
-                // the static house's draws: baked light, no lamp of their own below high
-                if (count == 0)
-                {
-                    shader.Draw(speck.Mesh, textures.White.Id, textures.White.Id, surface, one);
-                    shader.Draw(speck.Mesh, textures.White.Id, 0, surface, one, vertexLit: true);
-                }
-                shader.End();
-                material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.White;
-                material.Shader = shader.PrepareInstanced(surface);
-                Raylib.DrawMeshInstanced(speck.Mesh, material, &one, 1);
-                shader.AfterLibraryDraw();
+                var (w, h) = profile.ViewSize(width, height);
+                EnsureView(w, h, width, height, smooth: false);
+                target = view;
             }
-            lights.Add(new LightInfo(LightKind.Point, Vector3.Zero, Vector3.UnitZ, Vector3.One, 5f, -2f));
+            warmUp = new ShaderWarmUp(shader, textures, meshes, material, particleDot, profile.MaxLights, target);
+            if (target is { } t)
+                warmUp.WarmPresent(t.Texture);
+            return true;
         }
-        Raylib.EndMode3D();
-        Raylib.EndTextureMode();
-        Raylib.UnloadRenderTexture(target);
+        return warmUp.Step();
     }
 
     /// <summary>Everything before drawing: the scene's static set, the renderers that changed, and the texture cameras.</summary>
@@ -257,17 +241,7 @@ public sealed class SceneRenderer : IDisposable
         smoothPresent = profile.AntiAlias && AntiAliasReady();
         if (!smoothPresent && profile.ResolutionScale >= 0.999f)
             return;
-        // the smoothing reads between pixels, and a view of another size than the window is blended; a view of
-        // exactly half the size doubles each pixel, which needs no blending
-        var filter = !smoothPresent && w * 2 == width && h * 2 == height ? TextureFilter.Point : TextureFilter.Bilinear;
-        if (!hasView || view.Texture.Width != w || view.Texture.Height != h || viewFilter != filter)
-        {
-            ReleaseView();
-            view = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(view.Texture, filter);
-            viewFilter = filter;
-            hasView = true;
-        }
+        EnsureView(w, h, width, height, smoothPresent);
         Raylib.BeginTextureMode(view);
         DrawView(EngineCamera.Main(world), w, h, null);
         Raylib.EndTextureMode();
@@ -275,6 +249,20 @@ public sealed class SceneRenderer : IDisposable
     }
 
     private TextureFilter viewFilter;
+
+    private void EnsureView(int w, int h, int width, int height, bool smooth)
+    {
+        // the smoothing reads between pixels, and a view of another size than the window is blended; a view of
+        // exactly half the size doubles each pixel, which needs no blending
+        var filter = !smooth && w * 2 == width && h * 2 == height ? TextureFilter.Point : TextureFilter.Bilinear;
+        if (hasView && view.Texture.Width == w && view.Texture.Height == h && viewFilter == filter)
+            return;
+        ReleaseView();
+        view = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(view.Texture, filter);
+        viewFilter = filter;
+        hasView = true;
+    }
 
     private bool AntiAliasReady()
     {
@@ -757,6 +745,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        warmUp?.Dispose();
         ReleaseView();
         antiAlias?.Dispose();
         statics.Dispose();

@@ -86,21 +86,30 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>A baked light map on the card, put there the first time it is asked for; false while it has no texels.</summary>
-    public unsafe bool TryGet(Lightmap map, out Texture2D texture)
+    public bool TryGet(Lightmap map, out Texture2D texture)
     {
         if (lightmaps.TryGetValue(map, out texture))
             return true;
         if (map.Pixels == null)
             return false;
-        var data = Raylib.MemAlloc((uint)map.Pixels.Length);
-        Marshal.Copy(map.Pixels, 0, (nint)data, map.Pixels.Length);
-        var image = new Image { Data = data, Width = map.Width, Height = map.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        texture = Raylib.LoadTextureFromImage(image);
+        texture = UploadLightmap(map.Pixels, map.Width, map.Height);
+        lightmaps[map] = texture;
+        return true;
+    }
+
+    /// <summary>A small light map of no scene, on the card as the real ones are: for warming up the programs that read them.</summary>
+    public Texture2D StandInLightmap() => UploadLightmap(new byte[4 * 4 * 4], 4, 4);
+
+    private static unsafe Texture2D UploadLightmap(byte[] pixels, int width, int height)
+    {
+        var data = Raylib.MemAlloc((uint)pixels.Length);
+        Marshal.Copy(pixels, 0, (nint)data, pixels.Length);
+        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        lightmaps[map] = texture;
-        return true;
+        return texture;
     }
 
     /// <summary>Render targets and light maps belong to a scene; a new scene makes its own.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace FiveDays.Desktop.UI;
@@ -31,12 +32,28 @@ public sealed class FontSet : IDisposable
             Missing = path;
             return;
         }
-        var texture = Font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = Font;
-        font.Texture = texture;
+        font.Texture = WithLevels(font.Texture);
         Font = font;
+    }
+
+    /// <summary>The glyph atlas again with its smaller levels, made on the CPU (<see cref="MipChain"/>), filtered between them.</summary>
+    private static unsafe Texture2D WithLevels(Texture2D atlas)
+    {
+        var image = Raylib.LoadImageFromTexture(atlas);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var rgba = new byte[image.Width * image.Height * 4];
+        Marshal.Copy((nint)image.Data, rgba, 0, rgba.Length);
+        var (pixels, levels) = MipChain.Build(rgba, image.Width, image.Height);
+        var data = Raylib.MemAlloc((uint)pixels.Length);
+        Marshal.Copy(pixels, 0, (nint)data, pixels.Length);
+        var withLevels = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(withLevels);
+        Raylib.UnloadImage(withLevels);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
     }
 
     public Font Font { get; }

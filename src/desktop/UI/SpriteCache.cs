@@ -12,8 +12,23 @@ public sealed partial class SpriteCache : IDisposable
 {
     private readonly string folder;
     private readonly Dictionary<string, Texture2D?> cache = new();
+    // the painted shapes by shape: the names that stand for one ("JoystickKnob", "knob") share its texture
+    private readonly Dictionary<string, Texture2D?> painted = new();
+    private readonly List<Texture2D> owned = new();
 
-    public SpriteCache(string assetsFolder) => folder = Path.Combine(assetsFolder, "sprites");
+    // the shapes are painted on workers as soon as the cache exists, with their smaller levels
+    private readonly Dictionary<string, Task<(byte[] Pixels, int Levels)?>> painting = new();
+
+    public SpriteCache(string assetsFolder)
+    {
+        folder = Path.Combine(assetsFolder, "sprites");
+        foreach (var name in SpritePainter.KnownNames)
+            if (SpritePainter.Resolve(name) is { } shape && !painting.ContainsKey(shape))
+                painting[shape] = Task.Run(() => Paint(shape));
+    }
+
+    private static (byte[] Pixels, int Levels)? Paint(string shape) =>
+        SpritePainter.Paint(shape) is { } rgba ? MipChain.Build(rgba, SpritePainter.Size, SpritePainter.Size) : null;
 
     [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
     private static partial Regex SafeName();
@@ -29,6 +44,25 @@ public sealed partial class SpriteCache : IDisposable
         return t;
     }
 
+    /// <summary>Loads the shipped sprites and paints every shape that has a painter.</summary>
+    public void LoadAll()
+    {
+        if (Directory.Exists(folder))
+            foreach (var file in Directory.EnumerateFiles(folder, "*.png"))
+                Get(Path.GetFileNameWithoutExtension(file));
+        foreach (var name in SpritePainter.KnownNames)
+            Get(name);
+    }
+
+    /// <summary>One texture of each kind loaded (a painted shape, a shipped file): they differ in size and filtering.</summary>
+    public IEnumerable<Texture2D> Kinds()
+    {
+        var seen = new HashSet<(int, int, int)>();
+        foreach (var t in owned)
+            if (seen.Add((t.Width, t.Height, t.Mipmaps)))
+                yield return t;
+    }
+
     private Texture2D? Load(string name)
     {
         // a sprite name only ever picks a file inside the sprites folder
@@ -41,31 +75,44 @@ public sealed partial class SpriteCache : IDisposable
                 if (loaded.Id != 0)
                 {
                     Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
+                    owned.Add(loaded);
                     return loaded;
                 }
             }
         }
-        var rgba = SpritePainter.Paint(name);
-        return rgba == null ? null : Upload(rgba, SpritePainter.Size);
+        var shape = SpritePainter.Resolve(name);
+        if (shape == null)
+            return null;
+        if (!painted.TryGetValue(shape, out var texture))
+        {
+            var levels = painting.Remove(shape, out var job) ? job.Result : Paint(shape);
+            texture = levels is { } l ? Upload(l.Pixels, SpritePainter.Size, l.Levels) : null;
+            if (texture.HasValue)
+                owned.Add(texture.Value);
+            painted[shape] = texture;
+        }
+        return texture;
     }
 
-    private static unsafe Texture2D Upload(byte[] rgba, int size)
+    private static unsafe Texture2D Upload(byte[] rgba, int size, int levels)
     {
         var data = Raylib.MemAlloc((uint)rgba.Length);
         Marshal.Copy(rgba, 0, (nint)data, rgba.Length);
-        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
 
     public void Dispose()
     {
-        foreach (var t in cache.Values)
-            if (t.HasValue)
-                Raylib.UnloadTexture(t.Value);
+        foreach (var t in owned)
+            Raylib.UnloadTexture(t);
+        owned.Clear();
         cache.Clear();
+        painted.Clear();
+        // a paint still running finishes on its own; nothing of it reaches the card
+        painting.Clear();
     }
 }

@@ -68,6 +68,26 @@ public sealed class UIRenderer : IDisposable
             world.Log.Warning($"font not found at {fonts.Missing}; texts use the built-in pixel font");
     }
 
+    /// <summary>Puts every sprite the game can name on the card now, so the first frame that shows one does not.</summary>
+    public void LoadSprites() => sprites.LoadAll();
+
+    /// <summary>
+    /// Draws, into the window before its first frame, a speck of each kind the UI draws (a plain rectangle, text in
+    /// the game's font, a painted and a shipped sprite), so the driver has made their programs before that frame
+    /// needs them; the window is cleared after.
+    /// </summary>
+    public void WarmUp()
+    {
+        var speck = new Rectangle(0, 0, 2, 2);
+        Raylib.DrawRectangleRec(speck, RlColor.White);
+        Raylib.DrawTextEx(fonts.Font, "Dag", Vector2.Zero, 2f, fonts.Spacing(2f), RlColor.White);
+        foreach (var t in sprites.Kinds())
+            Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), speck, Vector2.Zero, 0f, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(RlColor.Black);
+        Rlgl.DrawRenderBatchActive();
+    }
+
     public void Draw(Vector2 pointer, bool pointerDown)
     {
         BeginFrame();

@@ -6,10 +6,23 @@ namespace FiveDays.Engine.Core;
 /// What the game makes from scene data and never changes once made (the baked walkable surface, for one), kept by
 /// the host for the whole run so a scene loaded again does not make it again. The host owns one and passes it to
 /// every world it creates; a world made without one has its own, so tests share nothing.
+/// <para>
+/// Given a folder, what is kept as bytes (<see cref="SetBytes"/>) is also written there, so the next run of the
+/// game takes it back instead of making it again. Each file holds the key of the content it was made from and the
+/// identity of the code that made it; a file whose key or code differs, or that cannot be read whole, is not used.
+/// </para>
 /// </summary>
 public sealed class AssetCache
 {
+    private const int Magic = 0x43414446; // "FDAC"
+    private const int FormatVersion = 1;
+
     private readonly Dictionary<string, object> items = new(StringComparer.Ordinal);
+
+    public AssetCache(string? folder = null) => Folder = folder;
+
+    /// <summary>Where bytes are kept between runs; null keeps them in memory only.</summary>
+    public string? Folder { get; }
 
     public int Count => items.Count;
 
@@ -21,4 +34,119 @@ public sealed class AssetCache
 
     /// <summary>Keeps a value under a key, in place of what was kept there before.</summary>
     public void Set(string key, object value) => items[key] = value;
+
+    private sealed record Kept(ulong ContentKey, Guid Code, IReadOnlyList<byte[]> Parts);
+
+    /// <summary>
+    /// The bytes kept under <paramref name="name"/> when they were made from content with this key by this build of
+    /// <paramref name="madeBy"/>'s assembly: from memory, else from the folder (and then kept in memory).
+    /// </summary>
+    public bool TryGetBytes(string name, ulong contentKey, Type madeBy, [NotNullWhen(true)] out IReadOnlyList<byte[]>? parts)
+    {
+        var code = CodeOf(madeBy);
+        parts = null;
+        if (TryGet<Kept>(name, out var kept))
+        {
+            if (kept.ContentKey != contentKey || kept.Code != code)
+                return false;
+            parts = kept.Parts;
+            return true;
+        }
+        if (FileOf(name) is not { } file || !TryRead(file, contentKey, code, out var read))
+            return false;
+        items[name] = new Kept(contentKey, code, read);
+        parts = read;
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps bytes made from content with this key, in memory and in the folder. A folder that cannot be written
+    /// only costs the next run the time to make them again; the answer says whether the file was written.
+    /// </summary>
+    public bool SetBytes(string name, ulong contentKey, Type madeBy, IReadOnlyList<byte[]> parts)
+    {
+        var code = CodeOf(madeBy);
+        items[name] = new Kept(contentKey, code, parts);
+        if (FileOf(name) is not { } file)
+            return false;
+        // a temporary file of this process alone: two games starting at once each write their own
+        var temp = $"{file}.{Environment.ProcessId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var w = new BinaryWriter(stream))
+            {
+                w.Write(Magic);
+                w.Write(FormatVersion);
+                w.Write(contentKey);
+                w.Write(code.ToByteArray());
+                w.Write(parts.Count);
+                foreach (var part in parts)
+                {
+                    w.Write(part.Length);
+                    w.Write(part);
+                }
+            }
+            // a reader sees the old file or the new one, never half of one
+            File.Move(temp, file, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // nothing more to do: a stale temporary file is overwritten next time
+            }
+            return false;
+        }
+    }
+
+    private static bool TryRead(string file, ulong contentKey, Guid code, [NotNullWhen(true)] out IReadOnlyList<byte[]>? parts)
+    {
+        parts = null;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var r = new BinaryReader(stream);
+            if (r.ReadInt32() != Magic || r.ReadInt32() != FormatVersion || r.ReadUInt64() != contentKey || new Guid(r.ReadBytes(16)) != code)
+                return false;
+            var count = r.ReadInt32();
+            var left = stream.Length - stream.Position;
+            if (count < 0 || count > left / sizeof(int))
+                return false;
+            var list = new List<byte[]>(count);
+            for (var i = 0; i < count; i++)
+            {
+                var length = r.ReadInt32();
+                if (length < 0 || length > stream.Length - stream.Position)
+                    return false;
+                list.Add(r.ReadBytes(length));
+            }
+            if (stream.Position != stream.Length)
+                return false;
+            parts = list;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private string? FileOf(string name)
+    {
+        if (Folder == null)
+            return null;
+        // the kept names are the game's own ("lightmaps/Scene"): one flat file each, nothing outside the folder
+        var safe = new string(name.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '-').ToArray());
+        return Path.Combine(Folder, safe + ".bin");
+    }
+
+    // a rebuilt assembly has a new identity, so what older code made is never taken for what this code makes
+    private static Guid CodeOf(Type madeBy) => madeBy.Assembly.ManifestModule.ModuleVersionId;
 }

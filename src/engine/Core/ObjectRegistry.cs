@@ -120,7 +120,11 @@ public sealed class ObjectRegistry
     {
         if (map.TryGetValue(key, out var list))
         {
-            list.Remove(go);
+            // searched from the end: an object is most often renamed or tagged just after it was made, when it is
+            // last in its list, and a list such as the untagged one holds most of the house
+            var at = list.LastIndexOf(go);
+            if (at >= 0)
+                list.RemoveAt(at);
             if (list.Count == 0)
                 map.Remove(key);
         }

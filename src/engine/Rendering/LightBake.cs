@@ -16,8 +16,8 @@ namespace FiveDays.Engine.Rendering;
 /// <para>
 /// The result is kept in the world's <see cref="AssetCache"/> under the scene's name with a key made of everything
 /// that decides it (the charts, their places and shapes, the lamps, the ambient and the solids), so the scene
-/// loaded again with the same content takes its texels back at once, and only a changed scene bakes again. The
-/// host asks for it; a headless run never does.
+/// loaded again with the same content takes its texels back at once, and only a changed scene bakes again; a cache
+/// with a folder keeps them for the next run too. The host asks for it; a headless run never does.
 /// </para>
 /// </summary>
 public static class LightBake
@@ -50,12 +50,6 @@ public static class LightBake
         return new Vector3(r * cos, r * sin, MathF.Sqrt(1f - u));
     }).ToArray();
 
-    private sealed class Kept
-    {
-        public ulong Key { get; init; }
-        public List<byte[]> Pixels { get; init; }
-    }
-
     private readonly record struct Receiver(MeshRenderer Renderer, Lightmap Page, LightmapChart Chart, Vector4 ScaleOffset, Matrix4x4 World,
         Matrix4x4 ToLocal, int OriginX, int OriginY, float Share);
 
@@ -75,10 +69,10 @@ public static class LightBake
         var passes = Movers(world);
         var key = Key(pages, receivers, lamps, ambient, world, passes);
         var cacheKey = "lightmaps/" + world.SceneName;
-        if (world.Assets.TryGet<Kept>(cacheKey, out var kept) && kept.Key == key && kept.Pixels.Count == pages.Count)
+        if (world.Assets.TryGetBytes(cacheKey, key, typeof(LightBake), out var kept) && Fits(kept, pages))
         {
             for (var i = 0; i < pages.Count; i++)
-                pages[i].Pixels = kept.Pixels[i];
+                pages[i].Pixels = kept[i];
             return new LightBakeResult(true, 0, pages.Count);
         }
         var pageIndex = pages.Select((p, i) => (p, i)).ToDictionary(t => t.p, t => t.i);
@@ -105,8 +99,18 @@ public static class LightBake
         }, count => Interlocked.Add(ref texels, count));
         for (var i = 0; i < pages.Count; i++)
             pages[i].Pixels = pixels[i];
-        world.Assets.Set(cacheKey, new Kept { Key = key, Pixels = pixels });
+        world.Assets.SetBytes(cacheKey, key, typeof(LightBake), pixels);
         return new LightBakeResult(false, texels, pages.Count);
+    }
+
+    private static bool Fits(IReadOnlyList<byte[]> kept, List<Lightmap> pages)
+    {
+        if (kept.Count != pages.Count)
+            return false;
+        for (var i = 0; i < pages.Count; i++)
+            if (kept[i].Length != pages[i].Width * pages[i].Height * 4)
+                return false;
+        return true;
     }
 
     private static List<Receiver> Receivers(World world, List<Lightmap> pages)

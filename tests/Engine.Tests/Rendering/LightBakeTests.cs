@@ -218,6 +218,57 @@ public class LightBakeTests
     }
 
     [Fact]
+    public void TheNextRunTakesTheTexelsFromTheCacheFolderUntilTheSceneChanges()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "five-days-bake-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var lampX = 0f;
+            (World World, Room Room) Run()
+            {
+                var world = new World(seed: 1, assets: new AssetCache(folder));
+                var room = new Room();
+                world.Scenes.Register("Room", w =>
+                {
+                    w.Render.Ambient = new Color(0.1f, 0.1f, 0.1f);
+                    room.Floor = Box(w, "Floor", new Vector3(0f, -0.1f, 0f), new Vector3(8f, 0.2f, 8f));
+                    var lamp = w.CreateObject("Lamp");
+                    lamp.Transform.Position = new Vector3(lampX, 2f, 0f);
+                    room.Lamp = lamp.AddComponent<Light>();
+                    room.Lamp.Range = 5f;
+                    room.Lamp.Baked = true;
+                    new LightmapPacker(0.25f, 256).PlaceInto(w.FindObjectsOfType<MeshRenderer>(true), w.Render.Lightmaps);
+                });
+                world.Start("Room");
+                return (world, room);
+            }
+
+            var (first, _) = Run();
+            Assert.False(LightBake.Run(first).Reused);
+            var baked = first.Render.Lightmaps[0].Pixels;
+
+            var (next, _) = Run();
+            var taken = LightBake.Run(next);
+            Assert.True(taken.Reused);
+            Assert.Equal(baked, next.Render.Lightmaps[0].Pixels);
+
+            lampX = 1f;
+            var (moved, room) = Run();
+            Assert.False(LightBake.Run(moved).Reused);
+            Assert.Equal(0.811f, FloorAt(room, 1f, 0f), 2);
+            // the changed scene's bake is the one the run after takes
+            var (after, again) = Run();
+            Assert.True(LightBake.Run(after).Reused);
+            Assert.Equal(0.811f, FloorAt(again, 1f, 0f), 2);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AWorldThatNeverAsksHasItsChartsButNoTexels()
     {
         var (world, room) = Build();

@@ -7,10 +7,12 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public sealed class AmbienceSounds
 {
+    // the clips are made on a worker while the scene goes on building, one after another in the order asked for
+    private readonly ClipWorker worker = new();
     private const int Rate = Synth.DefaultRate;
 
     /// <summary>A far wind over the fields, with an owl now and then: the night outside.</summary>
-    public AudioClip Night()
+    public AudioClip Night() => worker.Make(() =>
     {
         var wind = Synth.LowPass(Synth.BrownNoise(12f, 31, 0.9f), 380f);
         var s = Copy(wind);
@@ -18,19 +20,19 @@ public sealed class AmbienceSounds
         foreach (var at in new[] { 2.5f, 3.1f, 8.4f })
             Add(s, Hoot(380f, 0.45f), at, 0.18f);
         return Loop("nightAmbience", s);
-    }
+    });
 
     /// <summary>Two crickets at their own rates: trains of bright pulses.</summary>
-    public AudioClip Crickets()
+    public AudioClip Crickets() => worker.Make(() =>
     {
         var s = new float[(int)(6f * Rate)];
         Chirps(s, 4300f, 0.42f, 3, 0.35f, 0f);
         Chirps(s, 4700f, 0.57f, 4, 0.22f, 0.13f);
         return Loop("crickets", s);
-    }
+    });
 
     /// <summary>Leaves in the wind and a bird or two: the wood beyond the hedge.</summary>
-    public AudioClip Forest()
+    public AudioClip Forest() => worker.Make(() =>
     {
         var leaves = Synth.HighPass(Synth.LowPass(Synth.PinkNoise(10f, 37, 0.8f), 2600f), 500f);
         var s = Copy(leaves);
@@ -38,13 +40,13 @@ public sealed class AmbienceSounds
         foreach (var (at, hz) in new[] { (1.2f, 2900f), (1.45f, 3300f), (5.8f, 2500f), (6.0f, 2700f), (6.2f, 2500f) })
             Add(s, Warble(hz, 0.16f), at, 0.25f);
         return Loop("forest", s);
-    }
+    });
 
     /// <summary>The stove's steam: a steady hiss.</summary>
-    public AudioClip Steam() => Loop("saunaSteam", Copy(Synth.HighPass(Synth.WhiteNoise(3f, 41, 0.35f), 2500f)));
+    public AudioClip Steam() => worker.Make(() => Loop("saunaSteam", Copy(Synth.HighPass(Synth.WhiteNoise(3f, 41, 0.35f), 2500f))));
 
     /// <summary>A slow, rattling snore and its breath out.</summary>
-    public AudioClip Snore()
+    public AudioClip Snore() => worker.Make(() =>
     {
         const float cycle = 4f;
         var s = new float[(int)(cycle * Rate)];
@@ -63,14 +65,14 @@ public sealed class AmbienceSounds
                 s[i] = 0.3f * MathF.Sin(MathF.PI * (t - 1.9f) / 1.4f) * breath[i];
         }
         return Loop("snore", s, 0.7f);
-    }
+    });
 
-    public AudioClip Tick() => Click("clockTik", 3200f);
+    public AudioClip Tick() => worker.Make(() => Click("clockTik", 3200f));
 
-    public AudioClip Tock() => Click("clockTak", 2300f);
+    public AudioClip Tock() => worker.Make(() => Click("clockTak", 2300f));
 
     /// <summary>A few pulls of the cord and the engine catching.</summary>
-    public AudioClip GeneratorStart()
+    public AudioClip GeneratorStart() => worker.Make(() =>
     {
         var s = new float[(int)(2.4f * Rate)];
         var rumble = Synth.LowPass(Synth.BrownNoise(2.4f, 47, 1f), 300f).Samples;
@@ -84,10 +86,10 @@ public sealed class AmbienceSounds
             s[i] = pull * rumble[i] + engine * 0.5f * Saw(hz * t) * (0.7f + 0.3f * rumble[i]);
         }
         return Normalised("generatorStart", s, 0.8f);
-    }
+    });
 
     /// <summary>The engine running: a throbbing low saw with exhaust noise; loops.</summary>
-    public AudioClip GeneratorRun()
+    public AudioClip GeneratorRun() => worker.Make(() =>
     {
         var s = new float[2 * Rate];
         var exhaust = Synth.LowPass(Synth.WhiteNoise(2f, 53, 1f), 700f).Samples;
@@ -98,10 +100,10 @@ public sealed class AmbienceSounds
             s[i] = throb * (0.45f * Saw(45f * t) + 0.2f * MathF.Sin(MathF.Tau * 90f * t) + 0.3f * exhaust[i]);
         }
         return Loop("generatorRun", s, 0.6f);
-    }
+    });
 
     /// <summary>Old iron hinges dragged open.</summary>
-    public AudioClip Grille()
+    public AudioClip Grille() => worker.Make(() =>
     {
         var s = new float[(int)(1.6f * Rate)];
         var grit = Synth.HighPass(Synth.WhiteNoise(1.6f, 59, 1f), 1200f).Samples;
@@ -113,13 +115,13 @@ public sealed class AmbienceSounds
             s[i] = env * (0.5f * Saw(hz * t) * (0.6f + 0.4f * MathF.Sin(MathF.Tau * 11f * t)) + 0.2f * grit[i]);
         }
         return Normalised("gallerVind", s, 0.8f);
-    }
+    });
 
     /// <summary>
     /// A worn record of a music-box lullaby, dragging: each note sags in pitch as the turntable slows, over the
     /// needle's crackle, and the last one drops away.
     /// </summary>
-    public AudioClip ScaryRecord()
+    public AudioClip ScaryRecord() => worker.Make(() =>
     {
         const float seconds = 7.5f;
         var s = new float[(int)(seconds * Rate)];
@@ -144,7 +146,7 @@ public sealed class AmbienceSounds
             s[i] = fade * (0.6f * ring * tone + 0.05f * crackle[i] + 0.5f * pop * crackle[i]);
         }
         return Normalised("scaryRecord", s, 0.75f);
-    }
+    });
 
     private static AudioClip Click(string name, float hz)
     {

@@ -7,6 +7,8 @@ namespace FiveDays.Game.Scenes.House;
 public sealed class ChoreSounds
 {
     private readonly Dictionary<string, AudioClip> made = new();
+    // made on a worker while the scene goes on building
+    private readonly ClipWorker worker = new();
 
     /// <summary>An old bell clock ringing: fast strokes on two bells for three seconds.</summary>
     public AudioClip AlarmClock() => Clip("alarmClock", () =>
@@ -80,10 +82,7 @@ public sealed class ChoreSounds
     private AudioClip Clip(string name, Func<AudioClip> make)
     {
         if (!made.TryGetValue(name, out var clip))
-        {
-            clip = make();
-            made[name] = clip = clip.Name == name ? clip : new AudioClip(name, clip.Samples, clip.SampleRate);
-        }
+            made[name] = clip = worker.Make(name, make);
         return clip;
     }
 }

@@ -4,6 +4,8 @@ namespace FiveDays.Game.Scenes.House;
 public sealed class CreatureSounds
 {
     private readonly Dictionary<string, AudioClip> made = new();
+    // made on a worker while the scene goes on building
+    private readonly ClipWorker worker = new();
 
     /// <summary>A wet, rattling wheeze in and out; loops.</summary>
     public AudioClip BabyBreath() => Clip("babyBreath", () =>
@@ -131,10 +133,7 @@ public sealed class CreatureSounds
     private AudioClip Clip(string name, Func<AudioClip> make)
     {
         if (!made.TryGetValue(name, out var clip))
-        {
-            clip = make();
-            made[name] = clip = clip.Name == name ? clip : new AudioClip(name, clip.Samples, clip.SampleRate);
-        }
+            made[name] = clip = worker.Make(name, make);
         return clip;
     }
 }

@@ -10,6 +10,8 @@ public sealed class HouseSounds
     public const int Rate = Synth.DefaultRate;
 
     private readonly Random random;
+    // the clips are made on a worker in the order asked for: they draw from the one random source
+    private readonly ClipWorker worker = new();
 
     public HouseSounds(int seed = 5) => random = new Random(seed);
 
@@ -362,11 +364,14 @@ public sealed class HouseSounds
     {
         var set = new AudioClip[count];
         for (var i = 0; i < count; i++)
-            set[i] = new AudioClip(name + (i + 1), Normalize(make(i), peak), Rate);
+        {
+            var each = i;
+            set[i] = Clip(name + (i + 1), () => make(each), peak);
+        }
         return set;
     }
 
-    private static AudioClip Clip(string name, Func<float[]> make, float peak = 0.9f) => new(name, Normalize(make(), peak), Rate);
+    private AudioClip Clip(string name, Func<float[]> make, float peak = 0.9f) => worker.Make(name, () => new AudioClip(name, Normalize(make(), peak), Rate));
 
     private static int Frames(float seconds) => Math.Max(1, (int)(seconds * Rate));
 

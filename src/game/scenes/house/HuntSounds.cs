@@ -4,6 +4,8 @@ namespace FiveDays.Game.Scenes.House;
 public sealed class HuntSounds
 {
     private readonly Dictionary<string, AudioClip> made = new();
+    // made on a worker while the scene goes on building
+    private readonly ClipWorker worker = new();
 
     /// <summary>A slow, low drone under a heartbeat and a thin wavering note; loops.</summary>
     public AudioClip HuntTrack() => Clip("huntTrack", () =>
@@ -113,13 +115,10 @@ public sealed class HuntSounds
     private AudioClip Clip(string name, Func<AudioClip> make)
     {
         if (!made.TryGetValue(name, out var clip))
-            made[name] = clip = Rename(make(), name);
+            made[name] = clip = worker.Make(name, make);
         return clip;
     }
 
     private AudioClip[] Set(string name, int count, Func<int, AudioClip> make) =>
         Enumerable.Range(0, count).Select(i => Clip(name + (i + 1), () => make(i))).ToArray();
-
-    private static AudioClip Rename(AudioClip clip, string name) =>
-        clip.Name == name ? clip : new AudioClip(name, clip.Samples, clip.SampleRate);
 }

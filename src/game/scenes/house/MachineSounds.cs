@@ -3,6 +3,8 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>The traps' and mechanisms' sounds, made by the synthesiser: iron snapping, hissing, grinding and creaking.</summary>
 public sealed class MachineSounds
 {
+    // made on a worker while the scene goes on building
+    private readonly ClipWorker worker = new();
     private readonly Dictionary<string, AudioClip> made = new();
 
     /// <summary>Jaws slamming shut: a sharp clack with a ringing tail.</summary>
@@ -78,7 +80,7 @@ public sealed class MachineSounds
     private AudioClip Clip(string name, Func<AudioClip> make)
     {
         if (!made.TryGetValue(name, out var clip))
-            made[name] = clip = make();
+            made[name] = clip = worker.Make(make);
         return clip;
     }
 

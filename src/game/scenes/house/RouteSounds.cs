@@ -7,55 +7,57 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public sealed class RouteSounds
 {
+    // the clips are made on a worker while the scene goes on building, one after another in the order asked for
+    private readonly ClipWorker worker = new();
     private const int Rate = Synth.DefaultRate;
 
     /// <summary>An outboard motor pulled twice and catching, then running up.</summary>
-    public AudioClip BoatStart() => Engine("boatStart", 2.4f, 1.1f, 28f, 46f, 0.9f);
+    public AudioClip BoatStart() => worker.Make(() => Engine("boatStart", 2.4f, 1.1f, 28f, 46f, 0.9f));
 
     /// <summary>The outboard going away down the tunnel: loud, then fading out.</summary>
-    public AudioClip BoatAway()
+    public AudioClip BoatAway() => worker.Make(() =>
     {
         var s = Samples(Engine("boatAwayEngine", 6f, 0f, 46f, 40f, 0.8f));
         for (var i = 0; i < s.Length; i++)
             s[i] *= MathF.Exp(-i / (float)Rate / 1.8f);
         return Normalised("boatAway", s, 0.8f);
-    }
+    });
 
     /// <summary>A small car's starter turning over, then the engine catching.</summary>
-    public AudioClip CarStart() => Engine("engineStart", 1.6f, 0.7f, 14f, 30f, 0.85f);
+    public AudioClip CarStart() => worker.Make(() => Engine("engineStart", 1.6f, 0.7f, 14f, 30f, 0.85f));
 
     /// <summary>The engine idling; loops.</summary>
-    public AudioClip CarIdle() => Loop("engineOn", Samples(Engine("engineIdle", 2f, 0f, 30f, 30f, 0.6f)));
+    public AudioClip CarIdle() => worker.Make(() => Loop("engineOn", Samples(Engine("engineIdle", 2f, 0f, 30f, 30f, 0.6f))));
 
     /// <summary>The engine dying: a cough and a falling rattle.</summary>
-    public AudioClip CarOff()
+    public AudioClip CarOff() => worker.Make(() =>
     {
         var s = Samples(Engine("engineOffRun", 1.2f, 0f, 30f, 9f, 0.7f));
         for (var i = 0; i < s.Length; i++)
             s[i] *= 1f - i / (float)s.Length;
         return Normalised("engineOff", s, 0.7f);
-    }
+    });
 
     /// <summary>Revving hard: the engine climbs; loops at the top.</summary>
-    public AudioClip CarForward() => Loop("carForward", Samples(Engine("carForwardRun", 2f, 0f, 48f, 62f, 0.8f)));
+    public AudioClip CarForward() => worker.Make(() => Loop("carForward", Samples(Engine("carForwardRun", 2f, 0f, 48f, 62f, 0.8f))));
 
     /// <summary>Backing up: a lower engine and the whine of the reverse gear.</summary>
-    public AudioClip CarReverse()
+    public AudioClip CarReverse() => worker.Make(() =>
     {
         var s = Samples(Engine("carReverseRun", 2f, 0f, 36f, 36f, 0.6f));
         for (var i = 0; i < s.Length; i++)
             s[i] += 0.12f * MathF.Sin(MathF.Tau * 900f * i / Rate);
         return Loop("carReverse", s);
-    }
+    });
 
     /// <summary>Metal and glass into brick: a heavy thump with a long scatter of debris.</summary>
-    public AudioClip CrashWall() => Crash("crashWall", 1.8f, 70f, 2600f, 51);
+    public AudioClip CrashWall() => worker.Make(() => Crash("crashWall", 1.8f, 70f, 2600f, 51));
 
     /// <summary>Backing into the garage's back wall: a duller, shorter bump.</summary>
-    public AudioClip CrashBack() => Crash("crashBack", 1f, 60f, 1500f, 57);
+    public AudioClip CrashBack() => worker.Make(() => Crash("crashBack", 1f, 60f, 1500f, 57));
 
     /// <summary>Into the shut garage door: a booming sheet of metal.</summary>
-    public AudioClip CrashDoor()
+    public AudioClip CrashDoor() => worker.Make(() =>
     {
         var s = Samples(Crash("crashDoorHit", 1.6f, 55f, 1200f, 53));
         for (var i = 0; i < s.Length; i++)
@@ -64,10 +66,10 @@ public sealed class RouteSounds
             s[i] += 0.5f * MathF.Exp(-t / 0.7f) * (MathF.Sin(MathF.Tau * 97f * t) + 0.6f * MathF.Sin(MathF.Tau * 151f * t));
         }
         return Normalised("crashDoor", s, 0.9f);
-    }
+    });
 
     /// <summary>The up-and-over door's motor winding it open: a whine rising over the rattle of its runners.</summary>
-    public AudioClip GarageDoor()
+    public AudioClip GarageDoor() => worker.Make(() =>
     {
         const float len = 2.6f;
         var s = new float[(int)(len * Rate)];
@@ -82,10 +84,10 @@ public sealed class RouteSounds
                 0.3f * rattle[i] * (0.6f + 0.4f * MathF.Sin(MathF.Tau * 13f * t)));
         }
         return Normalised("garageDoor", s, 0.7f);
-    }
+    });
 
     /// <summary>The rotor beating and the turbine's whine; loops.</summary>
-    public AudioClip Helicopter()
+    public AudioClip Helicopter() => worker.Make(() =>
     {
         var s = new float[2 * Rate];
         var air = Synth.LowPass(Synth.WhiteNoise(2f, 61, 1f), 500f).Samples;
@@ -97,10 +99,10 @@ public sealed class RouteSounds
             s[i] = 0.8f * beat * air[i] + 0.12f * MathF.Sin(MathF.Tau * 1800f * t) + 0.2f * air[i];
         }
         return Loop("helicopter", s, 0.75f);
-    }
+    });
 
     /// <summary>Sparks crackling off the wreck after its hard landing, with the crunch of the landing first.</summary>
-    public AudioClip Sparks()
+    public AudioClip Sparks() => worker.Make(() =>
     {
         var s = Samples(Crash("sparksCrash", 2.5f, 50f, 3000f, 67));
         var r = new Random(71);
@@ -111,10 +113,10 @@ public sealed class RouteSounds
                 s[at + k] += 0.5f * (float)(r.NextDouble() * 2 - 1) * (1f - k / (Rate / 60f));
         }
         return Normalised("sparks", s, 0.85f);
-    }
+    });
 
     /// <summary>The wreck burning: a low roar with crackles; loops.</summary>
-    public AudioClip Fire()
+    public AudioClip Fire() => worker.Make(() =>
     {
         var s = Samples(Synth.LowPass(Synth.BrownNoise(3f, 79, 1f), 600f));
         var r = new Random(83);
@@ -125,10 +127,10 @@ public sealed class RouteSounds
                 s[at + k] += 0.4f * (float)(r.NextDouble() * 2 - 1);
         }
         return Loop("fire", s, 0.6f);
-    }
+    });
 
     /// <summary>Fuel glugging out of the can; loops.</summary>
-    public AudioClip Pouring()
+    public AudioClip Pouring() => worker.Make(() =>
     {
         var s = Samples(Synth.LowPass(Synth.PinkNoise(1.5f, 73, 0.4f), 1500f));
         for (var i = 0; i < s.Length; i++)
@@ -138,10 +140,10 @@ public sealed class RouteSounds
             s[i] += 0.15f * MathF.Sin(MathF.Tau * (300f + 120f * MathF.Sin(MathF.Tau * 5f * t)) * t);
         }
         return Loop("fillingGas", s, 0.6f);
-    }
+    });
 
     /// <summary>The theme of a way out: a slow rising pair of chords over a held bass; loops.</summary>
-    public AudioClip Escape(string name, float rootHz)
+    public AudioClip Escape(string name, float rootHz) => worker.Make(() =>
     {
         const float len = 8f;
         var s = new float[(int)(len * Rate)];
@@ -159,7 +161,7 @@ public sealed class RouteSounds
             s[i] = v;
         }
         return Loop(name, s, 0.55f);
-    }
+    });
 
     /// <summary>
     /// An engine: pulls of a cord or a starter for <paramref name="crankSeconds"/>, then firing from
