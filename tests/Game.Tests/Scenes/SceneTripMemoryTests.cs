@@ -16,6 +16,7 @@ namespace FiveDays.Game.Tests.Scenes;
 /// must be gone for good once the next one is playing, so the memory the game holds after a full collection stays
 /// where the first trip left it.
 /// </summary>
+[Collection(AloneCollection.Name)]
 public class SceneTripMemoryTests
 {
     // a house holds some 30 MB; what a trip may add is far below one kept house
