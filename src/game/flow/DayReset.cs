@@ -1,6 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Flow;

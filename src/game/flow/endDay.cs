@@ -1,7 +1,7 @@
 using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Flow;

@@ -1,6 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 
 namespace FiveDays.Game.Flow;
 

@@ -32,7 +32,7 @@ public static class HouseScene
         HouseChores.Build(house);
         Departures.Build(house);
         HouseCreatures.Build(house);
-        Machinery.Build(house);
+        HouseMachinery.Build(house);
         // once every static surface exists: where each one's baked light lies
         HouseLightmaps.LayOut(world);
 

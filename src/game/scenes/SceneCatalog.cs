@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes.TestRooms;
+
 namespace FiveDays.Game.Scenes;
 
 /// <summary>Every scene of the game, by the names the game loads them with; the first is opened at launch.</summary>

@@ -25,7 +25,7 @@ public class BrainTests
     [InlineData(0f, null)]
     [InlineData(33f, null)]
     [InlineData(2.5f, null)]
-    public void HerWaypointNumbersNameTheirWaypoints(float number, string waypoint)
+    public void HerWaypointNumbersNameTheirWaypoints(float number, string? waypoint)
     {
         var arena = Loose();
         arena.Step();
@@ -36,7 +36,7 @@ public class BrainTests
     [InlineData(17f, "Nav9Brumlek")]
     [InlineData(18f, "Nav9Brumlek")]
     [InlineData(19f, null)]
-    public void HisWaypointNumbersStopAtEighteen(float number, string waypoint)
+    public void HisWaypointNumbersStopAtEighteen(float number, string? waypoint)
     {
         var arena = Loose();
         arena.Him.Enabled = true;

@@ -2,7 +2,7 @@ using FiveDays.Engine.Animation;
 using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 

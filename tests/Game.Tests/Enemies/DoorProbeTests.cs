@@ -4,7 +4,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -74,7 +74,7 @@ public sealed class DoorProbeTests
     [InlineData("house", null, "HouseDoorOpen", 2f, false)]
     [InlineData("security", null, "HouseDoorOpen", 4f, true)]
     [InlineData("cabin", null, "DCdoorRopen", 2f, false)]
-    public void She_stops_at_a_closed_door_opens_it_after_its_wait_and_walks_through(string kind, string tag, string openClip,
+    public void She_stops_at_a_closed_door_opens_it_after_its_wait_and_walks_through(string kind, string? tag, string openClip,
         float opensAfter, bool rattles)
     {
         var run = new DoorRun(kind, tag);

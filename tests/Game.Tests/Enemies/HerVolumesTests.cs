@@ -3,7 +3,7 @@ using FiveDays.Engine.Physics;
 using FiveDays.Engine.Rendering;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Enemies;

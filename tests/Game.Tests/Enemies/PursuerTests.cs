@@ -4,6 +4,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
+using FiveDays.Game.Scenes.TestRooms;
 
 namespace FiveDays.Game.Tests.Enemies;
 

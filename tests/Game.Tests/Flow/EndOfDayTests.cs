@@ -1,7 +1,7 @@
 using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Tests.Flow;
@@ -191,8 +191,8 @@ public class EndOfDayTests
     public void TheEndOfDayFadesTheAmbienceDownAndTheHouseToneBackUp()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var house = h.End.backgroundSound.GetComponent<FiveDays.Game.House.backgroundSound>();
-        var outside = h.End.outsideSound.GetComponent<FiveDays.Game.House.backgroundSound>();
+        var house = h.End.backgroundSound.GetComponent<FiveDays.Game.Machinery.backgroundSound>();
+        var outside = h.End.outsideSound.GetComponent<FiveDays.Game.Machinery.backgroundSound>();
         h.Manager.hagvorTakePlayer = true;
         h.World.RunFor(0.5f);
         Assert.True(house.fadeDown);

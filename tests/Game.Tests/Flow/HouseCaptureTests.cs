@@ -2,7 +2,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Tests.Flow;

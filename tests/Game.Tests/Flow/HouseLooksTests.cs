@@ -4,7 +4,7 @@ using FiveDays.Engine.Storage;
 using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 

@@ -192,7 +192,7 @@ public sealed class ItemUseTests
     [InlineData(nameof(CheckExitDoor.electricityBort))]
     [InlineData(nameof(CheckExitDoor.burBort))]
     [InlineData(null)]
-    public void The_fitted_handle_opens_the_main_door_only_when_all_five_tasks_are_done(string missing)
+    public void The_fitted_handle_opens_the_main_door_only_when_all_five_tasks_are_done(string? missing)
     {
         var r = new ItemRoom();
         var exits = Exits(r);

@@ -339,7 +339,7 @@ public sealed class PickUpTests
     [InlineData("crowbar", false, "NeedtaserGunText")]
     [InlineData("tasergun", true, null)]
     [InlineData("a loaded taser", false, "TaserGunLoadedText")]
-    public void A_dart_is_taken_only_into_a_held_taser_that_holds_none(string held, bool taken, string text)
+    public void A_dart_is_taken_only_into_a_held_taser_that_holds_none(string? held, bool taken, string? text)
     {
         var r = new Room();
         if (held == "a loaded taser")

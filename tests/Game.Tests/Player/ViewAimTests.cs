@@ -71,7 +71,7 @@ public sealed class ViewAimTests
     [InlineData(UseRay, "two just off", "Near")]
     [InlineData(UseRay, "a moving door on the dot, one just off", null)]
     public void The_ray_takes_what_lies_just_off_the_dot_nearest_first_but_not_through_a_wall_or_beyond_its_reach(string ray, string layout,
-        string expected)
+        string? expected)
     {
         var r = new Room(ray, facingTheWall: layout.Contains("wall"));
         // the pick-up ray reaches 4.5 m, the use ray 4 m

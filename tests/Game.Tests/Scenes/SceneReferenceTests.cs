@@ -1,7 +1,7 @@
 using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 

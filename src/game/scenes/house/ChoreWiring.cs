@@ -1,6 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 
 namespace FiveDays.Game.Scenes.House;
 

@@ -12,7 +12,7 @@ public static class Furniture
     /// </summary>
     private static GameObject Placed(GameObject piece)
     {
-        piece.AddComponent<FiveDays.Game.House.PrefabLightmapData>();
+        piece.AddComponent<FiveDays.Game.Machinery.PrefabLightmapData>();
         return piece;
     }
 

@@ -1,4 +1,4 @@
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 
 namespace FiveDays.Game.Scenes.House;
 

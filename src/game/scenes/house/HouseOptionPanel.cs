@@ -3,7 +3,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Frontend;
 using FiveDays.Game.Frontend.Ingame;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
 using FiveDays.Game.Scenes.Menu;
 

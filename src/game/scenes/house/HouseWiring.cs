@@ -1,6 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 
 namespace FiveDays.Game.Scenes.House;
 
@@ -47,7 +47,7 @@ public static class HouseWiring
         Departures.Wire(h);
         HouseCreatures.Wire(h);
         HouseTeddy.Wire(h);
-        Machinery.Wire(h);
+        HouseMachinery.Wire(h);
     }
 
     /// <summary>The night outside ends with the house: each game-over scene stops it as it opens.</summary>

@@ -1,5 +1,5 @@
 using FiveDays.Game.Common;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using static FiveDays.Game.Scenes.House.HouseLayout;
 
 namespace FiveDays.Game.Scenes.House;

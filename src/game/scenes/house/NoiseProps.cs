@@ -1,7 +1,7 @@
 using System.Collections.Frozen;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 
 namespace FiveDays.Game.Scenes.House;
 

@@ -1,5 +1,5 @@
 using FiveDays.Game.Common;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 
 namespace FiveDays.Game.Scenes.House;
 

@@ -1,7 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HudWidgets;
 

@@ -1,7 +1,7 @@
 using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
-using FiveDays.Game.House;
+using FiveDays.Game.Machinery;
 
 namespace FiveDays.Game.Tests.Scenes.House;
 

@@ -1,4 +1,0 @@
-namespace FiveDays.Game.House;
-
-/// <summary>A house door whose tag is its state, with a rattle when locked and the slots for the player's door lock.</summary>
-public sealed class OpenCloseDoors() : SlottedHouseDoor(DoorMotions.House(0.6f));

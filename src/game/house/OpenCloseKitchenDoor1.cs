@@ -1,4 +1,0 @@
-namespace FiveDays.Game.House;
-
-/// <summary>A kitchen cupboard door whose tag is its state.</summary>
-public sealed class OpenCloseKitchenDoor1() : CupboardDoor(DoorMotions.KitchenCupboard);

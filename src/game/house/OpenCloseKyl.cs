@@ -1,4 +1,0 @@
-namespace FiveDays.Game.House;
-
-/// <summary>A fridge or freezer door whose tag is its state; it shares the locker clips and tags.</summary>
-public sealed class OpenCloseKyl() : CupboardDoor(DoorMotions.Fridge);

@@ -1,4 +1,0 @@
-namespace FiveDays.Game.House;
-
-/// <summary>A left-hinged old inner door.</summary>
-public sealed class OpenCloseLeftOldDoor() : OldInnerDoor(DoorMotions.OldInnerLeft);

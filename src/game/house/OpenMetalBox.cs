@@ -1,6 +1,0 @@
-namespace FiveDays.Game.House;
-
-/// <summary>Sits on the grenade box; the use ray opens the box itself.</summary>
-public sealed class OpenMetalBox : Component
-{
-}

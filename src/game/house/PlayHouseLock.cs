@@ -1,8 +1,0 @@
-namespace FiveDays.Game.House;
-
-/// <summary>Sits on the house lock; nothing reads its two cog flags.</summary>
-public sealed class PlayHouseLock : Component
-{
-    public bool kugg1OK;
-    public bool kugg2OK;
-}

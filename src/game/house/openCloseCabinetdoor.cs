@@ -1,4 +1,0 @@
-namespace FiveDays.Game.House;
-
-/// <summary>A cabinet door whose tag is its state.</summary>
-public sealed class openCloseCabinetdoor() : CupboardDoor(DoorMotions.Cabinet);

@@ -1,4 +1,0 @@
-namespace FiveDays.Game.House;
-
-/// <summary>The shower cabin's right sliding door.</summary>
-public sealed class openCloseDuschkabinR() : ShowerCabinDoor(DoorMotions.ShowerRight);

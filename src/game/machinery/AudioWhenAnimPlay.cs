@@ -1,0 +1,17 @@
+namespace FiveDays.Game.Machinery;
+
+/// <summary>Switches the grille's sound on once, the first time its opening clip plays.</summary>
+public sealed class AudioWhenAnimPlay : Component
+{
+    public bool animstartPlay;
+    public GameObject gallerSound;
+
+    public override void Update()
+    {
+        if (animstartPlay || GetComponent<Animation>() is not { } clips || !clips.HasClip("GallerVindOpen") ||
+            !clips.IsPlaying("GallerVindOpen"))
+            return;
+        animstartPlay = true;
+        gallerSound?.SetActive(true);
+    }
+}

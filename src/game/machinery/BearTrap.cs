@@ -1,0 +1,170 @@
+using FiveDays.Game.Common;
+using FiveDays.Game.Enemies;
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>
+/// A bear trap the old woman has laid. It snaps once: on the player (who stays held until he frees himself or the
+/// day ends), on a dropped item or on a shot; the item and the shot also call her to it. Untouched it lasts 120 s,
+/// 20 s once an item sprang it, 10 s once it was shot; a trap holding the player never runs out.
+/// </summary>
+public sealed class BearTrap : Component
+{
+    public const string SnapClip = "Beartrap";
+    public const float LaidSeconds = 120f;
+    public const float ItemSeconds = 20f;
+    public const float ShotSeconds = 10f;
+
+    /// <summary>The item tags whose fall into the trap springs it.</summary>
+    public static readonly IReadOnlySet<string> SpringingItems = new HashSet<string>
+    {
+        "vas", "taserarrow", "tasergun", "shotgun", "gascan", "boatkey", "padlockkey", "safekey", "crowbar", "avbitare",
+        "doorLock", "handle", "sparkplug", "doorburwheel", "boatratt", "specialkey", "securitykey", "weaponkey", "wrench",
+    };
+
+    public bool beartrapOn;
+    public bool beartrapShot;
+    public float timer = LaidSeconds;
+    public bool timerStart;
+    public bool playerStuck;
+    public Template spawnObject;
+    public AudioClip ObjectLjud;
+    public AudioClip BeartrapOnFloor;
+
+    public GameObject Hagvor;
+    public GameObject gameController;
+    public GameObject joystick;
+    public GameObject footstepScriptHolder;
+    public GameObject player;
+    public GameObject playerHead;
+    public GameObject HagvorEye;
+    public GameObject crawlButtonParent;
+    public GameObject crawlButton;
+    public GameObject allBedButtons;
+
+    private EnemyAIHagvor Her => Hagvor?.GetComponent<EnemyAIHagvor>();
+
+    public override void Start() => timerStart = true;
+
+    public override void Update()
+    {
+        if (timerStart && !playerStuck)
+        {
+            timer -= Time.DeltaTime;
+            if (timer < 0f)
+                Destroy(GameObject);
+        }
+        if (beartrapShot)
+        {
+            beartrapShot = false;
+            beartrapDestroyed();
+        }
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        var tag = other.GameObject.Tag;
+        if (tag == Tags.Player)
+        {
+            if (Her is { playerInHole: true })
+            {
+                // the player is in a hiding hole and is not held: the trap snaps as if shot on the next frame,
+                // once, so it shuts and sounds a single time
+                if (!beartrapOn)
+                    beartrapShot = true;
+            }
+            else if (timerStart && !beartrapOn)
+            {
+                CatchPlayer();
+            }
+        }
+        else if (SpringingItems.Contains(tag) && !beartrapOn)
+        {
+            timer = ItemSeconds;
+            beartrapOn = true;
+            Snap();
+            Alert();
+        }
+        if (tag is Tags.Golv or Tags.Balkong && BeartrapOnFloor != null)
+            GetComponent<AudioSource>()?.PlayOneShot(BeartrapOnFloor);
+    }
+
+    /// <summary>Snap as if shot; a trap that has snapped already is left alone.</summary>
+    public void beartrapDestroyed()
+    {
+        if (beartrapOn)
+            return;
+        timer = ShotSeconds;
+        beartrapOn = true;
+        Snap();
+        Alert();
+    }
+
+    private void CatchPlayer()
+    {
+        playerStuck = true;
+        beartrapOn = true;
+        Snap();
+        var her = Her;
+        if (her != null)
+            her.timerSearch = 0f;
+        footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
+        if (player?.GetComponent<CharacterController>() is { } body)
+            body.Height = playerCrawl.StandHeight;
+        if (playerHead != null)
+            playerHead.Transform.LocalPosition = playerCrawl.StandHeadPosition;
+        if (her is not { hitByArrow: true } and not { hitByGun: true } && HagvorEye is { ActiveInHierarchy: true } &&
+            HagvorEye.GetComponent<EnemyEye>() is { } eye)
+            eye.seeRange = 200f;
+        // a hidden crouch button has nothing to stand up from
+        if (crawlButton is { ActiveInHierarchy: true } && crawlButton.GetComponent<playerCrawl>() is { } crawl)
+            crawl.PlayerHukarSig = false;
+        if (player?.GetComponent<FPSControllerNEW>() is { } controller)
+        {
+            controller.forwardSpeed = 0f;
+            controller.backwardSpeed = 0f;
+            controller.sidestepSpeed = 0f;
+        }
+        joystick?.SetActive(false);
+        if (her != null)
+        {
+            her.hagvorHearObject = true;
+            her.startTimerSearch = false;
+            her.HagvorSearching = false;
+        }
+        crawlButtonParent?.SetActive(false);
+        allBedButtons?.SetActive(false);
+        PlaceMarker();
+        if (gameController?.GetComponent<playerInBeartrap>() is { } stuck)
+        {
+            stuck.playerStuck();
+            stuck.playerIsStuck = true;
+        }
+        GameObject.Tag = Tags.BearTrapActivated;
+    }
+
+    /// <summary>Stops falling where it lies, shuts its jaws and sounds.</summary>
+    private void Snap()
+    {
+        if (GetComponent<Rigidbody>() is { } body)
+            body.IsKinematic = true;
+        GetComponent<Animation>()?.Play(SnapClip);
+        if (ObjectLjud != null)
+            GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
+    }
+
+    private void Alert()
+    {
+        if (Her is { } her)
+        {
+            her.timerSearch = 0f;
+            her.hagvorHearObject = true;
+            her.startTimerSearch = false;
+            her.HagvorSearching = false;
+        }
+        PlaceMarker();
+    }
+
+    private void PlaceMarker() => NoiseMarker.Place(World, spawnObject, Transform.Position, Transform.Rotation);
+}

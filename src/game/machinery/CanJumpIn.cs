@@ -1,0 +1,19 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>The volume outside the window: standing here, the player can climb back in.</summary>
+public sealed class CanJumpIn : Component
+{
+    public GameObject player;
+
+    public override void OnTriggerEnter(Collider other) => Set(other, true);
+
+    public override void OnTriggerExit(Collider other) => Set(other, false);
+
+    private void Set(Collider other, bool inside)
+    {
+        if (other.GameObject.CompareTag(Tags.Player) && player?.GetComponent<openDoors>() is { } use)
+            use.canJumpIn = inside;
+    }
+}

@@ -1,0 +1,19 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>The volume inside the window: standing here, the player can climb out.</summary>
+public sealed class CanJumpOut : Component
+{
+    public GameObject player;
+
+    public override void OnTriggerEnter(Collider other) => Set(other, true);
+
+    public override void OnTriggerExit(Collider other) => Set(other, false);
+
+    private void Set(Collider other, bool inside)
+    {
+        if (other.GameObject.CompareTag(Tags.Player) && player?.GetComponent<openDoors>() is { } use)
+            use.canJumpOut = inside;
+    }
+}

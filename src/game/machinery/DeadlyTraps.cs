@@ -1,0 +1,22 @@
+using FiveDays.Game.Enemies;
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>What the spikes and the electric floor do alike once they have the player.</summary>
+internal static class DeadlyTraps
+{
+    /// <summary>Both old people learn the player is caught, by another killer, so they stop where they are; he stands up.</summary>
+    public static void TakePlayer(EnemyAIHagvor her, EnemyAIBrumlek him, GameObject crouchButton)
+    {
+        if (her != null)
+            her.playerGetCaught = true;
+        if (him != null)
+            him.playerGetCaught = true;
+        if (her != null)
+            her.monsterGetPlayer = true;
+        if (him != null)
+            him.monsterGetPlayer = true;
+        crouchButton?.GetComponent<playerCrawl>()?.standUp();
+    }
+}

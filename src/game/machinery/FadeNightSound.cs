@@ -1,0 +1,60 @@
+namespace FiveDays.Game.Machinery;
+
+/// <summary>The night ambience: swells in over 8 s after the scene starts, then moves between 0.15 and 0.4.</summary>
+public sealed class FadeNightSound : Component
+{
+    public bool soundHigh;
+    public bool soundLow;
+    public bool gameStart;
+    public AudioClip nightSound;
+    public float volume;
+    public bool fading;
+
+    private AudioSource source;
+
+    public override void Awake() => source = GetComponent<AudioSource>();
+
+    public override void Start() => gameStart = true;
+
+    public override void Update()
+    {
+        if (source == null)
+            return;
+        var dt = Time.DeltaTime;
+        if (soundHigh && source.Volume < 0.4f)
+        {
+            source.Volume += 0.4f * dt;
+            if (source.Volume > 0.4f)
+            {
+                soundHigh = false;
+                source.Volume = 0.4f;
+            }
+        }
+        if (soundLow && source.Volume <= 0.4f)
+        {
+            source.Volume -= 0.4f * dt;
+            if (source.Volume < 0.15f)
+            {
+                soundLow = false;
+                source.Volume = 0.15f;
+            }
+        }
+        if (soundLow)
+            soundHigh = false;
+        else if (soundHigh)
+            soundLow = false;
+        if (gameStart)
+        {
+            source.Volume += 0.05f * dt;
+            if (source.Volume >= 0.4f)
+            {
+                gameStart = false;
+                source.Volume = 0.4f;
+            }
+        }
+    }
+
+    public void fadeUp() => soundHigh = true;
+    public void fadeDown() => soundLow = true;
+    public void stopAudio() => source?.Stop();
+}

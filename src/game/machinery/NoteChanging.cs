@@ -1,0 +1,20 @@
+namespace FiveDays.Game.Machinery;
+
+/// <summary>A note that shows one of four pictures, drawn when it starts.</summary>
+public sealed class NoteChanging : Component
+{
+    public Texture Note1;
+    public Texture Note2;
+    public Texture Note3;
+    public Texture Note4;
+    public int RandomNR;
+    public MeshRenderer rend;
+
+    public override void Start()
+    {
+        RandomNR = World.Random.Range(1, 5);
+        rend ??= GetComponent<MeshRenderer>();
+        if (rend?.Material != null)
+            rend.Material.MainTexture = RandomNR switch { 1 => Note1, 2 => Note2, 3 => Note3, _ => Note4 };
+    }
+}

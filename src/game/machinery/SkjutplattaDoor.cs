@@ -1,0 +1,48 @@
+using System.Collections;
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>The shooting plate by a steel door: a dart in it (or its unlock flag) throws the door's bolts back.</summary>
+public sealed class SkjutplattaDoor : Component
+{
+    public const float GoneSeconds = 1f;
+
+    public bool doorUnlocked;
+    public bool doorUnlockedArrow;
+    public GameObject steelDoor;
+    public GameObject lockDel1;
+    public GameObject lockDel2;
+    public AudioClip unlockLjud;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Arrow) || doorUnlockedArrow)
+            return;
+        doorUnlockedArrow = true;
+        Unlock();
+    }
+
+    public override void Update()
+    {
+        if (!doorUnlocked)
+            return;
+        doorUnlocked = false;
+        Unlock();
+    }
+
+    private void Unlock()
+    {
+        steelDoor.Tag = Tags.InnerdoorClosed;
+        lockDel1.GetComponent<Animation>()?.Play("skjutPlatta");
+        lockDel2.GetComponent<Animation>()?.Play("skjutPlattaDel1");
+        GetComponent<AudioSource>()?.PlayOneShot(unlockLjud);
+        StartCoroutine(ljudlength());
+    }
+
+    public IEnumerator ljudlength()
+    {
+        yield return new WaitForSeconds(GoneSeconds);
+        Destroy(GameObject);
+    }
+}

@@ -1,0 +1,14 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Machinery;
+
+public sealed class TriggerBastuOn : Component
+{
+    public GameObject bastuSteam;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player))
+            bastuSteam?.SetActive(true);
+    }
+}

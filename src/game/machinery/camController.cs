@@ -1,0 +1,10 @@
+namespace FiveDays.Game.Machinery;
+
+/// <summary>The cameras' one alarm latch: while one camera's alarm runs, no other camera raises one.</summary>
+public sealed class camController : Component
+{
+    public bool CameraSeePlayer;
+    public GameObject switchButton;
+
+    public void switchButtonDown() => switchButton?.GetComponent<Animation>()?.Play("camSwitchDown");
+}

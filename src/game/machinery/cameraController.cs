@@ -1,0 +1,165 @@
+namespace FiveDays.Game.Machinery;
+
+/// <summary>
+/// On "GameController": the security camera system's shared state. While it runs, one camera at a time is live,
+/// the next one every 10 s, until its guard time runs out.
+/// </summary>
+public sealed class cameraController : Component
+{
+    public const float StepSeconds = 10f;
+    public const float GuardSeconds = 50f;
+    public const float RestSeconds = 40f;
+    public const string SweepClip = "SecCamAnim";
+
+    public GameObject camButton;
+    public GameObject camChangeButton;
+    public GameObject securityCamAnim1;
+    public GameObject securityCamAnim2;
+    public GameObject securityCamAnim3;
+    public GameObject securityCamAnim4;
+    public GameObject securityCamAnim5;
+    public GameObject securityCam1;
+    public GameObject securityCam1Screen;
+    public GameObject lamp1;
+    public GameObject securityCam2;
+    public GameObject securityCam2Screen;
+    public GameObject lamp2;
+    public GameObject securityCam3;
+    public GameObject securityCam3Screen;
+    public GameObject lamp3;
+    public GameObject securityCam4;
+    public GameObject securityCam4Screen;
+    public GameObject lamp4;
+    public GameObject securityCam5;
+    public GameObject securityCam5Screen;
+    public GameObject lamp5;
+    public bool cam1Active;
+    public bool cam2Active;
+    public bool cam3Active;
+    public bool cam4Active;
+    public bool cam5Active;
+    public bool AllCamsOn;
+    public float Camtimer;
+    public float Guardingtimer = GuardSeconds;
+    public GameObject camSwitchButton;
+
+    public override void Start()
+    {
+        Guardingtimer = GuardSeconds;
+        for (var k = 1; k <= 5; k++)
+            CameraLamp.Set(Lamp(k), Color.Black);
+    }
+
+    public override void Update()
+    {
+        if (!AllCamsOn)
+            return;
+        var dt = Time.DeltaTime;
+        Guardingtimer -= dt;
+        Camtimer += dt;
+        if (camButton != null)
+            camButton.Tag = Common.Tags.Untagged;
+        camChangeButton?.SetActive(true);
+        // with no camera live nothing steps, and the clock keeps growing until a flag is set
+        if (Camtimer > StepSeconds && StepToNext())
+            Camtimer = 0f;
+        if (Guardingtimer <= 0f)
+            SwitchOff();
+    }
+
+    /// <summary>The camera whose flag is set (the first of 1 to 5), or 0 when none is live.</summary>
+    public int LiveCamera() => cam1Active ? 1 : cam2Active ? 2 : cam3Active ? 3 : cam4Active ? 4 : cam5Active ? 5 : 0;
+
+    public void SetLive(int k)
+    {
+        cam1Active = k == 1;
+        cam2Active = k == 2;
+        cam3Active = k == 3;
+        cam4Active = k == 4;
+        cam5Active = k == 5;
+    }
+
+    private bool StepToNext()
+    {
+        var from = LiveCamera();
+        if (from == 0)
+            return false;
+        var to = from % 5 + 1;
+        SetLive(to);
+        View(to)?.SetActive(true);
+        Screen(to)?.SetActive(true);
+        Leave(from);
+        // a camera that some earlier switching left on besides the live one would watch unseen and never step:
+        // only one camera is live; one still running its alarm keeps it to its own end
+        for (var k = 1; k <= 5; k++)
+            if (k != to && k != from && View(k) is { ActiveInHierarchy: true } stray && stray.GetComponent<SecurityCamSee>() is not { seePlayer: true })
+                Leave(k);
+        Body(to)?.GetComponent<Animation>()?.Play(SweepClip);
+        if (View(to)?.GetComponent<SecurityCamSee>() is { } see)
+            see.camStart = false;
+        CameraLamp.Set(Lamp(from), Color.Black);
+        return true;
+    }
+
+    /// <summary>A camera leaving the round: its view and monitor off, its sweep stopped.</summary>
+    private void Leave(int k)
+    {
+        View(k)?.SetActive(false);
+        Screen(k)?.SetActive(false);
+        Body(k)?.GetComponent<Animation>()?.Stop(SweepClip);
+    }
+
+    private void SwitchOff()
+    {
+        AllCamsOn = false;
+        camChangeButton?.SetActive(false);
+        if (camButton != null)
+            camButton.Tag = "cambutton";
+        for (var k = 1; k <= 5; k++)
+            Leave(k);
+        SetLive(0);
+        camSwitchButton?.GetComponent<Animation>()?.Play("camSwitchDown");
+        Camtimer = 0f;
+        Guardingtimer = RestSeconds;
+    }
+
+    public GameObject View(int k) => k switch
+    {
+        1 => securityCam1,
+        2 => securityCam2,
+        3 => securityCam3,
+        4 => securityCam4,
+        5 => securityCam5,
+        _ => null,
+    };
+
+    public GameObject Screen(int k) => k switch
+    {
+        1 => securityCam1Screen,
+        2 => securityCam2Screen,
+        3 => securityCam3Screen,
+        4 => securityCam4Screen,
+        5 => securityCam5Screen,
+        _ => null,
+    };
+
+    public GameObject Body(int k) => k switch
+    {
+        1 => securityCamAnim1,
+        2 => securityCamAnim2,
+        3 => securityCamAnim3,
+        4 => securityCamAnim4,
+        5 => securityCamAnim5,
+        _ => null,
+    };
+
+    public GameObject Lamp(int k) => k switch
+    {
+        1 => lamp1,
+        2 => lamp2,
+        3 => lamp3,
+        4 => lamp4,
+        5 => lamp5,
+        _ => null,
+    };
+}

@@ -1,0 +1,15 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>Once the player has been past the boards, the blocked attic door needs no more explaining.</summary>
+public sealed class disableText : Component
+{
+    public GameObject ScriptHolder;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player) && ScriptHolder?.GetComponent<openDoors>() is { } use)
+            use.noText = true;
+    }
+}

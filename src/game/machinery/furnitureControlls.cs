@@ -1,0 +1,79 @@
+using System.Collections;
+using FiveDays.Game.Common;
+using FiveDays.Game.Flow;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>
+/// On "GameController": puts the knocked-down props back in a fixed order, one every 0.5 s. A fallen prop is
+/// a copy named as the prop plus "(Clone)"; it is replaced by a fresh copy of the template at the prop's start
+/// place, which takes the prop's own name again.
+/// </summary>
+public sealed class furnitureControlls : Component
+{
+    public GameObject gameController;
+    public Template TavlaTrappRoom;
+    public Transform TavlaTrappRoomPos;
+    public Template TavlaTrappa;
+    public Transform TavlaTrappaPos;
+    public Template LitetBordPianoRoom;
+    public Transform LitetBordPianoRoomPos;
+    public Template TavlaToa;
+    public Transform TavlaToaPos;
+    public Template TavlaTVroom;
+    public Transform TavlaTVroomPos;
+    public Template LampaTVroom;
+    public Transform LampaTVroomPos;
+    public Template Galge;
+    public Transform GalgePos;
+    public Template Galge2;
+    public Transform Galge2Pos;
+    public Template TavlaPL2;
+    public Transform TavlaPL2Pos;
+    public Template LampaMatsal;
+    public Transform LampaMatsalPos;
+    public Template LitetBordMatsal;
+    public Transform LitetBordMatsalPos;
+    public GameObject christmasTree;
+    public Transform christmasTreePos;
+
+    public IEnumerator cleanUp()
+    {
+        foreach (var (template, place, painting) in Props())
+        {
+            if (template == null)
+                continue;
+            var fallen = Find(template.Name + ObjectNames.CloneSuffix);
+            if (fallen == null)
+                continue;
+            Destroy(fallen);
+            if (painting)
+                Destroy(Find(template.Name + ObjectNames.CloneSuffix + ObjectNames.CloneSuffix));
+            if (place != null)
+                World.Instantiate(template, place.Position, place.Rotation);
+            else
+                World.Instantiate(template);
+            yield return new WaitForSeconds(0.5f);
+            var fresh = Find(template.Name + ObjectNames.CloneSuffix);
+            if (fresh != null)
+                fresh.Name = template.Name;
+        }
+        if (gameController?.GetComponent<ChristmasScript>() is { itsChristmas: true } && christmasTree != null && christmasTreePos != null)
+            christmasTree.Transform.SetPositionAndRotation(christmasTreePos.Position, christmasTreePos.Rotation);
+    }
+
+    private IEnumerable<(Template Template, Transform Place, bool Painting)> Props()
+    {
+        yield return (TavlaTrappRoom, TavlaTrappRoomPos, true);
+        yield return (TavlaTrappa, TavlaTrappaPos, true);
+        yield return (LitetBordPianoRoom, LitetBordPianoRoomPos, false);
+        yield return (TavlaToa, TavlaToaPos, true);
+        yield return (TavlaTVroom, TavlaTVroomPos, true);
+        yield return (LampaTVroom, LampaTVroomPos, false);
+        yield return (Galge, GalgePos, false);
+        yield return (Galge2, Galge2Pos, false);
+        yield return (TavlaPL2, TavlaPL2Pos, true);
+        yield return (LampaMatsal, LampaMatsalPos, false);
+        yield return (LitetBordMatsal, LitetBordMatsalPos, false);
+    }
+}

@@ -1,0 +1,24 @@
+using System.Collections;
+
+namespace FiveDays.Game.Machinery;
+
+public sealed class generatorSound : Component
+{
+    public AudioClip generatorStart;
+    public AudioClip generatorRun;
+
+    public void startGen()
+    {
+        if (generatorStart != null)
+            GetComponent<AudioSource>()?.PlayOneShot(generatorStart);
+        StartCoroutine(RunLater());
+    }
+
+    public void runGen() => GetComponent<AudioSource>()?.Play();
+
+    private IEnumerator RunLater()
+    {
+        yield return new WaitForSeconds(2f);
+        runGen();
+    }
+}

@@ -1,0 +1,4 @@
+namespace FiveDays.Game.Machinery;
+
+/// <summary>A cabinet door whose tag is its state.</summary>
+public sealed class openCloseCabinetdoor() : CupboardDoor(DoorMotions.Cabinet);

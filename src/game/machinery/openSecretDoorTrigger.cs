@@ -1,0 +1,22 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>The secret door's volume: the player walking into it opens the door, once.</summary>
+public sealed class openSecretDoorTrigger : Component
+{
+    public const string OpenClip = "SecretDoorOpen";
+
+    public GameObject door;
+    public GameObject doorljud;
+    public GameObject doorTrigger;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player))
+            return;
+        door.GetComponent<Animation>()?.Play(OpenClip);
+        doorljud.SetActive(true);
+        Destroy(doorTrigger);
+    }
+}

@@ -1,0 +1,60 @@
+using FiveDays.Game.Player;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>
+/// The hold-to-free button of a bear trap. While it is held over a trap that holds the player, the sight ray fills
+/// the bar; let go, the bar drains at 1 a second, and it empties at once when the ray loses the trap.
+/// </summary>
+public sealed class removeBeartrap : Component
+{
+    public Image removeBar;
+    public bool PressButton;
+    public GameObject rayHolder;
+    public bool seeTrap;
+    public bool playerTaken;
+    public int layerMask = 256;
+
+    private seeBearTrap Sight => rayHolder?.GetComponent<seeBearTrap>();
+
+    public override void Start()
+    {
+        if (removeBar != null)
+            removeBar.FillAmount = 0f;
+    }
+
+    public override void Update()
+    {
+        if (removeBar == null)
+            return;
+        if (!PressButton)
+            removeBar.FillAmount = MathF.Max(0f, removeBar.FillAmount - Time.DeltaTime);
+        if (!seeTrap)
+            removeBar.FillAmount = 0f;
+    }
+
+    public override void OnPointerDown(PointerEventData e)
+    {
+        if (playerTaken)
+            return;
+        var sight = Sight;
+        if (seeTrap)
+        {
+            PressButton = true;
+            if (sight != null)
+                sight.destroyTrap = true;
+            return;
+        }
+        if (removeBar != null)
+            removeBar.FillAmount = 0f;
+        if (sight != null)
+            sight.destroyTrap = false;
+    }
+
+    public override void OnPointerUp(PointerEventData e)
+    {
+        PressButton = false;
+        if (Sight is { } sight)
+            sight.destroyTrap = false;
+    }
+}

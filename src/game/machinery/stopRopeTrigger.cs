@@ -1,0 +1,30 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>Where the rope's end stops: the crank is dead from then on, for the rest of the game.</summary>
+public sealed class stopRopeTrigger : Component
+{
+    public const string RopeEndTag = "stoprope";
+
+    public GameObject vevaHolder;
+    public GameObject vev;
+    public GameObject vevButton;
+    public GameObject brunnsLjud;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(RopeEndTag))
+            return;
+        if (vevaHolder?.GetComponent<playerVevar>() is { } crank)
+        {
+            crank.noMoreVev = true;
+            crank.playerHoldButton = false;
+        }
+        if (vev != null)
+            vev.Tag = Tags.Untagged;
+        vevButton?.SetActive(false);
+        if (brunnsLjud?.GetComponent<vevarBrunnLjud>() is { } sound)
+            sound.PlayerVevar = false;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Collections;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>
+/// On "GameController": the torture device. A shot at its lever, or the first game-over scene, closes it without
+/// a sound or a noise (the use ray's pull makes both); its lever can be pulled again 3 s later.
+/// </summary>
+public sealed class tortyrtub : Component
+{
+    public const float ResetSeconds = 3.0f;
+
+    public GameObject Hdoor;
+    public GameObject Vdoor;
+    public GameObject tortyrSpak;
+    public GameObject tortyrSpakCollider;
+
+    public void shootSpak()
+    {
+        Hdoor?.GetComponent<Animation>()?.Play("HDclose");
+        Vdoor?.GetComponent<Animation>()?.Play("VDclose");
+        tortyrSpak?.GetComponent<Animation>()?.Play("Spak");
+        tortyrSpakCollider?.SetActive(false);
+        StartCoroutine(resetTortyr());
+    }
+
+    public IEnumerator resetTortyr()
+    {
+        yield return new WaitForSeconds(ResetSeconds);
+        tortyrSpakCollider?.SetActive(true);
+    }
+}

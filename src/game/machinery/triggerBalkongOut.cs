@@ -1,0 +1,29 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>The outer balcony volume: entering brings the house ambience up, leaving the outside one.</summary>
+public sealed class triggerBalkongOut : Component
+{
+    public GameObject SoundOut;
+    public GameObject SoundIn;
+    public bool inOut;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player))
+            return;
+        SoundZone.FadeDown(SoundOut);
+        SoundZone.FadeUp(SoundIn);
+        inOut = true;
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player))
+            return;
+        SoundZone.FadeDown(SoundIn);
+        SoundZone.FadeUp(SoundOut);
+        inOut = false;
+    }
+}

@@ -1,0 +1,42 @@
+using FiveDays.Game.Common;
+
+namespace FiveDays.Game.Machinery;
+
+/// <summary>The pressure plate: the sliding door stands open while the player (or the iron weight) is on it.</summary>
+public sealed class tryckplatta : Component
+{
+    public GameObject slideDoor;
+    public bool ironKlumpOnPlace;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
+    public Texture bildVit;
+    [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
+    public Texture bildGreen;
+    public GameObject standOnPlatta;
+    public AudioClip tryckplattaLjud;
+    public GameObject soundHolder;
+
+    private doorSlide Door => slideDoor?.GetComponent<doorSlide>();
+
+    public override void Update()
+    {
+        if (ironKlumpOnPlace && Door is { } door)
+            door.plattaTryck = true;
+    }
+
+    public override void OnTriggerEnter(Collider other) => Step(other, true);
+
+    public override void OnTriggerExit(Collider other) => Step(other, false);
+
+    private void Step(Collider other, bool on)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player) || ironKlumpOnPlace)
+            return;
+        if (Door is { } door)
+            door.plattaTryck = on;
+        if (standOnPlatta?.GetComponent<haveObjects>() is { } board)
+            board.playerStandOnPlatta = on;
+        if (on && tryckplattaLjud != null)
+            World.Audio.PlayClipAtPoint(tryckplattaLjud, Transform.Position);
+        soundHolder?.GetComponent<doorSlide>()?.StartSound();
+    }
+}

@@ -1,0 +1,50 @@
+namespace FiveDays.Game.Machinery;
+
+/// <summary>The cranking sound: it plays, again and again, while the crank turns.</summary>
+public sealed class vevarBrunnLjud : Component
+{
+    public AudioSource audioSource;
+    public AudioClip vevLjud;
+    public bool PlayerVevar;
+    public bool soundPlaying;
+
+    public void vevar()
+    {
+        if (PlayerVevar)
+            return;
+        PlayerVevar = true;
+        PlayCrank(audioSource);
+    }
+
+    public void vevarInte()
+    {
+        if (!PlayerVevar)
+            return;
+        PlayerVevar = false;
+        audioSource?.Stop();
+    }
+
+    public override void Update()
+    {
+        if (audioSource == null)
+            return;
+        if (!PlayerVevar)
+        {
+            audioSource.Stop();
+            soundPlaying = false;
+        }
+        else if (!audioSource.IsPlaying)
+        {
+            soundPlaying = true;
+            PlayCrank(audioSource);
+        }
+    }
+
+    private void PlayCrank(AudioSource source)
+    {
+        if (source == null)
+            return;
+        source.Clip = vevLjud;
+        source.Play();
+    }
+}
