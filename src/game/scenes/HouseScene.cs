@@ -23,7 +23,6 @@ public static class HouseScene
         HouseLooks.Build(house);
         HouseTeddy.Build(house);
         HouseItems.Build(house);
-        HouseDoors.BuildUseRay(house);
         AmbienceTriggers.Build(house);
         HouseVolumes.Build(house);
         HidingPlaces.Build(house);

@@ -346,7 +346,7 @@ public sealed class SceneHelperTests
         Assert.Equal(2, h.Run.Sounds.CountOf("radioTune"));
 
         for (var i = 1; i <= 3; i++)
-            Assert.Equal(SceneHelpers.TargetSpeeds[i - 1], h.World.Find($"Skjutplatta{i}").GetComponent<Animation>()[$"Skjutplatta{i}"].Speed);
+            Assert.Equal(AtticFloor.TargetSpeeds[i - 1], h.World.Find($"Skjutplatta{i}").GetComponent<Animation>()[$"Skjutplatta{i}"].Speed);
         Assert.NotNull(h.Player.GetComponent<pushRigidbody>());
     }
 }

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Machinery;
 using static FiveDays.Game.Scenes.House.HouseLayout;
 
 namespace FiveDays.Game.Scenes.House;
@@ -12,6 +13,9 @@ public static class AtticFloor
 {
     public const float Knee = 5.8f;
     public const float Ridge = Attic + 0.4f + 7.3f * 0.84f;
+
+    /// <summary>The target boards' sweep speeds, one to three: the later ones are harder to hit.</summary>
+    public static readonly float[] TargetSpeeds = { 0.8f, 1f, 1.3f };
 
     public static void Build(HouseContext kit, GameObject g)
     {
@@ -111,6 +115,9 @@ public static class AtticFloor
             anim.AddClip(new AnimationClip($"Skjutplatta{i}", 3f, WrapMode.Loop).Position("",
                 (0f, rest), (1.5f, rest + new Vector3(0f, 0f, i % 2 == 0 ? -0.7f : 0.7f)), (3f, rest)));
             anim.AddClip(new AnimationClip($"Skjutplatta{i}Dead", 0.5f).Euler("", (0f, Vector3.Zero), (0.5f, new Vector3(0f, 0f, -80f))));
+            var speed = board.AddComponent<AnimationSpeed>();
+            speed.animationTarget = anim;
+            speed.speed = TargetSpeeds[i - 1];
             kit.Plan.Objects[board.Name] = board;
             kit.Point($"Skjutplatta{i}", board.Transform.LocalPosition);
             kit.Lamp($"TargetLamp{i}", g, new Vector3(East - 0.3f, Attic + 2.1f, z), 1.5f, 0.2f, hanging: false);

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Machinery;
 using static FiveDays.Game.Scenes.House.HouseLayout;
 
 namespace FiveDays.Game.Scenes.House;
@@ -90,7 +91,10 @@ public static class CellarRooms
             ("HDclose", false, 0.4f));
         kit.Plan.Objects["TortyrDoorV"] = left;
         kit.Plan.Objects["TortyrDoorH"] = right;
-        kit.Volume("TortyrVolume", device, new Vector3(0f, 1.1f, 0.05f), new Vector3(0.9f, 2f, 0.6f));
+        // the swinging halves would wedge a player who stands in the device; once he has been in it they let him through
+        var inside = kit.Volume("TortyrVolume", device, new Vector3(0f, 1.1f, 0.05f), new Vector3(0.9f, 2f, 0.6f));
+        foreach (var half in new[] { right, left })
+            inside.AddComponent<ignoreCollider>().trap = half;
         kit.Point("TortureDevice", new Vector3(-6f, y, Back + 0.8f));
         var lever = kit.Shape("TortyrSpak", g, Mesh.Cube, new Vector3(-4f, y + 1.3f, Back + 0.22f), new Vector3(0.05f, 0.4f, 0.05f), p.RustyMetal,
             isStatic: false);

@@ -7,7 +7,7 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// Puts the state scripts on the floor plan's doors, with their sounds, obstacles and lock slots, and builds the use
-/// ray with its button and hint texts once the player and the play screen exist.
+/// ray with the use targets it switches on; <see cref="Wire"/> gives the ray the player's eyes and the play screen.
 /// </summary>
 public static class HouseDoors
 {
@@ -54,6 +54,13 @@ public static class HouseDoors
 
     /// <summary>Right after the layout: every door follows its clips from the first frame on.</summary>
     public static void Build(HouseContext house)
+    {
+        BuildDoors(house);
+        UseRay(house);
+    }
+
+    /// <summary>The doors alone, with the use ray's holder, for a room that has only doors.</summary>
+    public static void BuildDoors(HouseContext house)
     {
         var sounds = new Sounds(new HouseSounds(11));
         foreach (var door in house.Plan.HouseDoors)
@@ -185,7 +192,7 @@ public static class HouseDoors
     /// the child's-room window, the backyard clock's chime and the ammunition tray. <see cref="WireUseRay"/> gives it
     /// the player's eyes and the play screen.
     /// </summary>
-    public static void BuildUseRay(HouseContext house)
+    private static void UseRay(HouseContext house)
     {
         var use = BuildRay(house.World);
         Torture(house, use);
@@ -233,9 +240,7 @@ public static class HouseDoors
         use.doorBlockedText = h.Widget(HouseHud.DoorBlockedText);
         use.securityDoor = h.Plan.Object("SecurityDoor");
 
-        var press = use.openDoorButton.AddComponent<pressOpenDoor>();
-        press.btn1 = use.openDoorButton.Required<Button>();
-        press.doorScriptHolder = use.GameObject;
+        use.openDoorButton.Required<pressOpenDoor>().doorScriptHolder = use.GameObject;
 
         foreach (var drawer in h.Plan.Drawers)
             drawer.Required<OpenCloseLoda1>().player = h.Player;
@@ -405,7 +410,8 @@ public static class HouseDoors
         source.PlayOnAwake = true;
         source.SpatialBlend = 1f;
         source.MaxDistance = 20f;
-        // switched off again when the tune has played out by its PlayingRadioDisable (the scene helpers)
+        // switched off again when the tune has played out
+        go.AddComponent<PlayingRadioDisable>().time = source.Clip.Length;
         go.SetActive(false);
         return go;
     }

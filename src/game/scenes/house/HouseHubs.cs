@@ -18,6 +18,7 @@ public static class HouseHubs
     public const string PlayerBed = "PlayerBed";
     public const string PlayerBedView = "PlayerBedView";
     public const string TeddyPos = "TeddyPos";
+    public const float DayOneTitleSeconds = 40f;
 
     public static void Build(HouseContext house)
     {
@@ -47,6 +48,8 @@ public static class HouseHubs
 
         // the stored graphics level holds however the house is opened, not only through the menu
         gc.AddComponent<setGameQuality>();
+        // the day-1 title goes once the first morning is over
+        gc.AddComponent<destroyObjects>().timer = DayOneTitleSeconds;
     }
 
     /// <summary>
@@ -171,6 +174,7 @@ public static class HouseHubs
         day.day3 = titles[2].Required<Graphic>();
         day.day4 = titles[3].Required<Graphic>();
         day.day5LastDay = titles[4].Required<Graphic>();
+        h.GameController.Required<destroyObjects>().@object = titles[0];
         day.bloodscreenDay4 = h.Widget(HouseHud.BloodScreenDay4);
         day.joystick = h.Widget(ObjectNames.JoystickParent);
         day.crouchButton = h.Widget(ObjectNames.CrouchButtonParent);
@@ -235,12 +239,16 @@ public static class HouseHubs
         var bedBlood = Prop(house.World, "BloodOnBed", decor, house.Plan.Point("BloodOnBed") + new Vector3(0f, 0.03f, 0f),
             new Vector3(0.7f, 0.01f, 0.55f), blood);
         bedBlood.SetActive(false);
+        // the stains are drawn over what they lie on
+        bedBlood.AddComponent<InvinsibleObj>();
         day.bloodOnBed = bedBlood;
 
         var leakAt = house.Plan.Point("Kitchen");
         day.LeaksNormal = Leak(house.World, "LeaksNormal", decor, leakAt, new Color(0.2f, 0.25f, 0.3f, 0.7f), sounds.Drips("drips", 1f), true);
         day.LeaksNightmare = Leak(house.World, "LeaksNightmare", decor, leakAt, new Color(0.35f, 0.02f, 0.02f, 0.9f),
             sounds.Drips("dripsNightmare", 1.6f), false);
+        day.LeaksNormal.AddComponent<InvinsibleObj>();
+        day.LeaksNightmare.AddComponent<InvinsibleObj>();
 
         var teddyPos = house.World.CreateObject(TeddyPos, gc.Transform);
         teddyPos.Transform.Position = house.Plan.Point(TeddyPos);

@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HudWidgets;
 
@@ -138,6 +139,7 @@ public static class HouseHud
         var pickUp = AddButton(world, PickUpButton, hud, BottomRight, new Vector2(-290f, -230f), 110f, "", DesktopKeys.PickUp, "hand");
         pickUp.GameObject.SetActive(false);
         var use = AddButton(world, UseButton, hud, BottomRight, new Vector2(-150f, -300f), 110f, "Use", DesktopKeys.Use);
+        use.GameObject.AddComponent<pressOpenDoor>().btn1 = use;
         use.GameObject.SetActive(false);
 
         var option = AddButton(world, OptionButton, hud, TopRight, new Vector2(-60f, 60f), 70f, "", DesktopKeys.Pause, "pause");

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Scenes.House;
@@ -78,6 +79,8 @@ public static class HousePlayer
         controller.soundHolder = board;
         controller.FallsoundHolder = fall;
         controller.checkGround = check;
+        // he pushes loose things along as he walks into them
+        player.AddComponent<pushRigidbody>();
 
         return new PlayerRig
         {

@@ -278,7 +278,9 @@ public static class ItemFurniture
             ?? throw new InvalidOperationException("the trap room's \"FalluckaLampa\" has no bulb");
         bulb.GetComponent<MeshRenderer>().Material = new Material(new Color(0.9f, 0.08f, 0.05f)) { Emission = new Color(0.6f, 0.05f, 0.03f) };
         ray.falluckaLampa = bulb;
+        // the trap door's lock sounds when the fuse goes in, and can sound again after
         ray.falluckaLockedSound = ItemTargets.SoundObject(kit, g, "FalluckaLockedSound", at, sounds.Unlock, loop: false);
+        ray.falluckaLockedSound.AddComponent<disablescript3>().time = sounds.Unlock.Length;
         ray.falluckaTrigger = kit.World.Find("FalluckaVolume") ?? throw new InvalidOperationException("the fuse holder needs the trap door's \"FalluckaVolume\"");
     }
 
