@@ -99,7 +99,7 @@ public class CaptureTests
         if (overlay != null)
             Assert.True(h.RunUntil(() => h.Shown(overlay), 1f) < 1f, $"{overlay} shows");
         Assert.Equal(flag is nameof(playerCaught.monsterTakePlayer) or nameof(playerCaught.PlayerGetsElectric) or nameof(playerCaught.PlayerGetTortyr),
-            h.Shown(HuntWiring.BlackScreenMonsterEat));
+            h.Shown(HouseHud.BlackScreenMonsterEat));
         if (flag == nameof(playerCaught.explodingPlayer))
             Assert.True(h.Her.playerGetCaught && h.Him.playerGetCaught);
 

@@ -80,13 +80,7 @@ public static class ChoreWiring
         var desk = plan.Object(Monitors.Desk);
         var sounds = new ChoreSounds();
 
-        var latch = desk.AddComponent<camController>();
-        latch.switchButton = lever;
-        var panel = desk.AddComponent<CameraSounds>();
-        panel.turnOnCameras = sounds.TurnOnCameras();
-        panel.switchCam = sounds.SwitchCam();
-
-        var cams = h.GameController.AddComponent<cameraController>();
+        var cams = h.GameController.Required<cameraController>();
         cams.camButton = lever;
         cams.camChangeButton = change;
         cams.camSwitchButton = lever;

@@ -220,14 +220,6 @@ public static class CreaturesSmall
             .Euler("Body/WingR", (0f, new Vector3(0f, 0f, 20f)), (0.15f, new Vector3(0f, 0f, 80f)), (0.5f, new Vector3(0f, 0f, 20f))));
     }
 
-    /// <summary>A rat's bite jolts the player's head.</summary>
-    public static void Wire(HouseContext kit)
-    {
-        var hurt = kit.Object(HousePlayer.HeadName).Required<Animation>();
-        if (!hurt.HasClip("playerHurt"))
-            hurt.AddClip(new AnimationClip("playerHurt", 0.35f).Euler("", (0f, Vector3.Zero), (0.08f, new Vector3(12f, 0f, -8f)), (0.35f, Vector3.Zero)));
-    }
-
     private static void BuildRats(HouseContext kit, GameObject group)
     {
         var places = new[] { new Vector3(1.8f, Sewer, -9f), new Vector3(-1.8f, Sewer, 1f) };

@@ -23,6 +23,5 @@ public static class HouseCreatures
     {
         CreaturesBaby.Wire(house);
         CreaturesWater.Wire(house);
-        CreaturesSmall.Wire(house);
     }
 }

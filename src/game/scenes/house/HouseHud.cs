@@ -15,6 +15,9 @@ namespace FiveDays.Game.Scenes.House;
 public static class HouseHud
 {
     public const string Canvas = "HUD";
+    public const string CoverCanvas = "HUDCovers";
+    public const string BlackScreenMonsterEat = "BlackScreenMonsterEat";
+    public const string GameOverText = "GameOverText";
     public const string LookArea = "LookArea";
     public const string Joystick = "Joystick";
     public const string JoystickKnob = "JoystickKnob";
@@ -101,6 +104,34 @@ public static class HouseHud
         AddText(getOut, "I have to get out of this house.", 30f, new Color(0.92f, 0.86f, 0.78f, 0.95f)).RaycastTarget = false;
         getOut.AddComponent<TextInactivate>();
         getOut.SetActive(false);
+
+        Covers(house.World);
+    }
+
+    /// <summary>
+    /// The black cover of the monster, electric and spike captures and the game over's caption, on a screen of their
+    /// own drawn over the play screen, so they lie over every widget that any area adds to it.
+    /// </summary>
+    private static void Covers(World world)
+    {
+        var covers = world.CreateObject(CoverCanvas);
+        covers.AddComponent<Canvas>().SortOrder = 1;
+
+        var black = world.CreateObject(BlackScreenMonsterEat, covers.Transform);
+        black.AddComponent<RectTransform>().Stretch();
+        black.AddComponent<Image>().Color = Color.Black;
+        black.SetActive(false);
+
+        var caption = world.CreateObject(GameOverText, covers.Transform);
+        var rect = caption.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(1000f, 160f);
+        rect.AnchoredPosition = new Vector2(0f, -40f);
+        var text = caption.AddComponent<Text>();
+        text.Content = "GAME OVER";
+        text.FontSize = 96f;
+        text.Bold = true;
+        text.Color = new Color(0.7f, 0.05f, 0.03f);
+        caption.SetActive(false);
     }
 
     private static void BuildJoystick(World world, GameObject hud, TouchArea look)

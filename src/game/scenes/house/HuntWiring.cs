@@ -9,14 +9,11 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The hunt's part of the wiring phase: what the brains and their eyes look at, the capture manager on "Player", and
 /// on "GameController" the end of day, the under-bed end of day, the game over, the return to the menu, the furniture
-/// reset, the trap states and the enemy-mode hiding. <see cref="HouseWiring"/> calls the methods in this order, since
-/// the later ones take references from the components the earlier ones put on the hubs.
+/// reset, the trap states and the enemy-mode hiding (those components are made with the hubs, <see cref="HubParts"/>).
+/// <see cref="HouseWiring"/> calls the methods in this order, since the later ones copy references the earlier ones set.
 /// </summary>
 public static class HuntWiring
 {
-    public const string BlackScreenMonsterEat = "BlackScreenMonsterEat";
-    public const string GameOverText = "GameOverText";
-
     private static EnemyAIHagvor Her(HouseContext h) => h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
     private static EnemyAIBrumlek Him(HouseContext h) => h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
 
@@ -66,15 +63,12 @@ public static class HuntWiring
     {
         var her = Her(h);
         var him = Him(h);
-        AddCaptureClips(h);
-        var caught = h.Player.AddComponent<playerCaught>();
+        var caught = h.Player.Required<playerCaught>();
         caught.hagvor = her.Transform;
         caught.brumlek = him.Transform;
         caught.hagvorEye = her.hagvorEye;
         caught.brumlekEye = him.brumlekEye;
         caught.playerEye = h.Camera.Transform;
-        // the old woman's capture turns the view for 0.2 s only: fast enough to face her from any side in that time
-        caught.speed = CaptureTurnRate;
         caught.player = h.Player;
         caught.joystick = h.Widget(ObjectNames.JoystickParent);
         caught.joystickScript = h.Widget(HouseHud.Joystick);
@@ -90,7 +84,7 @@ public static class HuntWiring
         caught.playerStop = h.Camera;
         caught.playerStopscript = h.Camera.Required<CameraFollowExample>();
         caught.headAnim = h.Object(HousePlayer.HeadName);
-        caught.blackScreenMonsterEat = BlackCover(h);
+        caught.blackScreenMonsterEat = h.Object(HouseHud.BlackScreenMonsterEat);
         caught.soundHolder = h.Object(ObjectNames.SoundEffects);
         caught.stegeController = h.Player;
         caught.gameController = h.GameController;
@@ -100,7 +94,7 @@ public static class HuntWiring
     public static void WireEndOfDay(HouseContext h)
     {
         var caught = h.Player.Required<playerCaught>();
-        var end = h.GameController.AddComponent<endDay>();
+        var end = h.GameController.Required<endDay>();
         end.blackScreenTexture = h.Widget<Image>(HouseHud.BlackScreen);
         end.blackScreenMonsterEat = caught.blackScreenMonsterEat;
         end.mittPrick = h.Widget(HouseHud.MittPrick);
@@ -141,7 +135,7 @@ public static class HuntWiring
     public static void WireUnderBedEndOfDay(HouseContext h)
     {
         var end = h.GameController.Required<endDay>();
-        var underBed = h.GameController.AddComponent<playerCaughtUnderBed>();
+        var underBed = h.GameController.Required<playerCaughtUnderBed>();
         underBed.gameController = h.GameController;
         underBed.blackScreenTexture = end.blackScreenTexture;
         underBed.daysCountHolder = h.GameController;
@@ -174,13 +168,13 @@ public static class HuntWiring
         var day = h.GameController.Required<startNewDay>();
         var caught = h.Player.Required<playerCaught>();
         var end = h.GameController.Required<endDay>();
-        var dead = h.GameController.AddComponent<playerDead>();
+        var dead = h.GameController.Required<playerDead>();
         dead.blackScreenTexture = end.blackScreenTexture;
         dead.hagvor = end.Hagvor;
         dead.brumlek = end.Brumlek;
         dead.gameController = h.GameController;
         dead.player = h.Player;
-        dead.gameOverText = GameOverCaption(h);
+        dead.gameOverText = h.Object(HouseHud.GameOverText);
         dead.GameOverScene1 = h.Object("GameOverScene1");
         dead.GameOverScene2 = h.Object("GameOverScene2");
         dead.GameOverScene3 = h.Object("GameOverScene3");
@@ -217,7 +211,7 @@ public static class HuntWiring
     /// <summary>The return to the menu hides the option panel and both old people behind the black cover.</summary>
     public static void WireReturnToMenu(HouseContext h)
     {
-        var ads = h.GameController.AddComponent<FetchAds>();
+        var ads = h.GameController.Required<FetchAds>();
         ads.blackScreen = h.Widget(HouseHud.BlackScreen);
         ads.optionMenu = h.Object(HouseOptionPanel.PanelName);
         ads.hagvor = h.Object(ObjectNames.HagvorParent);
@@ -227,7 +221,7 @@ public static class HuntWiring
     /// <summary>The furniture reset with the knock-down props' templates and start places.</summary>
     public static void WireFurnitureReset(HouseContext h)
     {
-        var furniture = h.GameController.AddComponent<furnitureControlls>();
+        var furniture = h.GameController.Required<furnitureControlls>();
         furniture.gameController = h.GameController;
         HuntProps.Wire(h, furniture);
     }
@@ -236,12 +230,12 @@ public static class HuntWiring
     public static void WireTrapStates(HouseContext h)
     {
         var caught = h.Player.Required<playerCaught>();
-        var trap = h.GameController.AddComponent<playerInBeartrap>();
+        var trap = h.GameController.Required<playerInBeartrap>();
         (trap.bloodScreen, trap.bloodScreenTexture) = Overlay(h, HouseHud.BloodScreen);
         (trap.bloodScreenHit, trap.bloodScreenHitTexture) = Overlay(h, HouseHud.BloodScreenHit);
         (trap.bloodScreenBiten, trap.bloodScreenBitenTexture) = Overlay(h, HouseHud.BloodScreenBiten);
 
-        var freeze = h.GameController.AddComponent<PlayerFreeze>();
+        var freeze = h.GameController.Required<PlayerFreeze>();
         freeze.FreezeScreen = h.Widget<Image>(HouseHud.FreezeScreen);
         freeze.FreezeScreenTexture = freeze.FreezeScreen.GameObject;
         freeze.Hagvor = caught.hagvor.GameObject;
@@ -254,16 +248,13 @@ public static class HuntWiring
         freeze.doorRay = caught.dooropener;
         freeze.playerHead = h.Object(HousePlayer.HeadName);
 
-        var sight = h.Camera.AddComponent<seeBearTrap>();
+        var sight = h.Camera.Required<seeBearTrap>();
         sight.SeeRay = h.Camera;
         sight.gameController = h.GameController;
         sight.player = h.Player;
         sight.joystick = caught.joystick;
         sight.crawlButton = caught.duckaKnapp;
         sight.allBedButtons = freeze.allBedButtons;
-        var freeing = new HouseSounds(13);
-        sight.removeBeartrapSound = freeing.MetalDoor("removeBeartrap");
-        sight.removeBeartrapOrganicSound = freeing.Splash("removeBeartrapOrganic");
     }
 
     /// <summary>The enemy mode's hiding of the old person who does not play.</summary>
@@ -283,57 +274,5 @@ public static class HuntWiring
     {
         var go = h.Widget(name);
         return (go.Required<Image>(), go);
-    }
-
-    /// <summary>
-    /// The capture clips of the view. They only move the view, so a view already turned to the catcher stays
-    /// turned while it falls; each starts and ends where the view rests, so the end of day's rewind puts it back.
-    /// </summary>
-    private static void AddCaptureClips(HouseContext h)
-    {
-        var clips = h.Camera.AddComponent<Animation>();
-        var rest = h.Camera.Transform.LocalPosition;
-        // the view's parents carry the player's scale: local units here are metres divided by that scale
-        var scale = MathF.Max(0.01f, h.Camera.Transform.LossyScale.Y);
-        Vector3 M(float x, float y, float z) => rest + new Vector3(x, y, z) / scale;
-        clips.AddClip(new AnimationClip("PlayerDie", 1.4f)
-            .Position("", (0f, rest), (0.25f, M(0.05f, -0.25f, 0.1f)), (0.8f, M(0.2f, -1.2f, 0.3f)), (1.4f, M(0.3f, -1.55f, 0.35f))));
-        clips.AddClip(new AnimationClip("PlayerDie2", 1.2f)
-            .Position("", (0f, rest), (0.15f, M(0f, -0.1f, 0.35f)), (0.7f, M(-0.1f, -1.1f, 0.7f)), (1.2f, M(-0.15f, -1.6f, 0.8f))));
-        clips.AddClip(new AnimationClip("babyBite", 7.3f)
-            .Position("", (0f, rest), (0.4f, M(0f, -0.9f, 0f)), (0.6f, M(0.05f, -0.85f, 0f)), (0.8f, M(-0.05f, -0.92f, 0f)), (1f, M(0.04f, -0.86f, 0f)),
-                (6.3f, M(0f, -0.9f, 0f)), (7.3f, rest)));
-        var headClips = h.Object(HousePlayer.HeadName).AddComponent<Animation>();
-        var shake = new List<(float, Vector3)>();
-        for (var i = 0; i <= 40; i++)
-            shake.Add((i * 0.1f, i == 40 ? Vector3.Zero : new Vector3((i & 1) == 0 ? 6f : -6f, (i % 3 - 1) * 5f, (i & 2) == 0 ? 4f : -4f)));
-        headClips.AddClip(new AnimationClip("playerElectric", 4f).Euler("", shake.ToArray()));
-        headClips.AddClip(new AnimationClip("playerEaten", 4f)
-            .Euler("", (0f, Vector3.Zero), (1f, new Vector3(25f, 0f, 10f)), (4f, new Vector3(40f, 0f, 20f))));
-    }
-
-    /// <summary>The black cover of the monster, electric and spike captures, over the play screen.</summary>
-    private static GameObject BlackCover(HouseContext h)
-    {
-        var go = h.World.CreateObject(BlackScreenMonsterEat, h.Hud.Transform);
-        go.AddComponent<RectTransform>().Stretch();
-        go.AddComponent<Image>().Color = Color.Black;
-        go.SetActive(false);
-        return go;
-    }
-
-    private static GameObject GameOverCaption(HouseContext h)
-    {
-        var go = h.World.CreateObject(GameOverText, h.Hud.Transform);
-        var rect = go.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(1000f, 160f);
-        rect.AnchoredPosition = new Vector2(0f, -40f);
-        var text = go.AddComponent<Text>();
-        text.Content = "GAME OVER";
-        text.FontSize = 96f;
-        text.Bold = true;
-        text.Color = new Color(0.7f, 0.05f, 0.03f);
-        go.SetActive(false);
-        return go;
     }
 }

@@ -9,8 +9,8 @@ namespace FiveDays.Game.Scenes.House;
 /// Ladders, floors and falls: every ladder's four volumes and the climb that uses them, the climb button that takes
 /// the crouch button's place at a ladder, the reset floor that puts the player back when he falls out of the world,
 /// the storey records, the drop zones, the floor that gives way under the trap door, the teddy's way back from below
-/// the map and the bats' volume. <see cref="Build"/> makes the volumes and the button; <see cref="Wire"/> puts the
-/// climb and the reset on the player and joins the volumes to him and to the ambience.
+/// the map and the bats' volume. <see cref="Build"/> makes the volumes and the button; the climb and the reset are on
+/// the player (<see cref="HubParts"/>); <see cref="Wire"/> joins them and the volumes to him and to the ambience.
 /// </summary>
 public static class Ladders
 {
@@ -97,26 +97,11 @@ public static class Ladders
         var player = h.Player;
         var body = player.Required<CharacterController>();
 
-        var climb = player.AddComponent<PlayerclimbLadder>();
-        climb.chController = body;
-        climb.player = player;
-        // the ray leaves from the eyes: it sees the ladder until they have risen past the floor it serves
-        var eye = h.World.CreateObject(EyeToLadder, h.Object(HousePlayer.HeadName).Transform);
-        climb.eyeToLadder = eye;
-        climb.climbingSpeed = ClimbingSpeed;
-        climb.walkOffLadderSpeed = WalkOffLadderSpeed;
+        var climb = player.Required<PlayerclimbLadder>();
         var button = h.Widget<Button>(ClimbButton);
         button.OnClick += climb.climbButtonPressed;
         climb.climbButton = button.GameObject;
         climb.crouchButton = h.Widget(ObjectNames.PlayerHukarSigButton);
-        var sound = h.World.CreateObject(ClimbSound, player.Transform);
-        var source = sound.AddComponent<AudioSource>();
-        source.Clip = Rungs();
-        source.Loop = true;
-        source.Volume = 0.6f;
-        source.PlayOnAwake = true;
-        sound.SetActive(false);
-        climb.climbSound = sound;
 
         foreach (var name in All)
         {
@@ -131,9 +116,8 @@ public static class Ladders
         var house = h.Get<backgroundSound>("BackgroundSound");
         var outside = h.Get<backgroundSound>("OutsideSound");
         var sewer = h.Get<backgroundSound>("KloakSound");
-        var reset = player.AddComponent<playerResetFloor>();
+        var reset = player.Required<playerResetFloor>();
         reset.gameController = h.GameController;
-        reset.player = player;
         reset.playerResetPos = h.Object(PlayerResetPos).Transform;
         // back in the hall: the house's own ambience comes up, the outdoor one goes
         reset.Sound1 = outside;
@@ -151,7 +135,6 @@ public static class Ladders
         ihop.Hagvor = h.Object(ObjectNames.HagvorParent);
         ihop.Brumlek = h.Object(ObjectNames.BrumlekParent);
 
-        h.GameController.AddComponent<checkMapFloor>();
         h.Get<floor1Trigger>(ObjectNames.FloorPL1).gameController = h.GameController;
         h.Get<floor2Trigger>(ObjectNames.FloorPL2).gameController = h.GameController;
         h.Get<floor3Trigger>(AtticStorey).gameController = h.GameController;
@@ -172,7 +155,7 @@ public static class Ladders
     }
 
     /// <summary>Hands and boots on iron rungs: two clanks a second.</summary>
-    private static AudioClip Rungs()
+    public static AudioClip Rungs()
     {
         var sounds = new HouseSounds(17);
         var clank = sounds.MetalDoor("rungClank").Samples;
