@@ -5,10 +5,10 @@ namespace FiveDays.Game.Frontend;
 /// <summary>The continue button: loads the house behind the loading screen.</summary>
 public class ClickContinueButton : Component
 {
-    public GameObject LoadingScreen;
-    public GameObject ljudHolder;
-    public GameObject button;
-    public Button btn1;
+    public GameObject LoadingScreen = null!;
+    public GameObject ljudHolder = null!;
+    public GameObject button = null!;
+    public Button btn1 = null!;
 
     private bool loading;
 
@@ -22,7 +22,7 @@ public class ClickContinueButton : Component
         loading = true;
         World.LoadScene(SceneCatalog.House);
         LoadingScreen.SetActive(true);
-        ljudHolder.GetComponent<ButtonClicks>().clickButton();
+        ljudHolder.Required<ButtonClicks>().clickButton();
         button.SetActive(false);
     }
 }

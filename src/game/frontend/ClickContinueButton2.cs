@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Frontend;
 
 /// <summary>
@@ -6,11 +8,11 @@ namespace FiveDays.Game.Frontend;
 /// </summary>
 public class ClickContinueButton2 : Component
 {
-    public GameObject LoadingScreen;
-    public GameObject allButtons;
-    public GameObject optionBackground;
-    public GameObject ljudHolder;
-    public Button btn1;
+    public GameObject LoadingScreen = null!;
+    public GameObject allButtons = null!;
+    public GameObject optionBackground = null!;
+    public GameObject ljudHolder = null!;
+    public Button btn1 = null!;
 
     public override void Start() => btn1.OnClick += TaskOnClick;
 
@@ -19,6 +21,6 @@ public class ClickContinueButton2 : Component
         LoadingScreen.SetActive(true);
         allButtons.SetActive(false);
         optionBackground.SetActive(false);
-        ljudHolder.GetComponent<ButtonClicks>().clickButton();
+        ljudHolder.Required<ButtonClicks>().clickButton();
     }
 }

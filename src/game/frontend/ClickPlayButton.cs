@@ -1,15 +1,17 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Frontend;
 
 /// <summary>The play button: leaves the main buttons for the settings screen, once per visit.</summary>
 public class ClickPlayButton : Component
 {
-    public GameObject allButtons;
-    public GameObject OptionButtons;
-    public GameObject Menubackground;
-    public GameObject optionbackground;
-    public GameObject ljudHolder;
+    public GameObject allButtons = null!;
+    public GameObject OptionButtons = null!;
+    public GameObject Menubackground = null!;
+    public GameObject optionbackground = null!;
+    public GameObject ljudHolder = null!;
     public bool buttonPressed;
-    public Button btn1;
+    public Button btn1 = null!;
 
     public override void Start() => btn1.OnClick += TaskOnClick;
 
@@ -22,6 +24,6 @@ public class ClickPlayButton : Component
         optionbackground.SetActive(true);
         allButtons.SetActive(false);
         OptionButtons.SetActive(true);
-        ljudHolder.GetComponent<ButtonClicks>().clickButton();
+        ljudHolder.Required<ButtonClicks>().clickButton();
     }
 }

@@ -1,15 +1,17 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Frontend;
 
 /// <summary>Back from the settings screen to the main buttons; the play button works again after it.</summary>
 public class ClickSettingsBack : Component
 {
-    public GameObject allButtons;
-    public GameObject OptionButtons;
-    public GameObject Menubackground;
-    public GameObject optionbackground;
-    public GameObject ljudHolder;
-    public ClickPlayButton playButton;
-    public Button btn1;
+    public GameObject allButtons = null!;
+    public GameObject OptionButtons = null!;
+    public GameObject Menubackground = null!;
+    public GameObject optionbackground = null!;
+    public GameObject ljudHolder = null!;
+    public ClickPlayButton playButton = null!;
+    public Button btn1 = null!;
 
     public override void Start() => btn1.OnClick += TaskOnClick;
 
@@ -20,6 +22,6 @@ public class ClickSettingsBack : Component
         Menubackground.SetActive(true);
         allButtons.SetActive(true);
         playButton.buttonPressed = false;
-        ljudHolder.GetComponent<ButtonClicks>().clickButton();
+        ljudHolder.Required<ButtonClicks>().clickButton();
     }
 }

@@ -8,8 +8,8 @@ namespace FiveDays.Game.Frontend;
 /// </summary>
 public abstract class ConsentQuestion : Component
 {
-    public GameObject GDPRmenu;
-    public GameObject menuButtons;
+    public GameObject GDPRmenu = null!;
+    public GameObject menuButtons = null!;
 
     public virtual void AcceptGdprButton() => Answer(true);
 

@@ -5,15 +5,15 @@ namespace FiveDays.Game.Frontend;
 /// <summary>Shows the chosen difficulty's description and locks the controls that difficulty fixes.</summary>
 public class DiffEasyTextCheck : Component
 {
-    public GameObject diffEasyText;
-    public GameObject diffHardText;
-    public GameObject diffNormalText;
-    public GameObject diffExtremeText;
-    public GameObject diffPractiseText;
-    public Toggle darkerToggle;
-    public Toggle extraLockToggle;
-    public Dropdown HagvorBrumlekBothToggle;
-    public GameObject ChooseEnemy;
+    public GameObject diffEasyText = null!;
+    public GameObject diffHardText = null!;
+    public GameObject diffNormalText = null!;
+    public GameObject diffExtremeText = null!;
+    public GameObject diffPractiseText = null!;
+    public Toggle darkerToggle = null!;
+    public Toggle extraLockToggle = null!;
+    public Dropdown HagvorBrumlekBothToggle = null!;
+    public GameObject ChooseEnemy = null!;
 
     public override void Start()
     {

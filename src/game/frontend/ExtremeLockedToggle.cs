@@ -8,7 +8,7 @@ namespace FiveDays.Game.Frontend;
 /// </summary>
 public abstract class ExtremeLockedToggle : Component
 {
-    public Toggle m_Toggle;
+    public Toggle m_Toggle = null!;
 
     protected abstract string Key { get; }
 

@@ -6,7 +6,7 @@ namespace FiveDays.Game.Frontend;
 /// </summary>
 public class KeysBlockedBy : Component
 {
-    public GameObject[] blockers;
+    public GameObject[] blockers = null!;
 
     public override void Update()
     {

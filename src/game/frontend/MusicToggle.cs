@@ -8,9 +8,9 @@ namespace FiveDays.Game.Frontend;
 /// </summary>
 public abstract class MusicToggle : Component
 {
-    public Toggle m_Toggle;
-    public GameObject musicHolder;
-    public GameObject NightmareMusicHolder;
+    public Toggle m_Toggle = null!;
+    public GameObject musicHolder = null!;
+    public GameObject NightmareMusicHolder = null!;
 
     public override void Start()
     {

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Frontend;
 /// <summary>Which enemies play: item 0 both, 1 only Hagvor, 2 only Brumlek.</summary>
 public class PlayWithHagvorBrumlekOrBoth : Component
 {
-    public Dropdown dropdownOptions;
+    public Dropdown dropdownOptions = null!;
 
     public override void Start()
     {

@@ -9,9 +9,9 @@ namespace FiveDays.Game.Frontend;
 /// </summary>
 public class SettingsNoticeLine : Component
 {
-    public GameObject line;
-    public Text message;
-    public Button dismiss;
+    public GameObject line = null!;
+    public Text message = null!;
+    public Button dismiss = null!;
 
     public override void Start()
     {

@@ -1,12 +1,14 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Frontend;
 
 /// <summary>A button that shows one panel and hides another (the help page and its way back).</summary>
 public class SwitchPanelButton : Component
 {
-    public GameObject show;
-    public GameObject hide;
-    public GameObject ljudHolder;
-    public Button btn1;
+    public GameObject show = null!;
+    public GameObject hide = null!;
+    public GameObject ljudHolder = null!;
+    public Button btn1 = null!;
 
     public override void Start() => btn1.OnClick += TaskOnClick;
 
@@ -14,6 +16,6 @@ public class SwitchPanelButton : Component
     {
         show.SetActive(true);
         hide.SetActive(false);
-        ljudHolder.GetComponent<ButtonClicks>().clickButton();
+        ljudHolder.Required<ButtonClicks>().clickButton();
     }
 }

@@ -1,13 +1,15 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Frontend;
 
 /// <summary>A bear trap in the menu that snaps shut at the first click.</summary>
 public class clickBeartrapMenu : Component
 {
-    public GameObject beartrapOpen;
-    public GameObject beartrapClose;
-    public GameObject SoundHolder;
+    public GameObject beartrapOpen = null!;
+    public GameObject beartrapClose = null!;
+    public GameObject SoundHolder = null!;
     public bool beartrapOK;
-    public Button btn1;
+    public Button btn1 = null!;
 
     public override void Start() => btn1.OnClick += TaskOnClick;
 
@@ -17,7 +19,7 @@ public class clickBeartrapMenu : Component
             return;
         beartrapOK = true;
         beartrapClose.SetActive(true);
-        SoundHolder.GetComponent<ButtonClicks>().beartrap();
+        SoundHolder.Required<ButtonClicks>().beartrap();
         beartrapOpen.SetActive(false);
     }
 }

@@ -3,7 +3,7 @@ namespace FiveDays.Game.Frontend;
 /// <summary>A more-information button; it makes no click sound.</summary>
 public class clickMoreInfo : Component
 {
-    public Button btn1;
+    public Button btn1 = null!;
 
     public override void Start() => btn1.OnClick += TaskOnClick;
 

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Frontend;
 /// <summary>The difficulty drop-down. Its items run extreme, hard, normal, easy, practice.</summary>
 public class dropDownOptions : Component
 {
-    public Dropdown dropdownOptions;
+    public Dropdown dropdownOptions = null!;
 
     public override void Start()
     {

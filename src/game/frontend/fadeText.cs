@@ -5,9 +5,9 @@ namespace FiveDays.Game.Frontend;
 /// <summary>Shows the side buttons when the menu starts.</summary>
 public class fadeText : Component
 {
-    public GameObject helpButton;
-    public GameObject quitButton;
-    public GameObject moreGamesButton;
+    public GameObject helpButton = null!;
+    public GameObject quitButton = null!;
+    public GameObject moreGamesButton = null!;
 
     public override void Start() => StartCoroutine(ShowButtons());
 

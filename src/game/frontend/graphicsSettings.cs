@@ -5,9 +5,9 @@ namespace FiveDays.Game.Frontend;
 /// <summary>The graphics drop-down: items low, medium, high are quality levels 0, 1, 2, stored as 1, 0, 2.</summary>
 public class graphicsSettings : Component
 {
-    public Dropdown dropdownOptions;
-    public GameObject varningTextHigh;
-    public GameObject varningTextMedium;
+    public Dropdown dropdownOptions = null!;
+    public GameObject varningTextHigh = null!;
+    public GameObject varningTextMedium = null!;
 
     public override void Start()
     {

@@ -5,9 +5,9 @@ namespace FiveDays.Game.Frontend;
 /// <summary>A head picture that looks right and left in turn, 10 s each.</summary>
 public class movHead : Component
 {
-    public Image head;
-    public Sprite headR;
-    public Sprite headL;
+    public Image head = null!;
+    public Sprite headR = null!;
+    public Sprite headL = null!;
     public bool headMove;
 
     public override void Start() => StartCoroutine(Look(true));

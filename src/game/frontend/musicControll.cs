@@ -5,8 +5,8 @@ namespace FiveDays.Game.Frontend;
 /// <summary>Starts the right music holder with its scene; its switches are bound in the scene.</summary>
 public class musicControll : Component
 {
-    public GameObject musicHolder;
-    public GameObject NightmareMusicHolder;
+    public GameObject musicHolder = null!;
+    public GameObject NightmareMusicHolder = null!;
 
     public override void Start()
     {

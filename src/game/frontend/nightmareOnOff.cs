@@ -1,15 +1,16 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Frontend;
 
 /// <summary>The nightmare toggle: stores the mode, swaps the menu picture and, with music on, the menu music.</summary>
 public class nightmareOnOff : Component
 {
-    public Toggle m_Toggle;
-    public GameObject musicHolder;
-    public GameObject NightmareMusicHolder;
-    public GameObject imageHolder;
+    public Toggle m_Toggle = null!;
+    public GameObject musicHolder = null!;
+    public GameObject NightmareMusicHolder = null!;
+    public GameObject imageHolder = null!;
 
     public override void Start()
     {
@@ -27,7 +28,7 @@ public class nightmareOnOff : Component
     {
         m_Toggle.IsOn = change;
         World.Settings.SetInt(SettingKeys.NightMareOnOff, change ? 1 : 0);
-        var picture = imageHolder.GetComponent<ChangeTextureNightmareMenu1>();
+        var picture = imageHolder.Required<ChangeTextureNightmareMenu1>();
         if (change)
             picture.ChangeImageNightmare();
         else

@@ -1,9 +1,11 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Frontend;
 
 /// <summary>Undoes a paused or muted game when the menu starts; also a click sound bound in the scene.</summary>
 public class soundEffectsMenu : Component
 {
-    public AudioClip knappLjud;
+    public AudioClip knappLjud = null!;
 
     public override void Start()
     {
@@ -12,5 +14,5 @@ public class soundEffectsMenu : Component
         World.Audio.MasterVolume = 1f;
     }
 
-    public virtual void buttonClick() => GetComponent<AudioSource>().PlayOneShot(knappLjud);
+    public virtual void buttonClick() => GameObject.Required<AudioSource>().PlayOneShot(knappLjud);
 }

@@ -5,9 +5,9 @@ namespace FiveDays.Game.Frontend;
 /// <summary>The menu's music toggle ("musikOnOff": 0 on, 1 off).</summary>
 public class stopMusicMenu : Component
 {
-    public Toggle m_Toggle;
-    public GameObject musicHolder;
-    public GameObject musicHolderNightmare;
+    public Toggle m_Toggle = null!;
+    public GameObject musicHolder = null!;
+    public GameObject musicHolderNightmare = null!;
 
     public override void Start()
     {

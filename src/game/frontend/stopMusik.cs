@@ -1,30 +1,34 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Frontend;
 
 /// <summary>A music source that follows "musikOnOff" when it starts; its switches are bound in the scene.</summary>
 public class stopMusik : Component
 {
-    private AudioSource source;
+    private AudioSource? source;
 
     public override void Start()
     {
-        source = GetComponent<AudioSource>();
+        var music = Music();
         if (World.Settings.GetInt(SettingKeys.MusikOnOff) != 0)
-            source.Stop();
+            music.Stop();
         else
-            source.Play();
+            music.Play();
     }
 
     public virtual void turnOn()
     {
         World.Settings.SetInt(SettingKeys.MusikOnOff, 0);
-        (source ??= GetComponent<AudioSource>()).Play();
+        Music().Play();
     }
 
     public virtual void turnOff()
     {
         World.Settings.SetInt(SettingKeys.MusikOnOff, 1);
-        (source ??= GetComponent<AudioSource>()).Stop();
+        Music().Stop();
     }
+
+    // the switches may come before the start
+    private AudioSource Music() => source ??= GameObject.Required<AudioSource>();
 }

@@ -18,4 +18,7 @@ public static class SceneRefs
 
     public static T Required<T>(this GameObject go) where T : class =>
         go.GetComponent<T>() ?? throw new InvalidOperationException($"'{go.Name}' carries no {typeof(T).Name}");
+
+    /// <summary>Another component of the same object.</summary>
+    public static T Required<T>(this Component c) where T : class => c.GameObject.Required<T>();
 }

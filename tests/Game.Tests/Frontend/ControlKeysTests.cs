@@ -29,7 +29,7 @@ public class ControlKeysTests
                 $"'{s.GameObject.Name}' is pressed by {s.Key} but does not show it");
         }
 
-        var playScreen = shortcuts.Where(s => s.GetComponent<RectTransform>().Canvas.GameObject.Name == HouseHud.Canvas)
+        var playScreen = shortcuts.Where(s => s.Required<RectTransform>().Canvas.GameObject.Name == HouseHud.Canvas)
             .Select(s => s.Key).Distinct().ToList();
         Assert.Contains(DesktopKeys.Use, playScreen);
         Assert.Contains(DesktopKeys.Crouch, playScreen);

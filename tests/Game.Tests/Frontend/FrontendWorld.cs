@@ -12,7 +12,7 @@ public sealed class FrontendWorld
 {
     public const float Frame = 1f / 60f;
 
-    public FrontendWorld(ISettingsStore settings = null, Action<World> register = null)
+    public FrontendWorld(ISettingsStore? settings = null, Action<World>? register = null)
     {
         Settings = settings ?? new MemorySettingsStore();
         World = new World(Settings, seed: 7, audioBackend: Sound);

@@ -7,7 +7,7 @@ namespace FiveDays.Game.Tests.Frontend;
 
 public class MenuFlowTests
 {
-    private static FrontendWorld Menu(ISettingsStore store = null) => new FrontendWorld(store).Open(SceneCatalog.Menu);
+    private static FrontendWorld Menu(ISettingsStore? store = null) => new FrontendWorld(store).Open(SceneCatalog.Menu);
 
     private static MemorySettingsStore Answered()
     {
@@ -138,7 +138,7 @@ public class MenuFlowTests
         var previousBottom = title.Y + title.Height;
         foreach (var line in lines)
         {
-            var r = line.GetComponent<FiveDays.Engine.UI.RectTransform>().CanvasRect;
+            var r = line.Required<FiveDays.Engine.UI.RectTransform>().CanvasRect;
             Assert.True(r.Y >= previousBottom - 0.01f, $"'{line.Content}' overlaps the line above it");
             Assert.True(r.X >= box.X && r.X + r.Width <= box.X + box.Width, $"'{line.Content}' leaves the box");
             Assert.True(r.Height >= line.FontSize, $"'{line.Content}' is taller than its row");

@@ -3,6 +3,7 @@ using FiveDays.Engine.Storage;
 using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Frontend.Ingame;
 using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
@@ -14,7 +15,7 @@ public class OptionPanelTests
     private const string Fixture = "OptionPanelFixture";
 
     /// <summary>The panel as the house builds it, over a play screen with the joystick and crouch button shown.</summary>
-    private static FrontendWorld Playing(MemorySettingsStore store = null) =>
+    private static FrontendWorld Playing(MemorySettingsStore? store = null) =>
         new FrontendWorld(store, w => w.Scenes.Register(Fixture, BuildFixture)).Open(Fixture);
 
     private static void BuildFixture(World world)
@@ -32,11 +33,15 @@ public class OptionPanelTests
         day.musicHolder = world.CreateObject("Music");
         day.musicHolderNightmare = world.CreateObject("MusicNightmare");
         world.CreateObject(ObjectNames.SensitivityHolder).AddComponent<saveSensitivityData>().sliderValue = 150f;
-        world.CreateObject(HouseOptionPanel.CarControlsName).SetActive(false);
+        var car = world.CreateObject(HouseOptionPanel.CarControlsName);
+        car.SetActive(false);
         HouseOptionPanel.Build(house);
         HouseOptionPanel.Wire(house);
+        // what the car's wiring gives the panel in the house
+        world.Named(HouseOptionPanel.OptionButtonName).Required<clickOptionButtonIG>().carControls = car;
+        world.Named(HouseOptionPanel.PanelName).Child("CloseOptionButton").Required<closeOptionMenuIG>().carControls = car;
         // what the hunt's wiring gives the return to the menu in the house
-        gc.GetComponent<FetchAds>().optionMenu = world.Objects.FindIncludingInactive(HouseOptionPanel.PanelName);
+        gc.Required<FetchAds>().optionMenu = world.Objects.FindIncludingInactive(HouseOptionPanel.PanelName);
     }
 
     private static void Open(FrontendWorld game) => game.Click(HouseOptionPanel.OptionButtonName);

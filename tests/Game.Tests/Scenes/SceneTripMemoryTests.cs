@@ -52,7 +52,7 @@ public class SceneTripMemoryTests
             Assert.Equal(SceneCatalog.Menu, world.SceneName);
             player.Wait(0.5f);
             player.Press("PlayButton");
-            var difficulty = world.Find("DifficultyDropdown").GetComponent<Dropdown>();
+            var difficulty = world.Find("DifficultyDropdown").Required<Dropdown>();
             difficulty.Value = MenuSettings.DifficultyItems.ToList().IndexOf(next[trip].Item1);
             player.Press("ContinueButton");
             Assert.Equal(SceneCatalog.House, world.SceneName);

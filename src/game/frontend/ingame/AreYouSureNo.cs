@@ -1,14 +1,15 @@
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Frontend.Ingame;
 
 /// <summary>No on the back-to-menu question: back to the panel, still paused.</summary>
 public class AreYouSureNo : Component
 {
-    public GameObject soundHolder;
-    public GameObject AreYouSureText;
-    public GameObject OptionMenu;
-    public Button btn1;
+    public GameObject soundHolder = null!;
+    public GameObject AreYouSureText = null!;
+    public GameObject OptionMenu = null!;
+    public Button btn1 = null!;
 
     public override void Start() => btn1.OnClick += TaskOnClick;
 
@@ -16,6 +17,6 @@ public class AreYouSureNo : Component
     {
         OptionMenu.SetActive(true);
         AreYouSureText.SetActive(false);
-        soundHolder.GetComponent<backgroundSound>().buttonClick();
+        soundHolder.Required<backgroundSound>().buttonClick();
     }
 }

@@ -1,16 +1,17 @@
 using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Frontend.Ingame;
 
 /// <summary>The option panel's back-to-menu button: asks first, and stores the sensitivity whatever the answer.</summary>
 public class BackToMenu : Component
 {
-    public GameObject savedValue;
-    public GameObject soundHolder;
-    public GameObject AreYouSureText;
-    public GameObject OptionMenu;
-    public Button btn1;
+    public GameObject savedValue = null!;
+    public GameObject soundHolder = null!;
+    public GameObject AreYouSureText = null!;
+    public GameObject OptionMenu = null!;
+    public Button btn1 = null!;
 
     public override void Start() => btn1.OnClick += TaskOnClick;
 
@@ -18,7 +19,7 @@ public class BackToMenu : Component
     {
         AreYouSureText.SetActive(true);
         OptionMenu.SetActive(false);
-        savedValue?.GetComponent<saveSensitivityData>()?.SaveData();
-        soundHolder.GetComponent<backgroundSound>().buttonClick();
+        savedValue.Required<saveSensitivityData>().SaveData();
+        soundHolder.Required<backgroundSound>().buttonClick();
     }
 }

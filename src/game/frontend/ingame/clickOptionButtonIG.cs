@@ -1,21 +1,22 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Frontend.Ingame;
 
 /// <summary>The option button shown during play: pauses the game and opens the option panel.</summary>
 public class clickOptionButtonIG : Component
 {
-    public GameObject optionMenu;
-    public GameObject optionButton;
-    public GameObject joystick;
-    public GameObject crouchButton;
-    public GameObject bedButtons;
-    public GameObject carControls;
-    public GameObject soundHolder;
-    public Button btn1;
+    public GameObject optionMenu = null!;
+    public GameObject optionButton = null!;
+    public GameObject joystick = null!;
+    public GameObject crouchButton = null!;
+    public GameObject bedButtons = null!;
+    public GameObject carControls = null!;
+    public GameObject soundHolder = null!;
+    public Button btn1 = null!;
 
-    private bool[] shownAtOpen;
+    private bool[]? shownAtOpen;
 
     public override void Start() => btn1.OnClick += TaskOnClick;
 
@@ -26,10 +27,10 @@ public class clickOptionButtonIG : Component
         optionButton.SetActive(false);
         // remembered so that closing gives back only what was shown (no car controls on foot, no joystick in a capture)
         var groups = ControlGroups();
-        shownAtOpen = Array.ConvertAll(groups, g => g != null && g.ActiveSelf);
+        shownAtOpen = Array.ConvertAll(groups, g => g.ActiveSelf);
         foreach (var group in groups)
-            group?.SetActive(false);
-        soundHolder.GetComponent<backgroundSound>().buttonClick();
+            group.SetActive(false);
+        soundHolder.Required<backgroundSound>().buttonClick();
     }
 
     /// <summary>Whether each control group was shown when the panel opened; all shown if it never opened.</summary>

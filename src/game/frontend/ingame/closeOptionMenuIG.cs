@@ -1,40 +1,41 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Frontend.Ingame;
 
 /// <summary>The option panel's close button: stores the sensitivity and gives play back.</summary>
 public class closeOptionMenuIG : Component
 {
-    public GameObject optionMenu;
-    public GameObject optionButton;
-    public GameObject joystick;
-    public GameObject crouchButton;
-    public GameObject bedButtons;
-    public GameObject carControls;
-    public GameObject savedValue;
-    public GameObject soundHolder;
-    public Button btn1;
+    public GameObject optionMenu = null!;
+    public GameObject optionButton = null!;
+    public GameObject joystick = null!;
+    public GameObject crouchButton = null!;
+    public GameObject bedButtons = null!;
+    public GameObject carControls = null!;
+    public GameObject savedValue = null!;
+    public GameObject soundHolder = null!;
+    public Button btn1 = null!;
 
-    private saveSensitivityData sensitivity;
+    private saveSensitivityData sensitivity = null!;
 
     public override void Start()
     {
         btn1.OnClick += TaskOnClick;
-        sensitivity = savedValue?.GetComponent<saveSensitivityData>();
+        sensitivity = savedValue.Required<saveSensitivityData>();
     }
 
     public virtual void TaskOnClick()
     {
         World.Time.TimeScale = 1f;
-        sensitivity?.SaveData();
+        sensitivity.SaveData();
         optionMenu.SetActive(false);
         optionButton.SetActive(true);
         // only the groups that were shown when the panel opened come back
-        var opener = optionButton.GetComponent<clickOptionButtonIG>();
+        var opener = optionButton.Required<clickOptionButtonIG>();
         foreach (var group in new[] { joystick, crouchButton, bedButtons, carControls })
-            group?.SetActive(opener == null || opener.WasShownAtOpen(group));
-        soundHolder.GetComponent<backgroundSound>().buttonClick();
+            group.SetActive(opener.WasShownAtOpen(group));
+        soundHolder.Required<backgroundSound>().buttonClick();
     }
 }

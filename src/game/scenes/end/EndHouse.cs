@@ -36,7 +36,7 @@ public static class EndHouse
         Props.Lamp(world, "PorchLight", new Vector3(0f, 2.6f, 0.6f), new Color(1f, 0.65f, 0.35f), 0.9f, 8f, parent: parent);
     }
 
-    public static GameObject OldCar(World world, Transform parent = null)
+    public static GameObject OldCar(World world, Transform? parent = null)
     {
         var car = world.CreateObject("OldCar", parent);
         var body = new Color(0.25f, 0.3f, 0.28f);

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Scenes.End;
 /// <summary>The old couple and the teddy, built from primitives for the endings.</summary>
 public static class Figures
 {
-    public static GameObject OldWoman(World world, string name, Vector3 at, Transform parent = null)
+    public static GameObject OldWoman(World world, string name, Vector3 at, Transform? parent = null)
     {
         var root = world.CreateObject(name, parent);
         root.Transform.Position = at;
@@ -15,7 +15,7 @@ public static class Figures
         return root;
     }
 
-    public static GameObject OldMan(World world, string name, Vector3 at, Transform parent = null)
+    public static GameObject OldMan(World world, string name, Vector3 at, Transform? parent = null)
     {
         var root = world.CreateObject(name, parent);
         root.Transform.Position = at;
@@ -24,7 +24,7 @@ public static class Figures
         return root;
     }
 
-    public static GameObject Teddy(World world, string name, Vector3 at, Transform parent = null)
+    public static GameObject Teddy(World world, string name, Vector3 at, Transform? parent = null)
     {
         var brown = new Color(0.45f, 0.3f, 0.18f);
         var root = Props.Shape(world, name, Mesh.Sphere, at, new Vector3(0.3f, 0.34f, 0.26f), brown, parent: parent);

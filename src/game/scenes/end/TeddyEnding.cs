@@ -32,7 +32,7 @@ public static class TeddyEnding
 
         ending.cam1 = View(world, Cam1, walker, walker.Transform.Position + walker.Transform.Forward);
         ending.cam2 = View(world, Cam2, walker, NurseryWindow + new Vector3(0f, -0.4f, 0f));
-        ending.cam2.GetComponent<Camera>().FieldOfView = 24f;
+        ending.cam2.Required<Camera>().FieldOfView = 24f;
         // the view drifts on toward the window as the walk comes nearer, at half speed
         var drift = ending.cam2.AddComponent<Animation>();
         var up = ending.cam2.Transform.LocalEulerAngles;
@@ -66,7 +66,7 @@ public static class TeddyEnding
         ending.teddy.Transform.LocalScale = new Vector3(1.2f);
         var girl = Props.Shape(world, "PallidraPicture", Mesh.Quad, new Vector3(pane.X + 0.3f, pane.Y + 0.22f, -0.36f), new Vector3(0.34f, 0.46f, 1f),
             new Color(0.85f, 0.88f, 0.92f, 0.9f), "portrait", ending.hagvor2.Transform);
-        var face = girl.GetComponent<MeshRenderer>().Material;
+        var face = girl.Required<MeshRenderer>().Material;
         face.ShaderName = teddyInVagga.TransparentShader;
         face.Emission = new Color(0.35f, 0.37f, 0.4f);
         ending.pallidraTexture = girl;

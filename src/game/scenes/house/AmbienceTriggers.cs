@@ -386,14 +386,14 @@ public static class AmbienceTriggers
     private static GameObject Volume(HouseContext kit, GameObject g, string name, Vector3 at, Vector3 size)
     {
         var go = kit.Volume(name, g, at, size);
-        go.GetComponent<BoxCollider>().NavIgnore = true;
+        go.Required<BoxCollider>().NavIgnore = true;
         return go;
     }
 
     /// <summary>A texture that moves cannot be merged into the static geometry.</summary>
     private static GameObject Moving(GameObject go)
     {
-        go.GetComponent<MeshRenderer>().Static = false;
+        go.Required<MeshRenderer>().Static = false;
         return go;
     }
 

@@ -34,7 +34,7 @@ public static class Blasts
         var below = house.World.Named(HouseHud.BloodScreenDay4).Transform.GetSiblingIndex();
         var holder = Full(house.World, SprayButtonHolder, hud);
         holder.Transform.SetSiblingIndex(below);
-        AddButton(house.World, SprayButton, holder, BottomRight, new Vector2(-150f, -450f), 96f, "Spray", DesktopKeys.Spray);
+        var button = AddButton(house.World, SprayButton, holder, BottomRight, new Vector2(-150f, -450f), 96f, "Spray", DesktopKeys.Spray);
         var empty = Rect(house.World, SprayEmptyText, hud, Centre, new Vector2(0f, 140f), new Vector2(900f, 44f));
         AddText(empty, "The pepper spray is empty.", 28f, new Color(0.92f, 0.86f, 0.78f, 0.95f)).RaycastTarget = false;
         empty.Transform.SetSiblingIndex(below + 1);
@@ -63,19 +63,15 @@ public static class Blasts
         var gc = house.World.Named(ObjectNames.GameController);
         var counter = gc.AddComponent<checkSprayCounter>();
         counter.sprayEmptyText = empty;
+
+        var spray = button.GameObject.AddComponent<sprayPepper>();
+        spray.spray = cloud;
+        spray.soundHolder = hiss;
+        spray.btn1 = button;
+        PepperReach(cloud);
     }
 
-    public static void Wire(HouseContext h)
-    {
-        var button = h.Widget(SprayButton);
-        var spray = button.AddComponent<sprayPepper>();
-        spray.spray = h.Object(Spray);
-        spray.soundHolder = h.Object(SprayHiss);
-        spray.btn1 = button.Required<Button>();
-        spray.checkSpray = h.GameController;
-        PepperReach(spray.spray);
-        h.Get<FiveDays.Game.Enemies.EnemyAIHagvor>(ObjectNames.HagvorParent).GameObject.AddComponent<PepperSprayHit>();
-    }
+    public static void Wire(HouseContext h) => h.Widget<sprayPepper>(SprayButton).checkSpray = h.GameController;
 
     /// <summary>
     /// The cloud's puff, with the scene's binding of the spray to the old woman: a face the cloud reaches a moment

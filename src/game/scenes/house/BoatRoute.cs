@@ -62,7 +62,7 @@ public static class BoatRoute
         Departures.Watcher(house.World, HagvorWatching, g, new Vector3(SewerTunnel.Channel + 0.55f, Sewer, SewerTunnel.Gate + 4.5f), 0f, her: true);
         Departures.Watcher(house.World, BrumlekWatching, g, new Vector3(-SewerTunnel.Channel - 0.65f, Sewer, SewerTunnel.Gate + 4f), 0f, her: false);
         var (monster, anim) = CreaturesWater.Figure(house.World, Monster, g, new Vector3(0f, SewerTunnel.WaterLevel, SewerTunnel.Gate - 5f), 0f, 0f);
-        AddEndSpin(anim.GetComponent<Animation>());
+        AddEndSpin(anim.Required<Animation>());
         monster.SetActive(false);
 
         Departures.Sound(house.World, "StartBoatGoSound", g, sounds.BoatStart(), loop: false, volume: 0.9f);

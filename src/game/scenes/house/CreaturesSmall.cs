@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HouseLayout;
 
 namespace FiveDays.Game.Scenes.House;
@@ -87,6 +88,14 @@ public static class CreaturesSmall
         brain.CrowBur = perched;
         brain.CrowAnimHolder = perchStates;
         brain.BurDoor = door;
+        // a dart into the cage: the volume that tells the crow
+        var darts = kit.World.CreateObject(Guns.CrowCage);
+        darts.Transform.Position = kit.Point("CrowCage");
+        darts.Layer = GameLayers.IgnoreRaycast;
+        var dartBox = darts.AddComponent<BoxCollider>();
+        dartBox.IsTrigger = true;
+        dartBox.Size = new Vector3(1.1f, 1.2f, 1.1f);
+        darts.AddComponent<crowArrowShot>().crow = crow;
 
         var seedAt = new Vector3(-4.3f, Ground, -11.3f);
         var plate = FigureParts.Pivot(group, "SeedPlate", seedAt);

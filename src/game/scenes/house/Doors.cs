@@ -12,7 +12,7 @@ public static class Doors
     public const float LeafWidth = 0.9f;
     public const float LeafHeight = 2.05f;
 
-    private sealed record KindClips(string Open, string Close, string Locked, float OpenSeconds, float CloseSeconds, string Rest);
+    private sealed record KindClips(string Open, string Close, string? Locked, float OpenSeconds, float CloseSeconds, string Rest);
 
     private static KindClips For(DoorKind kind) => kind switch
     {
@@ -30,13 +30,13 @@ public static class Doors
 
     /// <summary>A house door in a wall along X at <paramref name="z"/>; it swings toward +Z when <paramref name="toward"/> is 1.</summary>
     public static GameObject InWallX(HouseContext kit, GameObject parent, string name, DoorKind kind, float cx, float z, float y,
-        int toward, Material material = null) =>
+        int toward, Material? material = null) =>
         Hinged(kit, parent, name, kind, new Vector3(cx - LeafWidth / 2f, y, z), 0f, LeafWidth, LeafHeight, toward > 0 ? -95f : 95f,
             material ?? kit.Paint.Wood, true);
 
     /// <summary>A house door in a wall along Z at <paramref name="x"/>; it swings toward +X when <paramref name="toward"/> is 1.</summary>
     public static GameObject InWallZ(HouseContext kit, GameObject parent, string name, DoorKind kind, float x, float cz, float y,
-        int toward, Material material = null) =>
+        int toward, Material? material = null) =>
         Hinged(kit, parent, name, kind, new Vector3(x, y, cz - LeafWidth / 2f), -90f, LeafWidth, LeafHeight, toward > 0 ? 95f : -95f,
             material ?? kit.Paint.Wood, true);
 

@@ -14,7 +14,7 @@ public static class FigureParts
     public static GameObject Part(GameObject parent, string name, Mesh mesh, Vector3 at, Vector3 scale, Material material)
     {
         var go = Part(parent, name, mesh, at, scale, Color.White);
-        go.GetComponent<MeshRenderer>().Material = material;
+        go.Required<MeshRenderer>().Material = material;
         return go;
     }
 
@@ -22,7 +22,7 @@ public static class FigureParts
     public static GameObject Glow(GameObject parent, string name, Vector3 at, Vector3 scale, Color colour)
     {
         var go = Part(parent, name, Mesh.Sphere, at, scale, colour);
-        go.GetComponent<MeshRenderer>().Material.Emission = colour;
+        go.Required<MeshRenderer>().Material.Emission = colour;
         return go;
     }
 

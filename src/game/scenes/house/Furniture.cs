@@ -179,7 +179,7 @@ public static class Furniture
 
     /// <summary>A chest with hinged leaves in front (cupboard, sideboard); the leaves are tag-state doors.</summary>
     public static GameObject Cabinet(HouseContext kit, GameObject parent, string name, Vector3 foot, float yaw, float width, float height,
-        int leaves, DoorKind kind, float depth = 0.5f, Material body = null)
+        int leaves, DoorKind kind, float depth = 0.5f, Material? body = null)
     {
         var p = kit.Paint;
         var cab = Piece(kit, parent, name, foot, yaw);

@@ -61,7 +61,7 @@ public static class GameOverSets
             Box(world, left, "Spike", new Vector3(0.22f, 0.5f + i * 0.45f, 0.1f), new Vector3(0.04f, 0.04f, 0.2f), new Color(0.6f, 0.6f, 0.62f));
         var her = EnemyFigures.Pivot(world, "Hagvor", set, new Vector3(-1f, 0f, 0.3f), new Vector3(0f, 205f, 0f));
         var (anim, _, _) = EnemyFigures.HagvorBody(world, her, "HagvorEnd");
-        Laugh(anim.GetComponent<Animation>(), "endLaugh", 20f, 13f, new Vector3(-24f, 0f, 0f));
+        Laugh(anim.Required<Animation>(), "endLaugh", 20f, 13f, new Vector3(-24f, 0f, 0f));
         var clips = device.AddComponent<Animation>();
         clips.AddClip(new AnimationClip("close", 20f)
             .Euler("Hdoor", (0f, new Vector3(0f, -100f, 0f)), (12.2f, new Vector3(0f, -100f, 0f)), (12.6f, Vector3.Zero), (20f, Vector3.Zero))
@@ -76,10 +76,10 @@ public static class GameOverSets
         Camera(world, set, new Vector3(0f, 0.8f, 4.2f), new Vector3(-4f, 0f, 0f));
         Box(world, set, "Bank", new Vector3(0f, -0.05f, 2f), new Vector3(12f, 0.1f, 6f), new Color(0.16f, 0.18f, 0.1f));
         var pond = Box(world, set, "Water", new Vector3(0f, -0.1f, -3f), new Vector3(12f, 0.02f, 6f), water);
-        pond.GetComponent<MeshRenderer>().Material.Gloss = 0.9f;
+        pond.Required<MeshRenderer>().Material.Gloss = 0.9f;
         var him = EnemyFigures.Pivot(world, "Brumlek", set, new Vector3(0.6f, 0f, 0.2f), new Vector3(0f, 180f, 0f));
         var (anim, _, _) = EnemyFigures.BrumlekBody(world, him, "BrumlekEnd");
-        Laugh(anim.GetComponent<Animation>(), "endLaugh", 27.6f, 22.4f, new Vector3(-6f, 0f, 0f));
+        Laugh(anim.Required<Animation>(), "endLaugh", 27.6f, 22.4f, new Vector3(-6f, 0f, 0f));
 
         var monster = EnemyFigures.Pivot(world, "Monster", set, new Vector3(-1.2f, -1.4f, -1.8f));
         var monsterAnim = EnemyFigures.Pivot(world, "MonsterAnim", monster, Vector3.Zero);
@@ -88,7 +88,7 @@ public static class GameOverSets
         foreach (var x in new[] { -0.25f, 0.25f })
         {
             var eye = EnemyFigures.Part(world, "Eye", monsterAnim, Mesh.Sphere, new Vector3(x, 0.85f, -0.55f), new Vector3(0.14f), new Color(0.9f, 0.85f, 0.2f));
-            eye.GetComponent<MeshRenderer>().Material.Emission = new Color(0.6f, 0.55f, 0.1f);
+            eye.Required<MeshRenderer>().Material.Emission = new Color(0.6f, 0.55f, 0.1f);
         }
         var clips = monsterAnim.AddComponent<Animation>();
         // lurking: only the eyes above the water
@@ -113,7 +113,7 @@ public static class GameOverSets
         meat.SetActive(false);
         var her = EnemyFigures.Pivot(world, "Hagvor", set, new Vector3(-1.2f, 0f, -2.2f), new Vector3(0f, 195f, 0f));
         var (herAnim, _, _) = EnemyFigures.HagvorBody(world, her, "HagvorEnd");
-        Laugh(herAnim.GetComponent<Animation>(), "endLaugh", 19.7f, 14f, new Vector3(-24f, 0f, 0f));
+        Laugh(herAnim.Required<Animation>(), "endLaugh", 19.7f, 14f, new Vector3(-24f, 0f, 0f));
 
         var baby = EnemyFigures.Pivot(world, "BabyEnd", set, new Vector3(0.6f, 0f, -2.5f));
         EnemyFigures.Part(world, "Body", baby, Mesh.Sphere, new Vector3(0f, 0.22f, 0f), new Vector3(0.32f, 0.3f, 0.45f), babySkin);
@@ -143,17 +143,17 @@ public static class GameOverSets
         lockUp.SetActive(true);
         var him = EnemyFigures.Pivot(world, "Brumlek", set, new Vector3(0.5f, 0f, -1.8f), new Vector3(0f, 180f, 0f));
         var (hisAnim, _, _) = EnemyFigures.BrumlekBody(world, him, "BrumlekEnd");
-        Laugh(hisAnim.GetComponent<Animation>(), "endLaugh", 33.5f, 15.3f, new Vector3(-6f, 0f, 0f));
+        Laugh(hisAnim.Required<Animation>(), "endLaugh", 33.5f, 15.3f, new Vector3(-6f, 0f, 0f));
         var her = EnemyFigures.Pivot(world, "Hagvor", set, new Vector3(-0.8f, 0f, -2.1f), new Vector3(0f, 200f, 0f));
         var (herAnim, _, _) = EnemyFigures.HagvorBody(world, her, "HagvorEnd");
-        Laugh(herAnim.GetComponent<Animation>(), "endLaugh", 33.5f, 26.5f, new Vector3(-24f, 0f, 0f));
+        Laugh(herAnim.Required<Animation>(), "endLaugh", 33.5f, 26.5f, new Vector3(-24f, 0f, 0f));
 
         var electric = EnemyFigures.Pivot(world, "Electric", set, new Vector3(0f, 0f, -0.6f));
         for (var i = 0; i < 6; i++)
         {
             var spark = Box(world, electric, "Spark", new Vector3(-1.2f + i * 0.48f, 0.3f + (i % 3) * 0.7f, 0f), new Vector3(0.5f, 0.03f, 0.03f),
                 new Color(0.6f, 0.8f, 1f), new Vector3(0f, 0f, i * 37f));
-            spark.GetComponent<MeshRenderer>().Material.Emission = new Color(0.5f, 0.7f, 1f);
+            spark.Required<MeshRenderer>().Material.Emission = new Color(0.5f, 0.7f, 1f);
         }
         var flash = electric.AddComponent<Light>();
         flash.Color = new Color(0.55f, 0.7f, 1f);

@@ -48,7 +48,7 @@ public static class Garage
 
         // the up-and-over door, shut; the car crashes into it until it is open
         var door = kit.Solid("GarageDoor", g, new Vector3(DoorX, Ground + 1.15f, Z1 + 0.05f), new Vector3(2.78f, 2.28f, 0.06f), p.Metal, HouseTags.Walls);
-        door.GetComponent<MeshRenderer>().Static = false;
+        door.Required<MeshRenderer>().Static = false;
         door.AddComponent<FiveDays.Engine.Animation.Animation>().AddClip(new AnimationClip(DoorOpenClip, 2.5f)
             .Position("", (0f, door.Transform.LocalPosition), (2.5f, door.Transform.LocalPosition + new Vector3(0f, 1.1f, -1.2f)))
             .Euler("", (0f, Vector3.Zero), (2.5f, new Vector3(-90f, 0f, 0f))));
@@ -56,7 +56,7 @@ public static class Garage
         kit.Point("GarageDoor", new Vector3(DoorX, Ground, Z1));
         // bricked up against the outside of the doorway: open or shut, the door's the car's stop
         var wall = kit.Solid("BrickWall", g, new Vector3(DoorX, Ground + 1.2f, BrickWallZ), new Vector3(3.6f, 2.4f, 0.3f), p.Brick, HouseTags.Walls);
-        wall.GetComponent<MeshRenderer>().Static = false;
+        wall.Required<MeshRenderer>().Static = false;
         kit.Plan.Objects["BrickWall"] = wall;
         var broken = kit.Group("BrickWallBroken", g);
         for (var i = 0; i < 8; i++)

@@ -12,9 +12,9 @@ public sealed class GuillotineTreadle : Component
     public const string DropClip = "GiljotinDrop";
     public const string LeverClip = "GiljotinSpak";
 
-    public GameObject blade;
-    public GameObject lever;
-    public GameObject leverSound;
+    public GameObject blade = null!;
+    public GameObject lever = null!;
+    public GameObject leverSound = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -72,12 +72,9 @@ public static class Guns
         gun.hagvorGoneHardShotText = him.hagvorGoneHardShotText;
         gun.hagvorGoneExtremeShotText = him.hagvorGoneExtremeShotText;
         gun.burVindOpen = h.Plan.Object("BurDoorVind");
-        GunClips(gun.shotgunAnim, gun.playerShootAnim);
 
         var fire = h.Widget(ItemScreen.ShootButton);
-        var fireButton = fire.AddComponent<shootGunButton>();
-        fireButton.shootHolder = gun.GameObject;
-        fireButton.btn1 = fire.Required<Button>();
+        fire.Required<shootGunButton>().shootHolder = gun.GameObject;
         var shells = h.GameController.Required<checkShotgun>();
         shells.AmmoPicture = fire.Child(AmmoPicture).Required<Image>();
         (shells.TwoAmmo, shells.OneAmmo, shells.noAmmo) = (new Sprite(ShellSprites[0]), new Sprite(ShellSprites[1]), new Sprite(ShellSprites[2]));
@@ -90,12 +87,10 @@ public static class Guns
         taser.Arrow = ray.taserGunArrow;
         taser.soundHolder = gun.soundHolder;
         var zap = h.Widget(ItemScreen.ShootTaserButton);
-        var zapButton = zap.AddComponent<shootArrowButton>();
-        zapButton.shootHolder = taser.GameObject;
-        zapButton.btn1 = zap.Required<Button>();
+        zap.Required<shootArrowButton>().shootHolder = taser.GameObject;
     }
 
-    /// <summary>After the creatures: the baby the weapons hit, the dart that can reach it, and the crow's cage.</summary>
+    /// <summary>After the creatures: the baby the weapons hit and the dart that can reach it.</summary>
     public static void WireCreatures(HouseContext h, Palette paint)
     {
         var gun = h.Get<shootGun>(HouseItems.GunRay);
@@ -105,15 +100,6 @@ public static class Guns
         var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
         var pickUp = ItemLooks.DropTemplate("taserarrow", paint, new NoiseProps.DropNoise().Dress);
         h.Get<ShootArrow>(HouseItems.TaserRay).arrow = DartTemplate(h, pickUp, him.hagvorRagdoll, paint);
-
-        var crow = h.World.Objects.All.First(o => o.GetComponent<CrowControl>() != null);
-        var cage = h.World.CreateObject(CrowCage);
-        cage.Transform.Position = h.Plan.Point("CrowCage");
-        cage.Layer = GameLayers.IgnoreRaycast;
-        var box = cage.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(1.1f, 1.2f, 1.1f);
-        cage.AddComponent<crowArrowShot>().crow = crow;
     }
 
     /// <summary>
@@ -177,23 +163,6 @@ public static class Guns
             (hit.brumlekSleepingAnim, hit.BrumlekSoffa, hit.BrumlekSoffaHitBody) = (sleeping, sofa, sofaBody);
             (hit.snarkLjud, hit.zzzzzzz, hit.burvindGaller) = (snore, letters, grille);
         });
-    }
-
-    /// <summary>The gun kicks and breaks open on its last shell; the view jolts with the shot.</summary>
-    private static void GunClips(GameObject gun, GameObject view)
-    {
-        var clips = gun.Required<Animation>();
-        var rest = gun.Transform.LocalEulerAngles;
-        var at = gun.Transform.LocalPosition;
-        var back = at + new Vector3(0f, 0.02f, 0.08f);
-        clips.AddClip(new AnimationClip("Shoot", 0.4f)
-            .Euler("", (0f, rest), (0.05f, rest + new Vector3(0f, 0f, 14f)), (0.4f, rest))
-            .Position("", (0f, at), (0.05f, back), (0.4f, at)));
-        clips.AddClip(new AnimationClip("ShootEmpty", 0.8f)
-            .Euler("", (0f, rest), (0.05f, rest + new Vector3(0f, 0f, 14f)), (0.4f, rest), (0.8f, rest + new Vector3(0f, 0f, 20f)))
-            .Position("", (0f, at), (0.05f, back), (0.4f, at), (0.8f, at)));
-        view.Required<Animation>().AddClip(new AnimationClip("shootGun", 0.3f)
-            .Euler("", (0f, Vector3.Zero), (0.04f, new Vector3(3.5f, 0f, 0f)), (0.3f, Vector3.Zero)));
     }
 
     /// <summary>

@@ -46,7 +46,7 @@ public sealed class HandModels
     public GameObject Root { get; }
 
     /// <summary>The dart shown in the held taser.</summary>
-    public GameObject Dart { get; set; }
+    public GameObject Dart { get; set; } = null!;
 
     public GameObject this[string tag] => models[tag];
 

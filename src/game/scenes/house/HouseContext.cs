@@ -10,7 +10,7 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public sealed class HouseContext
 {
-    public HouseContext(World world, HousePlan plan = null)
+    public HouseContext(World world, HousePlan? plan = null)
     {
         World = world;
         Plan = plan ?? new HousePlan();
@@ -25,9 +25,9 @@ public sealed class HouseContext
     public MachineSounds MachineSounds => machineSounds ??= new MachineSounds();
     public CreatureSounds CreatureSounds => creatureSounds ??= new CreatureSounds();
 
-    private HuntSounds huntSounds;
-    private MachineSounds machineSounds;
-    private CreatureSounds creatureSounds;
+    private HuntSounds? huntSounds;
+    private MachineSounds? machineSounds;
+    private CreatureSounds? creatureSounds;
 
     // ---- look-ups
 
@@ -56,7 +56,7 @@ public sealed class HouseContext
 
     // ---- building
 
-    public GameObject Group(string name, GameObject parent = null) => World.CreateObject(name, parent?.Transform);
+    public GameObject Group(string name, GameObject? parent = null) => World.CreateObject(name, parent?.Transform);
 
     /// <summary>Drawn only: trim, decor, anything the player may pass through or never reaches.</summary>
     public GameObject Box(string name, GameObject parent, Vector3 center, Vector3 size, Material material, float yaw = 0f) =>
@@ -95,7 +95,7 @@ public sealed class HouseContext
     {
         var go = Solid(name, parent, new Vector3((x0 + x1) / 2f, top - thickness / 2f, (z0 + z1) / 2f),
             new Vector3(x1 - x0, thickness, z1 - z0), material, tag);
-        go.GetComponent<BoxCollider>().Walkable = true;
+        go.Required<BoxCollider>().Walkable = true;
         return go;
     }
 
@@ -106,7 +106,7 @@ public sealed class HouseContext
             material, new Vector3(180f, 0f, 0f));
 
     /// <summary>An invisible volume; on the layer rays skip so it never blocks a look or a shot.</summary>
-    public GameObject Volume(string name, GameObject parent, Vector3 center, Vector3 size, string tag = Tags.Untagged)
+    public GameObject Volume(string name, GameObject? parent, Vector3 center, Vector3 size, string tag = Tags.Untagged)
     {
         var go = World.CreateObject(name, parent?.Transform);
         go.Transform.LocalPosition = center;

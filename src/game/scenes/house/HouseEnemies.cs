@@ -30,6 +30,8 @@ public static class HouseEnemies
         StartPlace(house.World, "BrumlekStartPos", him.Root);
 
         var herBrain = her.Root.AddComponent<EnemyAIHagvor>();
+        // the pepper spray's cloud reaches her alone
+        her.Root.AddComponent<FiveDays.Game.Player.PepperSprayHit>();
         Common(herBrain, her, music);
         herBrain.walkSpeed = 1.4f;
         herBrain.walkAnimSpeed = 1f;

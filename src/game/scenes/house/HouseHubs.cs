@@ -276,7 +276,7 @@ public static class HouseHubs
         var group = world.CreateObject(name, parent.Transform);
         var puddle = Prop(world, name + "Puddle", group, at + new Vector3(0.4f, 0.005f, 0.4f), new Vector3(0.7f, 0.01f, 0.5f),
             new Material(water) { Gloss = 0.9f });
-        puddle.GetComponent<MeshRenderer>().Mesh = Mesh.Cylinder;
+        puddle.Required<MeshRenderer>().Mesh = Mesh.Cylinder;
         var source = group.AddComponent<AudioSource>();
         source.Clip = drips;
         source.Loop = true;

@@ -174,6 +174,9 @@ public static class HouseHud
         use.GameObject.SetActive(false);
 
         var option = AddButton(world, OptionButton, hud, TopRight, new Vector2(-60f, 60f), 70f, "", DesktopKeys.Pause, "pause");
+        var open = option.GameObject.AddComponent<FiveDays.Game.Frontend.Ingame.clickOptionButtonIG>();
+        open.optionButton = option.GameObject;
+        open.btn1 = option;
         option.GameObject.SetActive(false);
 
         var beds = Full(world, ObjectNames.AllBedButtons, hud);

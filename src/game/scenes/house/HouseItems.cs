@@ -120,6 +120,15 @@ public static class HouseItems
         var clips = gun.AddComponent<Animation>();
         clips.AddClip(new AnimationClip("Load", 0.6f).Euler("", (0f, rest), (0.25f, rest + new Vector3(0f, 0f, 25f)), (0.6f, rest)));
         clips.AddClip(new AnimationClip("OpenEmpty", 0.5f).Euler("", (0f, rest), (0.5f, rest + new Vector3(0f, 0f, 20f))));
+        // the shot's kick
+        var at = gun.Transform.LocalPosition;
+        var back = at + new Vector3(0f, 0.02f, 0.08f);
+        clips.AddClip(new AnimationClip("Shoot", 0.4f)
+            .Euler("", (0f, rest), (0.05f, rest + new Vector3(0f, 0f, 14f)), (0.4f, rest))
+            .Position("", (0f, at), (0.05f, back), (0.4f, at)));
+        clips.AddClip(new AnimationClip("ShootEmpty", 0.8f)
+            .Euler("", (0f, rest), (0.05f, rest + new Vector3(0f, 0f, 14f)), (0.4f, rest), (0.8f, rest + new Vector3(0f, 0f, 20f)))
+            .Position("", (0f, at), (0.05f, back), (0.4f, at), (0.8f, at)));
         // the teddy is held up in front, looking back at the player
         var teddy = hands["teddy"].Transform;
         teddy.LocalPosition = HandPlace + new Vector3(0.02f, 0.04f, 0f);

@@ -89,11 +89,9 @@ public static class HouseOptionPanel
         var holder = h.Object(ObjectNames.SensitivityHolder);
         var day = h.GameController.Required<startNewDay>();
 
-        var open = optionButton.AddComponent<clickOptionButtonIG>();
+        var open = optionButton.Required<clickOptionButtonIG>();
         open.optionMenu = panel;
-        open.optionButton = optionButton;
         open.soundHolder = click;
-        open.btn1 = optionButton.Required<Button>();
         var close = panel.Child("CloseOptionButton").Required<closeOptionMenuIG>();
         close.optionButton = optionButton;
         close.savedValue = holder;

@@ -111,6 +111,8 @@ public static class HousePlayer
             .Position("", (0f, Vector3.Zero), (0.08f, new Vector3(0f, -0.12f, 0.04f)), (0.6f, Vector3.Zero))
             .Euler("", (0f, Vector3.Zero), (0.08f, new Vector3(-6f, 0f, 8f)), (0.6f, Vector3.Zero));
         clips.AddClip(hurt);
+        // a shot jolts the view
+        clips.AddClip(new AnimationClip("shootGun", 0.3f).Euler("", (0f, Vector3.Zero), (0.04f, new Vector3(3.5f, 0f, 0f)), (0.3f, Vector3.Zero)));
     }
 
     /// <param name="limp">how much deeper the second footfall lands than the first, when the day has worn the player down</param>

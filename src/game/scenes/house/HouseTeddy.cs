@@ -25,12 +25,15 @@ public static class HouseTeddy
         var teddy = house.World.CreateObject(Teddy);
         day.Teddy.Build(teddy);
         teddy.Transform.SetPositionAndRotation(day.TeddyPos.Position, day.TeddyPos.Rotation);
+
+        // the teddy laid in the cradle: the cradle's volume is the layout's, what it does with a teddy is the teddy's
+        house.Object(CradleVolume).AddComponent<teddyInVagga>();
     }
 
     /// <summary>The cradle brings back the ghost girl that the creatures make.</summary>
     public static void Wire(HouseContext h)
     {
-        var cradle = h.Object(CradleVolume).AddComponent<teddyInVagga>();
+        var cradle = h.Get<teddyInVagga>(CradleVolume);
         cradle.pallidra = h.Object(CreaturesGhost.Girl);
         cradle.gameController = h.GameController;
         cradle.hagvor = h.Object(ObjectNames.HagvorParent);

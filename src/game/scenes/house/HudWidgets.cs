@@ -31,7 +31,7 @@ public static class HudWidgets
         return go;
     }
 
-    public static Image AddImage(GameObject go, Color color, string sprite = null, bool takesPointers = true)
+    public static Image AddImage(GameObject go, Color color, string? sprite = null, bool takesPointers = true)
     {
         var image = go.AddComponent<Image>();
         image.Color = color;
@@ -42,7 +42,7 @@ public static class HudWidgets
     }
 
     /// <summary>A full-screen overlay that never takes the pointer from the controls beneath it.</summary>
-    public static Image Overlay(World world, string name, GameObject parent, Color color, string sprite = null, bool active = false)
+    public static Image Overlay(World world, string name, GameObject parent, Color color, string? sprite = null, bool active = false)
     {
         var go = Full(world, name, parent);
         var image = AddImage(go, color, sprite, takesPointers: false);

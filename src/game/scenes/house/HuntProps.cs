@@ -119,7 +119,7 @@ public static class HuntProps
         Box(go, "Foot", new Vector3(0f, 0.02f, 0f), new Vector3(0.3f, 0.04f, 0.3f), brass);
         EnemyFigures.Part(go.World, "Pole", go, Mesh.Cylinder, new Vector3(0f, 0.75f, 0f), new Vector3(0.04f, 0.72f, 0.04f), brass);
         var top = EnemyFigures.Part(go.World, "Shade", go, Mesh.Cone, new Vector3(0f, 1.55f, 0f), new Vector3(0.45f, 0.35f, 0.45f), shade);
-        top.GetComponent<MeshRenderer>().Material.Emission = new Color(0.35f, 0.25f, 0.12f);
+        top.Required<MeshRenderer>().Material.Emission = new Color(0.35f, 0.25f, 0.12f);
         var c = go.AddComponent<BoxCollider>();
         c.Center = new Vector3(0f, 0.85f, 0f);
         c.Size = new Vector3(0.4f, 1.7f, 0.4f);

@@ -276,7 +276,7 @@ public static class ItemFurniture
         // the trap room's signal lamp glows red until the fuse is in; its bulb gets a material of its own to turn green
         var bulb = plan.Object("FalluckaLampa").Transform.Find("Bulb")?.GameObject
             ?? throw new InvalidOperationException("the trap room's \"FalluckaLampa\" has no bulb");
-        bulb.GetComponent<MeshRenderer>().Material = new Material(new Color(0.9f, 0.08f, 0.05f)) { Emission = new Color(0.6f, 0.05f, 0.03f) };
+        bulb.Required<MeshRenderer>().Material = new Material(new Color(0.9f, 0.08f, 0.05f)) { Emission = new Color(0.6f, 0.05f, 0.03f) };
         ray.falluckaLampa = bulb;
         // the trap door's lock sounds when the fuse goes in, and can sound again after
         ray.falluckaLockedSound = ItemTargets.SoundObject(kit, g, "FalluckaLockedSound", at, sounds.Unlock, loop: false);

@@ -188,7 +188,7 @@ public static class ItemLooks
     }
 
     /// <summary>The copy that lands when the item is dropped: a fresh item every time, so nothing of an earlier landing sticks to it.</summary>
-    public static Template DropTemplate(string tag, Palette paint, Action<GameObject> extra = null) => new(Of(tag).Name, go =>
+    public static Template DropTemplate(string tag, Palette paint, Action<GameObject>? extra = null) => new(Of(tag).Name, go =>
     {
         Dress(go, tag, lying: false, paint);
         extra?.Invoke(go);

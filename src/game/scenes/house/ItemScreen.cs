@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HudWidgets;
 
 namespace FiveDays.Game.Scenes.House;
@@ -118,6 +119,9 @@ public sealed class ItemScreen
         (ThrowHolder, Throw) = Held(world, ThrowButtonHolder, ThrowButton, new Vector2(-430f, -300f), "Throw", DesktopKeys.Throw);
         (ShootHolder, Shoot) = Held(world, ShootButtonHolder, ShootButton, new Vector2(-290f, -370f), "Fire", DesktopKeys.Fire);
         (ShootStunHolder, ShootTaser) = Held(world, ShootStunButtonHolder, ShootTaserButton, new Vector2(-290f, -370f), "Fire", DesktopKeys.Fire);
+        // the fire buttons; the wiring tells each the weapon it fires
+        Shoot.AddComponent<shootGunButton>().btn1 = Shoot.Required<Button>();
+        ShootTaser.AddComponent<shootArrowButton>().btn1 = ShootTaser.Required<Button>();
 
         var symbol = Rect(world, HelicopterSymbol, hud, TopLeft, new Vector2(70f, 70f), new Vector2(64f, 40f));
         AddImage(symbol, new Color(0.3f, 0.75f, 0.4f, 0.8f), "round", takesPointers: false);

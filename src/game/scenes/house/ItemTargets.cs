@@ -19,11 +19,11 @@ public sealed class ItemTargets
     {
     }
 
-    public GameObject ExtraLockHard { get; private set; }
-    public GameObject ExtraLockExtreme { get; private set; }
+    public GameObject ExtraLockHard { get; private set; } = null!;
+    public GameObject ExtraLockExtreme { get; private set; } = null!;
 
     /// <summary>Inside the safe, the weapon locker, the crate and behind the bookshelf: where a layout may hide an item.</summary>
-    public IReadOnlyDictionary<string, Vector3> Inside { get; private set; }
+    public IReadOnlyDictionary<string, Vector3> Inside { get; private set; } = null!;
 
     public static ItemTargets Build(HouseContext house, PickUp ray, Palette paint, ItemSounds sounds)
     {

@@ -143,7 +143,7 @@ public static class Ladders
     }
 
     /// <summary>An invisible trigger on the layer rays skip, in the parent's frame (the world's when none).</summary>
-    private static GameObject Volume(World world, string name, GameObject parent, Vector3 center, Vector3 size)
+    private static GameObject Volume(World world, string name, GameObject? parent, Vector3 center, Vector3 size)
     {
         var go = world.CreateObject(name, parent?.Transform);
         go.Layer = GameLayers.IgnoreRaycast;

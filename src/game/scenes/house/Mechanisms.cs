@@ -290,7 +290,7 @@ public static class Mechanisms
         band.Size = new Vector3(x1 - x0, 0.5f, z1 - z0);
         spot.AddComponent<plankaHitSpot>();
         foreach (var bit in bits)
-            kit.World.Physics.IgnoreCollision(cover, bit.GetComponent<BoxCollider>());
+            kit.World.Physics.IgnoreCollision(cover, bit.Required<BoxCollider>());
 
         var plank = kit.World.CreateObject("PlacePlanka", g.Transform);
         plank.Transform.Position = spot.Transform.Position;
@@ -316,7 +316,8 @@ public static class Mechanisms
         // the dummy's body, of one linen-coloured stuff, joined into one mesh when the house starts
         var figure = kit.Group(MannequinFigure, m);
         var own = figure.AddComponent<MeshRenderer>();
-        own.Mesh = null;
+        // nothing of its own to draw until its parts are joined into it
+        own.Mesh = null!;
         own.Material = skin;
         kit.Shape("Torso", figure, Mesh.Cube, new Vector3(0f, 1.2f, 0f), new Vector3(0.38f, 0.55f, 0.24f), skin, isStatic: false);
         kit.Shape("Hips", figure, Mesh.Cube, new Vector3(0f, 0.9f, 0f), new Vector3(0.34f, 0.14f, 0.22f), skin, isStatic: false);

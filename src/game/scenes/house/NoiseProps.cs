@@ -189,7 +189,7 @@ public static class NoiseProps
 
         // the back porch: a nesting box hung on the post's yard side, knocked off its nail onto the flower bed below
         var bed = house.Solid("Rabatt", g, new Vector3(3f, 0.03f, -10.15f), new Vector3(1.6f, 0.06f, 1.1f), p.Dirt, Tags.Terrain);
-        bed.GetComponent<BoxCollider>().NavIgnore = true;
+        bed.Required<BoxCollider>().NavIgnore = true;
         var porchBox = Loose(house, g, "Lada", new Vector3(3f, 1.5f, -9.58f), new Vector3(0.22f, 0.3f, 0.22f), p.Wood, 1f);
         Knockable(porchBox, new Vector3(0f, -0.9f, 0.45f), new Vector3(0.9f, 1.8f, 0.9f), out var porchBoxNoise);
         porchBoxNoise.AddComponent<boxFall>().boxLjud = s.Thud("ladaFall");
@@ -293,7 +293,7 @@ public static class NoiseProps
 
     /// <summary>A small thing resting on furniture: drawn, solid, a kinematic body, a sound source.</summary>
     private static GameObject Loose(HouseContext kit, GameObject parent, string name, Vector3 at, Vector3 size, Material material,
-        float mass, Mesh mesh = null, bool capsule = false, float roll = 0f)
+        float mass, Mesh? mesh = null, bool capsule = false, float roll = 0f)
     {
         var go = kit.World.CreateObject(name, parent.Transform);
         go.Transform.Position = at;
@@ -329,7 +329,7 @@ public static class NoiseProps
     }
 
     private static Vector3 Bounds(GameObject prop) =>
-        prop.GetComponent<BoxCollider>()?.Size ?? new Vector3(prop.GetComponent<CapsuleCollider>().Radius * 2f, prop.GetComponent<CapsuleCollider>().Height, prop.GetComponent<CapsuleCollider>().Radius * 2f);
+        prop.GetComponent<BoxCollider>()?.Size ?? new Vector3(prop.Required<CapsuleCollider>().Radius * 2f, prop.Required<CapsuleCollider>().Height, prop.Required<CapsuleCollider>().Radius * 2f);
 
     private static GameObject NoiseChild(GameObject prop, Vector3 size, bool active)
     {
@@ -464,7 +464,7 @@ public static class NoiseProps
     /// </summary>
     private static void InDrawer(HouseContext kit, GameObject drawer, string boardName, string name, Material material)
     {
-        var size = drawer.GetComponent<BoxCollider>().Size;
+        var size = drawer.Required<BoxCollider>().Size;
         var board = kit.World.CreateObject(boardName, drawer.Transform);
         board.Layer = GameLayers.IgnoreRaycast;
         var c = board.AddComponent<BoxCollider>();

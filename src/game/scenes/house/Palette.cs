@@ -41,7 +41,7 @@ public sealed class Palette
 
     private static Material Textured(string texture, float r, float g, float b) => new(new Color(r, g, b), new Texture(texture));
 
-    private static Material Glossy(string texture, float r, float g, float b, float gloss) =>
+    private static Material Glossy(string? texture, float r, float g, float b, float gloss) =>
         new(new Color(r, g, b), texture == null ? null : new Texture(texture)) { Gloss = gloss };
 
     private static Material Metallic(float r, float g, float b) =>

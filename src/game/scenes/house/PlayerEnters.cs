@@ -8,7 +8,7 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public sealed class PlayerEnters : Component
 {
-    public Action<PlayerEnters> Entered;
+    public Action<PlayerEnters> Entered = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -55,7 +55,7 @@ public static class ShotDoors
         prison.doorTrigger = h.Plan.Object(HouseChores.ClosePrisonDoor);
         prison.camSound = h.Plan.Object(HouseChores.Kameralampa);
         // the old lock turns with the stick's sideways push while the crowbar twists it off
-        h.Object(OldLock).AddComponent<StickAxis>().stick = h.Get<NewJoystickScript>(HouseHud.Joystick);
+        h.Get<StickAxis>(OldLock).stick = h.Get<NewJoystickScript>(HouseHud.Joystick);
     }
 
     private static void Boards(HouseContext kit, WeaponSounds sounds)
@@ -284,6 +284,8 @@ public static class ShotDoors
         twist.dropForce = 1f;
         twist.objectRB = lockBody;
         twist.breakSound = sounds.Shatter("lockBreaks");
+        // after the twist, which reads the axis this sets on the frame before
+        padlock.AddComponent<StickAxis>();
     }
 
     /// <summary>A sound that plays each time its object is switched on (and switches itself off after a one-shot).</summary>

@@ -64,7 +64,7 @@ public static class SmallDoor
         var openLock = kit.Shape("DoorLockOpen", box, Mesh.Cube, lockAt + new Vector3(0f, 0.03f, 0f), new Vector3(0.07f, 0.06f, 0.05f), p.Metal, isStatic: false);
         openLock.SetActive(false);
         var bolt = kit.Solid("DoorLockCollider", box, new Vector3(Size.X / 2f - 0.01f, Size.Y / 2f, Size.Z / 2f + 0.02f), new Vector3(0.06f, 0.03f, 0.03f), p.Metal);
-        bolt.GetComponent<MeshRenderer>().Static = false;
+        bolt.Required<MeshRenderer>().Static = false;
         var lamp = kit.Shape("LockLamp", box, Mesh.Sphere, lockAt + new Vector3(0f, 0.1f, 0f), new Vector3(0.03f), new Material(LockedLamp) { Emission = new Color(0.55f, 0.05f, 0.03f) },
             isStatic: false);
         var lockSound = ItemTargets.SoundObject(kit, g, "SmallDoorLockSound", box.Transform.TransformPoint(lockAt), sounds.Unlock, loop: false);
@@ -81,7 +81,7 @@ public static class SmallDoor
 
         // the opener panel on the wall beside the cupboard; the door-opener ray looks for it from the view
         var panel = kit.Solid(Panel, g, new Vector3(10.6f, Ground + 1.35f, wallFace + 0.02f), new Vector3(0.14f, 0.2f, 0.04f), p.Metal, OpenerTag);
-        panel.GetComponent<MeshRenderer>().Static = false;
+        panel.Required<MeshRenderer>().Static = false;
         kit.Shape("Push", panel, Mesh.Cylinder, new Vector3(0f, 0f, 0.6f), new Vector3(0.4f, 0.3f, 0.4f),
             new Material(new Color(0.2f, 0.7f, 0.25f)) { Emission = new Color(0.05f, 0.2f, 0.05f) }, new Vector3(90f, 0f, 0f), false);
         var panelSource = panel.AddComponent<AudioSource>();

@@ -9,7 +9,7 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public sealed class StickAxis : Component
 {
-    public NewJoystickScript stick;
+    public NewJoystickScript stick = null!;
 
     public override void Update() => World.Input.SetAxis(breakLock.Axis, stick.inputDir.X);
 }

@@ -401,7 +401,8 @@ public static class Traps
         var frame = house.Group("GiljotinFrame", g);
         frame.Tag = HouseTags.Walls;
         var own = frame.AddComponent<MeshRenderer>();
-        own.Mesh = null;
+        // nothing of its own to draw until its parts are joined into it
+        own.Mesh = null!;
         own.Material = p.DarkWood;
         foreach (var (name, at, size) in new[]
         {

@@ -30,8 +30,8 @@ public static class MenuRoom
         look.normalTexture = new Texture("wallpaper");
         look.nightmareTexture = new Texture("wallpaper-nightmare");
         wall.AddComponent<ChangeToNightmareColorMenu>();
-        wall.GetComponent<ChangeToNightmareColorMenu>().normalTexture = look.normalTexture;
-        wall.GetComponent<ChangeToNightmareColorMenu>().nightmareTexture = look.nightmareTexture;
+        wall.Required<ChangeToNightmareColorMenu>().normalTexture = look.normalTexture;
+        wall.Required<ChangeToNightmareColorMenu>().nightmareTexture = look.nightmareTexture;
         Props.Box(world, "MenuRoomLeftWall", new Vector3(-3.5f, 1.5f, 0f), new Vector3(0.1f, 3f, 8f), paper, "wallpaper");
         Props.Box(world, "MenuRoomRightWall", new Vector3(3.5f, 1.5f, 0f), new Vector3(0.1f, 3f, 8f), paper, "wallpaper");
 

@@ -4,7 +4,7 @@ namespace FiveDays.Game.Scenes.Menu;
 public static class Props
 {
     public static GameObject Shape(World world, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color,
-        string texture = null, Transform parent = null)
+        string? texture = null, Transform? parent = null)
     {
         var go = world.CreateObject(name, parent);
         go.Transform.Position = position;
@@ -15,19 +15,19 @@ public static class Props
         return go;
     }
 
-    public static GameObject Box(World world, string name, Vector3 position, Vector3 scale, Color color, string texture = null,
-        Transform parent = null) => Shape(world, name, Mesh.Cube, position, scale, color, texture, parent);
+    public static GameObject Box(World world, string name, Vector3 position, Vector3 scale, Color color, string? texture = null,
+        Transform? parent = null) => Shape(world, name, Mesh.Cube, position, scale, color, texture, parent);
 
     /// <summary>A small glowing shape that reads as a light source.</summary>
-    public static GameObject Glow(World world, string name, Mesh mesh, Vector3 position, Vector3 scale, Color glow, Transform parent = null)
+    public static GameObject Glow(World world, string name, Mesh mesh, Vector3 position, Vector3 scale, Color glow, Transform? parent = null)
     {
         var go = Shape(world, name, mesh, position, scale, glow, null, parent);
-        go.GetComponent<MeshRenderer>().Material.Emission = glow;
+        go.Required<MeshRenderer>().Material.Emission = glow;
         return go;
     }
 
     public static Light Lamp(World world, string name, Vector3 position, Color color, float intensity, float range,
-        LightKind kind = LightKind.Point, Transform parent = null)
+        LightKind kind = LightKind.Point, Transform? parent = null)
     {
         var go = world.CreateObject(name, parent);
         go.Transform.Position = position;

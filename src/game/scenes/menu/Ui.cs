@@ -42,7 +42,7 @@ public static class Ui
     }
 
     /// <summary>A full-cover image; it takes pointers, so nothing under it can be clicked.</summary>
-    public static Image Cover(World world, string name, GameObject parent, Color color, string sprite = null)
+    public static Image Cover(World world, string name, GameObject parent, Color color, string? sprite = null)
     {
         var go = world.CreateObject(name, parent.Transform);
         go.AddComponent<RectTransform>().Stretch();
@@ -53,7 +53,7 @@ public static class Ui
         return image;
     }
 
-    public static Image Picture(World world, string name, GameObject parent, float x, float y, float w, float h, Color color, string sprite = null)
+    public static Image Picture(World world, string name, GameObject parent, float x, float y, float w, float h, Color color, string? sprite = null)
     {
         var image = Element(world, name, parent, x, y, w, h).AddComponent<Image>();
         image.Color = color;
@@ -77,7 +77,7 @@ public static class Ui
 
     /// <summary>A button with its caption; <paramref name="key"/> presses it from the keyboard while it is shown.</summary>
     public static Button Button(World world, string name, GameObject parent, string caption, float x, float y,
-        float w = 300f, float h = 56f, string key = null)
+        float w = 300f, float h = 56f, string? key = null)
     {
         var go = Element(world, name, parent, x, y, w, h);
         go.AddComponent<Image>().Color = ButtonFace;

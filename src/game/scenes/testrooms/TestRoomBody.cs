@@ -6,7 +6,7 @@ namespace FiveDays.Game.Scenes.TestRooms;
 /// </summary>
 public sealed class TestRoomBody : Component
 {
-    public Transform view;
+    public Transform view = null!;
     public float eyeHeight = 1.6f;
 
     public override void Update() => Transform.Position = view.Position - new Vector3(0f, eyeHeight, 0f);

@@ -345,7 +345,7 @@ public static class TestRoomPursuer
         solid.NavIgnore = true;
         var board = Box(world, leaf, "Board", Vector3.Zero, solid.Size, wood, "wood");
         board.Transform.LocalPosition = solid.Center;
-        board.GetComponent<MeshRenderer>().Static = false;
+        board.Required<MeshRenderer>().Static = false;
         var opened = new Vector3(0f, side * 100f, 0f);
         leaf.Transform.LocalEulerAngles = opened;
         var clips = leaf.AddComponent<Animation>();
@@ -359,7 +359,7 @@ public static class TestRoomPursuer
     {
         var canvas = world.Find("Canvas");
         var button = HudWidgets.AddButton(world, WardrobeButton, canvas, HudWidgets.BottomRight, new Vector2(-130f, -200f), 120f, "Open (O)", "O");
-        button.OnClick += () => doorV.GetComponent<Animation>().Play("VgarderobDoorOpen");
+        button.OnClick += () => doorV.Required<Animation>().Play("VgarderobDoorOpen");
         button.GameObject.SetActive(false);
         return button.GameObject;
     }

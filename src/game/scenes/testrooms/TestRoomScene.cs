@@ -49,7 +49,7 @@ public static class TestRoomScene
     }
 
     private static MeshRenderer Box(World world, Transform parent, string name, Vector3 position, Vector3 size, Color color,
-        string texture = null, bool isStatic = true, Mesh mesh = null, Quaternion? rotation = null)
+        string? texture = null, bool isStatic = true, Mesh? mesh = null, Quaternion? rotation = null)
     {
         var go = world.CreateObject(name, parent).At(position, rotation);
         go.Transform.LocalScale = size;
@@ -248,7 +248,7 @@ public static class TestRoomScene
 
         var stickBase = Element(world, canvas, "StickBase", new Vector2(150f, -150f), new Vector2(200f, 200f), new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
         stickBase.GameObject.AddComponent<Image>().Sprite = new Sprite("circle");
-        stickBase.GameObject.GetComponent<Image>().Color = new Color(1f, 1f, 1f, 0.18f);
+        stickBase.GameObject.Required<Image>().Color = new Color(1f, 1f, 1f, 0.18f);
         var knob = Element(world, stickBase.Transform, "StickKnob", Vector2.Zero, new Vector2(90f, 90f));
         var knobImage = knob.GameObject.AddComponent<Image>();
         knobImage.Sprite = new Sprite("knob");

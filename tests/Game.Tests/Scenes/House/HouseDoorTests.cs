@@ -3,6 +3,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Engine.Navigation;
 using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Scenes.House;
@@ -46,7 +47,7 @@ public sealed class HouseDoorTests
         var house = new HouseWorld();
         foreach (var door in house.Plan.HouseDoors)
         {
-            Assert.True(door.GetComponent<Animation>().HasClip("HouseDoorLocked"));
+            Assert.True(door.Required<Animation>().HasClip("HouseDoorLocked"));
             Assert.Contains(door.GetComponents<Collider>(), c => c.IsTrigger);
             Assert.NotNull(door.GetComponentInChildren<NavMeshObstacle>());
         }
@@ -73,11 +74,11 @@ public sealed class HouseDoorTests
         var door = house.Object("DoorTVroom");
         var knob = door.Transform.Find("Leaf");
         var shut = knob.Position;
-        door.GetComponent<Animation>().Play("HouseDoorOpen");
+        door.Required<Animation>().Play("HouseDoorOpen");
         house.Step(60);
         Assert.InRange(MathF.Abs(MathUtil.DeltaAngle(0f, door.Transform.LocalEulerAngles.Y)), 90f, 100f);
         Assert.True(Vector3.Distance(knob.Position, shut) > 0.5f);
-        door.GetComponent<Animation>().Play("HouseDoorClose");
+        door.Required<Animation>().Play("HouseDoorClose");
         house.Step(60);
         Assert.True(Vector3.Distance(knob.Position, shut) < 0.01f);
     }
@@ -88,7 +89,7 @@ public sealed class HouseDoorTests
     {
         var house = new HouseWorld();
         foreach (var door in house.Plan.HouseDoors)
-            door.GetComponent<Animation>().Play("HouseDoorOpen");
+            door.Required<Animation>().Play("HouseDoorOpen");
         house.Step(60);
         foreach (var door in house.Plan.HouseDoors)
         {

@@ -1,5 +1,6 @@
 using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Scenes.House;
@@ -151,7 +152,7 @@ public sealed class HouseLayoutTests : IClassFixture<HouseWorld>
     public void Storey_volumes_are_triggers_rays_never_see(string name)
     {
         var go = house.World.Find(name);
-        var c = go.GetComponent<Collider>();
+        var c = go.Required<Collider>();
         Assert.True(c.IsTrigger);
         Assert.Equal(GameLayers.IgnoreRaycast, go.Layer);
     }
@@ -169,11 +170,11 @@ public sealed class HouseLayoutTests : IClassFixture<HouseWorld>
     public void A_body_standing_at_a_place_is_in_its_storey_volume(string point, string storey)
     {
         var feet = house.Plan.Point(point);
-        var volume = house.World.Find(storey).GetComponent<Collider>().WorldBounds;
+        var volume = house.World.Find(storey).Required<Collider>().WorldBounds;
         Assert.True(volume.Contains(feet + new Vector3(0f, 0.5f, 0f)), $"{point} at {feet} is outside {storey}");
         var others = new[] { "FloorPL1", "FloorPL2", "CellarFloor" }.Where(n => n != storey && !(storey == "Furniture4PL1" && n == "FloorPL1"));
         foreach (var other in others)
-            Assert.False(house.World.Find(other).GetComponent<Collider>().WorldBounds.Contains(feet + new Vector3(0f, 0.5f, 0f)),
+            Assert.False(house.World.Find(other).Required<Collider>().WorldBounds.Contains(feet + new Vector3(0f, 0.5f, 0f)),
                 $"{point} is also inside {other}");
     }
 
@@ -216,7 +217,7 @@ public sealed class HouseLayoutTests : IClassFixture<HouseWorld>
     {
         var reset = house.World.Find("ResetFloor");
         Assert.Equal(Tags.ResetFloor, reset.Tag);
-        Assert.True(reset.GetComponent<Collider>().IsTrigger);
-        Assert.True(reset.GetComponent<Collider>().WorldBounds.Max.Y < SewerTunnel.WaterBed);
+        Assert.True(reset.Required<Collider>().IsTrigger);
+        Assert.True(reset.Required<Collider>().WorldBounds.Max.Y < SewerTunnel.WaterBed);
     }
 }

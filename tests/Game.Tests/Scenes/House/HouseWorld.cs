@@ -23,7 +23,7 @@ public sealed class HouseWorld
     }
 
     public World World { get; }
-    public HousePlan Plan { get; private set; }
+    public HousePlan Plan { get; private set; } = null!;
 
     public void Step(int frames = 1)
     {

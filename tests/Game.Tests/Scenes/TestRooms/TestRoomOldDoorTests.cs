@@ -20,11 +20,11 @@ public sealed class TestRoomOldDoorTests
         world.Start(SceneCatalog.TestRoom);
         world.RunFor(0.1f);
         var door = world.Find(name);
-        var stop = world.Find(name + "Stop").GetComponent<NavMeshObstacle>();
+        var stop = world.Find(name + "Stop").Required<NavMeshObstacle>();
         Assert.Equal(closedTag, door.Tag);
         Assert.False(stop.Carving);
 
-        door.GetComponent<Animation>().Play(open);
+        door.Required<Animation>().Play(open);
         world.RunFor(0.1f);
         Assert.Equal("Untagged", door.Tag);
         Assert.True(stop.Carving);
@@ -32,7 +32,7 @@ public sealed class TestRoomOldDoorTests
         Assert.Equal(openTag, door.Tag);
         Assert.True(door.Transform.LocalEulerAngles.Y is > 80f and < 280f, "the leaf swung open");
 
-        door.GetComponent<Animation>().Play(close);
+        door.Required<Animation>().Play(close);
         world.RunFor(2.1f);
         Assert.Equal(closedTag, door.Tag);
         Assert.False(stop.Carving);
