@@ -37,15 +37,7 @@ public abstract class BedEyesBase : Component
             lookAtBrumlek = true;
     }
 
-    /// <summary>The name of the bed camera this view looks up when it starts.</summary>
-    protected abstract string BedCamName { get; }
-
-    public override void Start()
-    {
-        Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
-        playerStop = Find(BedCamName) ?? playerStop;
-        playerStopscript = playerStop?.GetComponent("CameraFollowExample") ?? playerStopscript;
-    }
+    public override void Start() => Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
 
     public override void Update()
     {
