@@ -79,6 +79,7 @@ public static class HousePlayer
         controller.soundHolder = board;
         controller.FallsoundHolder = fall;
         controller.checkGround = check;
+        controller.playerSpawn = spawn;
         // he pushes loose things along as he walks into them
         player.AddComponent<pushRigidbody>();
 
