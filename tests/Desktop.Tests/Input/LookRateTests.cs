@@ -5,6 +5,7 @@ using FiveDays.Engine.Physics;
 using FiveDays.Engine.Storage;
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Desktop.Tests.Input;
@@ -93,9 +94,9 @@ public class LookRateTests
             rig = HouseHubs.BuildPlayer(house, new HouseSounds(), new Vector3(0f, 0f, 1.3f));
             HouseHubs.WirePlayer(house);
         });
-        HudWidgets.Descendant(hud, ObjectNames.JoystickParent).SetActive(true);
+        hud.Child(ObjectNames.JoystickParent).SetActive(true);
         // the head tilts while the play screen's option button is up, as after the wake-up
-        HudWidgets.Descendant(hud, HouseHud.OptionButton).SetActive(true);
+        hud.Child(HouseHud.OptionButton).SetActive(true);
         world.RunFor(0.3f);
         rig.Player.Transform.Rotation = Quaternion.Identity;
         return (world, rig.Player, rig.Camera.GetComponent<CameraFollowExample>()!);

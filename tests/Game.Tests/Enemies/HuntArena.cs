@@ -77,6 +77,9 @@ public sealed class HuntArena
         HouseWakeUp.Build(world, bed, bed + new Vector3(0f, 0.75f, -0.7f), rig);
         Player = rig.Player;
         GameController = world.CreateObject(ObjectNames.GameController);
+        // what the hunt keeps on the hubs, as the house makes it with them
+        HubParts.Capture(rig, GameController);
+        HubParts.TrapStates(rig, GameController);
         // a use ray without its targets, for the capture to block
         world.CreateObject(HouseDoors.ScriptHolder).AddComponent<AudioSource>();
         HouseDoors.BuildRay(world);

@@ -29,7 +29,7 @@ public class ControlKeysTests
                 $"'{s.GameObject.Name}' is pressed by {s.Key} but does not show it");
         }
 
-        var playScreen = shortcuts.Where(s => s.Required<RectTransform>().Canvas.GameObject.Name == HouseHud.Canvas)
+        var playScreen = shortcuts.Where(s => s.Required<RectTransform>().Canvas!.GameObject.Name == HouseHud.Canvas)
             .Select(s => s.Key).Distinct().ToList();
         Assert.Contains(DesktopKeys.Use, playScreen);
         Assert.Contains(DesktopKeys.Crouch, playScreen);
@@ -62,7 +62,7 @@ public class ControlKeysTests
     {
         var run = new HouseRun();
         run.World.Step(1f / 60f);
-        var hideButtons = run.World.Objects.FindIncludingInactive(ObjectNames.AllBedButtons);
+        var hideButtons = run.World.Named(ObjectNames.AllBedButtons);
         string Place(GameObject go)
         {
             if (go.Transform.IsChildOf(hideButtons.Transform))
@@ -71,8 +71,8 @@ public class ControlKeysTests
         }
 
         var controls = run.World.Objects.All.SelectMany(go => go.Components).OfType<KeyShortcut>()
-            .Select(s => s.GetComponent<RectTransform>())
-            .Where(r => r.Canvas.GameObject.Name == HouseHud.Canvas)
+            .Select(s => s.Required<RectTransform>())
+            .Where(r => r.Canvas!.GameObject.Name == HouseHud.Canvas)
             .ToList();
         Assert.Contains(controls, r => r.GameObject.Name == ItemScreen.DropButton);
         var covering = new List<string>();

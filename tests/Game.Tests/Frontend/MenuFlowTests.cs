@@ -230,7 +230,7 @@ public class MenuFlowTests
         Assert.True(game.World.App.QuitRequested);
         Assert.Equal(1, game.Sound.CountOf("click"));
         Assert.Contains("\"NightMareOnOff\": 1", File.ReadAllText(path).Replace("\":1", "\": 1"));
-        Directory.Delete(Path.GetDirectoryName(path), true);
+        Directory.Delete(Path.GetDirectoryName(path)!, true);
     }
 
     [Fact]
@@ -251,7 +251,7 @@ public class MenuFlowTests
         var seen = new List<string>();
         for (var second = 0; second < 45; second++)
         {
-            seen.Add(head.Sprite.Name);
+            seen.Add(head.Sprite!.Name);
             game.World.RunFor(1f);
         }
         Assert.Equal("head-right", seen[5]);

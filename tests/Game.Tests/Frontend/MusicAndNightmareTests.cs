@@ -18,7 +18,7 @@ public class MusicAndNightmareTests
         return game;
     }
 
-    private static string Picture(FrontendWorld game) => game.Widget<Image>("MenuPicture").Sprite.Name;
+    private static string Picture(FrontendWorld game) => game.Widget<Image>("MenuPicture").Sprite!.Name;
 
     [Theory]
     [InlineData(0, 0, true, false, "menu-house")]

@@ -22,9 +22,9 @@ public class OptionPanelTests
     {
         var house = new HouseContext(world);
         HouseHud.Build(house);
-        world.Objects.FindIncludingInactive(ObjectNames.JoystickParent).SetActive(true);
-        world.Objects.FindIncludingInactive(ObjectNames.CrouchButtonParent).SetActive(true);
-        world.Objects.FindIncludingInactive(HouseOptionPanel.OptionButtonName).SetActive(true);
+        world.Named(ObjectNames.JoystickParent).SetActive(true);
+        world.Named(ObjectNames.CrouchButtonParent).SetActive(true);
+        world.Named(HouseOptionPanel.OptionButtonName).SetActive(true);
         var gc = world.CreateObject(ObjectNames.GameController);
         gc.AddComponent<FetchAds>();
         // the day cycle only lends the panel its music here; it never starts
@@ -41,7 +41,7 @@ public class OptionPanelTests
         world.Named(HouseOptionPanel.OptionButtonName).Required<clickOptionButtonIG>().carControls = car;
         world.Named(HouseOptionPanel.PanelName).Child("CloseOptionButton").Required<closeOptionMenuIG>().carControls = car;
         // what the hunt's wiring gives the return to the menu in the house
-        gc.Required<FetchAds>().optionMenu = world.Objects.FindIncludingInactive(HouseOptionPanel.PanelName);
+        gc.Required<FetchAds>().optionMenu = world.Named(HouseOptionPanel.PanelName);
     }
 
     private static void Open(FrontendWorld game) => game.Click(HouseOptionPanel.OptionButtonName);

@@ -54,7 +54,7 @@ public sealed class StartPathTests : IDisposable
         // an unwritable file is found out at the first write, not at the start
         Assert.Equal(warns && kind != "unwritable" ? 1 : 0, log.WarningCount);
 
-        world.Find("AcceptButton").Required<FiveDays.Engine.UI.Button>().Click();
+        world.Find("AcceptButton")!.Required<FiveDays.Engine.UI.Button>().Click();
         world.Quit();
         Assert.True(world.App.QuitRequested);
         Assert.Equal(warns ? 1 : 0, log.WarningCount);

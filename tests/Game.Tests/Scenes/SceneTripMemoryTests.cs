@@ -36,7 +36,7 @@ public class SceneTripMemoryTests
         var next = new[] { ("Easy", Difficulty.Easy), ("Hard", Difficulty.Hard), ("Extreme", Difficulty.Extreme),
             ("Practice", Difficulty.Practice), ("Normal", Difficulty.Normal) };
         var heldMb = new List<double>();
-        WeakReference lastHouse = null;
+        WeakReference? lastHouse = null;
         for (var trip = 0; ; trip++)
         {
             HouseRun.PlayStart(world);
@@ -52,7 +52,7 @@ public class SceneTripMemoryTests
             Assert.Equal(SceneCatalog.Menu, world.SceneName);
             player.Wait(0.5f);
             player.Press("PlayButton");
-            var difficulty = world.Find("DifficultyDropdown").Required<Dropdown>();
+            var difficulty = world.Find("DifficultyDropdown")!.Required<Dropdown>();
             difficulty.Value = MenuSettings.DifficultyItems.ToList().IndexOf(next[trip].Item1);
             player.Press("ContinueButton");
             Assert.Equal(SceneCatalog.House, world.SceneName);

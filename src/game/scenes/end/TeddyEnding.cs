@@ -66,7 +66,7 @@ public static class TeddyEnding
         ending.teddy.Transform.LocalScale = new Vector3(1.2f);
         var girl = Props.Shape(world, "PallidraPicture", Mesh.Quad, new Vector3(pane.X + 0.3f, pane.Y + 0.22f, -0.36f), new Vector3(0.34f, 0.46f, 1f),
             new Color(0.85f, 0.88f, 0.92f, 0.9f), "portrait", ending.hagvor2.Transform);
-        var face = girl.Required<MeshRenderer>().Material;
+        var face = girl.Required<MeshRenderer>().RequiredMaterial();
         face.ShaderName = teddyInVagga.TransparentShader;
         face.Emission = new Color(0.35f, 0.37f, 0.4f);
         ending.pallidraTexture = girl;
@@ -115,7 +115,7 @@ public static class TeddyEnding
         view.Transform.Position = walker.Transform.Position;
         view.Transform.LookAt(lookAt);
         var camera = view.AddComponent<Camera>();
-        var own = walker.GetComponent<Camera>();
+        var own = walker.Required<Camera>();
         camera.FieldOfView = own.FieldOfView;
         camera.FarClip = own.FarClip;
         camera.Priority = ViewPriority;

@@ -201,7 +201,7 @@ public static class AmbienceTriggers
         var rest = letters.Transform.LocalPosition;
         drift.AddClip(new AnimationClip("SleepZ", 2.4f, WrapMode.Loop)
             .Position("", (0f, rest), (1.2f, rest + new Vector3(-0.05f, 0.12f, 0f)), (2.4f, rest)));
-        drift.DefaultClip = drift["SleepZ"].Clip;
+        drift.DefaultClip = drift.State("SleepZ").Clip;
         drift.PlayAutomatically = true;
         letters.SetActive(false);
 
@@ -216,8 +216,7 @@ public static class AmbienceTriggers
     /// <summary>The backyard clock's hand steps once a second, ticking and tocking.</summary>
     private static void Clock(HouseContext kit, AmbienceSounds sounds)
     {
-        var hand = kit.Plan.Object("BackyardClock").Transform.Parent.Find("Hand")?.GameObject ??
-                   throw new InvalidOperationException("the backyard clock has no 'Hand'");
+        var hand = kit.Plan.Object("BackyardClock").Parent().ChildAt("Hand");
         var source = hand.AddComponent<AudioSource>();
         source.SpatialBlend = 1f;
         source.MaxDistance = 9f;
@@ -231,8 +230,8 @@ public static class AmbienceTriggers
         var clip = new AnimationClip("ClockTick", 2f, WrapMode.Loop)
             .Euler("", (0f, rest), (0.5f, rest), (0.55f, rest + new Vector3(0f, 0f, 4f)), (1.5f, rest + new Vector3(0f, 0f, 4f)),
                 (1.55f, rest), (2f, rest))
-            .Event(0.5f, go => go.GetComponent<clockSound>()?.tik())
-            .Event(1.5f, go => go.GetComponent<clockSound>()?.tak());
+            .Event(0.5f, go => go.Required<clockSound>().tik())
+            .Event(1.5f, go => go.Required<clockSound>().tak());
         clips.AddClip(clip);
         clips.DefaultClip = clip;
         clips.PlayAutomatically = true;
@@ -256,7 +255,7 @@ public static class AmbienceTriggers
         engine.generatorStart = sounds.GeneratorStart();
         engine.generatorRun = source.Clip;
         var clips = gen.AddComponent<FiveDays.Engine.Animation.Animation>();
-        var start = new AnimationClip("GeneratorStart", 3.1f).Event(3f, go => go.GetComponent<generatorSound>()?.startGen());
+        var start = new AnimationClip("GeneratorStart", 3.1f).Event(3f, go => go.Required<generatorSound>().startGen());
         clips.AddClip(start);
         clips.DefaultClip = start;
         clips.PlayAutomatically = true;
@@ -291,7 +290,7 @@ public static class AmbienceTriggers
         var playing = new Vector3(0f, 4f * 360f, 0f);
         var turn = new AnimationClip("RecordTurn", cycle, WrapMode.Loop)
             .Euler("Disc", (0f, Vector3.Zero), (7.5f, playing), (cycle, playing))
-            .Event(0f, go => go.GetComponent<playSkiva>()?.SkivLjud());
+            .Event(0f, go => go.Required<playSkiva>().SkivLjud());
         var clips = player.AddComponent<FiveDays.Engine.Animation.Animation>();
         clips.AddClip(turn);
         clips.DefaultClip = turn;
@@ -302,8 +301,8 @@ public static class AmbienceTriggers
     private static void AtticGrille(HouseContext kit, AmbienceSounds sounds)
     {
         var grille = kit.Plan.Object("BurDoorVind");
-        var clips = grille.GetComponent<FiveDays.Engine.Animation.Animation>();
-        var open = clips["BurDoorOpen"]?.Clip ?? throw new InvalidOperationException("the attic grille has no 'BurDoorOpen'");
+        var clips = grille.Required<FiveDays.Engine.Animation.Animation>();
+        var open = clips.State("BurDoorOpen").Clip;
         var shotOpen = new AnimationClip("GallerVindOpen", open.Length);
         shotOpen.Tracks.AddRange(open.Tracks);
         clips.AddClip(shotOpen);
@@ -325,7 +324,7 @@ public static class AmbienceTriggers
         var note = kit.Shape(Note, g, Mesh.Quad, new Vector3(-6.55f, Upper + 1.35f, 1.13f), new Vector3(0.22f, 0.3f, 1f), paper,
             new Vector3(0f, 0f, 3f), false);
         var pictures = note.AddComponent<NoteChanging>();
-        pictures.rend = note.GetComponent<MeshRenderer>();
+        pictures.rend = note.Required<MeshRenderer>();
         (pictures.Note1, pictures.Note2, pictures.Note3, pictures.Note4) =
             (new Texture(NotePictures[0]), new Texture(NotePictures[1]), new Texture(NotePictures[2]), new Texture(NotePictures[3]));
     }
@@ -345,8 +344,8 @@ public static class AmbienceTriggers
         var pour = kit.Shape("PipeWater", pipe, Mesh.Quad, new Vector3(-0.25f, -0.2f, 0f), new Vector3(0.22f, 0.5f, 1f), p.Water,
             new Vector3(0f, 90f, 0f), false);
         var waves = pipe.AddComponent<WaterMovement>();
-        waves.waterSurface = pond.GetComponent<MeshRenderer>();
-        waves.pipeWater = pour.GetComponent<MeshRenderer>();
+        waves.waterSurface = pond.Required<MeshRenderer>();
+        waves.pipeWater = pour.Required<MeshRenderer>();
     }
 
     /// <summary>Dropping into the sewer through the trap door splashes once; each visit to the trap room re-arms it.</summary>

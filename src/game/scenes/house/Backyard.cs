@@ -61,7 +61,7 @@ public static class Backyard
             var top = PondBed + 0.3f * k;
             var reach = 0.45f * (5 - k);
             kit.Solid("PondStep", g, new Vector3(cx + 2.1f, (PondBed + top) / 2f, r.Z1 - reach / 2f), new Vector3(1.2f, top - PondBed, reach),
-                p.Concrete, Tags.Grus).GetComponent<BoxCollider>().Walkable = true;
+                p.Concrete, Tags.Grus).Required<BoxCollider>().Walkable = true;
         }
         for (var i = 0; i < 22; i++)
         {

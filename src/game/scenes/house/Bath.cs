@@ -16,7 +16,7 @@ public static class Bath
         const float cz0 = -3f + 0.08f;
         const float cz1 = -1.75f;
         kit.Solid("ShowerTray", g, new Vector3((cx0 + cx1) / 2f, y + 0.04f, (cz0 + cz1) / 2f), new Vector3(cx1 - cx0, 0.08f, cz1 - cz0),
-            p.Porcelain, Tags.Golv).GetComponent<BoxCollider>().Walkable = true;
+            p.Porcelain, Tags.Golv).Required<BoxCollider>().Walkable = true;
         kit.Solid("CabinGlass", g, new Vector3(cx1, y + 1.05f, cz0 + 0.3f), new Vector3(0.02f, 2f, 0.6f), p.Glass, HouseTags.Walls);
         kit.Solid("CabinGlass", g, new Vector3(cx0 + 0.3f, y + 1.05f, cz1), new Vector3(0.6f, 2f, 0.02f), p.Glass, HouseTags.Walls);
         kit.Box("CabinRoof", g, new Vector3((cx0 + cx1) / 2f, y + 2.08f, (cz0 + cz1) / 2f), new Vector3(cx1 - cx0, 0.04f, cz1 - cz0), p.Metal);

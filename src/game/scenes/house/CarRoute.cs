@@ -131,7 +131,7 @@ public static class CarRoute
     /// <summary>The car's loose parts: the bumper he can knock off, the door panel, the volumes that ride along.</summary>
     private static void Parts(World world, GameObject car, Palette p)
     {
-        var paint = car.Child("Body").Required<MeshRenderer>().Material;
+        var paint = car.Child("Body").Required<MeshRenderer>().RequiredMaterial();
         var bumper = Departures.Part(world, Bumper, car, Mesh.Cube, new Vector3(0f, 0.35f, -2.12f), new Vector3(1.8f, 0.16f, 0.12f), p.Metal);
         var solid = bumper.AddComponent<BoxCollider>();
         var brush = bumper.AddComponent<BoxCollider>();

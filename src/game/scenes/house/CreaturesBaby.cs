@@ -30,7 +30,7 @@ public static class CreaturesBaby
         var group = kit.Group("Baby", creatures);
         var (root, anim) = Figure(kit.World, creatures, kit.Point("BabyStart"));
         var brain = root.AddComponent<EnemyAIBaby>();
-        brain.navComponent = root.GetComponent<NavMeshAgent>();
+        brain.navComponent = root.Required<NavMeshAgent>();
         brain.GameController = kit.GameController;
         brain.animationHolder = anim;
         brain.Hagvor = kit.Hagvor;
@@ -50,8 +50,8 @@ public static class CreaturesBaby
         brain.clock = kit.Plan.Object("BackyardClock");
         brain.clockSound = kit.Object("BackyardClockChime");
         brain.Meat = PlateMeat(kit, creatures);
-        brain.Collider1 = root.Transform.Find("Collider1").GameObject;
-        brain.Collider2 = root.Transform.Find("Collider2").GameObject;
+        brain.Collider1 = root.ChildAt("Collider1");
+        brain.Collider2 = root.ChildAt("Collider2");
         var s = kit.CreatureSounds;
         brain.breathSound = kit.SoundObject("BabyBreath", root, s.BabyBreath(), 0.55f, loop: true, maxDistance: 9f);
         brain.SeeSound = kit.SoundObject("BabySeeSound", root, s.BabyShriek(), 0.9f, maxDistance: 25f);
@@ -62,7 +62,7 @@ public static class CreaturesBaby
 
         var overlay = BiteOverlay(kit);
         brain.bloodScreen = overlay.GameObject;
-        brain.biteAlert = Descendant(overlay.GameObject, "BabyBiteAlert");
+        brain.biteAlert = overlay.GameObject.Child("BabyBiteAlert");
 
         var zone = kit.Sensor(Zone, group, new Vector3(-4.4f, HouseLayout.Cellar + 1.4f, 0.02f), new Vector3(6.9f, 2.8f, 5.9f));
         var with = zone.AddComponent<PlayerWithBaby>();
@@ -95,8 +95,8 @@ public static class CreaturesBaby
     /// </summary>
     private static Image BiteOverlay(HouseContext kit)
     {
-        var go = Descendant(kit.Hud, HouseHud.BloodScreenBabyBite);
-        var image = go.GetComponent<Image>();
+        var go = kit.Hud.Child(HouseHud.BloodScreenBabyBite);
+        var image = go.Required<Image>();
         var marks = Rect(kit.World, "BabyBiteAlert", go, Centre, new Vector2(0f, 30f), new Vector2(420f, 300f));
         AddImage(marks, new Color(0.25f, 0f, 0f, 0.8f), "ring", takesPointers: false);
         var biten = kit.GameController.AddComponent<babyBiten>();

@@ -34,8 +34,8 @@ public static class CreaturesGhost
         look.target = kit.Camera.Transform;
         look.fadeSpeed = 4f;
         look.ParentHead = head;
-        look.pallidraTexture = head.Transform.Find("Face").GameObject;
-        look.pallidraHairTexture = head.Transform.Find("Hair").GameObject;
+        look.pallidraTexture = head.ChildAt("Face");
+        look.pallidraHairTexture = head.ChildAt("Hair");
         head.SetActive(false);
         return head;
     }
@@ -66,7 +66,7 @@ public static class CreaturesGhost
         picture.Transform.Rotation = MathUtil.Euler(0f, -90f, 0f);
         FigureParts.Part(picture, "Frame", Mesh.Cube, new Vector3(0f, 0f, 0.01f), new Vector3(0.62f, 0.82f, 0.03f), new Color(0.2f, 0.12f, 0.06f));
         var canvas = FigureParts.Part(picture, "Canvas", Mesh.Quad, new Vector3(0f, 0f, -0.01f), new Vector3(0.52f, 0.72f, 1f), Color.White);
-        var r = canvas.GetComponent<MeshRenderer>();
+        var r = canvas.Required<MeshRenderer>();
         r.Material = new Material(Color.White, new Texture("portrait")) { Gloss = 0.3f, ShaderName = pallidraAppear.SelfLitShader };
         var eyes = FigureParts.Pivot(picture, "EyeLock", new Vector3(0f, 0.11f, -0.015f));
         FigureParts.Glow(eyes, "EyeL", new Vector3(-0.045f, 0f, 0f), new Vector3(0.022f, 0.014f, 0.005f), new Color(0.9f, 0.1f, 0.05f));
@@ -102,7 +102,7 @@ public static class CreaturesGhost
         FigureParts.Part(skull, "HairDown", Mesh.Capsule, new Vector3(0f, -0.2f, 0.06f), new Vector3(0.2f, 0.28f, 0.08f), hair);
         FigureParts.Part(skull, "Veil", Mesh.Capsule, new Vector3(0f, -0.06f, -0.1f), new Vector3(0.16f, 0.14f, 0.02f), hair);
         foreach (var r in girl.GetComponentsInChildren<MeshRenderer>())
-            r.Material.Emission = new Color(0.08f, 0.09f, 0.1f);
+            r.RequiredMaterial().Emission = new Color(0.08f, 0.09f, 0.1f);
 
         var rig = new PoseRig()
             .Rest("Body", new Vector3(0f, 0.8f, 0f))

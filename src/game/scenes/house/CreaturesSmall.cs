@@ -250,7 +250,7 @@ public static class CreaturesSmall
             var rat = root.AddComponent<ratController>();
             rat.wanderRadius = 6f;
             rat.waitingTimer = 2f;
-            rat.ratAnim = anim.GetComponent<Animator>();
+            rat.ratAnim = anim.Required<Animator>();
             rat.agent = agent;
             rat.target = root.Transform;
             rat.ratNoise = kit.CreatureSounds.Squeak("ratSqueak", 1800f);

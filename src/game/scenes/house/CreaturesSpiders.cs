@@ -76,7 +76,7 @@ public static class CreaturesSpiders
         brain.foodTime = true;
         brain.spiderSpeed = 3.6f;
         brain.damping = 5f;
-        brain.spider2AnimHolder = anim.GetComponent<Animator>();
+        brain.spider2AnimHolder = anim.Required<Animator>();
         brain.foodCollider = body;
         brain.playerCollider = jaws;
         var sounds = kit.Group("SpiderSounds", root);
@@ -219,7 +219,7 @@ public static class CreaturesSpiders
             feel.Center = new Vector3(0f, 0.03f, 0f);
             var small = root.AddComponent<spiderControl>();
             small.rb = rb;
-            small.spider2AnimHolder = anim.GetComponent<Animator>();
+            small.spider2AnimHolder = anim.Required<Animator>();
             small.speed = 3f;
             small.checkWallsForward = Feeler(root, "CheckWallsForward", new Vector3(0f, 0.04f, -0.1f), 0f);
             small.checkWallsRight = Feeler(root, "CheckWallsRight", new Vector3(0.08f, 0.04f, -0.06f), -60f);

@@ -114,8 +114,8 @@ public static class Departures
     {
         var root = EnemyFigures.Pivot(world, name, parent, feet, new Vector3(0f, yaw, 0f));
         var (anim, _, _) = her ? EnemyFigures.HagvorBody(world, root, name + "Anim") : EnemyFigures.BrumlekBody(world, root, name + "Anim");
-        var clips = anim.GetComponent<Animation>();
-        clips.DefaultClip = clips[her ? "Look" : "search"].Clip;
+        var clips = anim.Required<Animation>();
+        clips.DefaultClip = clips.State(her ? "Look" : "search").Clip;
         clips.PlayAutomatically = true;
         root.SetActive(false);
         return root;

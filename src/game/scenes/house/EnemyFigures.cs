@@ -108,7 +108,7 @@ public static class EnemyFigures
         Part(world, "Moustache", head, Mesh.Cube, new Vector3(0f, -0.07f, -0.14f), new Vector3(0.15f, 0.035f, 0.05f), new Color(0.42f, 0.4f, 0.38f));
         var eyeColour = Part(world, "EyesDark", head, Mesh.Sphere, new Vector3(0f, 0.035f, -0.135f), new Vector3(0.14f, 0.03f, 0.03f), darkEye);
         var red = Part(world, RedEyes, head, Mesh.Sphere, new Vector3(0f, 0.035f, -0.14f), new Vector3(0.15f, 0.035f, 0.035f), new Color(0.9f, 0.05f, 0.02f));
-        red.Required<MeshRenderer>().Material.Emission = new Color(1f, 0.05f, 0f);
+        red.Required<MeshRenderer>().RequiredMaterial().Emission = new Color(1f, 0.05f, 0f);
         red.SetActive(false);
         AddHisClips(anim.AddComponent<Animation>());
         return (anim, head, eyeColour);

@@ -22,7 +22,7 @@ public static class FigureParts
     public static GameObject Glow(GameObject parent, string name, Vector3 at, Vector3 scale, Color colour)
     {
         var go = Part(parent, name, Mesh.Sphere, at, scale, colour);
-        go.Required<MeshRenderer>().Material.Emission = colour;
+        go.Required<MeshRenderer>().RequiredMaterial().Emission = colour;
         return go;
     }
 

@@ -76,7 +76,7 @@ public static class GameOverSets
         Camera(world, set, new Vector3(0f, 0.8f, 4.2f), new Vector3(-4f, 0f, 0f));
         Box(world, set, "Bank", new Vector3(0f, -0.05f, 2f), new Vector3(12f, 0.1f, 6f), new Color(0.16f, 0.18f, 0.1f));
         var pond = Box(world, set, "Water", new Vector3(0f, -0.1f, -3f), new Vector3(12f, 0.02f, 6f), water);
-        pond.Required<MeshRenderer>().Material.Gloss = 0.9f;
+        pond.Required<MeshRenderer>().RequiredMaterial().Gloss = 0.9f;
         var him = EnemyFigures.Pivot(world, "Brumlek", set, new Vector3(0.6f, 0f, 0.2f), new Vector3(0f, 180f, 0f));
         var (anim, _, _) = EnemyFigures.BrumlekBody(world, him, "BrumlekEnd");
         Laugh(anim.Required<Animation>(), "endLaugh", 27.6f, 22.4f, new Vector3(-6f, 0f, 0f));
@@ -88,7 +88,7 @@ public static class GameOverSets
         foreach (var x in new[] { -0.25f, 0.25f })
         {
             var eye = EnemyFigures.Part(world, "Eye", monsterAnim, Mesh.Sphere, new Vector3(x, 0.85f, -0.55f), new Vector3(0.14f), new Color(0.9f, 0.85f, 0.2f));
-            eye.Required<MeshRenderer>().Material.Emission = new Color(0.6f, 0.55f, 0.1f);
+            eye.Required<MeshRenderer>().RequiredMaterial().Emission = new Color(0.6f, 0.55f, 0.1f);
         }
         var clips = monsterAnim.AddComponent<Animation>();
         // lurking: only the eyes above the water
@@ -153,7 +153,7 @@ public static class GameOverSets
         {
             var spark = Box(world, electric, "Spark", new Vector3(-1.2f + i * 0.48f, 0.3f + (i % 3) * 0.7f, 0f), new Vector3(0.5f, 0.03f, 0.03f),
                 new Color(0.6f, 0.8f, 1f), new Vector3(0f, 0f, i * 37f));
-            spark.Required<MeshRenderer>().Material.Emission = new Color(0.5f, 0.7f, 1f);
+            spark.Required<MeshRenderer>().RequiredMaterial().Emission = new Color(0.5f, 0.7f, 1f);
         }
         var flash = electric.AddComponent<Light>();
         flash.Color = new Color(0.55f, 0.7f, 1f);
@@ -219,7 +219,7 @@ public static class GameOverSets
 
     private static void AutoPlay(Animation clips, string name)
     {
-        clips.DefaultClip = clips[name].Clip;
+        clips.DefaultClip = clips.State(name).Clip;
         clips.PlayAutomatically = true;
     }
 

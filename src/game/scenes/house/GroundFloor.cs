@@ -39,7 +39,7 @@ public static class GroundFloor
         Stairs.Railing(kit, g, new Vector3(CellarStairX1, Ground, CellarStairStart), new Vector3(CellarStairX1, Ground, CellarStairEnd));
         Stairs.Railing(kit, g, new Vector3(CellarStairX0, Ground, CellarStairEnd), new Vector3(CellarStairX1, Ground, CellarStairEnd));
         kit.Solid("HallRug", g, new Vector3(0f, Ground + 0.01f, 3.5f), new Vector3(1.6f, 0.02f, 4f), p.Rug, Tags.Matta)
-            .GetComponent<BoxCollider>().Walkable = true;
+            .Required<BoxCollider>().Walkable = true;
 
         // outer walls
         Rooms.OuterX(kit, g, "WallSouth", South, West, East, Ground, h, p.Wallpaper, p.Brick, +1,
@@ -122,7 +122,7 @@ public static class GroundFloor
         kit.Ceiling("Ceiling", g, West, -2f, 1f, South, GroundCeiling, p.Plaster);
         Rooms.WallX(kit, g, "WallTVroom", 1f, West, -2f, Ground, GroundCeiling, p.GreenWallpaper, Rooms.Interior, Opening.Door(-6.5f));
         kit.Solid("RugTVroom", g, new Vector3(-5f, Ground + 0.01f, 4f), new Vector3(3f, 0.02f, 2.2f), p.Rug, Tags.Matta)
-            .GetComponent<BoxCollider>().Walkable = true;
+            .Required<BoxCollider>().Walkable = true;
         Furniture.Sofa(kit, g, "Sofa", new Vector3(-5f, Ground, 5.9f), 180f);
         Furniture.Tv(kit, g, "TV", new Vector3(-5f, Ground, 1.45f), 0f);
         Furniture.Armchair(kit, g, "Armchair", new Vector3(-7.2f, Ground, 3.8f), 90f);
@@ -191,7 +191,7 @@ public static class GroundFloor
         kit.Ceiling("Ceiling", g, 2f, East, 1f, South, GroundCeiling, p.Plaster);
         Rooms.WallX(kit, g, "WallDining", 1f, 2f, East, Ground, GroundCeiling, p.Wallpaper, Rooms.Interior, Opening.Arch(5f, 1.2f));
         kit.Solid("RugDining", g, new Vector3(5f, Ground + 0.01f, 4f), new Vector3(3.4f, 0.02f, 2.4f), p.Rug, Tags.Matta)
-            .GetComponent<BoxCollider>().Walkable = true;
+            .Required<BoxCollider>().Walkable = true;
         Furniture.Table(kit, g, "DiningTable", new Vector3(5f, Ground, 4f), new Vector3(2.2f, 0.75f, 1f));
         foreach (var (x, z, yaw) in new[] { (4.4f, 3.1f, 0f), (5.6f, 3.1f, 0f), (4.4f, 4.9f, 180f), (5.6f, 4.9f, 180f), (3.5f, 4f, -90f), (6.5f, 4f, 90f) })
             Furniture.Chair(kit, g, "Chair", new Vector3(x, Ground, z), yaw);

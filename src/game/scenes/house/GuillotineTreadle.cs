@@ -18,10 +18,10 @@ public sealed class GuillotineTreadle : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(Tags.Player) || lever == null || !lever.CompareTag(giljotinTrigger.LeverTag))
+        if (!other.GameObject.CompareTag(Tags.Player) || !lever.CompareTag(giljotinTrigger.LeverTag))
             return;
-        lever.GetComponent<Animation>()?.Play(LeverClip);
-        blade?.GetComponent<Animation>()?.Play(DropClip);
-        leverSound?.SetActive(true);
+        lever.Required<Animation>().Play(LeverClip);
+        blade.Required<Animation>().Play(DropClip);
+        leverSound.SetActive(true);
     }
 }

@@ -218,7 +218,7 @@ public static class HelicopterRoute
         var flicker = fire.AddComponent<Animation>();
         flicker.AddClip(new AnimationClip("flicker", 0.6f, WrapMode.Loop)
             .Scale("", (0f, Vector3.One), (0.2f, new Vector3(1.1f, 1.25f, 1.1f)), (0.4f, new Vector3(0.95f, 0.9f, 0.95f)), (0.6f, Vector3.One)));
-        flicker.DefaultClip = flicker["flicker"].Clip;
+        flicker.DefaultClip = flicker.State("flicker").Clip;
         flicker.PlayAutomatically = true;
         var light = fire.AddComponent<Light>();
         light.Kind = LightKind.Point;

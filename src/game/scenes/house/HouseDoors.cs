@@ -122,7 +122,7 @@ public static class HouseDoors
         // an old person who leaves the camera room shuts the door behind him
         var at = house.Plan.Point("SecurityDoor");
         // beside the door's frame, in the storey's group
-        var volume = house.World.CreateObject(SecurityDoorVolume, door.Transform.Parent.Parent);
+        var volume = house.World.CreateObject(SecurityDoorVolume, door.Parent().Parent().Transform);
         volume.Transform.Position = at + new Vector3(0f, 1.1f, 0f);
         var box = volume.AddComponent<BoxCollider>();
         box.IsTrigger = true;
@@ -163,7 +163,8 @@ public static class HouseDoors
         source.MaxDistance = 18f;
     }
 
-    private static NavMeshObstacle Obstacle(GameObject door) => door.GetComponentInChildren<NavMeshObstacle>(true);
+    private static NavMeshObstacle Obstacle(GameObject door) =>
+        door.GetComponentInChildren<NavMeshObstacle>(true) ?? throw new InvalidOperationException($"the door '{door.Name}' has no obstacle");
 
     /// <summary>
     /// The two places for the player's door lock, one on each face of the latch jamb. They sit on the frame, not the
@@ -171,7 +172,7 @@ public static class HouseDoors
     /// </summary>
     private static (GameObject, GameObject) LockSlots(GameObject door)
     {
-        var frame = door.Transform.Parent.GameObject;
+        var frame = door.Parent();
         var width = DoorRules.Solid(door) is BoxCollider box ? box.Size.X : Doors.LeafWidth;
         GameObject Slot(string name, float side)
         {

@@ -50,7 +50,7 @@ public static class HouseEnemies
         himBrain.walkSpeed = 1.3f;
         himBrain.walkAnimSpeed = 0.9f;
         himBrain.brumlekEye = him.Eye.Transform;
-        himBrain.redEyes = him.Eye.Transform.Parent.GameObject.Child(EnemyFigures.RedEyes);
+        himBrain.redEyes = him.Eye.Parent().Child(EnemyFigures.RedEyes);
         himBrain.hagvorSounds = Voice(house.World, BrumlekVoice, him.Root, sounds.HisTalk(), sounds.HisLaugh());
         himBrain.Sleepingtime = 45f;
         HisFootsteps(him.Anim);
@@ -103,9 +103,9 @@ public static class HouseEnemies
         var sounds = new HouseSounds(29);
         steps.footstepHagvor = sounds.WoodSteps();
         steps.footstepGrusHagvor = sounds.GrusSteps();
-        var walk = anim.Required<Animation>()[HerWalkClip].Clip;
-        walk.Event(0.02f, static go => go.GetComponent<HagvorFootstep>()?.step());
-        walk.Event(walk.Length / 2f + 0.02f, static go => go.GetComponent<HagvorFootstep>()?.step());
+        var walk = anim.Required<Animation>().State(HerWalkClip).Clip;
+        walk.Event(0.02f, static go => go.Required<HagvorFootstep>().step());
+        walk.Event(walk.Length / 2f + 0.02f, static go => go.Required<HagvorFootstep>().step());
     }
 
     /// <summary>His heavier steps, on boards; nothing ever walks him onto gravel, so the set is the scene's boards.</summary>
@@ -118,15 +118,15 @@ public static class HouseEnemies
         var sounds = new HouseSounds(31);
         steps.footstepBrumlek = sounds.WoodSteps();
         steps.footstepGrusBrumlek = sounds.GrusSteps();
-        var walk = anim.Required<Animation>()[HisWalkClip].Clip;
-        walk.Event(0.02f, static go => go.GetComponent<BrumlekFootstep>()?.step());
-        walk.Event(walk.Length / 2f + 0.02f, static go => go.GetComponent<BrumlekFootstep>()?.step());
+        var walk = anim.Required<Animation>().State(HisWalkClip).Clip;
+        walk.Event(0.02f, static go => go.Required<BrumlekFootstep>().step());
+        walk.Event(walk.Length / 2f + 0.02f, static go => go.Required<BrumlekFootstep>().step());
     }
 
     /// <summary>When the pepper clip has played out she takes up her round again.</summary>
     private static void PepperHit(GameObject anim, EnemyAIHagvor her)
     {
-        var clip = anim.Required<Animation>()[PepperClip].Clip;
+        var clip = anim.Required<Animation>().State(PepperClip).Clip;
         clip.Event(clip.Length - 0.05f, _ => her.pepperAnimDone());
     }
 

@@ -151,7 +151,7 @@ public static class HouseItems
         ray.dropObjectButton = screen.Drop;
         ray.throwButton = screen.Throw;
         ray.mittenRing = screen.Ring;
-        ray.soundHolder = world.Objects.FindIncludingInactive(ObjectNames.SoundEffects);
+        ray.soundHolder = world.Named(ObjectNames.SoundEffects);
         hands.WireTo(ray);
         ray.taserGunArrow = hands.Dart;
         ray.oldShotgunAnim = hands["shotgun"];
@@ -242,7 +242,7 @@ public static class HouseItems
         inventory.throwButton = screen.Throw;
         inventory.shootButton = screen.Shoot;
         inventory.shootTaserButton = screen.ShootTaser;
-        var ray = holder.GetComponent<PickUp>();
+        var ray = holder.Required<PickUp>();
         inventory.shootRay = ray.shootRay;
         inventory.shootTaserRay = ray.shootTaserRay;
 
@@ -287,14 +287,14 @@ public static class HouseItems
         {
             var see = button.AddComponent<SeeObjects>();
             see.handHolder = holder;
-            see.btn1 = button.GetComponent<Button>();
+            see.btn1 = button.Required<Button>();
         }
         var drop = screen.Drop.AddComponent<dropObjects>();
         drop.gameController = gc;
-        drop.btn1 = screen.Drop.GetComponent<Button>();
+        drop.btn1 = screen.Drop.Required<Button>();
         var toss = screen.Throw.AddComponent<throwHandGrenadeButton>();
         toss.Inventory = gc;
-        toss.btn1 = screen.Throw.GetComponent<Button>();
+        toss.btn1 = screen.Throw.Required<Button>();
     }
 
     private static void WireExits(World world, CheckExitDoor exits, GameObject gc, GameObject player, GameObject camera, GameObject holder,
@@ -302,12 +302,12 @@ public static class HouseItems
     {
         var hud = screen.Hud;
         GameObject Hud(string name) => HudWidgets.Descendant(hud, name) ?? throw new InvalidOperationException($"the play screen has no '{name}'");
-        exits.blackScreenTexture = Hud(HouseHud.BlackScreen).GetComponent<Image>();
+        exits.blackScreenTexture = Hud(HouseHud.BlackScreen).Required<Image>();
         exits.player = player;
         exits.footstepScriptHolder = camera;
         exits.dooropener = world.Find(HouseDoors.ScriptHolder) ?? throw new InvalidOperationException("the exit needs the use ray's holder");
         exits.seeHolder = holder;
-        exits.soundHolder = world.Objects.FindIncludingInactive(ObjectNames.SoundEffects);
+        exits.soundHolder = world.Named(ObjectNames.SoundEffects);
         exits.swipe = Hud(HouseHud.LookArea);
         exits.joystick = Hud(ObjectNames.JoystickParent);
         exits.crouchButton = Hud(ObjectNames.CrouchButtonParent);

@@ -55,7 +55,7 @@ public static class HouseWiring
     {
         var night = h.Object(AmbienceTriggers.NightSound).Required<FadeNightSound>();
         foreach (var set in GameOverSets.Scenes)
-            h.Object(set).Required<FiveDays.Engine.Animation.Animation>()[GameOverSets.OpeningClip].Clip.Event(0f, _ => night.stopAudio());
+            h.Object(set).Required<FiveDays.Engine.Animation.Animation>().State(GameOverSets.OpeningClip).Clip.Event(0f, _ => night.stopAudio());
     }
 
     /// <summary>The captures and the game over silence the old man's snoring with the house's other chore sounds.</summary>

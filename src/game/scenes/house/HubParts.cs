@@ -15,24 +15,35 @@ public static class HubParts
 {
     public static void Build(PlayerRig rig, GameObject gc)
     {
+        Capture(rig, gc);
+        gc.AddComponent<playerDead>();
+        gc.AddComponent<FetchAds>();
+        gc.AddComponent<furnitureControlls>();
+        TrapStates(rig, gc);
+        Climb(rig);
+        gc.AddComponent<checkMapFloor>();
+        gc.AddComponent<cameraController>();
+    }
+
+    /// <summary>The capture manager with the view's and the head's clips, and the two ends of a day it hands over to.</summary>
+    public static void Capture(PlayerRig rig, GameObject gc)
+    {
         AddCaptureClips(rig);
         // the old woman's capture turns the view for 0.2 s only: fast enough to face her from any side in that time
         rig.Player.AddComponent<playerCaught>().speed = HuntWiring.CaptureTurnRate;
         gc.AddComponent<endDay>();
         gc.AddComponent<playerCaughtUnderBed>();
-        gc.AddComponent<playerDead>();
-        gc.AddComponent<FetchAds>();
-        gc.AddComponent<furnitureControlls>();
+    }
+
+    /// <summary>The bear trap's and the freeze's hold on the player, and the sight that finds a trap to free him from.</summary>
+    public static void TrapStates(PlayerRig rig, GameObject gc)
+    {
         gc.AddComponent<playerInBeartrap>();
         gc.AddComponent<PlayerFreeze>();
         var sight = rig.Camera.AddComponent<seeBearTrap>();
         var freeing = new HouseSounds(13);
         sight.removeBeartrapSound = freeing.MetalDoor("removeBeartrap");
         sight.removeBeartrapOrganicSound = freeing.Splash("removeBeartrapOrganic");
-
-        Climb(rig);
-        gc.AddComponent<checkMapFloor>();
-        gc.AddComponent<cameraController>();
     }
 
     /// <summary>

@@ -78,7 +78,7 @@ public static class HudWidgets
     }
 
     /// <summary>Finds a descendant by name, switched on or not.</summary>
-    public static GameObject Descendant(GameObject root, string name)
+    public static GameObject? Descendant(GameObject? root, string name)
     {
         if (root == null)
             return null;

@@ -82,7 +82,7 @@ public static class HuntProps
             var canvas = Box(go, "Canvas", new Vector3(0f, 0f, -0.005f), new Vector3(0.52f, 0.38f, 0.01f), picture);
             // the canvas's own tone under its picture, which lets a little of it through; the nightmare house paints
             // the picture over, and the tone stays
-            var paint = canvas.GetComponent<MeshRenderer>();
+            var paint = canvas.Required<MeshRenderer>();
             var tone = new Material(picture) { Gloss = 0.05f };
             paint.Materials = new[] { tone, new Material(new Color(1f, 1f, 1f, 0.8f), Scene) { Gloss = 0.05f } };
             var look = canvas.AddComponent<changeTextureNightmareSecond>();
@@ -119,7 +119,7 @@ public static class HuntProps
         Box(go, "Foot", new Vector3(0f, 0.02f, 0f), new Vector3(0.3f, 0.04f, 0.3f), brass);
         EnemyFigures.Part(go.World, "Pole", go, Mesh.Cylinder, new Vector3(0f, 0.75f, 0f), new Vector3(0.04f, 0.72f, 0.04f), brass);
         var top = EnemyFigures.Part(go.World, "Shade", go, Mesh.Cone, new Vector3(0f, 1.55f, 0f), new Vector3(0.45f, 0.35f, 0.45f), shade);
-        top.Required<MeshRenderer>().Material.Emission = new Color(0.35f, 0.25f, 0.12f);
+        top.Required<MeshRenderer>().RequiredMaterial().Emission = new Color(0.35f, 0.25f, 0.12f);
         var c = go.AddComponent<BoxCollider>();
         c.Center = new Vector3(0f, 0.85f, 0f);
         c.Size = new Vector3(0.4f, 1.7f, 0.4f);

@@ -219,7 +219,7 @@ public static class ItemFurniture
         (ray.tavelbit1InPlace, ray.tavelbit2InPlace, ray.tavelbit3InPlace) = (pieces[0], pieces[1], pieces[2]);
         var door = plan.Object("DoorVindInner");
         ray.tavelbitdoor = door;
-        var lockBox = kit.Shape("TavelbitDoorLock", g, Mesh.Cube, door.Transform.Parent.Position + new Vector3(0.07f, 1.1f, 0.85f), new Vector3(0.05f, 0.14f, 0.08f),
+        var lockBox = kit.Shape("TavelbitDoorLock", g, Mesh.Cube, door.Parent().Transform.Position + new Vector3(0.07f, 1.1f, 0.85f), new Vector3(0.05f, 0.14f, 0.08f),
             p.RustyMetal, isStatic: false);
         var rest = lockBox.Transform.LocalPosition;
         lockBox.AddComponent<Animation>().AddClip(new AnimationClip("tavelLockOpen", 0.6f)

@@ -175,7 +175,7 @@ public static class ItemLayouts
 
     private static void Meat(World world, GameObject gc, Palette paint)
     {
-        var inventory = gc.GetComponent<InventoryController>();
+        var inventory = gc.Required<InventoryController>();
         var group = world.CreateObject("MeatPlaces", gc.Transform);
         var places = new GameObject[3];
         for (var k = 0; k < 3; k++)

@@ -106,7 +106,7 @@ public sealed class ItemScreen
         // the pick-up and use buttons join the group that the exit switches off with the hand
         ButtonGroup = Full(world, Buttons, hud);
         foreach (var name in new[] { HouseHud.PickUpButton, HouseHud.UseButton })
-            Descendant(hud, name).Transform.SetParent(ButtonGroup.Transform, false);
+            hud.Child(name).Transform.SetParent(ButtonGroup.Transform, false);
 
         var ring = Rect(world, MittenRing, hud, Centre, Vector2.Zero, new Vector2(44f, 44f));
         AddImage(ring, new Color(0.95f, 0.9f, 0.82f, 0.7f), "ring", takesPointers: false);
@@ -136,7 +136,7 @@ public sealed class ItemScreen
             texts[name] = Descendant(hud, name) ?? Line(world, name, words, new Vector2(0f, 140f), 28f);
 
         // everything here draws under the overlays and the black screen, as the other controls do
-        var below = Descendant(hud, HouseHud.BloodScreenDay4).Transform.GetSiblingIndex();
+        var below = hud.Child(HouseHud.BloodScreenDay4).Transform.GetSiblingIndex();
         foreach (var go in new[] { ButtonGroup, ring, DropHolder, ThrowHolder, ShootHolder, ShootStunHolder, symbol }.Concat(texts.Values))
             if (go.Transform.Parent == hud.Transform)
                 go.Transform.SetSiblingIndex(below++);
@@ -156,7 +156,7 @@ public sealed class ItemScreen
     public GameObject ShootTaser { get; }
     public GameObject Symbol { get; }
 
-    public GameObject PickUpButton => Descendant(ButtonGroup, HouseHud.PickUpButton);
+    public GameObject PickUpButton => ButtonGroup.Child(HouseHud.PickUpButton);
 
     public static ItemScreen Build(World world) =>
         new(world, world.Find(HouseHud.Canvas) ?? throw new InvalidOperationException("the house has no play screen to put the item controls on"));

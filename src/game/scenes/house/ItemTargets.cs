@@ -213,7 +213,7 @@ public sealed class ItemTargets
     {
         var free = ItemLooks.DropTemplate("doorLock", paint);
         var fitted = new Template("DoorLockInPlace", go => ItemLooks.Dress(go, "doorLock", lying: true, paint));
-        var doors = house.Plan.HouseDoors.Select(d => (Door: d, Slots: Slots(d.GetComponent<OpenCloseDoors>()?.doorlockCollider1, d.GetComponent<OpenCloseDoors>()?.doorlockCollider2),
+        var doors = house.Plan.HouseDoors.Select(d => (Door: d, Slots: Slots(d.Required<OpenCloseDoors>().doorlockCollider1, d.Required<OpenCloseDoors>().doorlockCollider2),
             Resting: Tags.InnerdoorClosed)).ToList();
         // the barred door of the trap-door room is a house door too, built with the items
         if (house.World.Find("DoorTrapRoom") is { } trapRoom && trapRoom.GetComponent<OpenCloseDoors>() is { } barred)

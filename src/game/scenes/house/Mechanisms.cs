@@ -112,7 +112,7 @@ public static class Mechanisms
         vevar.winch = winch;
         vevar.brunnsLjud = soundHolder;
         vevar.vevInPlace = true;
-        var hold = button.GetComponent<vevaBrunnsVev>();
+        var hold = button.Required<vevaBrunnsVev>();
         hold.brunnsVevScriptHolder = script;
         hold.brunnsLjud = soundHolder;
 
@@ -233,7 +233,7 @@ public static class Mechanisms
         (four.Screw1, four.Screw2, four.Screw3, four.Screw4) = (Screw(outside, 0), Screw(outside, 1), Screw(outside, 2), Screw(outside, 3));
     }
 
-    private static GameObject Screw(GameObject plate, int i) => plate.Transform.Find("Screw" + (i + 1)).GameObject;
+    private static GameObject Screw(GameObject plate, int i) => plate.ChildAt("Screw" + (i + 1));
 
     /// <summary>A plate flat on a wall facing +Z, held still (kinematic) until it falls; its screws near its edges.</summary>
     private static GameObject ScrewPlateBody(HouseContext kit, GameObject g, string name, Vector3 at, Vector2 size, int screws, Palette p)

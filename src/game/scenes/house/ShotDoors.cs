@@ -70,14 +70,14 @@ public static class ShotDoors
         {
             targets[i] = kit.Plan.Object($"Skjutplatta{i + 1}");
             lamps[i] = w.Named($"TargetLamp{i + 1}").Child("Bulb");
-            hit[i] = SoundObject(kit, $"SkjutplattaHitSound{i + 1}", targets[i].Transform.Parent.GameObject, sounds.Bell($"skjutplattaHit{i + 1}", 1180f + 140f * i),
+            hit[i] = SoundObject(kit, $"SkjutplattaHitSound{i + 1}", targets[i].Parent(), sounds.Bell($"skjutplattaHit{i + 1}", 1180f + 140f * i),
                 0.9f, maxDistance: 25f);
             hit[i].Transform.Position = targets[i].Transform.Position;
         }
         (boards.Pricktavla1, boards.Pricktavla2, boards.Pricktavla3) = (targets[0], targets[1], targets[2]);
         (boards.lamp1, boards.lamp2, boards.lamp3) = (lamps[0], lamps[1], lamps[2]);
         (boards.hitSound1, boards.hitSound2, boards.hitSound3) = (hit[0], hit[1], hit[2]);
-        var attic = targets[0].Transform.Parent.GameObject;
+        var attic = targets[0].Parent();
         var motor = SoundObject(kit, BoardsSound, attic, sounds.Motor(), 0.5f, loop: true, maxDistance: 14f);
         motor.Transform.Position = new Vector3(East - 0.5f, Attic + 1.3f, 0f);
         boards.skjutplattorSound = motor;
@@ -102,7 +102,7 @@ public static class ShotDoors
     {
         var w = kit.World;
         var door = kit.Plan.Object("SecurityDoor");
-        var g = door.Transform.Parent.Parent.GameObject;
+        var g = door.Parent().Parent();
         var plate = w.CreateObject(Plate, g.Transform);
         plate.Transform.Position = new Vector3(1.9f, Upper + 1.75f, -4.75f);
         var face = kit.Shape("Face", plate, Mesh.Cylinder, Vector3.Zero, new Vector3(0.3f, 0.02f, 0.3f), kit.Paint.Metal, new Vector3(0f, 0f, 90f), false);
@@ -119,7 +119,7 @@ public static class ShotDoors
         shot.lockDel1 = Bolt(kit, g, PlateBolt1, new Vector3(1.93f, Upper + 1.05f, -5.22f), "skjutPlatta");
         shot.lockDel2 = Bolt(kit, g, PlateBolt2, new Vector3(1.93f, Upper + 1.45f, -5.22f), "skjutPlattaDel1");
         // once the bolts are back the door stays unlocked: shut again, it rests closed, not locked
-        var back = shot.lockDel1.Required<Animation>()["skjutPlatta"].Clip;
+        var back = shot.lockDel1.Required<Animation>().State("skjutPlatta").Clip;
         back.Event(back.Length, _ =>
         {
             if (door.GetComponent<OpenCloseSecDoor>() is { } security)
@@ -144,12 +144,12 @@ public static class ShotDoors
     {
         var w = kit.World;
         var door = kit.Plan.Object(PrisonDoor);
-        var frame = door.Transform.Parent.GameObject;
-        var attic = frame.Transform.Parent.GameObject;
+        var frame = door.Parent();
+        var attic = frame.Parent();
         var clips = door.Required<Animation>();
-        var shut = clips[prisonDoorOpenClose.CloseClip].Clip;
+        var shut = clips.State(prisonDoorOpenClose.CloseClip).Clip;
         // a second after it swings shut the bolt drops: it is locked
-        shut.Event(shut.Length, go => go.GetComponent<Animation>()?.Play(prisonDoorOpenClose.LockedClip));
+        shut.Event(shut.Length, go => go.Required<Animation>().Play(prisonDoorOpenClose.LockedClip));
         clips.AddClip(new AnimationClip(prisonDoorOpenClose.LockedClip, 0.4f)
             .Euler("", (0f, Vector3.Zero), (0.1f, new Vector3(0f, 0.8f, 0f)), (0.2f, Vector3.Zero), (0.3f, new Vector3(0f, -0.5f, 0f)), (0.4f, Vector3.Zero)));
         var body = door.AddComponent<Rigidbody>();

@@ -96,7 +96,7 @@ public static class SmallDoor
         var use = remote.GameObject.AddComponent<UseRemote>();
         use.btn1 = remote;
         use.doorLock = near;
-        use.lamp = lamp.GetComponent<MeshRenderer>();
+        use.lamp = lamp.Required<MeshRenderer>();
         use.doorLockCollider = bolt;
         use.lockSound = lockSound;
         use.door = door;
@@ -137,7 +137,7 @@ public static class SmallDoor
     }
 
     /// <summary>The opener panel the door-opener ray rests on, as its own look finds it; null when it rests on none.</summary>
-    public static GameObject PanelInView(GameObject ray)
+    public static GameObject? PanelInView(GameObject ray)
     {
         var from = ray.Transform;
         if (!ray.World.Physics.Raycast(from.Position, from.Forward, out var hit, SeeDooropener.Reach, ~(1 << GameLayers.IgnoreRaycast), from.Root))

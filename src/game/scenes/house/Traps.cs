@@ -360,7 +360,7 @@ public static class Traps
         // the live metal glows faintly blue
         if (plates.GetComponent<MeshRenderer>() is { } r)
         {
-            var live = r.Material.Copy();
+            var live = r.RequiredMaterial().Copy();
             live.Emission = new Color(0.05f, 0.09f, 0.16f);
             r.Material = live;
         }

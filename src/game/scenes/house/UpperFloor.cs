@@ -33,7 +33,7 @@ public static class UpperFloor
         kit.Ceiling("Ceiling", g, sx0, sx1, AtticStairStart, South, UpperCeiling, p.Plaster);
         kit.Ceiling("Ceiling", g, sx0, sx1, North, AtticStairEnd, UpperCeiling, p.Plaster);
         kit.Solid("LandingRug", g, new Vector3(-0.6f, Upper + 0.01f, 3f), new Vector3(1.1f, 0.02f, 5f), p.Rug, Tags.Matta)
-            .GetComponent<BoxCollider>().Walkable = true;
+            .Required<BoxCollider>().Walkable = true;
 
         Rooms.OuterX(kit, g, "WallSouth", South, West, East, Upper, h, p.Wallpaper, p.Plaster, +1,
             Opening.Window(-5f), Opening.Door(0f), Opening.Window(5f));
@@ -116,7 +116,7 @@ public static class UpperFloor
         kit.Lamp("LampBedroom", g, new Vector3(-6.5f, Upper + 0.75f, 1.35f), 5f, 0.6f, hanging: false);
         kit.Lamp("LampBedroomCeiling", g, new Vector3(-4.8f, UpperCeiling - 0.55f, 4.2f), 5.5f, 0.45f);
         kit.Solid("RugBedroom", g, new Vector3(-4.8f, Upper + 0.01f, 4.3f), new Vector3(2f, 0.02f, 1.4f), p.Rug, Tags.Matta)
-            .GetComponent<BoxCollider>().Walkable = true;
+            .Required<BoxCollider>().Walkable = true;
         kit.Point("Bedroom", new Vector3(-4f, Upper, 4.5f));
         Doors.InWallZ(kit, g, "DoorBedroom", DoorKind.House, -2f, 2f, Upper, -1);
         kit.Point("BedroomDoorOutside", new Vector3(-1.3f, Upper, 2f));

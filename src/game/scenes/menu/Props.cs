@@ -22,7 +22,7 @@ public static class Props
     public static GameObject Glow(World world, string name, Mesh mesh, Vector3 position, Vector3 scale, Color glow, Transform? parent = null)
     {
         var go = Shape(world, name, mesh, position, scale, glow, null, parent);
-        go.Required<MeshRenderer>().Material.Emission = glow;
+        go.Required<MeshRenderer>().RequiredMaterial().Emission = glow;
         return go;
     }
 

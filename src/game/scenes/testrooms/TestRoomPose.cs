@@ -9,10 +9,10 @@ public sealed class TestRoomPose : Component
     {
         if (GetComponent<Animation>() is { } clips)
         {
-            clips[clip].Clip.Wrap = WrapMode.Loop;
+            clips.State(clip).Clip.Wrap = WrapMode.Loop;
             clips.Play(clip);
         }
         else
-            GetComponent<Animator>().Play(clip);
+            this.Required<Animator>().Play(clip);
     }
 }

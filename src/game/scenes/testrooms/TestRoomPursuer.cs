@@ -128,14 +128,14 @@ public static class TestRoomPursuer
     {
         var brain = maniac.AddComponent<AIfollow>();
         brain.animationHolder = anim;
-        brain.player = world.Find(ObjectNames.Player);
-        var navs = Enumerable.Range(1, waypoints.Length).Select(k => world.Find("Nav" + k).Transform).ToArray();
+        brain.player = world.Named(ObjectNames.Player);
+        var navs = Enumerable.Range(1, waypoints.Length).Select(k => world.Named("Nav" + k).Transform).ToArray();
         (brain.nav1, brain.nav2, brain.nav3, brain.nav4, brain.nav5, brain.nav6, brain.nav7, brain.nav8, brain.nav9, brain.nav10) =
             (navs[0], navs[1], navs[2], navs[3], navs[4], navs[5], navs[6], navs[7], navs[8], navs[9]);
         (brain.nav11, brain.nav12, brain.nav13, brain.nav14, brain.nav15, brain.nav16, brain.nav17, brain.nav18, brain.nav19) =
             (navs[10], navs[11], navs[12], navs[13], navs[14], navs[15], navs[16], navs[17], navs[18]);
         brain.target = navs[0];
-        brain.navComponent = maniac.GetComponent<NavMeshAgent>();
+        brain.navComponent = maniac.Required<NavMeshAgent>();
         brain.seeRange = 22f;
         // it stops 4.5 from whom it follows: its strike must reach past that
         brain.attackRange = 5f;
@@ -207,7 +207,7 @@ public static class TestRoomPursuer
         var headClips = head.AddComponent<Animation>();
         headClips.AddClip(new AnimationClip("ManiacHeadAnim", 3f, WrapMode.Loop)
             .Euler("", (0f, Vector3.Zero), (0.4f, new Vector3(0f, 0f, 18f)), (0.5f, new Vector3(0f, 0f, 12f)), (1.8f, new Vector3(5f, -15f, 8f)), (3f, Vector3.Zero)));
-        GameObject hand = null;
+        GameObject? hand = null;
         foreach (var (side, x) in new[] { ("ArmL", -0.22f), ("ArmR", 0.22f) })
         {
             var arm = FigureParts.Pivot(spine, side, new Vector3(x, 0.62f, 0f));
@@ -232,7 +232,7 @@ public static class TestRoomPursuer
             FigureParts.Part(leg, "Boot", Mesh.Cube, new Vector3(0f, -1f, -0.05f), new Vector3(0.12f, 0.09f, 0.26f), new Color(0.08f, 0.06f, 0.05f));
         }
         AddClips(anim.AddComponent<Animation>());
-        return (root, anim, head, hand);
+        return (root, anim, head, hand ?? throw new InvalidOperationException("the pursuer has no right hand"));
     }
 
     private static void AddClips(Animation a)
@@ -357,7 +357,7 @@ public static class TestRoomPursuer
     /// <summary>The button that opens the wardrobe from inside, shown while the player hides there.</summary>
     private static GameObject HudButton(World world, GameObject doorV)
     {
-        var canvas = world.Find("Canvas");
+        var canvas = world.Named("Canvas");
         var button = HudWidgets.AddButton(world, WardrobeButton, canvas, HudWidgets.BottomRight, new Vector2(-130f, -200f), 120f, "Open (O)", "O");
         button.OnClick += () => doorV.Required<Animation>().Play("VgarderobDoorOpen");
         button.GameObject.SetActive(false);
@@ -432,7 +432,7 @@ public static class TestRoomPursuer
         FigureParts.Part(orb, "Skin", Mesh.Sphere, Vector3.Zero, new Vector3(0.7f), new Color(0.35f, 0.3f, 0.32f), gloss: 0.6f);
         FigureParts.Glow(orb, "Eye", new Vector3(0f, 0.1f, -0.3f), new Vector3(0.2f, 0.12f, 0.1f), new Color(0.9f, 0.85f, 0.2f));
         var mover = orb.AddComponent<CreatureMovement>();
-        mover.target = world.Find(ObjectNames.Player).Transform;
+        mover.target = world.Named(ObjectNames.Player).Transform;
         mover.moveSpeed = 2;
         mover.rotationSpeed = 3;
         mover.attackSpeed = 4;
@@ -475,8 +475,8 @@ public static class TestRoomPursuer
         var head = world.CreateObject("MomFly", room).At(new Vector3(22f, 2.2f, 6f));
         FaceParts(head);
         head.AddComponent<Animation>().AddClip(new AnimationClip("fly", 1f).Position("", (0f, new Vector3(22f, 2.2f, 6f)), (1f, new Vector3(15f, 1.8f, -5f))));
-        var anim = head.GetComponent<Animation>();
-        anim.DefaultClip = anim["fly"].Clip;
+        var anim = head.Required<Animation>();
+        anim.DefaultClip = anim.State("fly").Clip;
         anim.PlayAutomatically = true;
         head.AddComponent<selfDestructMomFly>().head = head;
         head.SetActive(false);

@@ -106,7 +106,7 @@ public static class TestRoomScene
             rotation: MathUtil.Euler(0f, -20f, 0f));
         Box(world, room, "Cabinet", new Vector3(-4.5f, 0.9f, -3f), new Vector3(0.8f, 1.8f, 1.2f), new Color(0.45f, 0.48f, 0.5f), "metal");
         var sofa = Box(world, room, "Sofa", new Vector3(-3.8f, 0.3f, 1.8f), new Vector3(1f, 0.6f, 2.2f), new Color(0.55f, 0.35f, 0.35f), "fabric");
-        sofa.Material.Gloss = 0.05f;
+        sofa.RequiredMaterial().Gloss = 0.05f;
         Box(world, room, "SofaBack", new Vector3(-4.25f, 0.75f, 1.8f), new Vector3(0.2f, 0.9f, 2.2f), new Color(0.55f, 0.35f, 0.35f), "fabric");
         Box(world, room, "Rug", new Vector3(-1.5f, 0.005f, 1f), new Vector3(3f, 1f, 2f), Color.White, "carpet", mesh: Mesh.Plane);
         Box(world, room, "Picture", new Vector3(-1.5f, 1.8f, -3.99f), new Vector3(1.2f, 0.8f, 1f), Color.White, "picture", mesh: Mesh.Quad);
@@ -115,7 +115,7 @@ public static class TestRoomScene
             mesh: Mesh.Cone, rotation: MathUtil.Euler(180f, 0f, 0f));
         var ball = Box(world, room, "Ball", new Vector3(-1.2f, 0.95f, -1.1f), new Vector3(0.2f, 0.2f, 0.2f), new Color(0.8f, 0.2f, 0.15f),
             isStatic: false, mesh: Mesh.Sphere);
-        ball.Material.Gloss = 0.8f;
+        ball.RequiredMaterial().Gloss = 0.8f;
         Box(world, room, "Vase", new Vector3(-1.9f, 0.96f, -0.9f), new Vector3(0.14f, 0.15f, 0.14f), new Color(0.3f, 0.45f, 0.55f),
             isStatic: false, mesh: Mesh.Capsule);
     }

@@ -3,7 +3,7 @@ namespace FiveDays.Game.Scenes.TestRooms;
 /// <summary>The test room's on-screen stick: a drag on its base, or the movement keys, sets a direction; the knob shows it.</summary>
 public sealed class TestRoomStick : Component
 {
-    public RectTransform Knob = null!;
+    public RectTransform? Knob;
     public float Travel = 60f;
 
     private Vector2 drag;

@@ -3,8 +3,8 @@ namespace FiveDays.Game.Scenes.TestRooms;
 /// <summary>Walks and turns the test room's camera directly, from the stick and the look area; no body, no collisions.</summary>
 public sealed class TestRoomWalker : Component
 {
-    public TestRoomStick Stick = null!;
-    public TouchArea Look = null!;
+    public TestRoomStick? Stick;
+    public TouchArea? Look;
     public float Speed = 3f;
     public float TurnDegreesPerUnit = 1.5f;
 

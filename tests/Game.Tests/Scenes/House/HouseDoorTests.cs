@@ -33,7 +33,7 @@ public sealed class HouseDoorTests
         {
             Assert.Equal(rest, door.Tag);
             Assert.Equal(GameLayers.Usable, door.Layer);
-            var anim = door.GetComponent<Animation>();
+            var anim = door.Required<Animation>();
             Assert.True(anim.HasClip(open), $"{door.Name} has no {open}");
             Assert.True(anim.HasClip(close), $"{door.Name} has no {close}");
             var solid = door.GetComponents<Collider>().Single(c => !c.IsTrigger);
@@ -72,7 +72,7 @@ public sealed class HouseDoorTests
     {
         var house = new HouseWorld();
         var door = house.Object("DoorTVroom");
-        var knob = door.Transform.Find("Leaf");
+        var knob = door.ChildAt("Leaf").Transform;
         var shut = knob.Position;
         door.Required<Animation>().Play("HouseDoorOpen");
         house.Step(60);

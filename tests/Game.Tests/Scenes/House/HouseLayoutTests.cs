@@ -151,7 +151,7 @@ public sealed class HouseLayoutTests : IClassFixture<HouseWorld>
     [InlineData("Furniture4PL1")]
     public void Storey_volumes_are_triggers_rays_never_see(string name)
     {
-        var go = house.World.Find(name);
+        var go = house.World.Find(name)!;
         var c = go.Required<Collider>();
         Assert.True(c.IsTrigger);
         Assert.Equal(GameLayers.IgnoreRaycast, go.Layer);
@@ -170,11 +170,11 @@ public sealed class HouseLayoutTests : IClassFixture<HouseWorld>
     public void A_body_standing_at_a_place_is_in_its_storey_volume(string point, string storey)
     {
         var feet = house.Plan.Point(point);
-        var volume = house.World.Find(storey).Required<Collider>().WorldBounds;
+        var volume = house.World.Find(storey)!.Required<Collider>().WorldBounds;
         Assert.True(volume.Contains(feet + new Vector3(0f, 0.5f, 0f)), $"{point} at {feet} is outside {storey}");
         var others = new[] { "FloorPL1", "FloorPL2", "CellarFloor" }.Where(n => n != storey && !(storey == "Furniture4PL1" && n == "FloorPL1"));
         foreach (var other in others)
-            Assert.False(house.World.Find(other).Required<Collider>().WorldBounds.Contains(feet + new Vector3(0f, 0.5f, 0f)),
+            Assert.False(house.World.Find(other)!.Required<Collider>().WorldBounds.Contains(feet + new Vector3(0f, 0.5f, 0f)),
                 $"{point} is also inside {other}");
     }
 
@@ -186,7 +186,7 @@ public sealed class HouseLayoutTests : IClassFixture<HouseWorld>
             .Concat(new[] { "HagvorStart", "BrumlekStart", ObjectNames.PlayerSpawn });
         foreach (var name in names)
         {
-            var at = house.World.Find(name).Transform.Position;
+            var at = house.World.Find(name)!.Transform.Position;
             Assert.True(house.Below(at, out var hit, 0.3f), $"{name} at {at} has nothing under it");
             Assert.True(hit.Collider.Walkable, $"{name} stands on {hit.GameObject.Name}, which is not walkable");
             Assert.True(house.World.Navigation.SamplePosition(at, out var nav, 0.4f), $"{name} at {at} is off the walkable surface");
@@ -207,7 +207,7 @@ public sealed class HouseLayoutTests : IClassFixture<HouseWorld>
     [Fact]
     public void Rugs_lie_over_the_floor_so_a_ray_down_meets_the_rug_first()
     {
-        var rug = house.World.Find("HallRug").Transform.Position;
+        var rug = house.World.Find("HallRug")!.Transform.Position;
         Assert.True(house.Below(rug, out var hit));
         Assert.Equal(Tags.Matta, hit.GameObject.Tag);
     }
@@ -215,7 +215,7 @@ public sealed class HouseLayoutTests : IClassFixture<HouseWorld>
     [Fact]
     public void The_pit_under_everything_is_the_reset_floor()
     {
-        var reset = house.World.Find("ResetFloor");
+        var reset = house.World.Find("ResetFloor")!;
         Assert.Equal(Tags.ResetFloor, reset.Tag);
         Assert.True(reset.Required<Collider>().IsTrigger);
         Assert.True(reset.Required<Collider>().WorldBounds.Max.Y < SewerTunnel.WaterBed);

@@ -73,11 +73,11 @@ public sealed class HouseNavigationTests : IClassFixture<HouseWorld>
     public void An_agent_walks_from_her_start_up_the_stairs_to_the_landing()
     {
         var go = house.World.CreateObject("Walker");
-        go.Transform.Position = house.World.Find("HagvorStart").Transform.Position;
+        go.Transform.Position = house.World.Find("HagvorStart")!.Transform.Position;
         var agent = go.AddComponent<NavMeshAgent>();
         agent.Speed = 3f;
         house.Step();
-        var goal = house.World.Find(ObjectNames.HagvorWaypoint(6)).Transform.Position;
+        var goal = house.World.Find(ObjectNames.HagvorWaypoint(6))!.Transform.Position;
         agent.SetDestination(goal);
         for (var i = 0; i < 60 * 30 && Vector3.Distance(go.Transform.Position, goal) > 0.5f; i++)
             house.Step();

@@ -30,7 +30,7 @@ public sealed class TestRoomAidTests
         var world = Room(debugLines: true);
         var red = world.DebugDraw.Lines.Where(l => l.Color == Color.Red).ToList();
         Assert.Equal(31, red.Count);
-        var at = world.Find(TestRoomAids.Measure).Transform.Position;
+        var at = world.Find(TestRoomAids.Measure)!.Transform.Position;
         var ray = Assert.Single(red, l => l.To - l.From == Vector3.UnitY);
         // the room's walkable floor ends 3.9 m behind its middle, on the 0.2 m cells
         Assert.Equal(at.X, ray.From.X, 3);
@@ -45,8 +45,8 @@ public sealed class TestRoomAidTests
     public void ThePathRunsFromItsObjectToItsTargetWithAMarkerOnEachCornerAndFollowsTheTarget()
     {
         var world = Room(debugLines: true);
-        var start = world.Find(TestRoomAids.PathStart).Transform.Position;
-        var target = world.Find(TestRoomAids.PathTarget).Transform;
+        var start = world.Find(TestRoomAids.PathStart)!.Transform.Position;
+        var target = world.Find(TestRoomAids.PathTarget)!.Transform;
 
         List<DebugLine> Path() => world.DebugDraw.Lines.Where(l => l.Color == CalculatePathTest.PathColor).ToList();
         // three crossed lines on each corner

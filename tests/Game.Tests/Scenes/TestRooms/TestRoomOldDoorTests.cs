@@ -19,8 +19,8 @@ public sealed class TestRoomOldDoorTests
         SceneCatalog.Register(world);
         world.Start(SceneCatalog.TestRoom);
         world.RunFor(0.1f);
-        var door = world.Find(name);
-        var stop = world.Find(name + "Stop").Required<NavMeshObstacle>();
+        var door = world.Find(name)!;
+        var stop = world.Find(name + "Stop")!.Required<NavMeshObstacle>();
         Assert.Equal(closedTag, door.Tag);
         Assert.False(stop.Carving);
 
