@@ -57,6 +57,8 @@ public sealed class FallingNoiseTests
         var sound = new AudioClip(Thud, new float[100], 22050);
         Set(noise, "spawnObject", noise is NoiceObjectBrumlek ? hisMarker : herMarker);
         Set(noise, "spawnObjectBrumlek", hisMarker);
+        Set(noise, "Hagvor", arena.Her.GameObject);
+        Set(noise, "Brumlek", arena.Him.GameObject);
         Set(noise, "ParentObject", prop);
         Set(noise, "trigger", volume);
         Set(noise, "extraCollider", arena.World.CreateObject("Flap", prop.Transform));
