@@ -78,8 +78,8 @@ public sealed class HuntArena
         Player = rig.Player;
         GameController = world.CreateObject(ObjectNames.GameController);
         // what the hunt keeps on the hubs, as the house makes it with them
-        HubParts.Capture(rig, GameController);
-        HubParts.TrapStates(rig, GameController);
+        HubParts.Capture(h);
+        HubParts.TrapStates(h);
         // a use ray without its targets, for the capture to block
         world.CreateObject(HouseDoors.ScriptHolder).AddComponent<AudioSource>();
         HouseDoors.BuildRay(world);

@@ -61,7 +61,7 @@ public sealed class DoorRoom
         Doors.Drawer(kit, room, "Drawer", new Vector3(28f, 0.8f, 0f), 90f, new Vector3(0.6f, 0.2f, 0.4f));
         Doors.Sliding(kit, room, "DuschkabinL", true, new Vector3(31f, 1.05f, 0f), 90f, new Vector3(0.6f, 2f, 0.02f), 0.55f);
         Doors.Sliding(kit, room, "DuschkabinR", false, new Vector3(34f, 1.05f, 0f), 90f, new Vector3(0.6f, 2f, 0.02f), -0.55f);
-        HouseDoors.BuildDoors(kit);
+        HouseDoors.Build(kit);
         var ammo = kit.Solid("SpawnAmmoButton", room, new Vector3(37f, 1.1f, 0f), new Vector3(0.1f, 0.2f, 0.2f), kit.Paint.RedFabric, "newammo");
         ammo.Layer = GameLayers.Usable;
         kit.Point("AmmoSpawnPoint", new Vector3(37f, 0.9f, 1f));

@@ -55,13 +55,6 @@ public static class HouseDoors
     /// <summary>Right after the layout: every door follows its clips from the first frame on.</summary>
     public static void Build(HouseContext house)
     {
-        BuildDoors(house);
-        UseRay(house);
-    }
-
-    /// <summary>The doors alone, with the use ray's holder, for a room that has only doors.</summary>
-    public static void BuildDoors(HouseContext house)
-    {
         var sounds = new Sounds(new HouseSounds(11));
         foreach (var door in house.Plan.HouseDoors)
             HouseDoor(door, sounds);
@@ -193,7 +186,7 @@ public static class HouseDoors
     /// the child's-room window, the backyard clock's chime and the ammunition tray. <see cref="WireUseRay"/> gives it
     /// the player's eyes and the play screen.
     /// </summary>
-    private static void UseRay(HouseContext house)
+    public static void UseRay(HouseContext house)
     {
         var use = BuildRay(house.World);
         Torture(house, use);

@@ -50,7 +50,7 @@ public static class HouseHubs
         gc.AddComponent<setGameQuality>();
         // the day-1 title goes once the first morning is over
         gc.AddComponent<destroyObjects>().timer = DayOneTitleSeconds;
-        HubParts.Build(rig, gc);
+        HubParts.Build(house);
     }
 
     /// <summary>

@@ -13,34 +13,37 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public static class HubParts
 {
-    public static void Build(PlayerRig rig, GameObject gc)
+    public static void Build(HouseContext h)
     {
-        Capture(rig, gc);
+        var gc = h.GameController;
+        Capture(h);
         gc.AddComponent<playerDead>();
         gc.AddComponent<FetchAds>();
         gc.AddComponent<furnitureControlls>();
-        TrapStates(rig, gc);
-        Climb(rig);
+        TrapStates(h);
+        Climb(h);
         gc.AddComponent<checkMapFloor>();
         gc.AddComponent<cameraController>();
     }
 
     /// <summary>The capture manager with the view's and the head's clips, and the two ends of a day it hands over to.</summary>
-    public static void Capture(PlayerRig rig, GameObject gc)
+    public static void Capture(HouseContext h)
     {
-        AddCaptureClips(rig);
+        var gc = h.GameController;
+        AddCaptureClips(h);
         // the old woman's capture turns the view for 0.2 s only: fast enough to face her from any side in that time
-        rig.Player.AddComponent<playerCaught>().speed = HuntWiring.CaptureTurnRate;
+        h.Player.AddComponent<playerCaught>().speed = HuntWiring.CaptureTurnRate;
         gc.AddComponent<endDay>();
         gc.AddComponent<playerCaughtUnderBed>();
     }
 
     /// <summary>The bear trap's and the freeze's hold on the player, and the sight that finds a trap to free him from.</summary>
-    public static void TrapStates(PlayerRig rig, GameObject gc)
+    public static void TrapStates(HouseContext h)
     {
+        var gc = h.GameController;
         gc.AddComponent<playerInBeartrap>();
         gc.AddComponent<PlayerFreeze>();
-        var sight = rig.Camera.AddComponent<seeBearTrap>();
+        var sight = h.Camera.AddComponent<seeBearTrap>();
         var freeing = new HouseSounds(13);
         sight.removeBeartrapSound = freeing.MetalDoor("removeBeartrap");
         sight.removeBeartrapOrganicSound = freeing.Splash("removeBeartrapOrganic");
@@ -50,12 +53,13 @@ public static class HubParts
     /// The capture clips of the view. They only move the view, so a view already turned to the catcher stays
     /// turned while it falls; each starts and ends where the view rests, so the end of day's rewind puts it back.
     /// </summary>
-    private static void AddCaptureClips(PlayerRig rig)
+    private static void AddCaptureClips(HouseContext h)
     {
-        var clips = rig.Camera.AddComponent<Animation>();
-        var rest = rig.Camera.Transform.LocalPosition;
+        var camera = h.Camera;
+        var clips = camera.AddComponent<Animation>();
+        var rest = camera.Transform.LocalPosition;
         // the view's parents carry the player's scale: local units here are metres divided by that scale
-        var scale = MathF.Max(0.01f, rig.Camera.Transform.LossyScale.Y);
+        var scale = MathF.Max(0.01f, camera.Transform.LossyScale.Y);
         Vector3 M(float x, float y, float z) => rest + new Vector3(x, y, z) / scale;
         clips.AddClip(new AnimationClip("PlayerDie", 1.4f)
             .Position("", (0f, rest), (0.25f, M(0.05f, -0.25f, 0.1f)), (0.8f, M(0.2f, -1.2f, 0.3f)), (1.4f, M(0.3f, -1.55f, 0.35f))));
@@ -64,7 +68,7 @@ public static class HubParts
         clips.AddClip(new AnimationClip("babyBite", 7.3f)
             .Position("", (0f, rest), (0.4f, M(0f, -0.9f, 0f)), (0.6f, M(0.05f, -0.85f, 0f)), (0.8f, M(-0.05f, -0.92f, 0f)), (1f, M(0.04f, -0.86f, 0f)),
                 (6.3f, M(0f, -0.9f, 0f)), (7.3f, rest)));
-        var headClips = rig.Head.AddComponent<Animation>();
+        var headClips = h.Object(HousePlayer.HeadName).AddComponent<Animation>();
         var shake = new List<(float, Vector3)>();
         for (var i = 0; i <= 40; i++)
             shake.Add((i * 0.1f, i == 40 ? Vector3.Zero : new Vector3((i & 1) == 0 ? 6f : -6f, (i % 3 - 1) * 5f, (i & 2) == 0 ? 4f : -4f)));
@@ -76,15 +80,15 @@ public static class HubParts
     }
 
     /// <summary>The ladder climb with the eye its ray leaves from and its rung sound, and the reset after a fall out of the world.</summary>
-    private static void Climb(PlayerRig rig)
+    private static void Climb(HouseContext h)
     {
-        var player = rig.Player;
+        var player = h.Player;
         var world = player.World;
         var climb = player.AddComponent<PlayerclimbLadder>();
         climb.chController = player.Required<CharacterController>();
         climb.player = player;
         // the ray leaves from the eyes: it sees the ladder until they have risen past the floor it serves
-        climb.eyeToLadder = world.CreateObject(Ladders.EyeToLadder, rig.Head.Transform);
+        climb.eyeToLadder = world.CreateObject(Ladders.EyeToLadder, h.Object(HousePlayer.HeadName).Transform);
         climb.climbingSpeed = Ladders.ClimbingSpeed;
         climb.walkOffLadderSpeed = Ladders.WalkOffLadderSpeed;
         var sound = world.CreateObject(Ladders.ClimbSound, player.Transform);
