@@ -11,11 +11,11 @@ public sealed class pallidraAppear : Component
     public bool PallidraAppear;
     public bool fadeUpDown;
     public float fadeSpeed;
-    public MeshRenderer NosTexture;
+    public MeshRenderer NosTexture = null!;
     public Color alphaColor;
-    public GameObject eyeLock;
-    public string shader1;
-    public string shader2;
+    public GameObject eyeLock = null!;
+    public string shader1 = null!;
+    public string shader2 = null!;
 
     private float alpha = 1f;
 
