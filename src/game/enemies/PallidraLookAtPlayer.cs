@@ -74,6 +74,9 @@ public sealed class PallidraLookAtPlayer : Component
     {
         var a = Math.Clamp(alpha, 0f, 1f);
         foreach (var r in parts)
-            r.Material.Color = r.Material.Color.WithAlpha(a);
+        {
+            var m = r.Material!;
+            m.Color = m.Color.WithAlpha(a);
+        }
     }
 }

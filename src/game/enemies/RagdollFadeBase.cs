@@ -80,11 +80,11 @@ public abstract class RagdollFadeBase : Component
         var dt = Time.DeltaTime;
         timerCount -= dt;
         SwitchPartsOff();
-        rend.Material.ShaderName = shader2;
+        rend.Material!.ShaderName = shader2;
         WhileFading();
         foreach (var r in faded)
         {
-            var m = r.Material;
+            var m = r.Material!;
             m.ShaderName = shader2;
             m.Color = m.Color.WithAlpha(MathF.Max(0f, m.Color.A - AlphaPerSecond * dt));
         }

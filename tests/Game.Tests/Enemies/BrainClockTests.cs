@@ -16,7 +16,7 @@ public class BrainClockTests
 
     private static bool AlarmShown(HuntArena arena, bool her) =>
         her
-            ? arena.Her.hagvorEyeColor.Required<MeshRenderer>().Material.Color.G < 0.1f
+            ? arena.Her.hagvorEyeColor.Required<MeshRenderer>().Material!.Color.G < 0.1f
             : arena.Him.redEyes.ActiveInHierarchy;
 
     [Theory]

@@ -21,7 +21,7 @@ public class GhostGirlTests
         // what the baby's death does
         head.SetActive(true);
         h.World.Step(CreatureHouse.Frame);
-        Assert.True(skull.Material.Color.A < 0.05f);
+        Assert.True(skull.Material!.Color.A < 0.05f);
 
         var shown = new List<float>();
         var highestLevel = 0f;
@@ -76,7 +76,7 @@ public class GhostGirlTests
         var eyes = picture.Transform.Find("EyeLock")!.GameObject;
         run.RunUntil(() => run.World.Time.Time >= 9.9f, 11f);
         Assert.True(eyes.ActiveSelf);
-        Assert.Equal(1f, canvas.Material.Color.A);
+        Assert.Equal(1f, canvas.Material!.Color.A);
         Assert.Equal(pallidraAppear.SelfLitShader, canvas.Material.ShaderName);
         run.RunUntil(() => run.World.Time.Time >= 12.5f, 3f);
         Assert.False(eyes.ActiveSelf);

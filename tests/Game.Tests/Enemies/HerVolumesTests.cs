@@ -85,7 +85,7 @@ public class HerVolumesTests
         var quiet = h.Sounds.CountOf("camBeep");
         h.World.RunFor(3f);
         Assert.Equal(quiet, h.Sounds.CountOf("camBeep"));
-        Assert.Equal("lampGrey", lamp.Required<MeshRenderer>().Material.MainTexture.Name);
+        Assert.Equal("lampGrey", lamp.Required<MeshRenderer>().Material!.MainTexture!.Name);
     }
 
     [Fact]

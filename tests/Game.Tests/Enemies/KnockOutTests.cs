@@ -38,7 +38,7 @@ public class KnockOutTests
         r.World.RunFor(3f);
         Assert.True(ragdoll.Transform.Position.Z < from.Z - 0.3f, "the shot throws her away from the player");
         Assert.True(ragdoll.Required<Rigidbody>().IsSleeping || ragdoll.Required<Rigidbody>().Velocity.Length() < 0.2f);
-        var skin = ragdoll.Child(Ragdolls.Figure).Child("Face").Required<MeshRenderer>().Material;
+        var skin = ragdoll.Child(Ragdolls.Figure).Child("Face").Required<MeshRenderer>().Material!;
         r.World.RunFor(11.5f);
         Assert.Equal(1f, skin.Color.A);
         r.World.RunFor(1f);
@@ -120,7 +120,7 @@ public class KnockOutTests
         r.FireAt(her.GameObject);
         r.World.RunFor(1f);
         var ragdoll = r.Copy(Ragdolls.HagvorRagdollShoot + ObjectNames.CloneSuffix);
-        var skin = ragdoll.Child(Ragdolls.Figure).Child("Face").Required<MeshRenderer>().Material;
+        var skin = ragdoll.Child(Ragdolls.Figure).Child("Face").Required<MeshRenderer>().Material!;
         Assert.Equal(1f, skin.Color.A);
 
         // the old man walks up behind the player and takes him
