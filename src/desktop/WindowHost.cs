@@ -71,6 +71,10 @@ public static class WindowHost
             using var ui = new UIRenderer(world, assets);
             ui.LoadSprites();
             ui.WarmUp();
+            // the button hook reads the drawing library's file: that too is done while the scene builds, and what
+            // went wrong is told once the build has the log no more
+            using var input = new InputMapper();
+            var unhooked = input.Attach();
             // the surfaces are painted meanwhile: they go on the card while the scene is still building, and the
             // first frame's programs are warmed up until it is built (what is left is made when first used)
             var warming = true;
@@ -83,8 +87,8 @@ public static class WindowHost
             }
             building.GetAwaiter().GetResult();
             renderer.UploadReady();
-            using var input = new InputMapper();
-            input.Attach(world.Log);
+            if (unhooked != null)
+                world.Log.Warning(unhooked);
             // from here a signal goes through the game's quit: the loop looks at it every frame
             stop.Watched();
             return Loop(world, options, renderer, ui, input, mix, stop.Token, out figures);
