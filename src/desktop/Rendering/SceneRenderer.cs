@@ -150,6 +150,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void EndWarmUp()
     {
+        shader.MakeRichest();
         warmUpOver = true;
         warmUp?.Dispose();
         warmUp = null;

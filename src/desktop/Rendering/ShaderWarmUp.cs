@@ -10,9 +10,11 @@ namespace FiveDays.Desktop.Rendering;
 /// driver makes machine code for a program the first time a draw uses it with a new kind of texture (its format,
 /// filter, wrap and levels), target or blend and depth state, and without this the first frame would make them all.
 /// So each lighting program the quality level uses draws with the textures the house's surfaces use (a painted
-/// one, which the plain white is made like, and a light map made the way the real ones are), into the view target the frame draws in,
-/// with the depth writes of the solid and of the see-through pass; the view's blit to the window is done once.
-/// Whatever is not warmed when the scene is ready is made when it is first used, as before.
+/// one, which the plain white is made like, and a light map made the way the real ones are), into the view target
+/// the frame draws in, with the depth writes of the solid and of the see-through pass; the view's blit to the window
+/// is done once.
+/// The lit shader's richest variants are made first. Whatever is not warmed when the scene is ready is warmed
+/// while a cover hides the view, or made when it is first used.
 /// </summary>
 internal sealed class ShaderWarmUp : IDisposable
 {
@@ -38,6 +40,11 @@ internal sealed class ShaderWarmUp : IDisposable
         lightmap = textures.StandInLightmap();
         Target = target;
         var painted = textures.Get("");
+        for (var i = 0; i < LitShader.RichestCount; i++)
+        {
+            var index = i;
+            steps.Enqueue(() => shader.MakeRichest(index));
+        }
         // in the order the first view needs them: the baked house, then what moves, lit by as many lamps as the level
         // allows (a house of lamps nearly always has that many in view), then fewer
         foreach (var gloss in new[] { 0f, 1f })
