@@ -41,7 +41,7 @@ public class OptionPanelTests
         world.Named(HouseOptionPanel.OptionButtonName).Required<clickOptionButtonIG>().carControls = car;
         world.Named(HouseOptionPanel.PanelName).Child("CloseOptionButton").Required<closeOptionMenuIG>().carControls = car;
         // what the hunt's wiring gives the return to the menu in the house
-        gc.Required<FetchAds>().optionMenu = world.Named(HouseOptionPanel.PanelName);
+        gc.GetComponent<FetchAds>().optionMenu = world.Objects.FindIncludingInactive(HouseOptionPanel.PanelName);
     }
 
     private static void Open(FrontendWorld game) => game.Click(HouseOptionPanel.OptionButtonName);
