@@ -13,7 +13,7 @@ public sealed class objectsFallFloorTavla() : HerNoiseObject(NoiseFalls.Painting
     public AudioClip[] ObjectLjud = Array.Empty<AudioClip>();
     public bool notMore;
 
-    protected override AudioClip Sound() => ClipPick.Any(World.Random, ObjectLjud);
+    protected override AudioClip? Sound() => ClipPick.Any(World.Random, ObjectLjud);
 
     protected override IEnumerator Afterwards()
     {
