@@ -163,7 +163,7 @@ public class TeddyEndingTests
     public void The_nursery_view_drifts_at_half_speed()
     {
         var game = Ending(1, Difficulty.Normal);
-        var drift = game.Widget<Engine.Animation.Animation>(TeddyEnding.Cam2)["EndBookCamera"];
+        var drift = game.Widget<Engine.Animation.Animation>(TeddyEnding.Cam2)["EndBookCamera"]!;
         Until(game, 4f);
         Assert.Equal(0.5f, drift.Speed);
         Assert.Equal(2f, drift.Time, 1);
