@@ -6,7 +6,7 @@ public class ChangeToNightmareColorMenu : Component
     public Texture normalTexture = null!;
     public Texture nightmareTexture = null!;
 
-    public virtual void NightmareOn() => GetComponent<MeshRenderer>()!.Material.MainTexture = nightmareTexture;
+    public virtual void NightmareOn() => GetComponent<MeshRenderer>()!.Material!.MainTexture = nightmareTexture;
 
-    public virtual void NightmareOff() => GetComponent<MeshRenderer>()!.Material.MainTexture = normalTexture;
+    public virtual void NightmareOff() => GetComponent<MeshRenderer>()!.Material!.MainTexture = normalTexture;
 }

@@ -11,6 +11,6 @@ public class changeTextureNightmareMenu : Component
     public override void Start()
     {
         var nightmare = World.Settings.GetInt(SettingKeys.NightMareOnOff) == 1;
-        GetComponent<MeshRenderer>()!.Material.MainTexture = nightmare ? nightmareTexture : normalTexture;
+        GetComponent<MeshRenderer>()!.Material!.MainTexture = nightmare ? nightmareTexture : normalTexture;
     }
 }

@@ -11,6 +11,6 @@ public class changeTextureNightmareSecond : Component
     public override void Start()
     {
         var nightmare = World.Settings.GetInt(SettingKeys.NightMareOnOff) == 1;
-        GetComponent<MeshRenderer>()!.Materials[1].MainTexture = nightmare ? nightmareTexture : normalTexture;
+        GetComponent<MeshRenderer>()!.Materials[1]!.MainTexture = nightmare ? nightmareTexture : normalTexture;
     }
 }

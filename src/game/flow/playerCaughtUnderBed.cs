@@ -124,7 +124,7 @@ public sealed class playerCaughtUnderBed : DayEnding
             {
                 eyes.lookAtHagvor = false;
                 eyes.lookAtBrumlek = false;
-                EnableLook(eyes.playerStopscript);
+                eyes.playerStopscript.Enabled = true;
             }
             view.Transform.LocalRotation = MathUtil.Euler(0f, bedYaw[k - 1], 0f);
             holder.SetActive(false);
@@ -138,13 +138,6 @@ public sealed class playerCaughtUnderBed : DayEnding
                 hiding.PlayerHiding = false;
             button.SetActive(false);
         }
-    }
-
-    // the bed view's own touch look, which the view may not have been given
-    private static void EnableLook(Component? look)
-    {
-        if (look != null)
-            look.Enabled = true;
     }
 
     private GameObject BedHolder(int k) => k switch { 1 => bedCam1Holder, 2 => bedCam2Holder, 3 => bedCam3Holder, _ => bedCam4Holder };

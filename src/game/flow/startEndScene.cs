@@ -46,7 +46,7 @@ public class startEndScene : Component
         }
         if (pallidraFade)
         {
-            var material = pallidraTexture.GetComponent<MeshRenderer>()!.Material;
+            var material = pallidraTexture.GetComponent<MeshRenderer>()!.Material!;
             material.Color = material.Color.WithAlpha(material.Color.A - 0.3f * fadeSpeed * Time.DeltaTime);
         }
     }

@@ -61,7 +61,7 @@ public class teddyInVagga : Component
         var alpha = 0f;
         foreach (var part in parts)
         {
-            var look = part.Material;
+            var look = part.Material!;
             look.ShaderName = shader1;
             alpha = look.Color.A - 0.3f * Time.DeltaTime;
             look.Color = look.Color.WithAlpha(alpha);

@@ -175,7 +175,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         {
             Drive(me, CarRoute.ForwardButton);
             me.WaitUntil(() => front.hitGaragedoorCounter == hit + 1, 4f, $"wall hit {hit + 1}");
-            Assert.Equal(stages[hit].Item1, wall.Material.MainTexture.Name);
+            Assert.Equal(stages[hit].Item1, wall.Material!.MainTexture!.Name);
             Assert.True(run.IsOn(world.Objects.FindIncludingInactive(stages[hit].Item2)!));
             Assert.True(bonnet.Transform.IsChildOf(car.Transform));
             Drive(me, CarRoute.ReverseButton);

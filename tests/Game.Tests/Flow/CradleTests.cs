@@ -21,7 +21,7 @@ public class CradleTests
         public MemorySettingsStore Store = new();
         public GameObject Teddy = null!, Girl = null!, Hagvor = null!, Hub = null!;
         public EnemyAIHagvor Her => Hagvor.GetComponent<EnemyAIHagvor>()!;
-        public Material TeddyLook => Teddy.GetComponent<MeshRenderer>()!.Material;
+        public Material TeddyLook => Teddy.GetComponent<MeshRenderer>()!.Material!;
 
         private readonly string teddyName;
 

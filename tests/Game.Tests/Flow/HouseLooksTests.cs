@@ -33,18 +33,18 @@ public class HouseLooksTests
         var normal = Opened(0);
         var nightmare = Opened(1);
         Assert.True(Walls(normal.World).Count() > 50);
-        Assert.All(Walls(normal.World), r => Assert.Equal(HouseLooks.Wallpaper, r.Material.MainTexture.Name));
-        Assert.All(Walls(nightmare.World), r => Assert.Equal(HouseLooks.NightmareWallpaper, r.Material.MainTexture.Name));
+        Assert.All(Walls(normal.World), r => Assert.Equal(HouseLooks.Wallpaper, r.Material!.MainTexture!.Name));
+        Assert.All(Walls(nightmare.World), r => Assert.Equal(HouseLooks.NightmareWallpaper, r.Material!.MainTexture!.Name));
 
         // nightmare off leaves every colour as it was built
-        var blanket = Part(normal.World, "PlayerBed", "Blanket").Material;
-        var tub = Part(normal.World, "Bathtub", "Tub").Material;
-        Assert.Equal(new Palette().Linen.Color, Part(normal.World, "PlayerBed", "Pillow").Material.Color);
+        var blanket = Part(normal.World, "PlayerBed", "Blanket").Material!;
+        var tub = Part(normal.World, "Bathtub", "Tub").Material!;
+        Assert.Equal(new Palette().Linen.Color, Part(normal.World, "PlayerBed", "Pillow").Material!.Color);
         Assert.Equal(new Palette().Porcelain.Color, tub.Color);
         Assert.Equal(new Palette().Porcelain.Gloss, tub.Gloss);
 
-        var soaked = Part(nightmare.World, "PlayerBed", "Blanket").Material;
-        var wet = Part(nightmare.World, "Bathtub", "Tub").Material;
+        var soaked = Part(nightmare.World, "PlayerBed", "Blanket").Material!;
+        var wet = Part(nightmare.World, "Bathtub", "Tub").Material!;
         Assert.NotEqual(blanket.Color, soaked.Color);
         Assert.Equal(blanket.Gloss, soaked.Gloss);
         Assert.Equal(new Color(0.5188679f, 0.2765664f, 0.2765664f, 1f), wet.Color);
@@ -61,8 +61,8 @@ public class HouseLooksTests
         var nightmare = Opened(1);
         var plain = Part(normal.World, painting, "Canvas").Materials;
         var bad = Part(nightmare.World, painting, "Canvas").Materials;
-        Assert.Equal((HuntProps.Scene.Name, HuntProps.NightmareScene.Name), (plain[1].MainTexture.Name, bad[1].MainTexture.Name));
-        Assert.Equal((plain[0].Color, plain[0].MainTexture), (bad[0].Color, bad[0].MainTexture));
+        Assert.Equal((HuntProps.Scene.Name, HuntProps.NightmareScene.Name), (plain[1]!.MainTexture!.Name, bad[1]!.MainTexture!.Name));
+        Assert.Equal((plain[0]!.Color, plain[0]!.MainTexture), (bad[0]!.Color, bad[0]!.MainTexture));
 
         // the furniture reset puts up a fresh copy of the painting, which looks again
         var w = nightmare.World;
@@ -70,7 +70,7 @@ public class HouseLooksTests
         w.Find(painting)!.Name = painting + "(Clone)";
         reset.StartCoroutine(reset.cleanUp());
         w.RunFor(1f);
-        Assert.Equal(HuntProps.NightmareScene.Name, Part(w, painting, "Canvas").Materials[1].MainTexture.Name);
+        Assert.Equal(HuntProps.NightmareScene.Name, Part(w, painting, "Canvas").Materials[1]!.MainTexture!.Name);
     }
 
     [Theory]

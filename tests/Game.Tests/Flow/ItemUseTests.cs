@@ -269,7 +269,7 @@ public sealed class ItemUseTests
         Assert.True(use.doorUnlocked);
         Assert.Equal(SmallDoor.Closed, door.Tag);
         Assert.False(use.doorLockCollider.ActiveSelf);
-        Assert.Equal(UseRemote.UnlockedLamp, use.lamp.Material.Color);
+        Assert.Equal(UseRemote.UnlockedLamp, use.lamp.Material!.Color);
 
         r.Me.Face(SmallDoor.Panel);
         r.Me.WaitUntil(() => r.Me.Shown(SmallDoor.DoorOpenerButton), 1f, "the opener's button");

@@ -137,7 +137,7 @@ public class NewDayTests
             Assert.False(brain.playerHiding);
         }
         Assert.Equal(200f, eye.seeRange);
-        Assert.Equal(startNewDay.HagvorEyeCalm, day.HagvorEyeColor.GetComponent<FiveDays.Engine.Rendering.MeshRenderer>()!.Material.Color);
+        Assert.Equal(startNewDay.HagvorEyeCalm, day.HagvorEyeColor.GetComponent<FiveDays.Engine.Rendering.MeshRenderer>()!.Material!.Color);
     }
 
     [Fact]

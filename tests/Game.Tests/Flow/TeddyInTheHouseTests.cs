@@ -113,6 +113,6 @@ public class TeddyInTheHouseTests
         Assert.False(run.Day.pallidraAppeard);
         var dropped = run.World.Find("Teddy(Clone)")!;
         Assert.Equal(teddyInVagga.TeddyTag, dropped.Tag);
-        Assert.All(dropped.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(1f, r.Material.Color.A));
+        Assert.All(dropped.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(1f, r.Material!.Color.A));
     }
 }
