@@ -8,6 +8,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -24,7 +25,7 @@ public sealed class HuntArena
     public static readonly Vector3 HisStart = new(20f, 0f, 0f);
 
     /// <param name="extra">more of the hall, built with it so that the walking map is baked with it</param>
-    public HuntArena(MemorySettingsStore settings = null, int seed = 5, Action<World> extra = null)
+    public HuntArena(MemorySettingsStore? settings = null, int seed = 5, Action<World>? extra = null)
     {
         Settings = settings ?? new MemorySettingsStore();
         Sounds = new RecordingAudioBackend();
@@ -41,13 +42,13 @@ public sealed class HuntArena
     public World World { get; }
     public MemorySettingsStore Settings { get; }
     public RecordingAudioBackend Sounds { get; }
-    public EnemyAIHagvor Her { get; private set; }
-    public EnemyAIBrumlek Him { get; private set; }
-    public GameObject Player { get; private set; }
-    public GameObject GameController { get; private set; }
-    public playerCrawl Crouch => World.Objects.FindIncludingInactive(ObjectNames.PlayerHukarSigButton).GetComponent<playerCrawl>();
-    public EnemyEye HerEye => Her.GetComponentInChildren<EnemyEye>();
-    public playerCaught Manager => Player.GetComponent<playerCaught>();
+    public EnemyAIHagvor Her { get; private set; } = null!;
+    public EnemyAIBrumlek Him { get; private set; } = null!;
+    public GameObject Player { get; private set; } = null!;
+    public GameObject GameController { get; private set; } = null!;
+    public playerCrawl Crouch => World.Objects.FindIncludingInactive(ObjectNames.PlayerHukarSigButton)!.Required<playerCrawl>();
+    public EnemyEye HerEye => Her.GetComponentInChildren<EnemyEye>()!;
+    public playerCaught Manager => Player.Required<playerCaught>();
 
     private void Build(World world)
     {
@@ -100,13 +101,33 @@ public sealed class HuntArena
         HuntWiring.WireAbsentEnemy(h);
         // what the arena does not build (the items, the beds, the baby, the waters, the trap buttons) stands in as empty
         // objects, switched off, for the capture and the ends of the day to switch and put back
-        StandIn(world, Player.GetComponent<playerCaught>());
-        StandIn(world, GameController.GetComponent<endDay>());
-        StandIn(world, GameController.GetComponent<playerCaughtUnderBed>());
-        Her = world.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-        Him = world.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
+        StandIn(world, Player.Required<playerCaught>());
+        StandIn(world, GameController.Required<endDay>());
+        StandIn(world, GameController.Required<playerCaughtUnderBed>());
+        Her = world.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
+        Him = world.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
         Her.Enabled = false;
         Him.Enabled = false;
+        StandIns(world, Her, Him);
+    }
+
+    /// <summary>
+    /// What the house's other areas give the brains and the hall has not (the sofa, the clock, the radio and the key
+    /// of his chores, the piano's lid and the traps of hers, the baby): empty stand-ins, switched off.
+    /// </summary>
+    private static void StandIns(World world, EnemyAIHagvor her, EnemyAIBrumlek him)
+    {
+        GameObject Stand(string name)
+        {
+            var go = world.CreateObject(name);
+            go.SetActive(false);
+            return go;
+        }
+        (her.pianoLucka, her.baby) = (Stand("PianoLid"), Stand("BabyStandIn"));
+        (her.bearTrap, her.bearTrapNightmare) = (new Template("BearTrapStandIn", _ => { }), new Template("BearTrapStandIn", _ => { }));
+        (him.SleepingBrumlek, him.brumlek, him.SleepingbrumlekEye) = (Stand("SleepingBrumlek"), Stand("BrumlekOnHisFeet"), Stand("SleepingEye"));
+        (him.KlockSignal, him.radioSound, him.camButton, him.SecurityKey) = (Stand("KlockSignal"), Stand("RadioSound"), Stand("CamButton"), Stand("SecurityKey"));
+        him.baby = her.baby;
     }
 
     private static void StandIn(World world, Component component)

@@ -219,6 +219,6 @@ public class EndOfDayTests
         h.World.RunFor(1f);
 
         Assert.False(h.Her.hagvorIsFollow);
-        Assert.StartsWith("Nav", h.Her.target.GameObject.Name);
+        Assert.StartsWith("Nav", h.Her.target!.GameObject.Name);
     }
 }

@@ -169,7 +169,7 @@ public class HouseStartTests
         foreach (var brain in new EnemyAI[] { her, him })
         {
             Assert.False(brain.waypointStop, $"{brain.Name} does not wait ten seconds first");
-            Assert.StartsWith("Nav", brain.target.GameObject.Name);
+            Assert.StartsWith("Nav", brain.target!.GameObject.Name);
         }
     }
 
