@@ -1,7 +1,9 @@
+using System.Reflection;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 using FiveDays.Engine.Storage;
+using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
@@ -93,8 +95,18 @@ public sealed class HuntArena
         HuntWiring.WireUnderBedEndOfDay(h);
         HuntWiring.WireTrapStates(h);
         // the escape checks keep the enemy that does not play hidden
-        GameController.AddComponent<CheckExitDoor>();
+        var exits = GameController.AddComponent<CheckExitDoor>();
+        // the difficulty's extra locks, without the door they hang on
+        exits.extraLockHard = world.CreateObject("ExtraLockHard");
+        exits.extraLockExtreme = world.CreateObject("ExtraLockExtreme");
+        exits.extraLockHard.SetActive(false);
+        exits.extraLockExtreme.SetActive(false);
         HuntWiring.WireAbsentEnemy(h);
+        // what the arena does not build (the items, the beds, the baby, the waters, the trap buttons) stands in as empty
+        // objects, switched off, for the capture and the ends of the day to switch and put back
+        StandIn(world, Player.Required<playerCaught>());
+        StandIn(world, GameController.Required<endDay>());
+        StandIn(world, GameController.Required<playerCaughtUnderBed>());
         Her = world.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
         Him = world.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
         Her.Enabled = false;
@@ -119,6 +131,23 @@ public sealed class HuntArena
         (him.SleepingBrumlek, him.brumlek, him.SleepingbrumlekEye) = (Stand("SleepingBrumlek"), Stand("BrumlekOnHisFeet"), Stand("SleepingEye"));
         (him.KlockSignal, him.radioSound, him.camButton, him.SecurityKey) = (Stand("KlockSignal"), Stand("RadioSound"), Stand("CamButton"), Stand("SecurityKey"));
         him.baby = her.baby;
+    }
+
+    private static void StandIn(World world, Component component)
+    {
+        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (field.GetValue(component) != null || field.GetCustomAttribute<EmptyInSceneAttribute>() != null)
+                continue;
+            var go = world.CreateObject("StandIn " + field.Name);
+            go.SetActive(false);
+            if (field.FieldType == typeof(GameObject))
+                field.SetValue(component, go);
+            else if (field.FieldType == typeof(Transform))
+                field.SetValue(component, go.Transform);
+            else if (field.FieldType == typeof(Image))
+                field.SetValue(component, go.AddComponent<Image>());
+        }
     }
 
     /// <summary>Puts the player's feet at a point, facing along -Z.</summary>
