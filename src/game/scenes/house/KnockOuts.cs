@@ -63,7 +63,7 @@ public static class KnockOuts
     /// <summary>The brains' ragdolls and texts, and what the respawn controllers and the end of day switch.</summary>
     public static void Wire(HouseContext h)
     {
-        var ragdolls = Ragdolls.Build(new WeaponSounds(), new Palette());
+        var ragdolls = Ragdolls.Build(new WeaponSounds(kept: h.World.Assets), new Palette());
         var her = h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
         var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
         // a dart holds her stiff a while before she falls; the spikes leave her a brittle figure that comes apart
