@@ -13,7 +13,7 @@ public class ClipWorkerTests
         private readonly ClipWorker worker;
         private readonly bool later;
 
-        public Bank(bool later, AssetCache kept = null)
+        public Bank(bool later, AssetCache? kept = null)
         {
             this.later = later;
             worker = kept == null ? new ClipWorker() : new ClipWorker(kept, "bank/5", this);
