@@ -44,7 +44,7 @@ public static class HubParts
         gc.AddComponent<playerInBeartrap>();
         gc.AddComponent<PlayerFreeze>();
         var sight = h.Camera.AddComponent<seeBearTrap>();
-        var freeing = new HouseSounds(13);
+        var freeing = new HouseSounds(13, h.World.Assets);
         sight.removeBeartrapSound = freeing.MetalDoor("removeBeartrap");
         sight.removeBeartrapOrganicSound = freeing.Splash("removeBeartrapOrganic");
     }
@@ -93,7 +93,7 @@ public static class HubParts
         climb.walkOffLadderSpeed = Ladders.WalkOffLadderSpeed;
         var sound = world.CreateObject(Ladders.ClimbSound, player.Transform);
         var source = sound.AddComponent<AudioSource>();
-        source.Clip = Ladders.Rungs();
+        source.Clip = Ladders.Rungs(world.Assets);
         source.Loop = true;
         source.Volume = 0.6f;
         source.PlayOnAwake = true;
