@@ -6,6 +6,7 @@ using FiveDays.Engine.Rendering;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Enemies;
 
@@ -61,12 +62,17 @@ public class SecurityCameraTests
             See = view.GetComponent<SecurityCamSee>();
             (See.Brumlek, See.gameController, See.myTransform, See.target) = (man, gc, view.Transform, Player.Transform);
             See.lamp = kit.Plan.Object(Monitors.LampName(1)).GetComponent<MeshRenderer>();
+            See.cam = view.Required<Camera>();
             (See.camAnim, See.camController) = (cameraBody, desk);
             Noise = world.CreateObject("CamNoise");
             Noise.SetActive(false);
             See.noiceObject = Noise;
             See.camScreen = world.CreateObject("Screen");
             (Cams.securityCam1, Cams.securityCamAnim1, Cams.securityCam1Screen) = (view, cameraBody, See.camScreen);
+            // the panel: its switch, the lever both the system and the alarm latch throw down, and the change button
+            var lever = world.CreateObject("CamSwitch");
+            (Cams.lamp1, Cams.camButton, Cams.camSwitchButton, Cams.camChangeButton) = (See.lamp.GameObject, world.CreateObject("CamButton"), lever, world.CreateObject("CamChange"));
+            Latch.switchButton = lever;
             view.SetActive(true);
         }
 
@@ -170,6 +176,9 @@ public class SecurityCameraTests
                 Set($"securityCamAnim{k}", body);
                 Set($"lamp{k}", lamp);
             }
+            // the panel's switch, lever and change button
+            foreach (var (field, name) in new[] { ("camButton", "CamButton"), ("camSwitchButton", "CamSwitch"), ("camChangeButton", "CamChange") })
+                Set(field, w.CreateObject(name));
         });
         world.Start("Desk");
         world.Step(1f / 60f);

@@ -309,6 +309,8 @@ public sealed class UseRayTests
         use.tortyrSpak = Target(room, "TortyrSpak", Tags.Untagged, new Vector3(-2f, 1.5f, -3.5f), "Spak");
         var grip = Target(room, "TortyrSpakCollider", "tortyrspak", new Vector3(-2f, 1f, -3.5f));
         use.tortyrSpakCollider = grip;
+        // the lever calls her with a noise marker, as the house wires it
+        (use.hagvorHearSound, use.noiceDP) = (new Template("TortyrNoise", _ => { }), room.World.CreateObject("TortyrNoiseDP").Transform);
         LookAt(room, grip);
         room.PressUse();
 
