@@ -50,12 +50,12 @@ public sealed class PricktavlorVind : Component
     private void Hit(int n, GameObject board, GameObject lamp, GameObject sound)
     {
         skjutCounter += 1f;
-        if (lamp.GetComponent<MeshRenderer>() is { } bulb)
+        if (lamp.GetComponent<MeshRenderer>() is { Material: { } bulb })
         {
-            bulb.Material.Color = Green;
+            bulb.Color = Green;
             // a lit bulb glows in its own colour
-            if (bulb.Material.Emission != default)
-                bulb.Material.Emission = new Color(0f, 0.8f, 0f, 1f);
+            if (bulb.Emission != default)
+                bulb.Emission = new Color(0f, 0.8f, 0f, 1f);
         }
         var clips = board.GetComponent<Animation>()!;
         clips.Stop(Moving(n));
