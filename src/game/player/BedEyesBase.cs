@@ -37,15 +37,7 @@ public abstract class BedEyesBase : Component
             lookAtBrumlek = true;
     }
 
-    /// <summary>The name of the bed camera this view looks up when it starts.</summary>
-    protected abstract string BedCamName { get; }
-
-    public override void Start()
-    {
-        Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
-        playerStop = Find(BedCamName) ?? playerStop;
-        playerStopscript = playerStop?.GetComponent("CameraFollowExample") ?? playerStopscript;
-    }
+    public override void Start() => Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
 
     public override void Update()
     {
@@ -80,19 +72,7 @@ public abstract class BedEyesBase : Component
         var to = enemy.Position - Transform.Position;
         if (to.LengthSquared() < 1e-8f)
             return;
-        var forward = RotateTowards(Transform.Forward, Vector3.Normalize(to), speed * Time.DeltaTime);
+        var forward = MathUtil.RotateTowards(Transform.Forward, Vector3.Normalize(to), speed * Time.DeltaTime);
         Transform.Rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
-    }
-
-    /// <summary>Turns a unit direction toward another by at most the angle given, keeping its length.</summary>
-    private static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxRadians)
-    {
-        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
-        if (angle <= maxRadians || angle < 1e-6f)
-            return to;
-        var axis = Vector3.Cross(from, to);
-        if (axis.LengthSquared() < 1e-10f)
-            axis = Vector3.UnitY;
-        return Vector3.Normalize(Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians)));
     }
 }

@@ -30,6 +30,8 @@ public class FPSControllerNEW : Component
     public GameObject backgroundSoundHolder;
     public GameObject kloakSoundHolder;
     public GameObject vindSoundHolder;
+    // the morning place the body starts at
+    public GameObject playerSpawn;
 
     private const float GroundRayLength = 5f;
 
@@ -43,9 +45,7 @@ public class FPSControllerNEW : Component
         footsteps = footstepScriptHolder?.GetComponent<Footsteps>();
         headBob = headBobAnimHolder?.GetComponent<Animation>();
         timeInAir = 0f;
-        var spawn = Find(ObjectNames.PlayerSpawn);
-        if (spawn != null)
-            Transform.Position = spawn.Transform.Position;
+        Transform.Position = playerSpawn.Transform.Position;
     }
 
     public override void FixedUpdate()

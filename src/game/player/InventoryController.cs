@@ -273,6 +273,8 @@ public sealed class InventoryController : Component
     {
         yield return new WaitForSeconds(MeatReturnSeconds);
         spawnMeatNumber = World.Random.Range(1, 4);
+        // the kitchen meat is a copy made at run time and taken or eaten at any moment: only its name tells
+        // whether one is still lying in the house
         if (Find(SpawnedMeat) != null)
             yield break;
         PutMeat();

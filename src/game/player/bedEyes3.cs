@@ -1,9 +1,6 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>Bed 3's under-bed view; turns toward the enemy that pulls the player out.</summary>
 public sealed class bedEyes3 : BedEyesBase
 {
-    protected override string BedCamName => ObjectNames.BedCams[2];
 }

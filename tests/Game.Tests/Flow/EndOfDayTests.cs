@@ -60,13 +60,16 @@ public class EndOfDayTests
             var holder = h.World.CreateObject("BedCamHolder" + k);
             views[k] = h.World.CreateObject("BedCam" + k, holder.Transform);
             views[k].Transform.LocalRotation = MathUtil.Euler(0f, 33f, 0f);
-            switch (k)
+            BedEyesBase eyes = k switch
             {
-                case 1: views[k].AddComponent<bedEyes>(); break;
-                case 2: views[k].AddComponent<bedEyes2>(); break;
-                case 3: views[k].AddComponent<bedEyes3>(); break;
-                case 4: views[k].AddComponent<bedEyes4>(); break;
-            }
+                1 => views[k].AddComponent<bedEyes>(),
+                2 => views[k].AddComponent<bedEyes2>(),
+                3 => views[k].AddComponent<bedEyes3>(),
+                _ => views[k].AddComponent<bedEyes4>(),
+            };
+            // each view looks with the house's own bed camera, as the hiding places give it
+            eyes.playerStop = h.World.Objects.FindIncludingInactive(ObjectNames.BedCams[k - 1]);
+            eyes.playerStopscript = eyes.playerStop.GetComponent<CameraFollowExample>();
             typeof(playerCaughtUnderBed).GetField($"bedCam{k}")!.SetValue(underBed, views[k]);
             typeof(playerCaughtUnderBed).GetField($"bedCam{k}Holder")!.SetValue(underBed, holder);
             holder.SetActive(k == bed);

@@ -78,6 +78,7 @@ public static class HousePlayer
         controller.soundHolder = board;
         controller.FallsoundHolder = fall;
         controller.checkGround = check;
+        controller.playerSpawn = spawn;
 
         return new PlayerRig
         {
