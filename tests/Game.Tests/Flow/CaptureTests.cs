@@ -14,7 +14,7 @@ public class CaptureTests
 {
     internal sealed class Hunt
     {
-        public Hunt(MemorySettingsStore settings = null)
+        public Hunt(MemorySettingsStore? settings = null)
         {
             Run = HouseRun.AfterStart(settings);
             Run.World.RunFor(0.2f);
