@@ -83,9 +83,9 @@ public sealed class HuntArena
         // what the hunt keeps on the hubs, as the house makes it with them
         HubParts.Capture(h);
         HubParts.TrapStates(h);
-        // a use ray without its targets, for the capture to block
+        // a use ray without its targets, for the capture to block; it looks at nothing here
         world.CreateObject(HouseDoors.ScriptHolder).AddComponent<AudioSource>();
-        HouseDoors.BuildRay(world);
+        HouseDoors.BuildRay(world).Enabled = false;
 
         // the house's own wiring for what the arena has: the player's controls and the hunt, up to the end of day
         HouseHubs.WirePlayer(h);
