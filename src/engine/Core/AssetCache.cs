@@ -45,6 +45,19 @@ public sealed class AssetCache
         return value != null;
     }
 
+    /// <summary>The value kept under a key, or a new one made and kept there when there is none.</summary>
+    public T GetOrAdd<T>(string key, Func<T> make) where T : class
+    {
+        lock (gate)
+        {
+            if (items.TryGetValue(key, out var v) && v is T kept)
+                return kept;
+            var made = make();
+            items[key] = made;
+            return made;
+        }
+    }
+
     /// <summary>Keeps a value under a key, in place of what was kept there before.</summary>
     public void Set(string key, object value)
     {

@@ -248,14 +248,18 @@ public sealed class UISystem
         {
             if (k.IsDestroyed || string.IsNullOrEmpty(k.Key))
                 continue;
+            var down = input.GetKeyDown(k.Key);
+            // most frames press no key: whether the control is shown is asked only of one whose key moved
+            if (!down && !(k.Held && input.GetKeyUp(k.Key)))
+                continue;
             var rt = k.GetComponent<RectTransform>();
             var shown = k.IsActiveAndEnabled && (rt == null || IsShown(rt));
-            if (listOpen && input.GetKeyDown(k.Key))
+            if (listOpen && down)
             {
                 closeList = true;
                 continue;
             }
-            if (input.GetKeyDown(k.Key) && shown && !k.Held)
+            if (down && shown && !k.Held)
             {
                 k.Held = true;
                 var target = HandlerAbove(k.GameObject) ?? k.GameObject;

@@ -73,7 +73,7 @@ public static class EndSceneBuilder
         var breath = world.CreateObject("EndSound", theEnd.Transform);
         breath.Transform.Position = new Vector3(0f, 1.7f, 10f);
         var last = breath.AddComponent<endSound>();
-        last.playerEnd = new HouseSounds(19).Hit();
+        last.playerEnd = new HouseSounds(19, world.Assets).Hit();
         teddy.hagvor1Anim.GetComponent<Animation>()["HagvorMoveCamera"].Clip.Event(2.9f, _ => last.startEndSound());
         var slow = world.CreateObject("EndSlowMotion", theEnd.Transform).AddComponent<StartTrailer>();
         slow.Cam1 = teddy.cam1;

@@ -30,6 +30,7 @@ public sealed class IdleHuntTests : IClassFixture<IdleRuns>
         return data;
     }
 
+    [Trait("Category", "LongPath")]
     [Theory]
     [MemberData(nameof(Cases))]
     public async Task AnIdlePlayerIsCaughtDayAfterDayUntilTheGameOverAndNobodyStandsStillForMinutes(int seed, int difficulty)

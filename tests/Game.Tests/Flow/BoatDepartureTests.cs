@@ -16,6 +16,7 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
 {
     private static readonly Vector3 HatchEdge = new(6.3f, HouseLayout.Cellar, -6.3f);
 
+    [Trait("Category", "LongPath")]
     [Theory]
     // every difficulty, each on another layout
     [InlineData(0, Difficulty.Practice)]

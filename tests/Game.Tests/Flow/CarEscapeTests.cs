@@ -17,6 +17,7 @@ namespace FiveDays.Game.Tests.Flow;
 /// </summary>
 public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
 {
+    [Trait("Category", "LongPath")]
     [Theory]
     // every difficulty, each on another layout (what lies about the garage changes with it) and seed
     [InlineData(Difficulty.Normal, 0, 3)]

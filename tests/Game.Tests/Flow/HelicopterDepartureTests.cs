@@ -16,6 +16,7 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
 {
     private const int LookFinger = 31;
 
+    [Trait("Category", "LongPath")]
     [Theory]
     // every difficulty, each on another layout
     [InlineData(1, Difficulty.Practice)]

@@ -10,6 +10,7 @@ namespace FiveDays.Game.Tests.Flow;
 /// <summary>A whole capture in the real house, from the first morning to the next, with nothing set by hand.</summary>
 public class HouseCaptureTests
 {
+    [Trait("Category", "LongPath")]
     [Fact]
     public void AnIdlePlayerIsCaughtTheDayCountsUpAndTheHouseIsResetForTheMorning()
     {

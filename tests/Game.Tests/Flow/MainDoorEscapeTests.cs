@@ -13,6 +13,7 @@ namespace FiveDays.Game.Tests.Flow;
 /// </summary>
 public sealed class MainDoorEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
 {
+    [Trait("Category", "LongPath")]
     [Theory]
     // every difficulty with the extra-lock setting off and on, each on another layout and seed
     [InlineData(0, Difficulty.Normal, 0, 3)]

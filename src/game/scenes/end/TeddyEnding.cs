@@ -80,7 +80,7 @@ public static class TeddyEnding
 
         var sound = world.CreateObject("TeddyEndSound", walker.Transform);
         var source = sound.AddComponent<AudioSource>();
-        source.Clip = new HouseSounds(17).CaughtSting();
+        source.Clip = new HouseSounds(17, world.Assets).CaughtSting();
         source.PlayOnAwake = true;
         sound.SetActive(false);
         ending.soundEffects = sound;

@@ -8,7 +8,10 @@ namespace FiveDays.Game.Scenes.House;
 public sealed class AmbienceSounds
 {
     // the clips are made on a worker while the scene goes on building, one after another in the order asked for
-    private readonly ClipWorker worker = new();
+    private readonly ClipWorker worker;
+
+    /// <param name="kept">The host's cache: a bank made again takes back the clips made before.</param>
+    public AmbienceSounds(AssetCache? kept = null) => worker = new ClipWorker(kept, nameof(AmbienceSounds), this);
     private const int Rate = Synth.DefaultRate;
 
     /// <summary>A far wind over the fields, with an owl now and then: the night outside.</summary>

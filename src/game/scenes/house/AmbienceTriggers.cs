@@ -33,7 +33,7 @@ public static class AmbienceTriggers
 
     public static void Build(HouseContext house)
     {
-        var sounds = new AmbienceSounds();
+        var sounds = new AmbienceSounds(house.World.Assets);
         var g = house.Group("Ambience");
         var zones = new AmbienceZones(house.Object("BackgroundSound"), house.Object("OutsideSound"), house.Object("OutsideTakSound"),
             house.Object("KloakSound"), house.Object("VindSound"));
@@ -355,7 +355,7 @@ public static class AmbienceTriggers
         var splash = Volume(kit, g, PlaskTrigger, new Vector3(0f, Sewer - 0.1f, 5f), new Vector3(2.4f, 1f, 2.4f));
         splash.AddComponent<AudioSource>().SpatialBlend = 0f;
         // a splash of its own, told apart from the water's other splashes by its name
-        splash.AddComponent<plaskLjudTrigger>().plaskljud = new HouseSounds().Splash(PlaskTrigger);
+        splash.AddComponent<plaskLjudTrigger>().plaskljud = new HouseSounds(kept: kit.World.Assets).Splash(PlaskTrigger);
         var rearm = Volume(kit, g, "PlaskRearmVolume", new Vector3(0f, Cellar + 1f, 3.8f), new Vector3(5.6f, 2f, 1.4f))
             .AddComponent<activatePlaskTrigger>();
         rearm.plaskTrigger = splash;

@@ -41,7 +41,7 @@ public static class Blasts
         empty.SetActive(false);
 
         var camera = house.World.Named(ObjectNames.MainCamera);
-        var sounds = new WeaponSounds(91);
+        var sounds = new WeaponSounds(91, house.World.Assets);
         var cloud = house.World.CreateObject(Spray, camera.Transform);
         cloud.Transform.LocalPosition = new Vector3(0.18f, -0.2f, -0.45f);
         var emitter = cloud.AddComponent<ParticleEmitter>();
@@ -149,9 +149,9 @@ public static class Blasts
             GameController = h.GameController;
             Gun = h.Object(HouseItems.GunRay);
             Noise = NoiseProps.HeardByBoth(NoiseMarkers.HagvorMarker(), NoiseMarkers.BrumlekMarker(), Hagvor, Brumlek);
-            var sounds = new WeaponSounds(97);
+            var sounds = new WeaponSounds(97, h.World.Assets);
             Boom = sounds.Blast();
-            Scream = new HuntSounds().Scream("monsterScream");
+            Scream = new HuntSounds(h.World.Assets).Scream("monsterScream");
         }
 
         public GameObject Hagvor { get; }

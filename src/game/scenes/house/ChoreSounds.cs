@@ -8,7 +8,10 @@ public sealed class ChoreSounds
 {
     private readonly Dictionary<string, AudioClip> made = new();
     // made on a worker while the scene goes on building
-    private readonly ClipWorker worker = new();
+    private readonly ClipWorker worker;
+
+    /// <param name="kept">The host's cache: a bank made again takes back the clips made before.</param>
+    public ChoreSounds(AssetCache? kept = null) => worker = new ClipWorker(kept, nameof(ChoreSounds), this);
 
     /// <summary>An old bell clock ringing: fast strokes on two bells for three seconds.</summary>
     public AudioClip AlarmClock() => Clip("alarmClock", () =>

@@ -78,7 +78,7 @@ public static class ChoreWiring
         var lever = plan.Object("CamSwitch");
         var change = plan.Object("CamChange");
         var desk = plan.Object(Monitors.Desk);
-        var sounds = new ChoreSounds();
+        var sounds = new ChoreSounds(h.World.Assets);
 
         var latch = desk.AddComponent<camController>();
         latch.switchButton = lever;

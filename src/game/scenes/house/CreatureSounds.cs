@@ -5,7 +5,10 @@ public sealed class CreatureSounds
 {
     private readonly Dictionary<string, AudioClip> made = new();
     // made on a worker while the scene goes on building
-    private readonly ClipWorker worker = new();
+    private readonly ClipWorker worker;
+
+    /// <param name="kept">The host's cache: a bank made again takes back the clips made before.</param>
+    public CreatureSounds(AssetCache? kept = null) => worker = new ClipWorker(kept, nameof(CreatureSounds), this);
 
     /// <summary>A wet, rattling wheeze in and out; loops.</summary>
     public AudioClip BabyBreath() => Clip("babyBreath", () =>

@@ -17,7 +17,7 @@ public static class Departures
     public static void Build(HouseContext house)
     {
         var root = house.World.CreateObject(Root);
-        var sounds = new RouteSounds();
+        var sounds = new RouteSounds(house.World.Assets);
         var hud = house.World.Named(HouseHud.Canvas);
         var end = Line(house.World, hud, TheEndText, "THE END", new Vector2(0f, -40f), 112f);
         end.Transform.SetSiblingIndex(hud.Transform.Children.Count - 1);

@@ -133,7 +133,7 @@ public static class Guns
         var snore = h.Object(AmbienceTriggers.SnarkSound);
         var letters = h.Object(AmbienceTriggers.SleepZ);
         var grille = h.Plan.Object("BurDoorVind");
-        var crackle = new WeaponSounds(83).Crackle("dartSpark");
+        var crackle = new WeaponSounds(83, h.World.Assets).Crackle("dartSpark");
         return new Template(Dart, root =>
         {
             var w = root.World;

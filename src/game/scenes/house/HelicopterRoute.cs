@@ -139,7 +139,7 @@ public static class HelicopterRoute
         Departures.Sound(house.World, "HelicopterLjud", g, sounds.Helicopter(), loop: true, volume: 0.9f);
         Departures.Sound(house.World, "HelicopterCrashLjud", g, sounds.Helicopter(), loop: true, volume: 0.9f);
         Departures.Sound(house.World, "HelicopterEndMusic", g, sounds.Escape("escapeHelicopter", 220f), loop: true, volume: 0.4f);
-        Departures.Sound(house.World, "OutsideLjudTemp", g, new HouseSounds(17).Wind("outsideWindTemp", strong: false), loop: true, volume: 0.35f);
+        Departures.Sound(house.World, "OutsideLjudTemp", g, new HouseSounds(17, house.World.Assets).Wind("outsideWindTemp", strong: false), loop: true, volume: 0.35f);
 
         var hud = house.World.Named(HouseHud.Canvas);
         var beds = house.World.Named(ObjectNames.AllBedButtons);

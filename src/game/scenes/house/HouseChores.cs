@@ -33,7 +33,7 @@ public static class HouseChores
 
     public static void Build(HouseContext house)
     {
-        var sounds = new ChoreSounds();
+        var sounds = new ChoreSounds(house.World.Assets);
         var g = house.Group("Chores");
         Clock(house, g, sounds);
         Keys(house);
@@ -129,7 +129,7 @@ public static class HouseChores
         creakSource.MaxDistance = 20f;
         var creak = boards.AddComponent<HagvorHear>();
         creak.spawnObject = NoiseMarkers.HagvorMarker();
-        creak.PlayerLjud = new HouseSounds(53).FloorCreak("prisonFloorCreak");
+        creak.PlayerLjud = new HouseSounds(53, kit.World.Assets).FloorCreak("prisonFloorCreak");
         kit.Plan.Objects[PrisonNoiseObjects] = props;
         kit.Plan.Objects[PrisonCreak] = boards;
 

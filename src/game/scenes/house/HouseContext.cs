@@ -21,9 +21,9 @@ public sealed class HouseContext
     public Palette Paint { get; } = new();
 
     // each bank makes its clips once per build, on first use
-    public HuntSounds HuntSounds => huntSounds ??= new HuntSounds();
-    public MachineSounds MachineSounds => machineSounds ??= new MachineSounds();
-    public CreatureSounds CreatureSounds => creatureSounds ??= new CreatureSounds();
+    public HuntSounds HuntSounds => huntSounds ??= new HuntSounds(World.Assets);
+    public MachineSounds MachineSounds => machineSounds ??= new MachineSounds(World.Assets);
+    public CreatureSounds CreatureSounds => creatureSounds ??= new CreatureSounds(World.Assets);
 
     private HuntSounds huntSounds;
     private MachineSounds machineSounds;

@@ -55,7 +55,7 @@ public static class HouseDoors
     /// <summary>Right after the layout: every door follows its clips from the first frame on.</summary>
     public static void Build(HouseContext house)
     {
-        var sounds = new Sounds(new HouseSounds(11));
+        var sounds = new Sounds(new HouseSounds(11, house.World.Assets));
         foreach (var door in house.Plan.HouseDoors)
             HouseDoor(door, sounds);
         SecurityDoor(house, house.Plan.Object("SecurityDoor"), sounds);
@@ -90,7 +90,7 @@ public static class HouseDoors
     /// A house-design door built after the layout (the items' barred door): its script, sounds, obstacle, lock slots
     /// and enemy trigger, as every house door has them.
     /// </summary>
-    public static void Furnish(GameObject door) => HouseDoor(door, new Sounds(new HouseSounds(11)));
+    public static void Furnish(GameObject door) => HouseDoor(door, new Sounds(new HouseSounds(11, door.World.Assets)));
 
     private static void HouseDoor(GameObject door, Sounds sounds)
     {
@@ -199,7 +199,7 @@ public static class HouseDoors
     public static openDoors BuildRay(World world)
     {
         var use = world.Named(ScriptHolder).AddComponent<openDoors>();
-        var sounds = new Sounds(new HouseSounds(11));
+        var sounds = new Sounds(new HouseSounds(11, world.Assets));
         use.pianoLuckaOpen = sounds.Hatch;
         use.klockLuckaOpen = sounds.Hatch;
         use.badrumsskopDoorOpen = sounds.Cabinet;
@@ -365,7 +365,7 @@ public static class HouseDoors
     public static void BuildClockChime(HouseContext house)
     {
         var clock = house.Plan.Object("BackyardClock");
-        var sounds = new Sounds(new HouseSounds(11));
+        var sounds = new Sounds(new HouseSounds(11, house.World.Assets));
         var chime = house.World.CreateObject("BackyardClockChime", clock.Transform);
         chime.Layer = GameLayers.IgnoreRaycast;
         var source = chime.AddComponent<AudioSource>();
@@ -401,7 +401,7 @@ public static class HouseDoors
         var go = world.CreateObject(RadioSound, radio.Transform);
         go.Layer = GameLayers.IgnoreRaycast;
         var source = go.AddComponent<AudioSource>();
-        source.Clip = new ChoreSounds().RadioTune();
+        source.Clip = new ChoreSounds(world.Assets).RadioTune();
         source.PlayOnAwake = true;
         source.SpatialBlend = 1f;
         source.MaxDistance = 20f;

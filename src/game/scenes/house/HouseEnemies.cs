@@ -98,7 +98,7 @@ public static class HouseEnemies
         source.SpatialBlend = 1f;
         source.MaxDistance = 14f;
         var steps = anim.AddComponent<HagvorFootstep>();
-        var sounds = new HouseSounds(29);
+        var sounds = new HouseSounds(29, anim.World.Assets);
         steps.footstepHagvor = sounds.WoodSteps();
         steps.footstepGrusHagvor = sounds.GrusSteps();
         var walk = anim.Required<Animation>()[HerWalkClip].Clip;
@@ -113,7 +113,7 @@ public static class HouseEnemies
         source.SpatialBlend = 1f;
         source.MaxDistance = 16f;
         var steps = anim.AddComponent<BrumlekFootstep>();
-        var sounds = new HouseSounds(31);
+        var sounds = new HouseSounds(31, anim.World.Assets);
         steps.footstepBrumlek = sounds.WoodSteps();
         steps.footstepGrusBrumlek = sounds.GrusSteps();
         var walk = anim.Required<Animation>()[HisWalkClip].Clip;

@@ -21,7 +21,7 @@ public static class HouseHubs
 
     public static void Build(HouseContext house)
     {
-        var sounds = new HouseSounds();
+        var sounds = new HouseSounds(kept: house.World.Assets);
         var bed = house.Plan.Point(PlayerBed);
 
         var rig = BuildPlayer(house, sounds, bed);

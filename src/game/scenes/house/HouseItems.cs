@@ -36,7 +36,7 @@ public static class HouseItems
         var camera = player.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject ??
             throw new InvalidOperationException("the items need the player's \"Main Camera\"");
         var paint = new Palette();
-        var sounds = new ItemSounds(new HouseSounds(13));
+        var sounds = new ItemSounds(new HouseSounds(13, house.World.Assets));
         var screen = ItemScreen.Build(house.World);
 
         var holder = house.World.CreateObject(PickUpHolder, camera.Transform);

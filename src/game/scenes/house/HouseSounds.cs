@@ -11,9 +11,14 @@ public sealed class HouseSounds
 
     private readonly Random random;
     // the clips are made on a worker in the order asked for: they draw from the one random source
-    private readonly ClipWorker worker = new();
+    private readonly ClipWorker worker;
 
-    public HouseSounds(int seed = 5) => random = new Random(seed);
+    /// <param name="kept">The host's cache: a bank made again with the same seed takes back the clips made before.</param>
+    public HouseSounds(int seed = 5, AssetCache? kept = null)
+    {
+        random = new Random(seed);
+        worker = new ClipWorker(kept, $"{nameof(HouseSounds)}/{seed}", this);
+    }
 
     // ---- footsteps ---------------------------------------------------------------------------------------
 

@@ -66,7 +66,7 @@ public static class HouseVolumes
     /// <summary>Each bed sounds the catch when an old person pulls the player out from under it.</summary>
     private static void BedSounds(HouseContext kit, GameObject g)
     {
-        var caught = new HouseSounds().CaughtSting();
+        var caught = new HouseSounds(kept: kit.World.Assets).CaughtSting();
         for (var k = 1; k <= 4; k++)
         {
             var holder = kit.World.CreateObject("BedSound" + k, g.Transform);
@@ -80,9 +80,9 @@ public static class HouseVolumes
     {
         var second = kit.World.CreateObject(SoundEffects2, g.Transform);
         second.AddComponent<AudioSource>();
-        var hunt = new HuntSounds();
+        var hunt = new HuntSounds(kit.World.Assets);
         var clips = second.AddComponent<soundEffects2>();
-        clips.sword = new HouseSounds().WoodScrape("sword");
+        clips.sword = new HouseSounds(kept: kit.World.Assets).WoodScrape("sword");
         clips.pain = hunt.Scream("pallidraPain");
         clips.die = hunt.Scream("pallidraDie");
     }
@@ -136,6 +136,6 @@ public static class HouseVolumes
         clips.AddClip(new AnimationClip(moveTunnellock.Clip, 1.2f)
             .Euler("", (0f, Vector3.Zero), (0.3f, new Vector3(0f, -35f, 8f)), (1.2f, new Vector3(0f, -100f, 12f))));
         grate.AddComponent<AudioSource>().SpatialBlend = 1f;
-        grate.AddComponent<moveTunnellock>().ObjectLjud = new HouseSounds().MetalDoor("tunnelLock");
+        grate.AddComponent<moveTunnellock>().ObjectLjud = new HouseSounds(kept: kit.World.Assets).MetalDoor("tunnelLock");
     }
 }

@@ -5,7 +5,10 @@ public sealed class HuntSounds
 {
     private readonly Dictionary<string, AudioClip> made = new();
     // made on a worker while the scene goes on building
-    private readonly ClipWorker worker = new();
+    private readonly ClipWorker worker;
+
+    /// <param name="kept">The host's cache: a bank made again takes back the clips made before.</param>
+    public HuntSounds(AssetCache? kept = null) => worker = new ClipWorker(kept, nameof(HuntSounds), this);
 
     /// <summary>A slow, low drone under a heartbeat and a thin wavering note; loops.</summary>
     public AudioClip HuntTrack() => Clip("huntTrack", () =>

@@ -264,7 +264,7 @@ public static class HuntWiring
         sight.joystick = caught.joystick;
         sight.crawlButton = caught.duckaKnapp;
         sight.allBedButtons = freeze.allBedButtons;
-        var freeing = new HouseSounds(13);
+        var freeing = new HouseSounds(13, h.World.Assets);
         sight.removeBeartrapSound = freeing.MetalDoor("removeBeartrap");
         sight.removeBeartrapOrganicSound = freeing.Splash("removeBeartrapOrganic");
     }

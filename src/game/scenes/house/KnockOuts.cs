@@ -63,7 +63,7 @@ public static class KnockOuts
     /// <summary>The brains' ragdolls and texts, and what the respawn controllers and the end of day switch.</summary>
     public static void Wire(HouseContext h)
     {
-        var ragdolls = Ragdolls.Build(new WeaponSounds(), new Palette(),
+        var ragdolls = Ragdolls.Build(new WeaponSounds(kept: h.World.Assets), new Palette(),
             new Ragdolls.Reach(h.GameController, h.Player, h.Object(ObjectNames.PallidraBaby)));
         var her = h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
         var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);

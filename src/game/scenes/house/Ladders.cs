@@ -56,7 +56,7 @@ public static class Ladders
         // as after a bite, once a game
         var give = Volume(house.World, FloorGivesWay, null, house.Plan.Point("SewerLanding") + new Vector3(0f, 0.25f, 0f), new Vector3(2.2f, 1f, 1.6f));
         give.AddComponent<AudioSource>().SpatialBlend = 1f;
-        give.AddComponent<PlayerFallerIhop>().plaskljud = new HouseSounds(21).Splash("plaskIhop");
+        give.AddComponent<PlayerFallerIhop>().plaskljud = new HouseSounds(21, house.World.Assets).Splash("plaskIhop");
 
         // the first step into the attic startles the bats up there
         var bats = Volume(house.World, BatsVolume, null, house.Plan.Point("AtticArrival") + new Vector3(0f, 1f, 0f), new Vector3(1.4f, 2f, 1.4f));
@@ -111,7 +111,7 @@ public static class Ladders
         climb.crouchButton = h.Widget(ObjectNames.PlayerHukarSigButton);
         var sound = h.World.CreateObject(ClimbSound, player.Transform);
         var source = sound.AddComponent<AudioSource>();
-        source.Clip = Rungs();
+        source.Clip = Rungs(h.World.Assets);
         source.Loop = true;
         source.Volume = 0.6f;
         source.PlayOnAwake = true;
@@ -172,9 +172,9 @@ public static class Ladders
     }
 
     /// <summary>Hands and boots on iron rungs: two clanks a second.</summary>
-    private static AudioClip Rungs()
+    private static AudioClip Rungs(AssetCache kept)
     {
-        var sounds = new HouseSounds(17);
+        var sounds = new HouseSounds(17, kept);
         var clank = sounds.MetalDoor("rungClank").Samples;
         var scuff = sounds.Click("rungScuff", 700f).Samples;
         var loop = new float[HouseSounds.Rate];

@@ -4,7 +4,10 @@ namespace FiveDays.Game.Scenes.House;
 public sealed class MachineSounds
 {
     // made on a worker while the scene goes on building
-    private readonly ClipWorker worker = new();
+    private readonly ClipWorker worker;
+
+    /// <param name="kept">The host's cache: a bank made again takes back the clips made before.</param>
+    public MachineSounds(AssetCache? kept = null) => worker = new ClipWorker(kept, nameof(MachineSounds), this);
     private readonly Dictionary<string, AudioClip> made = new();
 
     /// <summary>Jaws slamming shut: a sharp clack with a ringing tail.</summary>

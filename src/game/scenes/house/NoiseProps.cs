@@ -387,7 +387,7 @@ public static class NoiseProps
     /// <summary>Boards that creak underfoot: the old woman hears the player step on them.</summary>
     private static void CreakingBoardsAt(HouseContext kit, GameObject g, Kit noise, Vector3[] places)
     {
-        var creak = new HouseSounds(47);
+        var creak = new HouseSounds(47, kit.World.Assets);
         for (var i = 0; i < places.Length; i++)
         {
             var board = kit.Volume(CreakingBoards[i], g, places[i] + new Vector3(0f, 0.4f, 0f), new Vector3(0.9f, 0.8f, 0.9f));

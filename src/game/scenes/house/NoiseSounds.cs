@@ -4,10 +4,15 @@ namespace FiveDays.Game.Scenes.House;
 public sealed class NoiseSounds
 {
     // the clips are made on a worker while the scene goes on building, one after another in the order asked for
-    private readonly ClipWorker worker = new();
+    private readonly ClipWorker worker;
     private int seed;
 
-    public NoiseSounds(int seed = 41) => this.seed = seed;
+    /// <param name="kept">The host's cache: a bank made again with the same seed takes back the clips made before.</param>
+    public NoiseSounds(int seed = 41, AssetCache? kept = null)
+    {
+        this.seed = seed;
+        worker = new ClipWorker(kept, $"{nameof(NoiseSounds)}/{seed}", this);
+    }
 
     /// <summary>Something wooden hitting the boards: a dull knock over a short burst of noise.</summary>
     public AudioClip Crash(string name, float pitch = 90f, float seconds = 0.7f) => worker.Make(() =>

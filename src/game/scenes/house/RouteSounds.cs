@@ -8,7 +8,10 @@ namespace FiveDays.Game.Scenes.House;
 public sealed class RouteSounds
 {
     // the clips are made on a worker while the scene goes on building, one after another in the order asked for
-    private readonly ClipWorker worker = new();
+    private readonly ClipWorker worker;
+
+    /// <param name="kept">The host's cache: a bank made again takes back the clips made before.</param>
+    public RouteSounds(AssetCache? kept = null) => worker = new ClipWorker(kept, nameof(RouteSounds), this);
     private const int Rate = Synth.DefaultRate;
 
     /// <summary>An outboard motor pulled twice and catching, then running up.</summary>

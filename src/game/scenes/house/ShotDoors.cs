@@ -36,7 +36,7 @@ public static class ShotDoors
 
     public static void Build(HouseContext house)
     {
-        var sounds = new WeaponSounds(101);
+        var sounds = new WeaponSounds(101, house.World.Assets);
         Boards(house, sounds);
         Plate_(house, sounds);
         Prison(house, sounds);

@@ -7,10 +7,15 @@ namespace FiveDays.Game.Scenes.House;
 public sealed class WeaponSounds
 {
     // the clips are made on a worker while the scene goes on building, one after another in the order asked for
-    private readonly ClipWorker worker = new();
+    private readonly ClipWorker worker;
     private int seed;
 
-    public WeaponSounds(int seed = 71) => this.seed = seed;
+    /// <param name="kept">The host's cache: a bank made again with the same seed takes back the clips made before.</param>
+    public WeaponSounds(int seed = 71, AssetCache? kept = null)
+    {
+        this.seed = seed;
+        worker = new ClipWorker(kept, $"{nameof(WeaponSounds)}/{seed}", this);
+    }
 
     /// <summary>A heavy body dropping onto the floor: low, dull, with a short rustle of clothes.</summary>
     public AudioClip BodyFall(string name = "ragdollFall") => worker.Make(() =>

@@ -40,7 +40,7 @@ public static class TestRoomPursuer
 
     public static void Build(World world, Transform room, GameObject camera)
     {
-        var sounds = new CreatureSounds();
+        var sounds = new CreatureSounds(world.Assets);
         var player = PlayerBody(world, camera);
         HallAndFloors(world, room);
         for (var k = 1; k <= waypoints.Length; k++)
