@@ -4,7 +4,7 @@ namespace FiveDays.Game.Machinery;
 public sealed class AudioWhenAnimPlay : Component
 {
     public bool animstartPlay;
-    public GameObject gallerSound;
+    public GameObject gallerSound = null!;
 
     public override void Update()
     {
@@ -12,6 +12,6 @@ public sealed class AudioWhenAnimPlay : Component
             !clips.IsPlaying("GallerVindOpen"))
             return;
         animstartPlay = true;
-        gallerSound?.SetActive(true);
+        gallerSound.SetActive(true);
     }
 }

@@ -28,22 +28,22 @@ public sealed class BearTrap : Component
     public float timer = LaidSeconds;
     public bool timerStart;
     public bool playerStuck;
-    public Template spawnObject;
-    public AudioClip ObjectLjud;
-    public AudioClip BeartrapOnFloor;
+    public Template spawnObject = null!;
+    public AudioClip ObjectLjud = null!;
+    public AudioClip BeartrapOnFloor = null!;
 
-    public GameObject Hagvor;
-    public GameObject gameController;
-    public GameObject joystick;
-    public GameObject footstepScriptHolder;
-    public GameObject player;
-    public GameObject playerHead;
-    public GameObject HagvorEye;
-    public GameObject crawlButtonParent;
-    public GameObject crawlButton;
-    public GameObject allBedButtons;
+    public GameObject Hagvor = null!;
+    public GameObject gameController = null!;
+    public GameObject joystick = null!;
+    public GameObject footstepScriptHolder = null!;
+    public GameObject player = null!;
+    public GameObject playerHead = null!;
+    public GameObject HagvorEye = null!;
+    public GameObject crawlButtonParent = null!;
+    public GameObject crawlButton = null!;
+    public GameObject allBedButtons = null!;
 
-    private EnemyAIHagvor Her => Hagvor?.GetComponent<EnemyAIHagvor>();
+    private EnemyAIHagvor? Her => Hagvor.GetComponent<EnemyAIHagvor>();
 
     public override void Start() => timerStart = true;
 
@@ -86,7 +86,7 @@ public sealed class BearTrap : Component
             Snap();
             Alert();
         }
-        if (tag is Tags.Golv or Tags.Balkong && BeartrapOnFloor != null)
+        if (tag is Tags.Golv or Tags.Balkong)
             GetComponent<AudioSource>()?.PlayOneShot(BeartrapOnFloor);
     }
 
@@ -109,34 +109,33 @@ public sealed class BearTrap : Component
         var her = Her;
         if (her != null)
             her.timerSearch = 0f;
-        footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
-        if (player?.GetComponent<CharacterController>() is { } body)
+        footstepScriptHolder.GetComponent<Footsteps>()?.stopwalk();
+        if (player.GetComponent<CharacterController>() is { } body)
             body.Height = playerCrawl.StandHeight;
-        if (playerHead != null)
-            playerHead.Transform.LocalPosition = playerCrawl.StandHeadPosition;
-        if (her is not { hitByArrow: true } and not { hitByGun: true } && HagvorEye is { ActiveInHierarchy: true } &&
+        playerHead.Transform.LocalPosition = playerCrawl.StandHeadPosition;
+        if (her is not { hitByArrow: true } and not { hitByGun: true } && HagvorEye.ActiveInHierarchy &&
             HagvorEye.GetComponent<EnemyEye>() is { } eye)
             eye.seeRange = 200f;
         // a hidden crouch button has nothing to stand up from
-        if (crawlButton is { ActiveInHierarchy: true } && crawlButton.GetComponent<playerCrawl>() is { } crawl)
+        if (crawlButton.ActiveInHierarchy && crawlButton.GetComponent<playerCrawl>() is { } crawl)
             crawl.PlayerHukarSig = false;
-        if (player?.GetComponent<FPSControllerNEW>() is { } controller)
+        if (player.GetComponent<FPSControllerNEW>() is { } controller)
         {
             controller.forwardSpeed = 0f;
             controller.backwardSpeed = 0f;
             controller.sidestepSpeed = 0f;
         }
-        joystick?.SetActive(false);
+        joystick.SetActive(false);
         if (her != null)
         {
             her.hagvorHearObject = true;
             her.startTimerSearch = false;
             her.HagvorSearching = false;
         }
-        crawlButtonParent?.SetActive(false);
-        allBedButtons?.SetActive(false);
+        crawlButtonParent.SetActive(false);
+        allBedButtons.SetActive(false);
         PlaceMarker();
-        if (gameController?.GetComponent<playerInBeartrap>() is { } stuck)
+        if (gameController.GetComponent<playerInBeartrap>() is { } stuck)
         {
             stuck.playerStuck();
             stuck.playerIsStuck = true;
@@ -150,8 +149,7 @@ public sealed class BearTrap : Component
         if (GetComponent<Rigidbody>() is { } body)
             body.IsKinematic = true;
         GetComponent<Animation>()?.Play(SnapClip);
-        if (ObjectLjud != null)
-            GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
+        GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
     }
 
     private void Alert()

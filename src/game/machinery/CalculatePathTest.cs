@@ -12,7 +12,7 @@ public sealed class CalculatePathTest : Component
     public static readonly Color PathColor = new(1f, 0.85f, 0.1f);
     public static readonly Color MarkerColor = new(0.2f, 0.9f, 1f);
 
-    public Transform target;
+    public Transform target = null!;
 
     private readonly List<Vector3> corners = new();
     private Vector3 from;

@@ -5,7 +5,7 @@ public static class CameraLamp
 {
     public static readonly Color Red = new(1f, 0.05f, 0.02f);
 
-    public static void Set(MeshRenderer lamp, Color colour)
+    public static void Set(MeshRenderer? lamp, Color colour)
     {
         var m = lamp?.Material;
         if (m == null)
@@ -15,5 +15,5 @@ public static class CameraLamp
         m.Emission = colour;
     }
 
-    public static void Set(GameObject lamp, Color colour) => Set(lamp?.GetComponent<MeshRenderer>(), colour);
+    public static void Set(GameObject lamp, Color colour) => Set(lamp.GetComponent<MeshRenderer>(), colour);
 }

@@ -3,8 +3,8 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The camera panel's sounds, played where the panel stands.</summary>
 public sealed class CameraSounds : Component
 {
-    public AudioClip turnOnCameras;
-    public AudioClip switchCam;
+    public AudioClip turnOnCameras = null!;
+    public AudioClip switchCam = null!;
 
     public void TurnOnCam() => PlayHere(turnOnCameras);
 
@@ -12,7 +12,6 @@ public sealed class CameraSounds : Component
 
     private void PlayHere(AudioClip clip)
     {
-        if (clip != null)
-            World.Audio.PlayClipAtPoint(clip, Transform.Position);
+        World.Audio.PlayClipAtPoint(clip, Transform.Position);
     }
 }

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The volume outside the window: standing here, the player can climb back in.</summary>
 public sealed class CanJumpIn : Component
 {
-    public GameObject player;
+    public GameObject player = null!;
 
     public override void OnTriggerEnter(Collider other) => Set(other, true);
 
@@ -13,7 +13,7 @@ public sealed class CanJumpIn : Component
 
     private void Set(Collider other, bool inside)
     {
-        if (other.GameObject.CompareTag(Tags.Player) && player?.GetComponent<openDoors>() is { } use)
+        if (other.GameObject.CompareTag(Tags.Player) && player.GetComponent<openDoors>() is { } use)
             use.canJumpIn = inside;
     }
 }

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The volume inside the window: standing here, the player can climb out.</summary>
 public sealed class CanJumpOut : Component
 {
-    public GameObject player;
+    public GameObject player = null!;
 
     public override void OnTriggerEnter(Collider other) => Set(other, true);
 
@@ -13,7 +13,7 @@ public sealed class CanJumpOut : Component
 
     private void Set(Collider other, bool inside)
     {
-        if (other.GameObject.CompareTag(Tags.Player) && player?.GetComponent<openDoors>() is { } use)
+        if (other.GameObject.CompareTag(Tags.Player) && player.GetComponent<openDoors>() is { } use)
             use.canJumpOut = inside;
     }
 }

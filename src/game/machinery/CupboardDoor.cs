@@ -9,9 +9,9 @@ namespace FiveDays.Game.Machinery;
 public abstract class CupboardDoor(DoorMotion motion) : TagStateDoor(motion)
 {
     [EmptyInScene(EmptyBecause.NoLeafObstacle)]
-    public NavMeshObstacle Innerdoor;
-    public AudioClip doorLjud;
-    public AudioClip doorLjudClose;
+    public NavMeshObstacle? Innerdoor;
+    public AudioClip doorLjud = null!;
+    public AudioClip doorLjudClose = null!;
 
     protected override AudioClip MoveSound(bool opening) => opening ? doorLjud : doorLjudClose;
 

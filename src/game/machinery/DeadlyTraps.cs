@@ -7,7 +7,7 @@ namespace FiveDays.Game.Machinery;
 internal static class DeadlyTraps
 {
     /// <summary>Both old people learn the player is caught, by another killer, so they stop where they are; he stands up.</summary>
-    public static void TakePlayer(EnemyAIHagvor her, EnemyAIBrumlek him, GameObject crouchButton)
+    public static void TakePlayer(EnemyAIHagvor? her, EnemyAIBrumlek? him, GameObject crouchButton)
     {
         if (her != null)
             her.playerGetCaught = true;
@@ -17,6 +17,6 @@ internal static class DeadlyTraps
             her.monsterGetPlayer = true;
         if (him != null)
             him.monsterGetPlayer = true;
-        crouchButton?.GetComponent<playerCrawl>()?.standUp();
+        crouchButton.GetComponent<playerCrawl>()?.standUp();
     }
 }

@@ -12,20 +12,18 @@ public static class DoorRules
 
     public static void TagSlots(GameObject slot1, GameObject slot2, string tag)
     {
-        if (slot1 != null)
-            slot1.Tag = tag;
-        if (slot2 != null)
-            slot2.Tag = tag;
+        slot1.Tag = tag;
+        slot2.Tag = tag;
     }
 
-    public static void Carve(NavMeshObstacle obstacle, bool on)
+    public static void Carve(NavMeshObstacle? obstacle, bool on)
     {
         if (obstacle != null)
             obstacle.Carving = on;
     }
 
     /// <summary>The collider the door blocks with (its volume is the trigger beside it).</summary>
-    public static Collider Solid(GameObject door)
+    public static Collider? Solid(GameObject door)
     {
         foreach (var c in door.GetComponents<Collider>())
             if (!c.IsTrigger)

@@ -7,17 +7,17 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The electric floor: every entry of the player is an electric capture, crouching or not.</summary>
 public sealed class ElectricTrigger : Component
 {
-    public GameObject Player;
-    public GameObject hagvor;
-    public GameObject brumlek;
-    public GameObject playerHukaKnapp;
+    public GameObject Player = null!;
+    public GameObject hagvor = null!;
+    public GameObject brumlek = null!;
+    public GameObject playerHukaKnapp = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.Player))
             return;
-        if (Player?.GetComponent<playerCaught>() is { } caught)
+        if (Player.GetComponent<playerCaught>() is { } caught)
             caught.PlayerGetsElectric = true;
-        DeadlyTraps.TakePlayer(hagvor?.GetComponent<EnemyAIHagvor>(), brumlek?.GetComponent<EnemyAIBrumlek>(), playerHukaKnapp);
+        DeadlyTraps.TakePlayer(hagvor.GetComponent<EnemyAIHagvor>(), brumlek.GetComponent<EnemyAIBrumlek>(), playerHukaKnapp);
     }
 }

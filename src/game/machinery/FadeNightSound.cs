@@ -6,11 +6,11 @@ public sealed class FadeNightSound : Component
     public bool soundHigh;
     public bool soundLow;
     public bool gameStart;
-    public AudioClip nightSound;
+    public AudioClip nightSound = null!;
     public float volume;
     public bool fading;
 
-    private AudioSource source;
+    private AudioSource? source;
 
     public override void Awake() => source = GetComponent<AudioSource>();
 

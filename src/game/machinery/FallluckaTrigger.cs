@@ -11,12 +11,12 @@ public sealed class FallluckaTrigger : Component
 {
     public const float OpenSeconds = 8.0f;
 
-    public GameObject fallLucka;
+    public GameObject fallLucka = null!;
     public bool falluckaInActive;
     public bool falluckaDisarmed;
-    public AudioClip open;
-    public AudioClip close;
-    public AudioSource audioSource;
+    public AudioClip open = null!;
+    public AudioClip close = null!;
+    public AudioSource audioSource = null!;
 
     // the hatch acts in every physics step the player stands in the volume, the first one included
     public override void OnTriggerEnter(Collider other) => PlayerOn(other);
@@ -28,18 +28,16 @@ public sealed class FallluckaTrigger : Component
         if (!other.GameObject.CompareTag(Tags.Player) || falluckaDisarmed || falluckaInActive)
             return;
         falluckaInActive = true;
-        fallLucka?.GetComponent<Animation>()?.Play("FalluckaNer");
-        if (open != null)
-            audioSource?.PlayOneShot(open, 1.0f);
+        fallLucka.GetComponent<Animation>()?.Play("FalluckaNer");
+        audioSource.PlayOneShot(open, 1.0f);
         StartCoroutine(FalluckaTimer());
     }
 
     public IEnumerator FalluckaTimer()
     {
         yield return new WaitForSeconds(OpenSeconds);
-        fallLucka?.GetComponent<Animation>()?.Play("FalluckaUpp");
-        if (close != null)
-            audioSource?.PlayOneShot(close, 1.0f);
+        fallLucka.GetComponent<Animation>()?.Play("FalluckaUpp");
+        audioSource.PlayOneShot(close, 1.0f);
         falluckaInActive = false;
     }
 }

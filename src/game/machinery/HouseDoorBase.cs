@@ -16,11 +16,11 @@ public abstract class HouseDoorBase(DoorMotion motion) : TagStateDoor(motion)
     public const float LockedSeconds = 1.0f;
 
     public bool DoorMoving;
-    public NavMeshObstacle Innerdoor;
+    public NavMeshObstacle Innerdoor = null!;
     [EmptyInScene("fetched when it starts, on the practice difficulty only")]
-    public NavMeshObstacle obs;
-    public AudioClip doorOpen;
-    public AudioClip doorClose;
+    public NavMeshObstacle? obs;
+    public AudioClip doorOpen = null!;
+    public AudioClip doorClose = null!;
 
     protected override void OnStart()
     {

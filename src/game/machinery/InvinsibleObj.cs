@@ -11,8 +11,10 @@ public sealed class InvinsibleObj : Component
         {
             var materials = r.Materials.Select(m =>
             {
-                var own = m.Copy();
-                own.RenderQueue = Queue;
+                // an empty slot stays empty
+                var own = m?.Copy();
+                if (own != null)
+                    own.RenderQueue = Queue;
                 return own;
             }).ToList();
             r.Materials = materials;

@@ -3,8 +3,8 @@ namespace FiveDays.Game.Machinery;
 /// <summary>A house door that rattles when it is locked: at most once a second, however often the locked clip plays.</summary>
 public abstract class LockableHouseDoor(DoorMotion motion) : HouseDoorBase(motion)
 {
-    public AudioClip doorLockedLjud;
-    public AudioClip doorUnLockedLjud;
+    public AudioClip doorLockedLjud = null!;
+    public AudioClip doorUnLockedLjud = null!;
     public bool doorLocked;
 
     protected override void AfterMoves(Animation playing)

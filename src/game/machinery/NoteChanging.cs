@@ -3,18 +3,17 @@ namespace FiveDays.Game.Machinery;
 /// <summary>A note that shows one of four pictures, drawn when it starts.</summary>
 public sealed class NoteChanging : Component
 {
-    public Texture Note1;
-    public Texture Note2;
-    public Texture Note3;
-    public Texture Note4;
+    public Texture Note1 = null!;
+    public Texture Note2 = null!;
+    public Texture Note3 = null!;
+    public Texture Note4 = null!;
     public int RandomNR;
-    public MeshRenderer rend;
+    public MeshRenderer rend = null!;
 
     public override void Start()
     {
         RandomNR = World.Random.Range(1, 5);
-        rend ??= GetComponent<MeshRenderer>();
-        if (rend?.Material != null)
+        if (rend.Material != null)
             rend.Material.MainTexture = RandomNR switch { 1 => Note1, 2 => Note2, 3 => Note3, _ => Note4 };
     }
 }

@@ -10,7 +10,7 @@ public abstract class OldInnerDoor(DoorMotion motion) : TagStateDoor(motion)
     public const float BlockedSeconds = 1f;
 
     public bool DoorBlocked;
-    public GameObject doorStop;
+    public GameObject doorStop = null!;
 
     protected override void BeforeClips()
     {
@@ -18,7 +18,7 @@ public abstract class OldInnerDoor(DoorMotion motion) : TagStateDoor(motion)
             GameObject.Tag = BlockedTag;
     }
 
-    protected override AudioClip MoveSound(bool opening) => null;
+    protected override AudioClip? MoveSound(bool opening) => null;
 
     protected override (float Seconds, bool Retag) PlanMove(bool opening) =>
         DoorBlocked ? (BlockedSeconds, false) : (Motion.Seconds(opening), true);
@@ -26,7 +26,7 @@ public abstract class OldInnerDoor(DoorMotion motion) : TagStateDoor(motion)
     protected override void OnMoveStart(bool opening)
     {
         DoorRules.SetSolid(GameObject, false);
-        var carve = doorStop?.GetComponent<enableDisableCarve>();
+        var carve = doorStop.GetComponent<enableDisableCarve>();
         if (carve != null)
             carve.doorOpenCarve = opening;
     }

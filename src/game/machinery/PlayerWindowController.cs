@@ -14,17 +14,17 @@ public sealed class PlayerWindowController : Component
     public const string InClip = "CamOutToIn";
     public const float ClimbSeconds = 1.2f;
 
-    public GameObject player;
-    public GameObject hagvor;
-    public GameObject brumlek;
-    public GameObject window;
-    public GameObject camIndoor;
-    public GameObject camOutdoor;
-    public Transform PlayerOutPos;
-    public Transform PlayerInPos;
-    public GameObject crouchButton;
-    public GameObject SoundOut;
-    public GameObject SoundIn;
+    public GameObject player = null!;
+    public GameObject hagvor = null!;
+    public GameObject brumlek = null!;
+    public GameObject window = null!;
+    public GameObject camIndoor = null!;
+    public GameObject camOutdoor = null!;
+    public Transform PlayerOutPos = null!;
+    public Transform PlayerInPos = null!;
+    public GameObject crouchButton = null!;
+    public GameObject SoundOut = null!;
+    public GameObject SoundIn = null!;
 
     public void jumpOut()
     {
@@ -54,33 +54,30 @@ public sealed class PlayerWindowController : Component
 
     private void Climb(GameObject view, string clip)
     {
-        if (hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
             her.seePlayer = false;
-        if (brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+        if (brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
             him.seePlayer = false;
-        player?.SetActive(false);
-        view?.SetActive(true);
-        window?.GetComponent<Animation>()?.Play(WindowClip);
-        view?.GetComponent<Animation>()?.Play(clip);
+        player.SetActive(false);
+        view.SetActive(true);
+        window.GetComponent<Animation>()?.Play(WindowClip);
+        view.GetComponent<Animation>()?.Play(clip);
     }
 
     private static void Fade(GameObject down, GameObject up)
     {
-        if (down?.GetComponent<backgroundSound>() is { } quieter)
+        if (down.GetComponent<backgroundSound>() is { } quieter)
             quieter.fadeDown = true;
-        if (up?.GetComponent<backgroundSound>() is { } louder)
+        if (up.GetComponent<backgroundSound>() is { } louder)
             louder.fadeUp = true;
     }
 
     private void Land(Transform place, float yaw, GameObject view)
     {
-        if (player != null && place != null)
-        {
-            player.Transform.Position = place.Position;
-            player.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        }
-        player?.SetActive(true);
-        view?.SetActive(false);
-        crouchButton?.SetActive(true);
+        player.Transform.Position = place.Position;
+        player.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        player.SetActive(true);
+        view.SetActive(false);
+        crouchButton.SetActive(true);
     }
 }

@@ -10,24 +10,24 @@ public sealed class PricktavlorVind : Component
 {
     public static readonly Color Green = new(0f, 1f, 0f, 1f);
 
-    public GameObject door;
-    public GameObject doorLock;
-    public GameObject Pricktavla1;
-    public GameObject Pricktavla2;
-    public GameObject Pricktavla3;
-    public GameObject lamp1;
-    public GameObject lamp2;
-    public GameObject lamp3;
-    public GameObject hitSound1;
-    public GameObject hitSound2;
-    public GameObject hitSound3;
+    public GameObject door = null!;
+    public GameObject doorLock = null!;
+    public GameObject Pricktavla1 = null!;
+    public GameObject Pricktavla2 = null!;
+    public GameObject Pricktavla3 = null!;
+    public GameObject lamp1 = null!;
+    public GameObject lamp2 = null!;
+    public GameObject lamp3 = null!;
+    public GameObject hitSound1 = null!;
+    public GameObject hitSound2 = null!;
+    public GameObject hitSound3 = null!;
     public float skjutCounter;
-    public GameObject doorUnlockSound;
+    public GameObject doorUnlockSound = null!;
     public bool skjutplatta1Dead;
     public bool skjutplatta2Dead;
     public bool skjutplatta3Dead;
-    public GameObject skjutplattorSound;
-    public GameObject spawnAmmoButton;
+    public GameObject skjutplattorSound = null!;
+    public GameObject spawnAmmoButton = null!;
 
     public void tavla1()
     {
@@ -50,14 +50,14 @@ public sealed class PricktavlorVind : Component
     private void Hit(int n, GameObject board, GameObject lamp, GameObject sound)
     {
         skjutCounter += 1f;
-        if (lamp.GetComponent<MeshRenderer>() is { } bulb)
+        if (lamp.GetComponent<MeshRenderer>() is { Material: { } bulb })
         {
-            bulb.Material.Color = Green;
+            bulb.Color = Green;
             // a lit bulb glows in its own colour
-            if (bulb.Material.Emission != default)
-                bulb.Material.Emission = new Color(0f, 0.8f, 0f, 1f);
+            if (bulb.Emission != default)
+                bulb.Emission = new Color(0f, 0.8f, 0f, 1f);
         }
-        var clips = board.GetComponent<Animation>();
+        var clips = board.GetComponent<Animation>()!;
         clips.Stop(Moving(n));
         clips.Play(Moving(n) + "Dead");
         sound.SetActive(true);
@@ -84,15 +84,15 @@ public sealed class PricktavlorVind : Component
 
     public void plattorAnimStop()
     {
-        Pricktavla1.GetComponent<Animation>().Stop(Moving(1));
-        Pricktavla2.GetComponent<Animation>().Stop(Moving(2));
-        Pricktavla3.GetComponent<Animation>().Stop(Moving(3));
+        Pricktavla1.GetComponent<Animation>()!.Stop(Moving(1));
+        Pricktavla2.GetComponent<Animation>()!.Stop(Moving(2));
+        Pricktavla3.GetComponent<Animation>()!.Stop(Moving(3));
         skjutplattorSound.SetActive(false);
     }
 
     private void StartMoving(GameObject board, int n)
     {
-        board.GetComponent<Animation>().Play(Moving(n));
+        board.GetComponent<Animation>()!.Play(Moving(n));
         skjutplattorSound.SetActive(true);
     }
 

@@ -8,8 +8,8 @@ namespace FiveDays.Game.Machinery;
 /// </summary>
 public sealed class SecurityCamNoise : Component
 {
-    public GameObject Brumlek;
-    public Template spawnObject;
+    public GameObject Brumlek = null!;
+    public Template spawnObject = null!;
 
     public override void OnEnable()
     {

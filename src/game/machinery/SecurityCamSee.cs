@@ -16,27 +16,23 @@ public sealed class SecurityCamSee : Component
     private static readonly WaitForSeconds halfSecond = new(0.5f);
     private static readonly WaitForSeconds alarmTime = new(AlarmSeconds);
 
-    public GameObject Brumlek;
-    public GameObject gameController;
-    public Transform myTransform;
-    public Camera cam;
-    public Transform target;
+    public GameObject Brumlek = null!;
+    public GameObject gameController = null!;
+    public Transform myTransform = null!;
+    public Camera cam = null!;
+    public Transform target = null!;
     public float seeRange;
-    public MeshRenderer lamp;
+    public MeshRenderer lamp = null!;
     public bool seePlayer;
     public bool camStart;
-    public GameObject camAnim;
-    public GameObject noiceObject;
-    public GameObject camScreen;
-    public GameObject camController;
-    public AudioClip pipLjud;
-    public AudioClip varningLjud;
+    public GameObject camAnim = null!;
+    public GameObject noiceObject = null!;
+    public GameObject camScreen = null!;
+    public GameObject camController = null!;
+    public AudioClip pipLjud = null!;
+    public AudioClip varningLjud = null!;
 
-    public override void Start()
-    {
-        cam = GetComponent<Camera>();
-        seeRange = SquaredRange;
-    }
+    public override void Start() => seeRange = SquaredRange;
 
     public override void OnEnable() => StartCoroutine(IdleBlink());
 
@@ -59,8 +55,6 @@ public sealed class SecurityCamSee : Component
 
     public override void FixedUpdate()
     {
-        if (target == null || myTransform == null || cam == null)
-            return;
         var view = cam.WorldToViewportPoint(target.Position);
         var squared = Vector3.DistanceSquared(target.Position, myTransform.Position);
         if (!World.Physics.Linecast(myTransform.Position, target.Position, out var hit) || seePlayer)
@@ -69,7 +63,7 @@ public sealed class SecurityCamSee : Component
             return;
         if (!(view.Y > 0f && view.Y < 1f && view.X > 0f && view.X < 1f && view.Z > 0f) || !(squared < seeRange))
             return;
-        var latch = camController?.GetComponent<camController>();
+        var latch = camController.GetComponent<camController>();
         if (latch is { CameraSeePlayer: true })
         {
             StartCoroutine(ShutDown());
@@ -78,7 +72,7 @@ public sealed class SecurityCamSee : Component
         RaiseAlarm(latch);
     }
 
-    private void RaiseAlarm(camController latch)
+    private void RaiseAlarm(camController? latch)
     {
         seePlayer = true;
         if (latch != null)
@@ -86,8 +80,8 @@ public sealed class SecurityCamSee : Component
             latch.CameraSeePlayer = true;
             latch.switchButtonDown();
         }
-        noiceObject?.SetActive(true);
-        var him = Brumlek?.GetComponent<EnemyAIBrumlek>();
+        noiceObject.SetActive(true);
+        var him = Brumlek.GetComponent<EnemyAIBrumlek>();
         him?.turnOffCamSystem();
         if (him != null)
             him.brumlekGuarding = false;
@@ -108,14 +102,14 @@ public sealed class SecurityCamSee : Component
         OneShot(varningLjud);
         StopSweep();
         yield return alarmTime;
-        if (camController?.GetComponent<camController>() is { } latch)
+        if (camController.GetComponent<camController>() is { } latch)
             latch.CameraSeePlayer = false;
-        noiceObject?.SetActive(false);
+        noiceObject.SetActive(false);
         CameraLamp.Set(lamp, Color.Black);
-        Brumlek?.GetComponent<EnemyAIBrumlek>()?.turnOffCamSystem();
+        Brumlek.GetComponent<EnemyAIBrumlek>()?.turnOffCamSystem();
         if (Cameras is { } cams)
             cams.Guardingtimer = 0f;
-        camScreen?.SetActive(false);
+        camScreen.SetActive(false);
         seePlayer = false;
         GameObject.SetActive(false);
     }
@@ -128,13 +122,12 @@ public sealed class SecurityCamSee : Component
         GameObject.SetActive(false);
     }
 
-    private cameraController Cameras => gameController?.GetComponent<cameraController>();
+    private cameraController? Cameras => gameController.GetComponent<cameraController>();
 
-    private void StopSweep() => camAnim?.GetComponent<Animation>()?.Stop(cameraController.SweepClip);
+    private void StopSweep() => camAnim.GetComponent<Animation>()?.Stop(cameraController.SweepClip);
 
     private void OneShot(AudioClip clip)
     {
-        if (clip != null)
-            GetComponent<AudioSource>()?.PlayOneShot(clip);
+        GetComponent<AudioSource>()?.PlayOneShot(clip);
     }
 }

@@ -4,7 +4,7 @@ namespace FiveDays.Game.Machinery;
 public abstract class ShowerCabinDoor(DoorMotion motion) : TagStateDoor(motion)
 {
     public bool DoorMoving;
-    public AudioClip doorljud;
+    public AudioClip doorljud = null!;
 
     protected override AudioClip MoveSound(bool opening) => doorljud;
 

@@ -10,10 +10,10 @@ public sealed class SkjutplattaDoor : Component
 
     public bool doorUnlocked;
     public bool doorUnlockedArrow;
-    public GameObject steelDoor;
-    public GameObject lockDel1;
-    public GameObject lockDel2;
-    public AudioClip unlockLjud;
+    public GameObject steelDoor = null!;
+    public GameObject lockDel1 = null!;
+    public GameObject lockDel2 = null!;
+    public AudioClip unlockLjud = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -8,8 +8,8 @@ namespace FiveDays.Game.Machinery;
 /// </summary>
 public abstract class SlottedHouseDoor(DoorMotion motion) : LockableHouseDoor(motion)
 {
-    public GameObject doorlockCollider1;
-    public GameObject doorlockCollider2;
+    public GameObject doorlockCollider1 = null!;
+    public GameObject doorlockCollider2 = null!;
 
     protected override void OnMoveStart(bool opening)
     {

@@ -6,9 +6,9 @@ namespace FiveDays.Game.Machinery;
 /// </summary>
 public sealed class SoundObjectOff : Component
 {
-    private AudioSource source;
+    private AudioSource source = null!;
 
-    public override void Awake() => source = GetComponent<AudioSource>();
+    public override void Awake() => source = GetComponent<AudioSource>()!;
 
     public override void Update()
     {

@@ -6,16 +6,16 @@ namespace FiveDays.Game.Machinery;
 /// </summary>
 public sealed class SoundWhileClipPlays : Component
 {
-    public Animation clips;
-    public string clip;
+    public Animation clips = null!;
+    public string clip = null!;
 
-    private AudioSource source;
+    private AudioSource source = null!;
 
-    public override void Awake() => source = GetComponent<AudioSource>();
+    public override void Awake() => source = GetComponent<AudioSource>()!;
 
     public override void Update()
     {
-        var on = clips != null && clips.IsPlaying(clip);
+        var on = clips.IsPlaying(clip);
         if (on && !source.IsPlaying)
             source.Play();
         else if (!on && source.IsPlaying)

@@ -6,16 +6,16 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The sleeping old man's snoring; hides his key once the player has taken it.</summary>
 public sealed class StartSnarkning : Component
 {
-    public GameObject gameController;
-    public GameObject snarkLjud;
-    public GameObject zzzzzzz;
-    public GameObject SecurityKey;
+    public GameObject gameController = null!;
+    public GameObject snarkLjud = null!;
+    public GameObject zzzzzzz = null!;
+    public GameObject SecurityKey = null!;
 
     public override void OnEnable()
     {
-        if (gameController?.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
-            SecurityKey?.SetActive(false);
-        snarkLjud?.SetActive(true);
-        zzzzzzz?.SetActive(true);
+        if (gameController.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
+            SecurityKey.SetActive(false);
+        snarkLjud.SetActive(true);
+        zzzzzzz.SetActive(true);
     }
 }

@@ -15,7 +15,7 @@ public abstract class TagStateDoor(DoorMotion motion) : Component
 {
     public bool DoorOpen;
 
-    private Animation clips;
+    private Animation? clips;
     private int moves;
 
     protected DoorMotion Motion { get; } = motion;
@@ -56,7 +56,7 @@ public abstract class TagStateDoor(DoorMotion motion) : Component
     protected virtual void AfterMoves(Animation playing) { }
 
     /// <summary>The one-shot sound of a move starting, or null; chosen before the door loses its resting tag.</summary>
-    protected abstract AudioClip MoveSound(bool opening);
+    protected abstract AudioClip? MoveSound(bool opening);
 
     protected virtual void OnMoveStart(bool opening) { }
 
@@ -85,7 +85,7 @@ public abstract class TagStateDoor(DoorMotion motion) : Component
         OnMoveEnd(opening, move == moves);
     }
 
-    private void Play(AudioClip clip)
+    private void Play(AudioClip? clip)
     {
         if (clip != null)
             DoorRules.OneShot(this, clip);

@@ -6,7 +6,7 @@ namespace FiveDays.Game.Machinery;
 public sealed class TestFPS : Component
 {
     public float frequency = 1.0f;
-    public Text label;
+    public Text label = null!;
 
     private float elapsed;
     private int frames;
@@ -15,7 +15,7 @@ public sealed class TestFPS : Component
     {
         frames++;
         elapsed += Time.UnscaledDeltaTime;
-        if (elapsed < frequency || label == null)
+        if (elapsed < frequency)
             return;
         label.Content = string.Format(CultureInfo.InvariantCulture, "FPS: {0}", (int)MathF.Round(frames / elapsed));
         frames = 0;

@@ -4,11 +4,11 @@ namespace FiveDays.Game.Machinery;
 
 public sealed class TriggerBastuOff : Component
 {
-    public GameObject bastuSteam;
+    public GameObject bastuSteam = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player))
-            bastuSteam?.SetActive(false);
+            bastuSteam.SetActive(false);
     }
 }

@@ -3,7 +3,7 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The place right of a tile: while another tile lies there, the tile cannot move right.</summary>
 public sealed class TriggerH : Component
 {
-    public GameObject plattaH;
+    public GameObject plattaH = null!;
 
     public override void OnTriggerEnter(Collider other) => Keep(other, false);
 
@@ -11,7 +11,7 @@ public sealed class TriggerH : Component
 
     private void Keep(Collider other, bool free)
     {
-        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaH?.GetComponent<plattaflyttas>() is { } tile)
+        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaH.GetComponent<plattaflyttas>() is { } tile)
             tile.H = free;
     }
 }

@@ -3,7 +3,7 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The place down of a tile: while another tile lies there, the tile cannot move down.</summary>
 public sealed class TriggerN : Component
 {
-    public GameObject plattaN;
+    public GameObject plattaN = null!;
 
     public override void OnTriggerEnter(Collider other) => Keep(other, false);
 
@@ -11,7 +11,7 @@ public sealed class TriggerN : Component
 
     private void Keep(Collider other, bool free)
     {
-        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaN?.GetComponent<plattaflyttas>() is { } tile)
+        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaN.GetComponent<plattaflyttas>() is { } tile)
             tile.Ner = free;
     }
 }

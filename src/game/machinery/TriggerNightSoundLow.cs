@@ -4,11 +4,11 @@ namespace FiveDays.Game.Machinery;
 
 public sealed class TriggerNightSoundLow : Component
 {
-    public GameObject nightSoundHolder;
+    public GameObject nightSoundHolder = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player))
-            nightSoundHolder?.GetComponent<FadeNightSound>()?.fadeDown();
+            nightSoundHolder.GetComponent<FadeNightSound>()?.fadeDown();
     }
 }

@@ -3,7 +3,7 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The place up of a tile: while another tile lies there, the tile cannot move up.</summary>
 public sealed class TriggerU : Component
 {
-    public GameObject plattaU;
+    public GameObject plattaU = null!;
 
     public override void OnTriggerEnter(Collider other) => Keep(other, false);
 
@@ -11,7 +11,7 @@ public sealed class TriggerU : Component
 
     private void Keep(Collider other, bool free)
     {
-        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaU?.GetComponent<plattaflyttas>() is { } tile)
+        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaU.GetComponent<plattaflyttas>() is { } tile)
             tile.Upp = free;
     }
 }

@@ -3,7 +3,7 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The place left of a tile: while another tile lies there, the tile cannot move left.</summary>
 public sealed class TriggerV : Component
 {
-    public GameObject plattaV;
+    public GameObject plattaV = null!;
 
     public override void OnTriggerEnter(Collider other) => Keep(other, false);
 
@@ -11,7 +11,7 @@ public sealed class TriggerV : Component
 
     private void Keep(Collider other, bool free)
     {
-        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaV?.GetComponent<plattaflyttas>() is { } tile)
+        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaV.GetComponent<plattaflyttas>() is { } tile)
             tile.V = free;
     }
 }

@@ -3,16 +3,16 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The pond surface sways back and forth; the pipe water runs.</summary>
 public sealed class WaterMovement : Component
 {
-    public MeshRenderer waterSurface;
-    public MeshRenderer pipeWater;
+    public MeshRenderer waterSurface = null!;
+    public MeshRenderer pipeWater = null!;
 
     public override void Update()
     {
         var t = Time.Time;
         var p = 0.05f * PingPong(0.2f * t, 1f);
-        if (waterSurface?.Material is { } surface)
+        if (waterSurface.Material is { } surface)
             surface.TextureOffset = new Vector2(p, p);
-        if (pipeWater?.Material is { } pipe)
+        if (pipeWater.Material is { } pipe)
             pipe.TextureOffset = new Vector2(0.2f * t % 1f, 1.3f * t % 1f);
     }
 

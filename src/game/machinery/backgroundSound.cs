@@ -8,9 +8,9 @@ public sealed class backgroundSound : Component
 {
     public bool fadeUp;
     public bool fadeDown;
-    public AudioClip knappLjud;
+    public AudioClip knappLjud = null!;
 
-    private AudioSource source;
+    private AudioSource? source;
 
     public override void Awake() => source = GetComponent<AudioSource>();
 
@@ -45,7 +45,7 @@ public sealed class backgroundSound : Component
 
     public void buttonClick()
     {
-        if (source != null && knappLjud != null)
+        if (source != null)
             source.PlayOneShot(knappLjud);
     }
 }

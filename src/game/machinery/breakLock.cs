@@ -16,15 +16,14 @@ public sealed class breakLock : Component
     public float dropForce;
     public float torque;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public Transform dropObject;
-    public Rigidbody objectRB;
-    public AudioClip breakSound;
+    public Transform? dropObject;
+    public Rigidbody objectRB = null!;
+    public AudioClip breakSound = null!;
 
     private bool broken;
 
     public override void Update()
     {
-        objectRB = GetComponent<Rigidbody>();
         var axis = World.Input.GetAxis(Axis);
         // it turns only while it is being twisted off, not whenever the player steps sideways
         if (broken)

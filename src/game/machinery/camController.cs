@@ -4,7 +4,7 @@ namespace FiveDays.Game.Machinery;
 public sealed class camController : Component
 {
     public bool CameraSeePlayer;
-    public GameObject switchButton;
+    public GameObject switchButton = null!;
 
-    public void switchButtonDown() => switchButton?.GetComponent<Animation>()?.Play("camSwitchDown");
+    public void switchButtonDown() => switchButton.GetComponent<Animation>()?.Play("camSwitchDown");
 }

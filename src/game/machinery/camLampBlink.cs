@@ -14,12 +14,12 @@ public sealed class camLampBlink : Component
 
     public bool startBlink;
     public bool soundOff;
-    public Texture red;
-    public Texture grey;
-    public AudioClip pipljud;
+    public Texture red = null!;
+    public Texture grey = null!;
+    public AudioClip pipljud = null!;
 
-    private MeshRenderer rend;
-    private Coroutine blinks;
+    private MeshRenderer? rend;
+    private Coroutine? blinks;
     // the running routine has ended a blink and waits for the next start
     private bool waiting;
     private bool nextAsked;
@@ -50,7 +50,7 @@ public sealed class camLampBlink : Component
                 yield break;
             yield return halfSecond;
             Show(red);
-            if (!soundOff && pipljud != null)
+            if (!soundOff)
                 GetComponent<AudioSource>()?.PlayOneShot(pipljud);
             yield return halfSecond;
             // as a blink started by the next frame's update: the lamp goes grey within that frame

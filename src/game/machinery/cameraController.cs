@@ -11,28 +11,28 @@ public sealed class cameraController : Component
     public const float RestSeconds = 40f;
     public const string SweepClip = "SecCamAnim";
 
-    public GameObject camButton;
-    public GameObject camChangeButton;
-    public GameObject securityCamAnim1;
-    public GameObject securityCamAnim2;
-    public GameObject securityCamAnim3;
-    public GameObject securityCamAnim4;
-    public GameObject securityCamAnim5;
-    public GameObject securityCam1;
-    public GameObject securityCam1Screen;
-    public GameObject lamp1;
-    public GameObject securityCam2;
-    public GameObject securityCam2Screen;
-    public GameObject lamp2;
-    public GameObject securityCam3;
-    public GameObject securityCam3Screen;
-    public GameObject lamp3;
-    public GameObject securityCam4;
-    public GameObject securityCam4Screen;
-    public GameObject lamp4;
-    public GameObject securityCam5;
-    public GameObject securityCam5Screen;
-    public GameObject lamp5;
+    public GameObject camButton = null!;
+    public GameObject camChangeButton = null!;
+    public GameObject securityCamAnim1 = null!;
+    public GameObject securityCamAnim2 = null!;
+    public GameObject securityCamAnim3 = null!;
+    public GameObject securityCamAnim4 = null!;
+    public GameObject securityCamAnim5 = null!;
+    public GameObject securityCam1 = null!;
+    public GameObject securityCam1Screen = null!;
+    public GameObject lamp1 = null!;
+    public GameObject securityCam2 = null!;
+    public GameObject securityCam2Screen = null!;
+    public GameObject lamp2 = null!;
+    public GameObject securityCam3 = null!;
+    public GameObject securityCam3Screen = null!;
+    public GameObject lamp3 = null!;
+    public GameObject securityCam4 = null!;
+    public GameObject securityCam4Screen = null!;
+    public GameObject lamp4 = null!;
+    public GameObject securityCam5 = null!;
+    public GameObject securityCam5Screen = null!;
+    public GameObject lamp5 = null!;
     public bool cam1Active;
     public bool cam2Active;
     public bool cam3Active;
@@ -41,7 +41,7 @@ public sealed class cameraController : Component
     public bool AllCamsOn;
     public float Camtimer;
     public float Guardingtimer = GuardSeconds;
-    public GameObject camSwitchButton;
+    public GameObject camSwitchButton = null!;
 
     public override void Start()
     {
@@ -57,9 +57,8 @@ public sealed class cameraController : Component
         var dt = Time.DeltaTime;
         Guardingtimer -= dt;
         Camtimer += dt;
-        if (camButton != null)
-            camButton.Tag = Common.Tags.Untagged;
-        camChangeButton?.SetActive(true);
+        camButton.Tag = Common.Tags.Untagged;
+        camChangeButton.SetActive(true);
         // with no camera live nothing steps, and the clock keeps growing until a flag is set
         if (Camtimer > StepSeconds && StepToNext())
             Camtimer = 0f;
@@ -86,16 +85,16 @@ public sealed class cameraController : Component
             return false;
         var to = from % 5 + 1;
         SetLive(to);
-        View(to)?.SetActive(true);
-        Screen(to)?.SetActive(true);
+        View(to).SetActive(true);
+        Screen(to).SetActive(true);
         Leave(from);
         // a camera that some earlier switching left on besides the live one would watch unseen and never step:
         // only one camera is live; one still running its alarm keeps it to its own end
         for (var k = 1; k <= 5; k++)
             if (k != to && k != from && View(k) is { ActiveInHierarchy: true } stray && stray.GetComponent<SecurityCamSee>() is not { seePlayer: true })
                 Leave(k);
-        Body(to)?.GetComponent<Animation>()?.Play(SweepClip);
-        if (View(to)?.GetComponent<SecurityCamSee>() is { } see)
+        Body(to).GetComponent<Animation>()?.Play(SweepClip);
+        if (View(to).GetComponent<SecurityCamSee>() is { } see)
             see.camStart = false;
         CameraLamp.Set(Lamp(from), Color.Black);
         return true;
@@ -104,21 +103,20 @@ public sealed class cameraController : Component
     /// <summary>A camera leaving the round: its view and monitor off, its sweep stopped.</summary>
     private void Leave(int k)
     {
-        View(k)?.SetActive(false);
-        Screen(k)?.SetActive(false);
-        Body(k)?.GetComponent<Animation>()?.Stop(SweepClip);
+        View(k).SetActive(false);
+        Screen(k).SetActive(false);
+        Body(k).GetComponent<Animation>()?.Stop(SweepClip);
     }
 
     private void SwitchOff()
     {
         AllCamsOn = false;
-        camChangeButton?.SetActive(false);
-        if (camButton != null)
-            camButton.Tag = "cambutton";
+        camChangeButton.SetActive(false);
+        camButton.Tag = "cambutton";
         for (var k = 1; k <= 5; k++)
             Leave(k);
         SetLive(0);
-        camSwitchButton?.GetComponent<Animation>()?.Play("camSwitchDown");
+        camSwitchButton.GetComponent<Animation>()?.Play("camSwitchDown");
         Camtimer = 0f;
         Guardingtimer = RestSeconds;
     }
@@ -130,7 +128,7 @@ public sealed class cameraController : Component
         3 => securityCam3,
         4 => securityCam4,
         5 => securityCam5,
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(k)),
     };
 
     public GameObject Screen(int k) => k switch
@@ -140,7 +138,7 @@ public sealed class cameraController : Component
         3 => securityCam3Screen,
         4 => securityCam4Screen,
         5 => securityCam5Screen,
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(k)),
     };
 
     public GameObject Body(int k) => k switch
@@ -150,7 +148,7 @@ public sealed class cameraController : Component
         3 => securityCamAnim3,
         4 => securityCamAnim4,
         5 => securityCamAnim5,
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(k)),
     };
 
     public GameObject Lamp(int k) => k switch
@@ -160,6 +158,6 @@ public sealed class cameraController : Component
         3 => lamp3,
         4 => lamp4,
         5 => lamp5,
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(k)),
     };
 }

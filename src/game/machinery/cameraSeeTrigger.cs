@@ -8,20 +8,20 @@ namespace FiveDays.Game.Machinery;
 /// </summary>
 public sealed class cameraSeeTrigger : Component
 {
-    public GameObject noiceObject1;
-    public GameObject noiceObject2;
-    public GameObject noiceObject3;
-    public GameObject noiceObject4;
+    public GameObject noiceObject1 = null!;
+    public GameObject noiceObject2 = null!;
+    public GameObject noiceObject3 = null!;
+    public GameObject noiceObject4 = null!;
     public bool seePlayer;
     public bool alarmOn;
-    public GameObject hagvor;
-    public GameObject player;
-    public GameObject doorTrigger;
-    public GameObject planka1;
-    public GameObject planka2;
-    public GameObject planka3;
-    public GameObject alarm;
-    public GameObject galler;
-    public Collider[] gallerColliders;
-    public GameObject prisonDoor;
+    public GameObject hagvor = null!;
+    public GameObject player = null!;
+    public GameObject doorTrigger = null!;
+    public GameObject planka1 = null!;
+    public GameObject planka2 = null!;
+    public GameObject planka3 = null!;
+    public GameObject alarm = null!;
+    public GameObject galler = null!;
+    public Collider[] gallerColliders = null!;
+    public GameObject prisonDoor = null!;
 }

@@ -3,11 +3,10 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The ice breaking when a freeze lets the player go.</summary>
 public sealed class deactivateIceBreakSound : Component
 {
-    public AudioClip iceBreak;
+    public AudioClip iceBreak = null!;
 
     public void playIceBreak()
     {
-        if (iceBreak != null)
-            GetComponent<AudioSource>()?.PlayOneShot(iceBreak);
+        GetComponent<AudioSource>()?.PlayOneShot(iceBreak);
     }
 }

@@ -17,7 +17,7 @@ public sealed class doorSlide : Component
     public bool maxH;
     public bool maxV;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public AudioClip slidingDoor;
+    public AudioClip? slidingDoor;
     public bool stopsound;
     public bool startsound;
 

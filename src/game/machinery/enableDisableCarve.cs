@@ -5,7 +5,7 @@ public sealed class enableDisableCarve : Component
 {
     public bool doorOpenCarve;
 
-    private NavMeshObstacle obstacle;
+    private NavMeshObstacle? obstacle;
 
     public override void Start() => obstacle = GetComponent<NavMeshObstacle>();
 

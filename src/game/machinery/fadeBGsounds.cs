@@ -5,8 +5,8 @@ namespace FiveDays.Game.Machinery;
 /// <summary>Entering swaps one ambience zone for another.</summary>
 public sealed class fadeBGsounds : Component
 {
-    public GameObject Sound1;
-    public GameObject Sound2;
+    public GameObject Sound1 = null!;
+    public GameObject Sound2 = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

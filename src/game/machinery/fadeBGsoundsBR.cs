@@ -5,9 +5,9 @@ namespace FiveDays.Game.Machinery;
 /// <summary>Like <see cref="fadeBGsounds"/>, and arms the landing sound below.</summary>
 public sealed class fadeBGsoundsBR : Component
 {
-    public GameObject Sound1;
-    public GameObject Sound2;
-    public GameObject landSoundTrigger;
+    public GameObject Sound1 = null!;
+    public GameObject Sound2 = null!;
+    public GameObject landSoundTrigger = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -15,6 +15,6 @@ public sealed class fadeBGsoundsBR : Component
             return;
         SoundZone.FadeDown(Sound1);
         SoundZone.FadeUp(Sound2);
-        landSoundTrigger?.SetActive(true);
+        landSoundTrigger.SetActive(true);
     }
 }

@@ -15,16 +15,16 @@ public sealed class freezeTrap : Component
     public const string ReadyTag = "freezetrap";
     public const float RearmSeconds = 3.5f;
 
-    public Template spawnObject;
-    public GameObject Hagvor;
-    public GameObject gameController;
+    public Template spawnObject = null!;
+    public GameObject Hagvor = null!;
+    public GameObject gameController = null!;
     public bool trapActivated;
-    public GameObject steam;
-    public Texture red;
-    public Texture green;
+    public GameObject steam = null!;
+    public Texture red = null!;
+    public Texture green = null!;
     [EmptyInScene("its own renderer, taken when the trap starts")]
-    public MeshRenderer rend;
-    public AudioClip freezeSound;
+    public MeshRenderer? rend;
+    public AudioClip freezeSound = null!;
     public bool HagvorFreeze;
 
     public override void Start()
@@ -41,7 +41,7 @@ public sealed class freezeTrap : Component
             trapActivated = true;
             Lamp(green);
         }
-        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { playerGetCaught: true } || !trapActivated)
+        if (Hagvor.GetComponent<EnemyAIHagvor>() is { playerGetCaught: true } || !trapActivated)
             return;
         switch (tag)
         {
@@ -50,7 +50,7 @@ public sealed class freezeTrap : Component
                 break;
             case Tags.Player:
                 Fire(kinematic: true);
-                gameController?.GetComponent<PlayerFreeze>()?.playerFreezeStuck();
+                gameController.GetComponent<PlayerFreeze>()?.playerFreezeStuck();
                 NoiseMarker.Place(World, spawnObject, Transform.Position, Transform.Rotation);
                 break;
             case Tags.Spider:
@@ -68,8 +68,7 @@ public sealed class freezeTrap : Component
             body.IsKinematic = true;
         Steam(true);
         Lamp(red);
-        if (freezeSound != null)
-            GetComponent<AudioSource>()?.PlayOneShot(freezeSound);
+        GetComponent<AudioSource>()?.PlayOneShot(freezeSound);
         StartCoroutine(rearm());
     }
 
@@ -82,7 +81,7 @@ public sealed class freezeTrap : Component
 
     private void Steam(bool on)
     {
-        if (steam?.GetComponent<ParticleEmitter>() is { } emitter)
+        if (steam.GetComponent<ParticleEmitter>() is { } emitter)
             emitter.Emitting = on;
     }
 

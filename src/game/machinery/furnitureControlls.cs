@@ -11,31 +11,31 @@ namespace FiveDays.Game.Machinery;
 /// </summary>
 public sealed class furnitureControlls : Component
 {
-    public GameObject gameController;
-    public Template TavlaTrappRoom;
-    public Transform TavlaTrappRoomPos;
-    public Template TavlaTrappa;
-    public Transform TavlaTrappaPos;
-    public Template LitetBordPianoRoom;
-    public Transform LitetBordPianoRoomPos;
-    public Template TavlaToa;
-    public Transform TavlaToaPos;
-    public Template TavlaTVroom;
-    public Transform TavlaTVroomPos;
-    public Template LampaTVroom;
-    public Transform LampaTVroomPos;
-    public Template Galge;
-    public Transform GalgePos;
-    public Template Galge2;
-    public Transform Galge2Pos;
-    public Template TavlaPL2;
-    public Transform TavlaPL2Pos;
-    public Template LampaMatsal;
-    public Transform LampaMatsalPos;
-    public Template LitetBordMatsal;
-    public Transform LitetBordMatsalPos;
-    public GameObject christmasTree;
-    public Transform christmasTreePos;
+    public GameObject gameController = null!;
+    public Template TavlaTrappRoom = null!;
+    public Transform TavlaTrappRoomPos = null!;
+    public Template TavlaTrappa = null!;
+    public Transform TavlaTrappaPos = null!;
+    public Template LitetBordPianoRoom = null!;
+    public Transform LitetBordPianoRoomPos = null!;
+    public Template TavlaToa = null!;
+    public Transform TavlaToaPos = null!;
+    public Template TavlaTVroom = null!;
+    public Transform TavlaTVroomPos = null!;
+    public Template LampaTVroom = null!;
+    public Transform LampaTVroomPos = null!;
+    public Template Galge = null!;
+    public Transform GalgePos = null!;
+    public Template Galge2 = null!;
+    public Transform Galge2Pos = null!;
+    public Template TavlaPL2 = null!;
+    public Transform TavlaPL2Pos = null!;
+    public Template LampaMatsal = null!;
+    public Transform LampaMatsalPos = null!;
+    public Template LitetBordMatsal = null!;
+    public Transform LitetBordMatsalPos = null!;
+    public GameObject christmasTree = null!;
+    public Transform christmasTreePos = null!;
 
     public IEnumerator cleanUp()
     {
@@ -59,7 +59,7 @@ public sealed class furnitureControlls : Component
             if (fresh != null)
                 fresh.Name = template.Name;
         }
-        if (gameController?.GetComponent<ChristmasScript>() is { itsChristmas: true } && christmasTree != null && christmasTreePos != null)
+        if (gameController.GetComponent<ChristmasScript>() is { itsChristmas: true })
             christmasTree.Transform.SetPositionAndRotation(christmasTreePos.Position, christmasTreePos.Rotation);
     }
 

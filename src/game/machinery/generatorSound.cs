@@ -4,13 +4,12 @@ namespace FiveDays.Game.Machinery;
 
 public sealed class generatorSound : Component
 {
-    public AudioClip generatorStart;
-    public AudioClip generatorRun;
+    public AudioClip generatorStart = null!;
+    public AudioClip generatorRun = null!;
 
     public void startGen()
     {
-        if (generatorStart != null)
-            GetComponent<AudioSource>()?.PlayOneShot(generatorStart);
+        GetComponent<AudioSource>()?.PlayOneShot(generatorStart);
         StartCoroutine(RunLater());
     }
 

@@ -14,18 +14,18 @@ public sealed class giljotinTrigger : Component
     public const string LeverTag = "giljotinspak";
     public const float LeverSeconds = 1.6f;
 
-    public GameObject melon;
-    public GameObject deladMelon;
+    public GameObject melon = null!;
+    public GameObject deladMelon = null!;
     public bool meloninPlace;
-    public GameObject keyShow;
-    public GameObject spak;
-    public GameObject Hagvor;
-    public Template spawnObject;
-    public AudioClip ObjectLjud;
+    public GameObject keyShow = null!;
+    public GameObject spak = null!;
+    public GameObject Hagvor = null!;
+    public Template spawnObject = null!;
+    public AudioClip ObjectLjud = null!;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject touchGround;
+    public GameObject? touchGround;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject ParentObject;
+    public GameObject? ParentObject;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -35,17 +35,16 @@ public sealed class giljotinTrigger : Component
 
     private IEnumerator cut()
     {
-        if (spak != null)
-            spak.Tag = Tags.Untagged;
+        spak.Tag = Tags.Untagged;
         if (meloninPlace)
         {
-            melon?.SetActive(false);
-            deladMelon?.SetActive(true);
-            keyShow?.SetActive(true);
+            melon.SetActive(false);
+            deladMelon.SetActive(true);
+            keyShow.SetActive(true);
             meloninPlace = false;
             Sound();
         }
-        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        if (Hagvor.GetComponent<EnemyAIHagvor>() is { } her)
         {
             her.hagvorHearObject = true;
             her.startTimerSearch = false;
@@ -63,13 +62,11 @@ public sealed class giljotinTrigger : Component
     public IEnumerator giljoTimer()
     {
         yield return new WaitForSeconds(LeverSeconds);
-        if (spak != null)
-            spak.Tag = LeverTag;
+        spak.Tag = LeverTag;
     }
 
     private void Sound()
     {
-        if (ObjectLjud != null)
-            GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
+        GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
     }
 }

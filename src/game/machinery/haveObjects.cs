@@ -14,11 +14,11 @@ public sealed class haveObjects : Component
     public bool brakedPlanka1;
     public bool brakedPlanka2;
     public bool plankaDoorTag;
-    public GameObject handleBild;
-    public GameObject ironKlumpBild;
+    public GameObject handleBild = null!;
+    public GameObject ironKlumpBild = null!;
     [EmptyInScene("no plank door in this house: the broken-plank flags are never set")]
-    public GameObject plankaDoorHolder;
-    public GameObject crowbarBild;
+    public GameObject? plankaDoorHolder;
+    public GameObject crowbarBild = null!;
 
     public override void Update()
     {
@@ -36,13 +36,11 @@ public sealed class haveObjects : Component
         plankaDoorTag = true;
         if (plankaDoorHolder != null)
             plankaDoorHolder.Tag = "doorClosed";
-        crowbarBild?.SetActive(false);
+        crowbarBild.SetActive(false);
     }
 
     private static void SetX(GameObject go, float x)
     {
-        if (go == null)
-            return;
         var p = go.Transform.LocalPosition;
         go.Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
     }

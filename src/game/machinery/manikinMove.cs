@@ -15,10 +15,10 @@ public sealed class manikinMove : Component
 
     public bool startStopMoving;
     public bool soundPlayed;
-    public Transform player;
+    public Transform player = null!;
     public int damping = 2;
-    public GameObject soundHolder;
-    public GameObject gameController;
+    public GameObject soundHolder = null!;
+    public GameObject gameController = null!;
 
 
     public override void OnTriggerEnter(Collider other)
@@ -29,7 +29,7 @@ public sealed class manikinMove : Component
         if (!soundPlayed)
         {
             soundPlayed = true;
-            soundHolder?.GetComponent<soundEffects>()?.manakinLook();
+            soundHolder.GetComponent<soundEffects>()?.manakinLook();
         }
         StartCoroutine(watch());
     }
@@ -44,7 +44,7 @@ public sealed class manikinMove : Component
 
     public override void Update()
     {
-        if (!startStopMoving || player == null)
+        if (!startStopMoving)
             return;
         var look = player.Position - Transform.Position;
         look.Y = 0f;

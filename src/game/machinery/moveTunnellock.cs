@@ -10,7 +10,7 @@ public sealed class moveTunnellock : Component
     public const float GoneAfter = 20f;
 
     public bool LockMoved;
-    public AudioClip ObjectLjud;
+    public AudioClip ObjectLjud = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -13,9 +13,9 @@ public sealed class openCloseIronlady : Component
 
     public bool DoorMoving;
     public bool soundPlay;
-    public GameObject doorH;
-    public GameObject doorV;
-    public AudioClip doorOpenClose;
+    public GameObject doorH = null!;
+    public GameObject doorV = null!;
+    public AudioClip doorOpenClose = null!;
     public bool DoorOpen;
 
     public override void Update()
@@ -25,9 +25,9 @@ public sealed class openCloseIronlady : Component
         var h = clips.IsPlaying("HDclose");
         var v = clips.IsPlaying("VDclose");
         if (h)
-            doorH?.SetActive(true);
+            doorH.SetActive(true);
         if (v)
-            doorV?.SetActive(true);
+            doorV.SetActive(true);
         if (!h && !v)
             return;
         DoorMoving = true;
@@ -40,8 +40,7 @@ public sealed class openCloseIronlady : Component
         if (!soundPlay)
         {
             soundPlay = true;
-            if (doorOpenClose != null)
-                GetComponent<AudioSource>()?.PlayOneShot(doorOpenClose);
+            GetComponent<AudioSource>()?.PlayOneShot(doorOpenClose);
         }
         yield return new WaitForSeconds(DeafSeconds);
         DoorMoving = false;
@@ -51,7 +50,7 @@ public sealed class openCloseIronlady : Component
     private IEnumerator spikes()
     {
         yield return new WaitForSeconds(SpikeSeconds);
-        doorH?.SetActive(false);
-        doorV?.SetActive(false);
+        doorH.SetActive(false);
+        doorV.SetActive(false);
     }
 }

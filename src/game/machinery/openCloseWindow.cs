@@ -9,7 +9,7 @@ public sealed class openCloseWindow : Component
 
     public bool WindowMoving;
 
-    private Animation clips;
+    private Animation? clips;
 
     public override void Start() => clips = GetComponent<Animation>();
 

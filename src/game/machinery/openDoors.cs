@@ -19,9 +19,9 @@ public sealed class openDoors : Component
     public const string WindowTag = "window";
 
     public int layerMask = 256;
-    public GameObject doorRay;
-    public GameObject openDoorButton;
-    public GameObject mittenRing;
+    public GameObject doorRay = null!;
+    public GameObject openDoorButton = null!;
+    public GameObject mittenRing = null!;
     public bool mittenRingActive;
     public bool openTheDoor;
     public bool playSound;
@@ -32,60 +32,58 @@ public sealed class openDoors : Component
     public bool noText;
     public bool canJumpOut;
     public bool canJumpIn;
-    public GameObject gameController;
-    public GameObject securityDoor;
-    public GameObject NeedsecurityKeyText;
-    public GameObject doorBlockedText;
-    public GameObject checkPcrouch;
-    public GameObject winController;
-    public GameObject soundEffects;
-    public GameObject camSwitchButton;
-    public GameObject securityCam1;
-    public GameObject securityCam2;
-    public GameObject securityCam3;
-    public GameObject securityCam4;
-    public GameObject securityCam5;
-    public GameObject securityCam1Screen;
-    public GameObject securityCam2Screen;
-    public GameObject securityCam3Screen;
-    public GameObject securityCam4Screen;
-    public GameObject securityCam5Screen;
-    public GameObject securityCamAnim1;
-    public GameObject securityCamAnim2;
-    public GameObject securityCamAnim3;
-    public GameObject securityCamAnim4;
-    public GameObject securityCamAnim5;
-    public GameObject microCaller;
-    public GameObject pianoCaller;
-    public GameObject radioSound;
-    public GameObject backyardClock;
-    public GameObject tortyrDoorH;
-    public GameObject tortyrDoorV;
-    public GameObject tortyrSpak;
-    public GameObject tortyrSpakCollider;
-    public Template hagvorHearSound;
-    public Transform noiceDP;
-    public Template spawnAmmo;
-    public Transform ammoSpawnPoint;
-    public AudioClip microDoorOpen;
-    public AudioClip pianoLuckaOpen;
-    public AudioClip pianoSound;
-    public AudioClip tortyrSpakSound;
-    public AudioClip klockLuckaOpen;
-    public AudioClip badrumsskopDoorOpen;
-    public AudioClip metalboxOpen;
+    public GameObject gameController = null!;
+    public GameObject securityDoor = null!;
+    public GameObject NeedsecurityKeyText = null!;
+    public GameObject doorBlockedText = null!;
+    public GameObject checkPcrouch = null!;
+    public GameObject winController = null!;
+    public GameObject soundEffects = null!;
+    public GameObject camSwitchButton = null!;
+    public GameObject securityCam1 = null!;
+    public GameObject securityCam2 = null!;
+    public GameObject securityCam3 = null!;
+    public GameObject securityCam4 = null!;
+    public GameObject securityCam5 = null!;
+    public GameObject securityCam1Screen = null!;
+    public GameObject securityCam2Screen = null!;
+    public GameObject securityCam3Screen = null!;
+    public GameObject securityCam4Screen = null!;
+    public GameObject securityCam5Screen = null!;
+    public GameObject securityCamAnim1 = null!;
+    public GameObject securityCamAnim2 = null!;
+    public GameObject securityCamAnim3 = null!;
+    public GameObject securityCamAnim4 = null!;
+    public GameObject securityCamAnim5 = null!;
+    public GameObject microCaller = null!;
+    public GameObject pianoCaller = null!;
+    public GameObject radioSound = null!;
+    public GameObject backyardClock = null!;
+    public GameObject tortyrDoorH = null!;
+    public GameObject tortyrDoorV = null!;
+    public GameObject tortyrSpak = null!;
+    public GameObject tortyrSpakCollider = null!;
+    public Template hagvorHearSound = null!;
+    public Transform noiceDP = null!;
+    public Template spawnAmmo = null!;
+    public Transform ammoSpawnPoint = null!;
+    public AudioClip microDoorOpen = null!;
+    public AudioClip pianoLuckaOpen = null!;
+    public AudioClip pianoSound = null!;
+    public AudioClip tortyrSpakSound = null!;
+    public AudioClip klockLuckaOpen = null!;
+    public AudioClip badrumsskopDoorOpen = null!;
+    public AudioClip metalboxOpen = null!;
 
-    private Predicate<Collider> actsOn;
+    private Predicate<Collider>? actsOn;
 
     public override void Update()
     {
         // the ray acts on the usable layer only, but a wall or any other solid in front of a target stops it; a row's
         // target a little off the dot will do
-        GameObject target = null;
-        var seen = !playerTaken && doorRay != null &&
-            ViewAim.Find(World, doorRay.Transform, Reach, layerMask, actsOn ??= c => IsRow(c.GameObject.Tag) || c.GameObject.Tag == WindowTag,
-                out target);
-        if (!seen)
+        if (playerTaken ||
+            !ViewAim.Find(World, doorRay.Transform, Reach, layerMask, actsOn ??= c => IsRow(c.GameObject.Tag) || c.GameObject.Tag == WindowTag,
+                out var target))
             ResetButton();
         else
             Dispatch(target);
@@ -94,11 +92,11 @@ public sealed class openDoors : Component
 
     private void ResetButton()
     {
-        openDoorButton?.SetActive(false);
+        openDoorButton.SetActive(false);
         openTheDoor = false;
         if (mittenRingActive)
         {
-            mittenRing?.SetActive(false);
+            mittenRing.SetActive(false);
             mittenRingActive = false;
         }
     }
@@ -116,10 +114,10 @@ public sealed class openDoors : Component
             ResetButton();
             return;
         }
-        openDoorButton?.SetActive(true);
+        openDoorButton.SetActive(true);
         if (tag is CamButton or CamChange)
         {
-            mittenRing?.SetActive(true);
+            mittenRing.SetActive(true);
             mittenRingActive = true;
         }
         if (openTheDoor)
@@ -195,7 +193,7 @@ public sealed class openDoors : Component
             case "microdoor":
                 Consume(target, "microDoorOpen");
                 OneShot(microDoorOpen);
-                microCaller?.SetActive(true);
+                microCaller.SetActive(true);
                 Once(target);
                 break;
             case "drawerclosed":
@@ -212,11 +210,11 @@ public sealed class openDoors : Component
             case "piano":
                 openTheDoor = false;
                 OneShot(pianoSound);
-                pianoCaller?.SetActive(true);
+                pianoCaller.SetActive(true);
                 break;
             case "radio":
                 openTheDoor = false;
-                radioSound?.SetActive(true);
+                radioSound.SetActive(true);
                 break;
             case "tortyrspak":
                 TortureLever();
@@ -245,13 +243,12 @@ public sealed class openDoors : Component
                 break;
             case "backyardclock":
                 Consume(target, "backyardClock");
-                backyardClock?.SetActive(true);
+                backyardClock.SetActive(true);
                 Once(target);
                 break;
             case "newammo":
                 openTheDoor = false;
-                if (spawnAmmo != null && ammoSpawnPoint != null)
-                    World.Instantiate(spawnAmmo, ammoSpawnPoint.Position, ammoSpawnPoint.Rotation);
+                World.Instantiate(spawnAmmo, ammoSpawnPoint.Position, ammoSpawnPoint.Rotation);
                 OneShot(tortyrSpakSound);
                 break;
             case "granatbox":
@@ -276,8 +273,8 @@ public sealed class openDoors : Component
             cams.Guardingtimer = cameraController.GuardSeconds;
             cams.cam1Active = true;
         }
-        securityCam1?.SetActive(true);
-        securityCam1Screen?.SetActive(true);
+        securityCam1.SetActive(true);
+        securityCam1Screen.SetActive(true);
         Play(securityCamAnim1, cameraController.SweepClip);
         if (cams != null)
         {
@@ -286,7 +283,7 @@ public sealed class openDoors : Component
             cams.cam3Active = false;
             cams.cam4Active = false;
         }
-        soundEffects?.GetComponent<CameraSounds>()?.TurnOnCam();
+        soundEffects.GetComponent<CameraSounds>()?.TurnOnCam();
     }
 
     /// <summary>The change button: on from the live camera to the next, 5 back to 1; with none live only the click.</summary>
@@ -294,25 +291,25 @@ public sealed class openDoors : Component
     {
         openTheDoor = false;
         RingOff();
-        soundEffects?.GetComponent<CameraSounds>()?.SwitchCam();
+        soundEffects.GetComponent<CameraSounds>()?.SwitchCam();
         var cams = Cameras();
         var from = cams?.LiveCamera() ?? 0;
-        if (from == 0)
+        if (cams == null || from == 0)
             return;
         var to = from % 5 + 1;
         cams.SetLive(to);
-        View(from)?.SetActive(false);
-        Screen(from)?.SetActive(false);
-        Body(from)?.GetComponent<Animation>()?.Stop(cameraController.SweepClip);
-        View(to)?.SetActive(true);
-        Screen(to)?.SetActive(true);
+        View(from).SetActive(false);
+        Screen(from).SetActive(false);
+        Body(from).GetComponent<Animation>()?.Stop(cameraController.SweepClip);
+        View(to).SetActive(true);
+        Screen(to).SetActive(true);
         Play(Body(to), cameraController.SweepClip);
         cams.Camtimer = 0f;
     }
 
     private void RingOff()
     {
-        mittenRing?.SetActive(false);
+        mittenRing.SetActive(false);
         mittenRingActive = false;
     }
 
@@ -323,7 +320,7 @@ public sealed class openDoors : Component
         3 => securityCam3,
         4 => securityCam4,
         5 => securityCam5,
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(k)),
     };
 
     private GameObject Screen(int k) => k switch
@@ -333,7 +330,7 @@ public sealed class openDoors : Component
         3 => securityCam3Screen,
         4 => securityCam4Screen,
         5 => securityCam5Screen,
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(k)),
     };
 
     private GameObject Body(int k) => k switch
@@ -343,7 +340,7 @@ public sealed class openDoors : Component
         3 => securityCamAnim3,
         4 => securityCamAnim4,
         5 => securityCamAnim5,
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(k)),
     };
 
     private void LockedDoor(GameObject target)
@@ -351,7 +348,7 @@ public sealed class openDoors : Component
         if (Inventory()?.havesecurityKey == true)
         {
             // the key stays with the player; from now on the door rests merely closed
-            var door = securityDoor?.GetComponent<OpenCloseSecDoor>();
+            var door = securityDoor.GetComponent<OpenCloseSecDoor>();
             if (door != null)
                 door.tagName = Tags.InnerdoorClosed;
             Play(target, "HouseDoorOpen");
@@ -377,33 +374,32 @@ public sealed class openDoors : Component
         Play(tortyrDoorH, "HDclose");
         Play(tortyrDoorV, "VDclose");
         Play(tortyrSpak, "Spak");
-        tortyrSpakCollider?.SetActive(false);
+        tortyrSpakCollider.SetActive(false);
         OneShot(tortyrSpakSound);
-        if (hagvorHearSound != null && noiceDP != null)
-            World.Instantiate(hagvorHearSound, noiceDP.Position, noiceDP.Rotation);
+        World.Instantiate(hagvorHearSound, noiceDP.Position, noiceDP.Rotation);
         StartCoroutine(resetTortyr());
     }
 
     public IEnumerator resetTortyr()
     {
         yield return new WaitForSeconds(TortyrResetSeconds);
-        tortyrSpakCollider?.SetActive(true);
+        tortyrSpakCollider.SetActive(true);
     }
 
     /// <summary>The window is used from either side; crouched, the player cannot climb and the button stays as it was.</summary>
     private void WindowRow()
     {
-        if (checkPcrouch?.GetComponent<playerCrawl>() is { PlayerHukarSig: true })
+        if (checkPcrouch.GetComponent<playerCrawl>() is { PlayerHukarSig: true })
             return;
         if (!canJumpOut && !canJumpIn)
         {
-            openDoorButton?.SetActive(false);
+            openDoorButton.SetActive(false);
             return;
         }
-        openDoorButton?.SetActive(true);
+        openDoorButton.SetActive(true);
         if (!openTheDoor || !Latch())
             return;
-        var jump = winController?.GetComponent<PlayerWindowController>();
+        var jump = winController.GetComponent<PlayerWindowController>();
         if (canJumpOut)
         {
             jump?.jumpOut();
@@ -414,8 +410,8 @@ public sealed class openDoors : Component
             jump?.jumpIn();
             canJumpIn = false;
         }
-        openDoorButton?.SetActive(false);
-        checkPcrouch?.SetActive(false);
+        openDoorButton.SetActive(false);
+        checkPcrouch.SetActive(false);
     }
 
     private void MessageTimer()
@@ -435,7 +431,7 @@ public sealed class openDoors : Component
     {
         Inventory()?.NoText();
         textTimer = 0f;
-        text?.SetActive(true);
+        text.SetActive(true);
         textTimerOnOff = true;
     }
 
@@ -456,11 +452,11 @@ public sealed class openDoors : Component
 
     private static void Once(GameObject target) => target.Tag = Tags.Untagged;
 
-    private static void Play(GameObject target, string clip) => target?.GetComponent<Animation>()?.Play(clip);
+    private static void Play(GameObject target, string clip) => target.GetComponent<Animation>()?.Play(clip);
 
     private void OneShot(AudioClip clip) => GetComponent<AudioSource>()?.PlayOneShot(clip);
 
-    private InventoryController Inventory() => gameController?.GetComponent<InventoryController>();
+    private InventoryController? Inventory() => gameController.GetComponent<InventoryController>();
 
-    private cameraController Cameras() => gameController?.GetComponent<cameraController>();
+    private cameraController? Cameras() => gameController.GetComponent<cameraController>();
 }

@@ -7,9 +7,9 @@ public sealed class openSecretDoorTrigger : Component
 {
     public const string OpenClip = "SecretDoorOpen";
 
-    public GameObject door;
-    public GameObject doorljud;
-    public GameObject doorTrigger;
+    public GameObject door = null!;
+    public GameObject doorljud = null!;
+    public GameObject doorTrigger = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

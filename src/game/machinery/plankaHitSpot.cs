@@ -15,7 +15,7 @@ public sealed class plankaHitSpot : Component
         World.Physics.IgnoreCollision(own, other, other.GameObject.CompareTag(Tags.Player));
     }
 
-    private Collider Solid()
+    private Collider? Solid()
     {
         foreach (var c in GameObject.GetComponents<Collider>())
             if (!c.IsTrigger)

@@ -12,7 +12,7 @@ public sealed class plattaflyttas : Component
     public bool H = true;
     public bool Ner = true;
     public bool V = true;
-    public AudioClip flyttaPlatta;
+    public AudioClip flyttaPlatta = null!;
 
     public void MovePlatta()
     {
@@ -28,7 +28,6 @@ public sealed class plattaflyttas : Component
         else
             return;
         Transform.LocalPosition += by;
-        if (flyttaPlatta != null)
-            World.Audio.PlayClipAtPoint(flyttaPlatta, Transform.Position);
+        World.Audio.PlayClipAtPoint(flyttaPlatta, Transform.Position);
     }
 }

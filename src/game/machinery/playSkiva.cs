@@ -2,11 +2,10 @@ namespace FiveDays.Game.Machinery;
 
 public sealed class playSkiva : Component
 {
-    public AudioClip scarySound;
+    public AudioClip scarySound = null!;
 
     public void SkivLjud()
     {
-        if (scarySound != null)
-            GetComponent<AudioSource>()?.PlayOneShot(scarySound);
+        GetComponent<AudioSource>()?.PlayOneShot(scarySound);
     }
 }

@@ -15,17 +15,17 @@ public sealed class playerVevar : Component
 
     public int layerMask = 256;
     public bool playerHoldButton;
-    public GameObject brunnsVevButton;
-    public GameObject doorRay;
+    public GameObject brunnsVevButton = null!;
+    public GameObject doorRay = null!;
     public bool playerTaken;
     public bool playSound;
-    public GameObject rope;
-    public GameObject winch;
+    public GameObject rope = null!;
+    public GameObject winch = null!;
     public bool noMoreVev;
     public bool vevInPlace;
-    public GameObject brunnsLjud;
+    public GameObject brunnsLjud = null!;
 
-    private vevarBrunnLjud Sound => brunnsLjud?.GetComponent<vevarBrunnLjud>();
+    private vevarBrunnLjud? Sound => brunnsLjud.GetComponent<vevarBrunnLjud>();
 
     public override void Start() => layerMask = ~layerMask;
 
@@ -34,18 +34,18 @@ public sealed class playerVevar : Component
         if (!vevInPlace || noMoreVev)
             return;
         RaycastHit hit = default;
-        var seen = !playerTaken && doorRay != null &&
+        var seen = !playerTaken &&
             World.Physics.Raycast(doorRay.Transform.Position, doorRay.Transform.Forward, out hit, Reach, layerMask);
         var tag = seen ? hit.GameObject.Tag : null;
         if (tag == CrankTag)
         {
-            brunnsVevButton?.SetActive(true);
+            brunnsVevButton.SetActive(true);
             if (!playerHoldButton)
                 return;
             var turn = new Vector3(0f, 0f, DegreesPerSecond * Time.DeltaTime);
             hit.GameObject.Transform.Rotate(turn);
-            winch?.Transform.Rotate(turn);
-            rope?.Transform.Translate(new Vector3(0f, 0f, -1f) * (-RopeMetresPerSecond * Time.DeltaTime));
+            winch.Transform.Rotate(turn);
+            rope.Transform.Translate(new Vector3(0f, 0f, -1f) * (-RopeMetresPerSecond * Time.DeltaTime));
             if (Sound is { } sound)
                 sound.PlayerVevar = true;
             return;
@@ -57,7 +57,7 @@ public sealed class playerVevar : Component
                 quiet.PlayerVevar = false;
             return;
         }
-        brunnsVevButton?.SetActive(false);
+        brunnsVevButton.SetActive(false);
         playerHoldButton = false;
         if (Sound is { } off)
             off.PlayerVevar = false;

@@ -3,18 +3,17 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The use button: a click arms one press of the use ray.</summary>
 public sealed class pressOpenDoor : Component
 {
-    public Button btn1;
-    public GameObject doorScriptHolder;
+    public Button btn1 = null!;
+    public GameObject doorScriptHolder = null!;
 
     public override void Start()
     {
-        if (btn1 != null)
-            btn1.OnClick += TaskOnClick;
+        btn1.OnClick += TaskOnClick;
     }
 
     public void TaskOnClick()
     {
-        var use = doorScriptHolder?.GetComponent<openDoors>();
+        var use = doorScriptHolder.GetComponent<openDoors>();
         if (use == null)
             return;
         use.openTheDoor = true;

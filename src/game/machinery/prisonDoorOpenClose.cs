@@ -26,30 +26,30 @@ public sealed class prisonDoorOpenClose : Component
 
     public bool DoorOpen = true;
     public bool DoorMoving;
-    public AudioClip doorOpen;
-    public AudioClip doorClose;
-    public AudioClip doorLockedLjud;
+    public AudioClip doorOpen = null!;
+    public AudioClip doorClose = null!;
+    public AudioClip doorLockedLjud = null!;
     public bool doorLocked;
     public bool sprint1Bort;
     public bool sprint2Bort;
-    public GameObject sprint1;
-    public GameObject sprint2;
+    public GameObject sprint1 = null!;
+    public GameObject sprint2 = null!;
     public bool doorFree;
-    public GameObject sparcle1;
-    public GameObject sparcle2;
-    public GameObject galler;
-    public GameObject gallerColliders;
-    public GameObject doorTrigger;
-    public GameObject camSeeTrigger;
-    public GameObject camSound;
-    public GameObject bottomCollider;
+    public GameObject sparcle1 = null!;
+    public GameObject sparcle2 = null!;
+    public GameObject galler = null!;
+    public GameObject gallerColliders = null!;
+    public GameObject doorTrigger = null!;
+    public GameObject camSeeTrigger = null!;
+    public GameObject camSound = null!;
+    public GameObject bottomCollider = null!;
     public bool doorOpenAgain;
-    public GameObject hagvor;
+    public GameObject hagvor = null!;
 
     // the player's body let through the moving door, taken back once it rests
-    private Collider passing;
+    private Collider? passing;
 
-    private Collider solid;
+    private Collider? solid;
 
     public override void Start()
     {
@@ -68,7 +68,7 @@ public sealed class prisonDoorOpenClose : Component
             doorFree = true;
             StartCoroutine(doorLoose());
         }
-        if (passing != null && !DoorMoving)
+        if (passing != null && solid != null && !DoorMoving)
         {
             World.Physics.IgnoreCollision(passing, solid, false);
             passing = null;
@@ -81,7 +81,7 @@ public sealed class prisonDoorOpenClose : Component
     /// </summary>
     private void Follow()
     {
-        var clips = GetComponent<Animation>();
+        var clips = GetComponent<Animation>()!;
         var source = GetComponent<AudioSource>();
         if (!DoorOpen && clips.IsPlaying(OpenClip))
         {
@@ -170,7 +170,7 @@ public sealed class prisonDoorOpenClose : Component
             (her.seePlayer || her.hagvorIsFollow || her.hagvorHearObject) && !doorFree && !doorOpenAgain && !DoorOpen)
         {
             doorOpenAgain = true;
-            GetComponent<Animation>().Play(OpenClip);
+            GetComponent<Animation>()!.Play(OpenClip);
             doorTrigger.SetActive(false);
             camSeeTrigger.SetActive(false);
         }

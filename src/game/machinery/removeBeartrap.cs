@@ -8,25 +8,22 @@ namespace FiveDays.Game.Machinery;
 /// </summary>
 public sealed class removeBeartrap : Component
 {
-    public Image removeBar;
+    public Image removeBar = null!;
     public bool PressButton;
-    public GameObject rayHolder;
+    public GameObject rayHolder = null!;
     public bool seeTrap;
     public bool playerTaken;
     public int layerMask = 256;
 
-    private seeBearTrap Sight => rayHolder?.GetComponent<seeBearTrap>();
+    private seeBearTrap? Sight => rayHolder.GetComponent<seeBearTrap>();
 
     public override void Start()
     {
-        if (removeBar != null)
-            removeBar.FillAmount = 0f;
+        removeBar.FillAmount = 0f;
     }
 
     public override void Update()
     {
-        if (removeBar == null)
-            return;
         if (!PressButton)
             removeBar.FillAmount = MathF.Max(0f, removeBar.FillAmount - Time.DeltaTime);
         if (!seeTrap)
@@ -45,8 +42,7 @@ public sealed class removeBeartrap : Component
                 sight.destroyTrap = true;
             return;
         }
-        if (removeBar != null)
-            removeBar.FillAmount = 0f;
+        removeBar.FillAmount = 0f;
         if (sight != null)
             sight.destroyTrap = false;
     }

@@ -9,8 +9,8 @@ public sealed class skruvplatta : Component
 
     public bool skruv1;
     public bool skruv2;
-    public GameObject Screw1;
-    public GameObject Screw2;
+    public GameObject Screw1 = null!;
+    public GameObject Screw2 = null!;
     public bool skruvBorta;
 
     public override void Update()

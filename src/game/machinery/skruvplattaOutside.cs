@@ -11,10 +11,10 @@ public sealed class skruvplattaOutside : Component
     public bool skruv2;
     public bool skruv3;
     public bool skruv4;
-    public GameObject Screw1;
-    public GameObject Screw2;
-    public GameObject Screw3;
-    public GameObject Screw4;
+    public GameObject Screw1 = null!;
+    public GameObject Screw2 = null!;
+    public GameObject Screw3 = null!;
+    public GameObject Screw4 = null!;
     public bool skruvBorta;
 
     public override void Update()

@@ -8,7 +8,7 @@ public sealed class sprintScript : Component
     public const string PullClip = "sprintAnim";
 
     public bool sprintGone;
-    public GameObject sparcle1;
+    public GameObject sparcle1 = null!;
 
     public override void Update()
     {

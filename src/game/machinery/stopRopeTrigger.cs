@@ -7,24 +7,23 @@ public sealed class stopRopeTrigger : Component
 {
     public const string RopeEndTag = "stoprope";
 
-    public GameObject vevaHolder;
-    public GameObject vev;
-    public GameObject vevButton;
-    public GameObject brunnsLjud;
+    public GameObject vevaHolder = null!;
+    public GameObject vev = null!;
+    public GameObject vevButton = null!;
+    public GameObject brunnsLjud = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(RopeEndTag))
             return;
-        if (vevaHolder?.GetComponent<playerVevar>() is { } crank)
+        if (vevaHolder.GetComponent<playerVevar>() is { } crank)
         {
             crank.noMoreVev = true;
             crank.playerHoldButton = false;
         }
-        if (vev != null)
-            vev.Tag = Tags.Untagged;
-        vevButton?.SetActive(false);
-        if (brunnsLjud?.GetComponent<vevarBrunnLjud>() is { } sound)
+        vev.Tag = Tags.Untagged;
+        vevButton.SetActive(false);
+        if (brunnsLjud.GetComponent<vevarBrunnLjud>() is { } sound)
             sound.PlayerVevar = false;
     }
 }

@@ -10,23 +10,23 @@ public sealed class tortyrtub : Component
 {
     public const float ResetSeconds = 3.0f;
 
-    public GameObject Hdoor;
-    public GameObject Vdoor;
-    public GameObject tortyrSpak;
-    public GameObject tortyrSpakCollider;
+    public GameObject Hdoor = null!;
+    public GameObject Vdoor = null!;
+    public GameObject tortyrSpak = null!;
+    public GameObject tortyrSpakCollider = null!;
 
     public void shootSpak()
     {
-        Hdoor?.GetComponent<Animation>()?.Play("HDclose");
-        Vdoor?.GetComponent<Animation>()?.Play("VDclose");
-        tortyrSpak?.GetComponent<Animation>()?.Play("Spak");
-        tortyrSpakCollider?.SetActive(false);
+        Hdoor.GetComponent<Animation>()?.Play("HDclose");
+        Vdoor.GetComponent<Animation>()?.Play("VDclose");
+        tortyrSpak.GetComponent<Animation>()?.Play("Spak");
+        tortyrSpakCollider.SetActive(false);
         StartCoroutine(resetTortyr());
     }
 
     public IEnumerator resetTortyr()
     {
         yield return new WaitForSeconds(ResetSeconds);
-        tortyrSpakCollider?.SetActive(true);
+        tortyrSpakCollider.SetActive(true);
     }
 }

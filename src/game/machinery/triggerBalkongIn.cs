@@ -5,8 +5,8 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The inner balcony volume: while the player stays in it, the outside ambience is up.</summary>
 public sealed class triggerBalkongIn : Component
 {
-    public GameObject SoundOut;
-    public GameObject SoundIn;
+    public GameObject SoundOut = null!;
+    public GameObject SoundIn = null!;
 
     public override void OnTriggerStay(Collider other)
     {

@@ -5,8 +5,8 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The outer balcony volume: entering brings the house ambience up, leaving the outside one.</summary>
 public sealed class triggerBalkongOut : Component
 {
-    public GameObject SoundOut;
-    public GameObject SoundIn;
+    public GameObject SoundOut = null!;
+    public GameObject SoundIn = null!;
     public bool inOut;
 
     public override void OnTriggerEnter(Collider other)

@@ -5,7 +5,7 @@ public sealed class triggerDestroy : Component
 {
     public const float Seconds = 20.0f;
 
-    public GameObject Parent;
+    public GameObject Parent = null!;
 
     public override void Start() => Destroy(Parent, Seconds);
 }

@@ -5,17 +5,17 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The pressure plate: the sliding door stands open while the player (or the iron weight) is on it.</summary>
 public sealed class tryckplatta : Component
 {
-    public GameObject slideDoor;
+    public GameObject slideDoor = null!;
     public bool ironKlumpOnPlace;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public Texture bildVit;
+    public Texture? bildVit;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public Texture bildGreen;
-    public GameObject standOnPlatta;
-    public AudioClip tryckplattaLjud;
-    public GameObject soundHolder;
+    public Texture? bildGreen;
+    public GameObject standOnPlatta = null!;
+    public AudioClip tryckplattaLjud = null!;
+    public GameObject soundHolder = null!;
 
-    private doorSlide Door => slideDoor?.GetComponent<doorSlide>();
+    private doorSlide? Door => slideDoor.GetComponent<doorSlide>();
 
     public override void Update()
     {
@@ -33,10 +33,10 @@ public sealed class tryckplatta : Component
             return;
         if (Door is { } door)
             door.plattaTryck = on;
-        if (standOnPlatta?.GetComponent<haveObjects>() is { } board)
+        if (standOnPlatta.GetComponent<haveObjects>() is { } board)
             board.playerStandOnPlatta = on;
-        if (on && tryckplattaLjud != null)
+        if (on)
             World.Audio.PlayClipAtPoint(tryckplattaLjud, Transform.Position);
-        soundHolder?.GetComponent<doorSlide>()?.StartSound();
+        soundHolder.GetComponent<doorSlide>()?.StartSound();
     }
 }

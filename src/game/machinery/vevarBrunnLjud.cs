@@ -3,8 +3,8 @@ namespace FiveDays.Game.Machinery;
 /// <summary>The cranking sound: it plays, again and again, while the crank turns.</summary>
 public sealed class vevarBrunnLjud : Component
 {
-    public AudioSource audioSource;
-    public AudioClip vevLjud;
+    public AudioSource audioSource = null!;
+    public AudioClip vevLjud = null!;
     public bool PlayerVevar;
     public bool soundPlaying;
 
@@ -21,13 +21,11 @@ public sealed class vevarBrunnLjud : Component
         if (!PlayerVevar)
             return;
         PlayerVevar = false;
-        audioSource?.Stop();
+        audioSource.Stop();
     }
 
     public override void Update()
     {
-        if (audioSource == null)
-            return;
         if (!PlayerVevar)
         {
             audioSource.Stop();

@@ -80,9 +80,9 @@ public sealed class HuntArena
         HouseWakeUp.Build(world, bed, bed + new Vector3(0f, 0.75f, -0.7f), rig);
         Player = rig.Player;
         GameController = world.CreateObject(ObjectNames.GameController);
-        // a use ray without its targets, for the capture to block
+        // a use ray without its targets, for the capture to block; it looks at nothing here
         world.CreateObject(HouseDoors.ScriptHolder).AddComponent<AudioSource>();
-        HouseDoors.BuildRay(world);
+        HouseDoors.BuildRay(world).Enabled = false;
 
         // the house's own wiring for what the arena has: the player's controls and the hunt, up to the end of day
         HouseHubs.WirePlayer(h);

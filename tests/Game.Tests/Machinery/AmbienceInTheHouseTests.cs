@@ -5,6 +5,7 @@ using FiveDays.Engine.Rendering;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -25,13 +26,13 @@ public sealed class AmbienceInTheHouseTests
 
         public HouseRun Run { get; }
         public World World => Run.World;
-        public GameObject Player => World.Find(ObjectNames.Player);
-        public EnemyAIHagvor Her => World.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-        public EnemyAIBrumlek Him => World.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
+        public GameObject Player => World.Find(ObjectNames.Player)!;
+        public EnemyAIHagvor Her => World.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
+        public EnemyAIBrumlek Him => World.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
 
-        public GameObject Any(string name) => World.Objects.FindIncludingInactive(name);
+        public GameObject Any(string name) => World.Objects.FindIncludingInactive(name)!;
 
-        public float Volume(string name) => Any(name).GetComponent<AudioSource>().Volume;
+        public float Volume(string name) => Any(name).Required<AudioSource>().Volume;
 
         public bool Shown(string name) => Any(name).ActiveInHierarchy;
 
@@ -94,7 +95,7 @@ public sealed class AmbienceInTheHouseTests
     {
         var w = new Walk();
         var him = w.Him;
-        var body = him.Transform.Find(EnemyFigures.BrumlekBone).GameObject;
+        var body = him.Transform.Find(EnemyFigures.BrumlekBone)!.GameObject;
         // let loose as in the morning (he leaves his start at once), then sent to waypoint 5, the sofa
         him.Enabled = true;
         w.World.RunFor(1f);
@@ -121,22 +122,22 @@ public sealed class AmbienceInTheHouseTests
         var w = new Walk();
         Assert.True(w.Played("clockTik") >= 5 && w.Played("clockTak") >= 5, "a tick and a tock each second");
         Assert.Equal(1, w.Played("generatorStart"));
-        Assert.True(w.Any(AmbienceTriggers.Generator).GetComponent<AudioSource>().IsPlaying, "the generator runs on");
+        Assert.True(w.Any(AmbienceTriggers.Generator).Required<AudioSource>().IsPlaying, "the generator runs on");
 
         var grille = w.Any("BurDoorVind");
         Assert.False(w.Shown(AmbienceTriggers.GallerSound));
-        grille.GetComponent<Animation>().Play("GallerVindOpen");
+        grille.Required<Animation>().Play("GallerVindOpen");
         w.World.RunFor(0.1f);
         Assert.True(w.Shown(AmbienceTriggers.GallerSound));
         Assert.Equal(1, w.Played("gallerVind"));
 
-        var note = w.Any(AmbienceTriggers.Note).GetComponent<NoteChanging>();
-        Assert.Equal(AmbienceTriggers.NotePictures[note.RandomNR - 1], note.rend.Material.MainTexture.Name);
+        var note = w.Any(AmbienceTriggers.Note).Required<NoteChanging>();
+        Assert.Equal(AmbienceTriggers.NotePictures[note.RandomNR - 1], note.rend.Material!.MainTexture!.Name);
 
-        var sewer = w.Any("Sewer").Transform.Find("Water").GameObject.GetComponent<MeshRenderer>();
-        var pond = w.Any("PondWater").GetComponent<MeshRenderer>();
-        var pipe = w.Any("PipeWater").GetComponent<MeshRenderer>();
-        var before = (sewer.Material.TextureOffset, pond.Material.TextureOffset, pipe.Material.TextureOffset);
+        var sewer = w.Any("Sewer").Transform.Find("Water")!.GameObject.Required<MeshRenderer>();
+        var pond = w.Any("PondWater").Required<MeshRenderer>();
+        var pipe = w.Any("PipeWater").Required<MeshRenderer>();
+        var before = (sewer.Material!.TextureOffset, pond.Material!.TextureOffset, pipe.Material!.TextureOffset);
         w.World.RunFor(0.5f);
         Assert.NotEqual(before.Item1, sewer.Material.TextureOffset);
         Assert.NotEqual(before.Item2, pond.Material.TextureOffset);
@@ -149,7 +150,7 @@ public sealed class AmbienceInTheHouseTests
     {
         var w = new Walk();
         var record = w.Any(AmbienceTriggers.RecordPlayer);
-        var disc = record.Transform.Find("Disc");
+        var disc = record.Transform.Find("Disc")!;
         Assert.Equal(1, w.Played("scaryRecord"));
         // the start's quarter-second frames and these eighth-second ones land exactly on the end of each turn,
         // where the next one starts
@@ -177,8 +178,8 @@ public sealed class AmbienceInTheHouseTests
     public void DroppingIntoTheSewerSplashesOnceUntilTheTrapRoomReArmsItAndBringsTheSewerUp()
     {
         var w = new Walk();
-        var house = w.Any("BackgroundSound").GetComponent<backgroundSound>();
-        var sewer = w.Any("KloakSound").GetComponent<backgroundSound>();
+        var house = w.Any("BackgroundSound").Required<backgroundSound>();
+        var sewer = w.Any("KloakSound").Required<backgroundSound>();
         // from under the trap door's hole, down into the water
         w.StandAt(new Vector3(0f, HouseLayout.Cellar - 1.2f, 5f), 1.5f);
         Assert.Equal(1, w.Played(AmbienceTriggers.PlaskTrigger));

@@ -5,6 +5,7 @@ using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -16,12 +17,12 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
     /// <summary>The player's bedroom floor, clear of the furniture, between the player's morning place and the door.</summary>
     private static readonly Vector3 Floor = HousePlaces.Point("Bedroom");
 
-    private static (CaptureTests.Hunt Hunt, BearTrap Trap) Laid(Vector3 at, MemorySettingsStore settings = null)
+    private static (CaptureTests.Hunt Hunt, BearTrap Trap) Laid(Vector3 at, MemorySettingsStore? settings = null)
     {
         var h = new CaptureTests.Hunt(settings).Quiet();
         var go = h.World.Instantiate(h.Her.bearTrap, at + new Vector3(0f, 0.3f, 0f), Quaternion.Identity);
         h.World.RunFor(1f);
-        return (h, go.GetComponent<BearTrap>());
+        return (h, go.Required<BearTrap>());
     }
 
     private static int Markers(World world) =>
@@ -53,7 +54,7 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True((stopped - trapAt).Length() > 0.2f, "held at the trap's edge, short of its middle");
         Assert.True(trap.playerStuck && trap.beartrapOn);
         Assert.Equal(Tags.BearTrapActivated, trap.GameObject.Tag);
-        Assert.True(h.Controller.GetComponent<playerInBeartrap>().playerIsStuck);
+        Assert.True(h.Controller.Required<playerInBeartrap>().playerIsStuck);
         Assert.Equal((0f, 0f, 0f), (h.Body.forwardSpeed, h.Body.backwardSpeed, h.Body.sidestepSpeed));
         Assert.False(me.Shown(HouseHud.Joystick));
         Assert.True(h.Her.hagvorHearObject);
@@ -67,7 +68,7 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(me.Shown(Traps.FreeButton));
 
         // a second's hold fills half the bar; let go, it drains again
-        var bar = h.World.Find(Traps.FreeBar).GetComponent<Image>();
+        var bar = h.World.Find(Traps.FreeBar)!.Required<Image>();
         me.Hold(Traps.FreeButton, 1f);
         Assert.InRange(bar.FillAmount, 0.4f, 0.55f);
         me.Wait(1f);
@@ -77,7 +78,7 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         me.Hold(Traps.FreeButton, 2.1f);
         me.Step();
         Assert.True(trap.IsDestroyed);
-        Assert.False(h.Controller.GetComponent<playerInBeartrap>().playerIsStuck);
+        Assert.False(h.Controller.Required<playerInBeartrap>().playerIsStuck);
         Assert.Equal((6f, 5f, 6f), (h.Body.forwardSpeed, h.Body.backwardSpeed, h.Body.sidestepSpeed));
         Assert.False(me.Shown(Traps.FreeButton));
         Assert.Equal(1, h.Run.Sounds.CountOf("removeBeartrap"));
@@ -107,7 +108,7 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         h.Manager.hagvorTakePlayer = true;
         h.NextMorning();
         Assert.True(trap.IsDestroyed);
-        Assert.False(h.Controller.GetComponent<playerInBeartrap>().playerIsStuck);
+        Assert.False(h.Controller.Required<playerInBeartrap>().playerIsStuck);
     }
 
     /// <summary>Something tagged as an item falls into the trap from a little above it.</summary>
@@ -151,8 +152,8 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(1, Markers(h.World));
         Assert.Equal(1, h.Run.Sounds.CountOf("beartrapSnap"));
         // its clip "Beartrap" stood the jaws up
-        Assert.NotNull(trap.GetComponent<FiveDays.Engine.Animation.Animation>()["Beartrap"]);
-        Assert.InRange(trap.Transform.Find("JawA").LocalEulerAngles.X, 80f, 95f);
+        Assert.NotNull(trap.GetComponent<FiveDays.Engine.Animation.Animation>()!["Beartrap"]);
+        Assert.InRange(trap.Transform.Find("JawA")!.LocalEulerAngles.X, 80f, 95f);
 
         // a second fall into the sprung trap changes nothing: no new sound, no new marker, no new time
         h.Her.hagvorHearObject = false;
@@ -189,7 +190,7 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         h.Player.Transform.Position = trap.Transform.Position + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0.3f);
         h.World.RunFor(0.5f);
         Assert.False(trap.playerStuck);
-        Assert.False(h.Controller.GetComponent<playerInBeartrap>().playerIsStuck);
+        Assert.False(h.Controller.Required<playerInBeartrap>().playerIsStuck);
         Assert.Equal(6f, h.Body.forwardSpeed);
         Assert.Equal(1, h.Run.Sounds.CountOf("beartrapSnap"));
     }
@@ -214,7 +215,7 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         // beside the foot of his bed, where its hide button shows
         var (h, trap) = Laid(HousePlaces.Point("Bed1Out") + new Vector3(0.6f, 0f, 0.35f));
         var me = new TestPlayer(h.World) { Trace = output.WriteLine };
-        var body = h.Player.GetComponent<CharacterController>();
+        var body = h.Player.Required<CharacterController>();
         var standingEyes = me.View.Position.Y - me.Feet.Y;
         Assert.True(me.Shown("BedButton1"));
         me.Press(ObjectNames.PlayerHukarSigButton);
@@ -224,7 +225,7 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         me.StepOnto(trap.Transform.Position);
         Assert.True(trap.playerStuck);
         Assert.Equal(2.4f, body.Height);
-        Assert.False(h.World.Objects.FindIncludingInactive(ObjectNames.PlayerHukarSigButton).GetComponent<playerCrawl>().PlayerHukarSig);
+        Assert.False(h.World.Objects.FindIncludingInactive(ObjectNames.PlayerHukarSigButton)!.Required<playerCrawl>().PlayerHukarSig);
         me.Step(5);
         Assert.InRange(me.View.Position.Y - me.Feet.Y, standingEyes - 0.05f, standingEyes + 0.05f);
         Assert.False(me.Shown(ObjectNames.PlayerHukarSigButton));
@@ -245,7 +246,7 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         h.World.Step(1f / 60f);
         h.World.Step(1f / 60f);
 
-        var current = h.World.Find(ObjectNames.NoiseMarker);
+        var current = h.World.Find(ObjectNames.NoiseMarker)!;
         Assert.NotNull(current);
         Assert.NotSame(earlier, current);
         Assert.True((current.Transform.Position - trap.Transform.Position).Length() < 0.01f);
@@ -281,12 +282,12 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var h = new CaptureTests.Hunt(HouseRun.With((SettingKeys.NightMareOnOff, 1))).Quiet();
         var go = h.World.Instantiate(h.Her.bearTrapNightmare, Floor + new Vector3(0f, 0.3f, 0f), Quaternion.Identity);
-        var clips = go.GetComponent<FiveDays.Engine.Animation.Animation>();
+        var clips = go.Required<FiveDays.Engine.Animation.Animation>();
         h.World.RunFor(1.9f);
         Assert.False(clips.IsPlaying("BeartrapLive"));
         h.World.RunFor(0.2f);
         Assert.True(clips.IsPlaying("BeartrapLive"));
-        go.GetComponent<BearTrap>().beartrapShot = true;
+        go.Required<BearTrap>().beartrapShot = true;
         h.World.RunFor(0.1f);
         Assert.False(clips.IsPlaying("BeartrapLive"));
     }

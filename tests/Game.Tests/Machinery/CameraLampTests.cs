@@ -12,11 +12,11 @@ public class CameraLampTests
     {
         public readonly World World;
         public readonly RecordingAudioBackend Sounds = new();
-        public camLampBlink Blink;
-        public MeshRenderer Renderer;
+        public camLampBlink Blink = null!;
+        public MeshRenderer Renderer = null!;
         public readonly Texture Red = new("red"), Grey = new("grey");
 
-        public Lamp(IAudioBackend backend = null)
+        public Lamp(IAudioBackend? backend = null)
         {
             World = new World(seed: 1, audioBackend: backend ?? Sounds);
             World.Scenes.Register("Lamp", w =>
@@ -32,7 +32,7 @@ public class CameraLampTests
             World.Start("Lamp");
         }
 
-        public Texture Shown => Renderer.Material.MainTexture;
+        public Texture? Shown => Renderer.Material!.MainTexture;
         public int Beeps => Sounds.CountOf("pip");
     }
 

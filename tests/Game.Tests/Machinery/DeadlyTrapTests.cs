@@ -4,6 +4,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -16,7 +17,7 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         player.Transform.Position = feet + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
 
     private static Vector3 DeviceFront(CaptureTests.Hunt h, float x) =>
-        h.World.Find("TortyrTub").Transform.TransformPoint(new Vector3(x, 0f, 0.45f));
+        h.World.Find("TortyrTub")!.Transform.TransformPoint(new Vector3(x, 0f, 0.45f));
 
     private static int Markers(World world) =>
         world.Objects.All.Count(go => go.Name.StartsWith(ObjectNames.NoiseMarker, StringComparison.Ordinal));
@@ -31,7 +32,7 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(h.Her.hitByIronLady);
 
         // as a shot at the lever does it
-        h.Controller.GetComponent<tortyrtub>().shootSpak();
+        h.Controller.Required<tortyrtub>().shootSpak();
         h.World.RunFor(0.3f);
         Assert.True(h.Her.hitByIronLady);
         Assert.True(h.Manager.PlayerGetTortyr || h.End.enDayStart || h.Body.forwardSpeed == 0f);
@@ -50,8 +51,8 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
     public void TheSpikesAreLiveHalfASecondAndAPullWithinThreeSecondsSpearsNobody()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var tub = h.Controller.GetComponent<tortyrtub>();
-        var spikes = h.World.Objects.FindIncludingInactive(Traps.SpikesH);
+        var tub = h.Controller.Required<tortyrtub>();
+        var spikes = h.World.Objects.FindIncludingInactive(Traps.SpikesH)!;
         tub.shootSpak();
         h.World.Step(1f / 60f);
         h.World.Step(1f / 60f);
@@ -87,7 +88,7 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         h.World.RunFor(0.3f);
         me.Use("TortyrSpak");
         h.World.RunFor(0.2f);
-        var halves = h.World.Find("TortyrDoorH").GetComponent<Animation>();
+        var halves = h.World.Find("TortyrDoorH")!.Required<Animation>();
         Assert.True(halves.IsPlaying("HDclose"));
         Assert.Equal(1, h.Run.Sounds.CountOf("lever"));
         Assert.False(me.Shown(HouseHud.UseButton));
@@ -111,10 +112,10 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
 
         // crouched, onto the plates
         me.Press(ObjectNames.PlayerHukarSigButton);
-        Assert.True(h.Player.GetComponent<FPSControllerNEW>().playerCrouch);
+        Assert.True(h.Player.Required<FPSControllerNEW>().playerCrouch);
         me.StepOnto(plates);
         Assert.Equal(0f, h.Body.forwardSpeed);
-        Assert.False(h.Player.GetComponent<FPSControllerNEW>().playerCrouch);
+        Assert.False(h.Player.Required<FPSControllerNEW>().playerCrouch);
         Assert.True(h.Her.playerGetCaught && h.Him.monsterGetPlayer);
         h.RunUntil(() => h.Day.daysCounter == 2f, 15f);
         Assert.Equal(2f, h.Day.daysCounter);
@@ -134,8 +135,8 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var h = new CaptureTests.Hunt().Quiet();
         var me = new TestPlayer(h.World) { Trace = output.WriteLine };
-        var lid = h.World.Find("Fallucka").GetComponent<Animation>();
-        var trigger = h.World.Find(Traps.TrapDoorVolume).GetComponent<FallluckaTrigger>();
+        var lid = h.World.Find("Fallucka")!.Required<Animation>();
+        var trigger = h.World.Find(Traps.TrapDoorVolume)!.Required<FallluckaTrigger>();
         Stand(h.Player, HousePlaces.Point("TrapRoom"));
         h.World.RunFor(0.3f);
 
@@ -150,8 +151,8 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
     public void TheTrapDoorOpensAgainWhileSomeoneStaysOnItAndNeverOnceTheFuseIsFitted()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var lid = h.World.Find("Fallucka").GetComponent<Animation>();
-        var trigger = h.World.Find(Traps.TrapDoorVolume).GetComponent<FallluckaTrigger>();
+        var lid = h.World.Find("Fallucka")!.Required<Animation>();
+        var trigger = h.World.Find(Traps.TrapDoorVolume)!.Required<FallluckaTrigger>();
         // on the rim, over the edge of the volume, where the open hatch does not drop him
         Stand(h.Player, HousePlaces.Point("TrapDoor") + new Vector3(0.75f, 0f, 0f));
         h.World.RunFor(0.3f);
@@ -181,7 +182,7 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, 2), (SettingKeys.DiffData, Difficulty.Practice)));
         run.SendHuntersAway();
         var me = new TestPlayer(run.World) { Trace = output.WriteLine };
-        var trigger = run.World.Find(Traps.TrapDoorVolume).GetComponent<FallluckaTrigger>();
+        var trigger = run.World.Find(Traps.TrapDoorVolume)!.Required<FallluckaTrigger>();
         var trapDoor = HousePlaces.Point("TrapDoor");
 
         me.Take("GlassFuse");
@@ -206,9 +207,9 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var h = new CaptureTests.Hunt().Quiet();
         var me = new TestPlayer(h.World) { Trace = output.WriteLine };
-        var g = h.World.Find(Traps.Guillotine);
-        var trigger = g.GetComponentInChildren<giljotinTrigger>();
-        var lever = h.World.Find(Traps.GuillotineLever);
+        var g = h.World.Find(Traps.Guillotine)!;
+        var trigger = g.GetComponentInChildren<giljotinTrigger>()!;
+        var lever = h.World.Find(Traps.GuillotineLever)!;
         var treadle = g.Transform.TransformPoint(new Vector3(0f, 0f, -0.7f));
         Stand(h.Player, g.Transform.TransformPoint(new Vector3(0f, 0f, -2f)));
         h.World.RunFor(0.3f);
@@ -244,7 +245,7 @@ public sealed class DeadlyTrapTests(Xunit.Abstractions.ITestOutputHelper output)
     public void TheBladesFallSlowsTheHouseForAMomentAndGivesTheTimeScaleBack()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var blade = h.World.Find(Traps.GuillotineBlade).GetComponent<Animation>();
+        var blade = h.World.Find(Traps.GuillotineBlade)!.Required<Animation>();
         blade.Play(GuillotineTreadle.DropClip);
         h.World.RunFor(0.4f);
         Assert.Equal(SlowMotion.Scale, h.World.Time.TimeScale);

@@ -6,6 +6,7 @@ using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Machinery;
@@ -33,13 +34,13 @@ public sealed class DoorRoom
     public World World { get; }
     public MemorySettingsStore Settings { get; }
     public RecordingAudioBackend Sounds { get; }
-    public HousePlan Plan { get; private set; }
-    public GameObject Camera { get; private set; }
-    public GameObject Player { get; private set; }
+    public HousePlan Plan { get; private set; } = null!;
+    public GameObject Camera { get; private set; } = null!;
+    public GameObject Player { get; private set; } = null!;
 
-    public openDoors Use => World.Find(HouseDoors.ScriptHolder).GetComponent<openDoors>();
-    public InventoryController Inventory => World.Find(ObjectNames.GameController).GetComponent<InventoryController>();
-    public GameObject UseButton => World.Objects.FindIncludingInactive(HouseHud.UseButton);
+    public openDoors Use => World.Find(HouseDoors.ScriptHolder)!.Required<openDoors>();
+    public InventoryController Inventory => World.Find(ObjectNames.GameController)!.Required<InventoryController>();
+    public GameObject UseButton => World.Objects.FindIncludingInactive(HouseHud.UseButton)!;
 
     public GameObject Door(string name) => Plan.Object(name);
 

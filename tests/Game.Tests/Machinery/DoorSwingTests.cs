@@ -4,6 +4,7 @@ using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Tests.Flow;
 
 namespace FiveDays.Game.Tests.Machinery;
@@ -16,15 +17,15 @@ public sealed class DoorSwingTests
     {
         var h = new CaptureTests.Hunt(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice))).Quiet();
         var world = h.World;
-        var body = h.Player.GetComponent<CharacterController>();
+        var body = h.Player.Required<CharacterController>();
         var doors = world.Objects.All.SelectMany(o => o.Components).OfType<HouseDoorBase>()
             .Where(d => d.GetComponent<Animation>()?.HasClip(HouseDoorBase.OpenClip) == true && d.GameObject.ActiveInHierarchy).ToList();
         Assert.True(doors.Count >= 10, $"{doors.Count} house doors");
         var trapped = new List<string>();
         foreach (var door in doors)
         {
-            var clips = door.GetComponent<Animation>();
-            var frame = door.Transform.Parent;
+            var clips = door.GetComponent<Animation>()!;
+            var frame = door.Transform.Parent!;
             var hinge = frame.Position;
             // where the open clip turns the leaf to (played once with nobody near), and the middle of the quarter it sweeps
             h.Player.Transform.Position = h.End.PlayerStartPos.Position;

@@ -2,6 +2,7 @@ using FiveDays.Engine.Animation;
 using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Machinery;
@@ -26,7 +27,7 @@ public sealed class EnemyDoorTriggerTests
         var restingTag = door.Tag;
         room.Walker(walker, InVolume(door));
         room.Step(3);
-        Assert.Equal(opens, door.GetComponent<Animation>().IsPlaying("HouseDoorOpen"));
+        Assert.Equal(opens, door.Required<Animation>().IsPlaying("HouseDoorOpen"));
         room.Run(1.1f);
         Assert.Equal(opens ? Tags.InnerdoorOpen : restingTag, door.Tag);
     }
@@ -36,15 +37,15 @@ public sealed class EnemyDoorTriggerTests
     {
         var room = new DoorRoom();
         var door = room.Door("SecurityDoor");
-        var script = door.GetComponent<OpenCloseSecDoor>();
-        var volume = room.World.Find(HouseDoors.SecurityDoorVolume);
+        var script = door.Required<OpenCloseSecDoor>();
+        var volume = room.World.Find(HouseDoors.SecurityDoorVolume)!;
         var him = room.Walker(Tags.Brumlek, InVolume(door));
         room.Run(1.2f);
         Assert.Equal(Tags.InnerdoorOpen, door.Tag);
         Assert.Equal(1, room.Played(script.doorUnLockedLjud));
 
         // he walks on out of the door's surroundings: the door shuts behind him and rests locked
-        Assert.True(volume.GetComponent<FiveDays.Engine.Physics.BoxCollider>().WorldBounds.Contains(him.Transform.Position));
+        Assert.True(volume.Required<FiveDays.Engine.Physics.BoxCollider>().WorldBounds.Contains(him.Transform.Position));
         him.Transform.Position += new Vector3(0f, 0f, 8f);
         room.Step(3);
         Assert.Equal(Tags.Untagged, door.Tag);
@@ -64,14 +65,14 @@ public sealed class EnemyDoorTriggerTests
         Assert.Equal(Tags.InnerdoorOpen, door.Tag);
 
         // out and in again while it stands open: nothing more
-        var opens = door.GetComponent<openCloseBackyardDoor>();
+        var opens = door.Required<openCloseBackyardDoor>();
         baby.Transform.Position += new Vector3(0f, 0f, 8f);
         room.Step(3);
-        door.GetComponent<Animation>().Play("HouseDoorClose");
+        door.Required<Animation>().Play("HouseDoorClose");
         room.Step();
         baby.Transform.Position -= new Vector3(0f, 0f, 8f);
         room.Step(3);
-        Assert.False(door.GetComponent<Animation>().IsPlaying("HouseDoorOpen"));
+        Assert.False(door.Required<Animation>().IsPlaying("HouseDoorOpen"));
         room.Run(1f);
         Assert.Equal(Tags.InnerdoorClosed, door.Tag);
         Assert.Equal(1, room.Played(opens.doorOpen));

@@ -1,5 +1,6 @@
 using FiveDays.Game.Flow;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Tests.Flow;
 
 namespace FiveDays.Game.Tests.Machinery;
@@ -11,7 +12,7 @@ public class FurnitureResetTests
     {
         foreach (var name in props)
         {
-            var standing = h.World.Find(name);
+            var standing = h.World.Find(name)!;
             standing.Name = name + "(Clone)";
             standing.Transform.Position += new Vector3(0.3f, -0.5f, 0f);
         }
@@ -21,11 +22,11 @@ public class FurnitureResetTests
     public void FallenPropsComeBackInTheirOrderOneEveryHalfSecondAtTheirStartPlaces()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var reset = h.Controller.GetComponent<furnitureControlls>();
+        var reset = h.Controller.Required<furnitureControlls>();
         KnockDown(h, "LitetBordMatsal", "TavlaTrappRoom", "Galge");
         var back = new Dictionary<string, float>();
         var start = h.World.Time.Time;
-        h.Controller.GetComponent<endDay>().StartCoroutine(reset.cleanUp());
+        h.Controller.Required<endDay>().StartCoroutine(reset.cleanUp());
         for (var i = 0; i < 120; i++)
         {
             h.World.Step(1f / 60f);
@@ -39,15 +40,15 @@ public class FurnitureResetTests
         Assert.InRange(back["Galge"], 0.99f, 1.03f);
         Assert.InRange(back["LitetBordMatsal"], 1.49f, 1.53f);
         Assert.Null(h.World.Find("Galge(Clone)"));
-        Assert.Equal(h.World.Find("GalgePos").Transform.Position, h.World.Find("Galge").Transform.Position);
+        Assert.Equal(h.World.Find("GalgePos")!.Transform.Position, h.World.Find("Galge")!.Transform.Position);
     }
 
     [Fact]
     public void WithNothingFallenTheResetEndsAtOnceAndLeavesEveryPropAlone()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var reset = h.Controller.GetComponent<furnitureControlls>();
-        var lamp = h.World.Find("LampaTVroom");
+        var reset = h.Controller.Required<furnitureControlls>();
+        var lamp = h.World.Find("LampaTVroom")!;
         var routine = reset.cleanUp();
         Assert.False(routine.MoveNext());
         Assert.Same(lamp, h.World.Find("LampaTVroom"));

@@ -5,6 +5,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Machinery;
 using FiveDays.Game.Player.Sensitivity;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -17,17 +18,17 @@ public sealed class HelperVolumesInTheHouseTests
     {
         var run = HouseRun.AfterStart();
         foreach (var name in new[] { ObjectNames.HagvorParent, ObjectNames.BrumlekParent })
-            run.World.Find(name).GetComponent<EnemyAI>().Enabled = false;
+            run.World.Find(name)!.Required<EnemyAI>().Enabled = false;
         return run;
     }
 
     private static void StandAt(HouseRun run, Vector3 feet, float seconds = 0.2f)
     {
-        run.World.Find(ObjectNames.Player).Transform.Position = feet + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
+        run.World.Find(ObjectNames.Player)!.Transform.Position = feet + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
         run.World.RunFor(seconds);
     }
 
-    private static GameObject Any(HouseRun run, string name) => run.World.Objects.FindIncludingInactive(name);
+    private static GameObject Any(HouseRun run, string name) => run.World.Objects.FindIncludingInactive(name)!;
 
     [Fact]
     public void TheCrouchButtonHidesInTheCrawlHoleAndTheDuctAndComesBackOutside()
@@ -38,12 +39,12 @@ public sealed class HelperVolumesInTheHouseTests
         foreach (var hole in new[] { "CrawlHoleVolume", "DuctVolume" })
         {
             var inside = Any(run, hole).Transform.Position;
-            run.World.Find(ObjectNames.PlayerHukarSigButton).GetComponent<FiveDays.Game.Player.playerCrawl>().TaskOnClick();
+            run.World.Find(ObjectNames.PlayerHukarSigButton)!.Required<FiveDays.Game.Player.playerCrawl>().TaskOnClick();
             StandAt(run, inside with { Y = inside.Y - 0.6f });
             Assert.False(button.ActiveInHierarchy, $"hidden in the {hole}");
             StandAt(run, inside + new Vector3(0f, -0.6f, 6f));
             Assert.True(button.ActiveInHierarchy, $"back outside the {hole}");
-            run.World.Find(ObjectNames.PlayerHukarSigButton).GetComponent<FiveDays.Game.Player.playerCrawl>().standUp();
+            run.World.Find(ObjectNames.PlayerHukarSigButton)!.Required<FiveDays.Game.Player.playerCrawl>().standUp();
         }
     }
 
@@ -51,17 +52,17 @@ public sealed class HelperVolumesInTheHouseTests
     public void TheLandingWakesHerEyeOnceTheAtticKnowsHesUpThereAndTheBlockedDoorMessageStops()
     {
         var run = Quiet();
-        var her = run.World.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-        var eye = her.hagvorEye.GameObject.GetComponent<EnemyEye>();
+        var her = run.World.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
+        var eye = her.hagvorEye.GameObject.Required<EnemyEye>();
         eye.Enabled = false;
-        her.GetComponent<CapsuleCollider>().Enabled = false;
+        her.GetComponent<CapsuleCollider>()!.Enabled = false;
         StandAt(run, new Vector3(-1.3f, HouseLayout.Upper, 2f));
         Assert.True(eye.Enabled);
-        Assert.True(her.GetComponent<CapsuleCollider>().Enabled);
+        Assert.True(her.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.False(Any(run, "HagvorCloseSensor").ActiveSelf, "it acts once");
 
-        var attic = Any(run, "AtticPresence").GetComponent<turnOffGeyes>();
-        var use = Any(run, HouseDoors.ScriptHolder).GetComponent<openDoors>();
+        var attic = Any(run, "AtticPresence").Required<turnOffGeyes>();
+        var use = Any(run, HouseDoors.ScriptHolder).Required<openDoors>();
         Assert.False(use.noText);
         StandAt(run, new Vector3(1.43f, HouseLayout.Attic, -4.5f));
         Assert.True(attic.Onvinden);
@@ -75,15 +76,15 @@ public sealed class HelperVolumesInTheHouseTests
     {
         var run = Quiet();
         var grate = Any(run, HouseVolumes.TunnelLock);
-        var lockScript = grate.GetComponent<moveTunnellock>();
-        var player = run.World.Find(ObjectNames.Player);
+        var lockScript = grate.Required<moveTunnellock>();
+        var player = run.World.Find(ObjectNames.Player)!;
         // on the east walkway facing the side passage, then into it
         StandAt(run, new Vector3(1.9f, HouseLayout.Sewer, -6.3f));
         Assert.True(lockScript.LockMoved);
-        Assert.True(grate.GetComponent<Animation>().IsPlaying(moveTunnellock.Clip));
+        Assert.True(grate.Required<Animation>().IsPlaying(moveTunnellock.Clip));
         Assert.Equal(1, run.Sounds.CountOf("tunnelLock"));
         var solid = grate.GetComponents<BoxCollider>().First(c => !c.IsTrigger);
-        Assert.True(run.World.Physics.IsIgnoring(solid, player.GetComponent<CharacterController>()));
+        Assert.True(run.World.Physics.IsIgnoring(solid, player.Required<CharacterController>()));
         run.World.RunFor(21f);
         Assert.True(grate.IsDestroyed);
     }
@@ -92,13 +93,13 @@ public sealed class HelperVolumesInTheHouseTests
     public void PulledFromUnderABedTheBedSoundsTheCatchAndTheSensitivityHolderOutlivesTheHouse()
     {
         var run = Quiet();
-        var her = run.World.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
+        var her = run.World.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
         var bed = Any(run, "BedSound2");
         Assert.Same(bed, her.soundHolder2);
         Assert.NotNull(Any(run, ObjectNames.SensitivityHolder).GetComponent<SaveSensitivityData>());
 
         // under bed 2 (the player's body switched off, as the bed view does), with her chasing close by
-        run.World.Find(ObjectNames.Player).SetActive(false);
+        run.World.Find(ObjectNames.Player)!.SetActive(false);
         her.Transform.Position = run.World.Objects.FindIncludingInactive("Bed2Out")?.Transform.Position ?? bed.Transform.Position + new Vector3(0f, -0.3f, 1.6f);
         her.Enabled = true;
         run.World.RunFor(0.1f);

@@ -5,6 +5,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -17,7 +18,7 @@ public sealed class HouseDoorsInTheHouseTests
     public void Every_door_of_the_floor_plan_follows_its_clips_and_the_day_reset_closes_the_open_ones()
     {
         var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
-        var reset = run.World.Find(ObjectNames.GameController).GetComponent<resetDay>();
+        var reset = run.World.Find(ObjectNames.GameController)!.Required<resetDay>();
         var doors = new (string Name, string Open, string OpenTag, string ClosedTag, Func<GameObject, bool> Scripted)[]
         {
             ("DoorBedroom", "HouseDoorOpen", Tags.InnerdoorOpen, Tags.InnerdoorClosed, d => d.GetComponent<OpenCloseDoors>() != null),
@@ -27,18 +28,18 @@ public sealed class HouseDoorsInTheHouseTests
         };
         foreach (var (name, open, openTag, _, scripted) in doors)
         {
-            var door = run.World.Objects.FindIncludingInactive(name);
+            var door = run.World.Objects.FindIncludingInactive(name)!;
             Assert.True(scripted(door), name);
-            door.GetComponent<Animation>().Play(open);
+            door.Required<Animation>().Play(open);
         }
         run.World.RunFor(0.7f);
         foreach (var (name, _, openTag, _, _) in doors)
-            Assert.Equal(openTag, run.World.Objects.FindIncludingInactive(name).Tag);
+            Assert.Equal(openTag, run.World.Objects.FindIncludingInactive(name)!.Tag);
 
         reset.resetDays();
         run.World.RunFor(0.7f);
         foreach (var (name, _, _, closedTag, _) in doors)
-            Assert.Equal(closedTag, run.World.Objects.FindIncludingInactive(name).Tag);
+            Assert.Equal(closedTag, run.World.Objects.FindIncludingInactive(name)!.Tag);
     }
 
     [Fact]
@@ -47,10 +48,10 @@ public sealed class HouseDoorsInTheHouseTests
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
         run.World.RunFor(1f);
         var world = run.World;
-        var player = world.Find(ObjectNames.Player);
-        var use = world.Find(HouseDoors.ScriptHolder).GetComponent<openDoors>();
-        var jump = use.winController.GetComponent<PlayerWindowController>();
-        var button = world.Objects.FindIncludingInactive(HouseHud.UseButton);
+        var player = world.Find(ObjectNames.Player)!;
+        var use = world.Find(HouseDoors.ScriptHolder)!.Required<openDoors>();
+        var jump = use.winController.Required<PlayerWindowController>();
+        var button = world.Objects.FindIncludingInactive(HouseHud.UseButton)!;
 
         player.Transform.Position = jump.PlayerInPos.Position;
         // east, toward the window
@@ -60,7 +61,7 @@ public sealed class HouseDoorsInTheHouseTests
         Assert.True(button.ActiveSelf);
 
         // crouched he cannot climb: the button stays as it was and the press does nothing
-        var crawl = use.checkPcrouch.GetComponent<playerCrawl>();
+        var crawl = use.checkPcrouch.Required<playerCrawl>();
         Press(world, "C");
         Assert.True(crawl.PlayerHukarSig);
         Press(world);

@@ -6,6 +6,7 @@ using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -30,9 +31,9 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var well = HousePlaces.Point("Well");
         var (h, me) = At(well + new Vector3(2.2f, 0f, 0f), output);
-        var crank = h.World.Find("BrunnsVev");
-        var rope = h.World.Find(Mechanisms.RopePivot);
-        var sound = h.World.Find(Mechanisms.CrankSound).GetComponent<AudioSource>();
+        var crank = h.World.Find("BrunnsVev")!;
+        var rope = h.World.Find(Mechanisms.RopePivot)!;
+        var sound = h.World.Find(Mechanisms.CrankSound)!.Required<AudioSource>();
         Assert.False(me.Shown(Mechanisms.CrankButton));
         me.Face(crank);
         me.Step(2);
@@ -48,7 +49,7 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(sound.IsPlaying);
 
         me.Hold(Mechanisms.CrankButton, 4f);
-        var vevar = h.World.Find(Mechanisms.CrankScript).GetComponent<playerVevar>();
+        var vevar = h.World.Find(Mechanisms.CrankScript)!.Required<playerVevar>();
         Assert.True(vevar.noMoreVev);
         Assert.Equal(Tags.Untagged, crank.Tag);
         Assert.False(me.Shown(Mechanisms.CrankButton));
@@ -68,19 +69,19 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var well = HousePlaces.Point("Well");
         var (h, me) = At(well + new Vector3(2.2f, 0f, 0f), output);
-        var crank = h.World.Find("BrunnsVev");
-        var sound = h.World.Find(Mechanisms.CrankSound).GetComponent<AudioSource>();
-        var rope = h.World.Find(Mechanisms.RopePivot);
+        var crank = h.World.Find("BrunnsVev")!;
+        var sound = h.World.Find(Mechanisms.CrankSound)!.Required<AudioSource>();
+        var rope = h.World.Find(Mechanisms.RopePivot)!;
         me.Face(crank);
         me.Step(2);
-        var button = h.World.Find(Mechanisms.CrankButton).GetComponent<RectTransform>();
+        var button = h.World.Find(Mechanisms.CrankButton)!.Required<RectTransform>();
         var at = button.CanvasRect.Center * h.World.UI.Scale;
         h.World.Input.SetPointer(31, at, true);
         h.World.RunFor(0.5f);
         Assert.True(sound.IsPlaying);
 
         // still holding, onto the well's own stone ring: it keeps the button but turns nothing and is silent
-        me.Face(h.World.Find("Well"));
+        me.Face(h.World.Find("Well")!);
         h.World.Input.SetPointer(31, at, true);
         h.World.RunFor(0.1f);
         var y = rope.Transform.Position.Y;
@@ -92,7 +93,7 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
         // down onto the gravel it hides the button
         h.World.Input.SetPointer(31, at, false);
         h.World.Step(1f / 60f);
-        me.Face(h.World.Find("Terrain"));
+        me.Face(h.World.Find("Terrain")!);
         me.Step(2);
         Assert.False(me.Shown(Mechanisms.CrankButton));
     }
@@ -102,7 +103,7 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var plate = Mechanisms.PlatePlace;
         var (h, me) = At(plate + new Vector3(-1.2f, 0f, 0.8f), output);
-        var door = h.World.Find(Mechanisms.SlidingDoor).GetComponent<doorSlide>();
+        var door = h.World.Find(Mechanisms.SlidingDoor)!.Required<doorSlide>();
         Assert.InRange(door.Transform.LocalPosition.X, doorSlide.ClosedX - 0.001f, doorSlide.ClosedX + 0.1f);
 
         me.StepOnto(plate, within: 0.1f);
@@ -110,14 +111,14 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.InRange(h.RunUntil(() => door.maxH, 4f), 0.5f, 1.5f);
         Assert.InRange(door.Transform.LocalPosition.X, doorSlide.OpenX - 0.06f, doorSlide.OpenX);
         Assert.Equal(1, h.Run.Sounds.CountOf("tryckplatta"));
-        Assert.True(h.World.Find(Mechanisms.Board).GetComponent<haveObjects>().playerStandOnPlatta);
+        Assert.True(h.World.Find(Mechanisms.Board)!.Required<haveObjects>().playerStandOnPlatta);
 
         me.StepOnto(plate + new Vector3(0f, 0f, 1.2f));
         h.RunUntil(() => door.maxV, 4f);
         Assert.InRange(door.Transform.LocalPosition.X, doorSlide.ClosedX, doorSlide.ClosedX + 0.06f);
 
         // with the iron weight on the plate, stepping on or off changes nothing: it stays open
-        h.World.Find(Mechanisms.Plate + "Volume").GetComponent<tryckplatta>().ironKlumpOnPlace = true;
+        h.World.Find(Mechanisms.Plate + "Volume")!.Required<tryckplatta>().ironKlumpOnPlace = true;
         h.RunUntil(() => door.maxH, 4f);
         me.StepOnto(plate);
         me.StepOnto(plate + new Vector3(0f, 0f, 1.2f));
@@ -130,14 +131,14 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var plate = Mechanisms.PlatePlace;
         var (h, me) = At(plate + new Vector3(-1.2f, 0f, 0.8f), output);
-        var door = h.World.Find(Mechanisms.SlidingDoor).GetComponent<doorSlide>();
+        var door = h.World.Find(Mechanisms.SlidingDoor)!.Required<doorSlide>();
         me.StepOnto(plate, within: 0.1f);
         h.RunUntil(() => door.maxH, 4f);
 
         // off the plate and on into the opening behind it, as far as he gets
         me.StepOnto(plate + new Vector3(0f, 0f, -1f), within: 0.05f);
         h.RunUntil(() => door.maxV, 4f);
-        var panel = door.GetComponent<BoxCollider>().WorldBounds;
+        var panel = door.GetComponent<BoxCollider>()!.WorldBounds;
         Assert.True(me.Feet.Z > panel.Max.Z, $"shut in behind the panel at {me.Feet}");
         var back = me.StepOnto(plate + new Vector3(0f, 0f, 1.2f));
         Assert.True(Vector3.Distance(back, plate + new Vector3(0f, 0f, 1.2f)) < 0.2f, "he walks away from it");
@@ -150,11 +151,11 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
         var (h, _) = At(new Vector3(5f, HouseLayout.Cellar, 5f), output);
         h.Player.Transform.Rotation = MathUtil.Euler(0f, 90f, 0f);
         h.World.RunFor(0.1f);
-        GameObject Tile(int n) => h.World.Find($"Platta{n}");
+        GameObject Tile(int n) => h.World.Find($"Platta{n}")!;
         void Touch(GameObject tile)
         {
             // a finger on the tile where it is drawn
-            var at = FiveDays.Engine.Rendering.Camera.Main(h.World).WorldToScreenPoint(tile.Transform.Position);
+            var at = FiveDays.Engine.Rendering.Camera.Main(h.World)!.WorldToScreenPoint(tile.Transform.Position);
             var pixel = new Vector2(at.X, at.Y);
             h.World.Input.SetPointer(32, pixel, true);
             h.World.Step(1f / 60f);
@@ -197,9 +198,9 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(me.Feet.Y < HouseLayout.Cellar + 0.3f, $"fell into the cellar, feet at {me.Feet}");
         Assert.Null(h.World.Find(Mechanisms.FallFloorVolume));
         Assert.Equal(1, h.Run.Sounds.CountOf("fallFloor"));
-        Assert.True(h.World.Objects.FindIncludingInactive("PlacePlanka").GetComponent<placePlanka>().holeOpen);
+        Assert.True(h.World.Objects.FindIncludingInactive("PlacePlanka")!.Required<placePlanka>().holeOpen);
         for (var i = 1; i <= 4; i++)
-            Assert.True(h.World.Find($"FallFloorBit{i}").Transform.Position.Y < HouseLayout.Cellar + 0.5f);
+            Assert.True(h.World.Find($"FallFloorBit{i}")!.Transform.Position.Y < HouseLayout.Cellar + 0.5f);
         // the boards crashing onto the torture room's floor sent its bats up, and only those
         Assert.Null(h.World.Objects.FindIncludingInactive(CreaturesSmall.BatsFloor));
         Assert.Equal(1, h.Run.Sounds.CountOf("batWings"));
@@ -218,7 +219,7 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var at = Mechanisms.MannequinPlace;
         var (h, me) = At(at + new Vector3(-4f, 0f, 0f), output);
-        var m = h.World.Find(Mechanisms.Mannequin);
+        var m = h.World.Find(Mechanisms.Mannequin)!;
         var before = m.Transform.Forward;
         me.StepOnto(at + new Vector3(-2f, 0f, 0.3f));
         h.World.RunFor(3f);
@@ -240,10 +241,10 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     public void AScrewPlateFallsASecondAfterItsLastScrewIsOut()
     {
         var (h, _) = At(HousePlaces.Point("Garage"), output);
-        var plate = h.World.Find(Mechanisms.ScrewPlate);
-        var screws = plate.GetComponent<skruvplatta>();
+        var plate = h.World.Find(Mechanisms.ScrewPlate)!;
+        var screws = plate.Required<skruvplatta>();
         var y = plate.Transform.Position.Y;
-        plate.GetComponent<skruvplatta>().StartCoroutine(screws.Screw1Bort());
+        plate.Required<skruvplatta>().StartCoroutine(screws.Screw1Bort());
         screws.skruv1 = true;
         h.World.RunFor(0.9f);
         Assert.True(screws.Screw1.IsDestroyed);
@@ -261,9 +262,9 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     public void TheFreezeTrapInTheToiletArmsOnItsFloorFreezesThePlayerAndIsSpentByTheOldWoman()
     {
         var (h, me) = At(Traps.FreezeTrapPlace + new Vector3(-0.5f, 0f, 1.4f), output);
-        var trap = h.World.Find(Traps.FreezeTrap).GetComponent<freezeTrap>();
+        var trap = h.World.Find(Traps.FreezeTrap)!.Required<freezeTrap>();
         Assert.True(trap.trapActivated);
-        Assert.Equal(Traps.SignalGreen, trap.rend.Material.MainTexture.Name);
+        Assert.Equal(Traps.SignalGreen, trap.rend!.Material!.MainTexture!.Name);
 
         // she walks into it: it fires and is spent, without a floor it does not arm again
         h.Her.agent.Warp(Traps.FreezeTrapPlace);
@@ -275,7 +276,7 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
         h.World.RunFor(4f);
         Assert.Equal(freezeTrap.ReadyTag, trap.GameObject.Tag);
         me.StepOnto(Traps.FreezeTrapPlace);
-        Assert.False(h.Controller.GetComponent<PlayerFreeze>().playerStuckTimer);
+        Assert.False(h.Controller.Required<PlayerFreeze>().playerStuckTimer);
         Assert.NotEqual(0f, h.Body.forwardSpeed);
     }
 
@@ -284,12 +285,12 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var (h, me) = At(Traps.FreezeTrapPlace + new Vector3(-0.5f, 0f, 1.4f), output);
         me.StepOnto(Traps.FreezeTrapPlace);
-        Assert.True(h.Controller.GetComponent<PlayerFreeze>().playerStuckTimer);
+        Assert.True(h.Controller.Required<PlayerFreeze>().playerStuckTimer);
         Assert.Equal(0f, h.Body.forwardSpeed);
         Assert.True(h.Her.hagvorHearObject);
         Assert.NotNull(h.World.Find(ObjectNames.NoiseMarker));
         Assert.Equal(1, h.Run.Sounds.CountOf("freezeTrap"));
-        var frost = h.World.Objects.FindIncludingInactive(HouseHud.FreezeScreen).GetComponent<Image>();
+        var frost = h.World.Objects.FindIncludingInactive(HouseHud.FreezeScreen)!.Required<Image>();
         h.World.RunFor(4.5f);
         Assert.True(h.World.UI.IsShown(frost.GetComponent<RectTransform>()) && frost.ShownAlpha > 0.5f, "the frost covers the view");
         h.World.RunFor(5.7f);
@@ -318,8 +319,8 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     public void ASpiderFiresTheArmedFreezeTrapWithItsSteamForThreeAndAHalfSecondsUnlessACaptureRuns(bool capture)
     {
         var (h, _) = At(Traps.FreezeTrapPlace + new Vector3(-0.5f, 0f, 1.4f), output);
-        var trap = h.World.Find(Traps.FreezeTrap).GetComponent<freezeTrap>();
-        var steam = trap.steam.GetComponent<ParticleEmitter>();
+        var trap = h.World.Find(Traps.FreezeTrap)!.Required<freezeTrap>();
+        var steam = trap.steam.Required<ParticleEmitter>();
         Assert.True(trap.trapActivated);
         Assert.False(steam.Emitting);
         if (capture)
@@ -335,19 +336,19 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
         if (capture)
         {
             Assert.True(trap.trapActivated);
-            Assert.Equal(Traps.SignalGreen, trap.rend.Material.MainTexture.Name);
+            Assert.Equal(Traps.SignalGreen, trap.rend!.Material!.MainTexture!.Name);
             Assert.False(steam.Emitting);
             Assert.Equal(0, h.Run.Sounds.CountOf("freezeTrap"));
             return;
         }
         Assert.False(trap.trapActivated);
         Assert.Equal(Tags.Untagged, trap.GameObject.Tag);
-        Assert.Equal(Traps.SignalRed, trap.rend.Material.MainTexture.Name);
+        Assert.Equal(Traps.SignalRed, trap.rend!.Material!.MainTexture!.Name);
         Assert.True(steam.Emitting);
         Assert.Equal(1, h.Run.Sounds.CountOf("freezeTrap"));
         Assert.NotNull(h.World.Find(ObjectNames.NoiseMarker));
-        Assert.True(trap.GetComponent<Rigidbody>().IsKinematic);
-        Assert.False(h.Controller.GetComponent<PlayerFreeze>().playerStuckTimer, "only the player is frozen");
+        Assert.True(trap.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.False(h.Controller.Required<PlayerFreeze>().playerStuckTimer, "only the player is frozen");
 
         // the steam stops 3.5 s after the hiss and the trap is tagged for use again, still unarmed
         h.World.RunFor(3.4f);
@@ -362,14 +363,14 @@ public sealed class MechanismTests(Xunit.Abstractions.ITestOutputHelper output)
     public void ASpentFreezeTrapCarriedOutOntoTheYardsGravelArmsThere()
     {
         var (h, _) = At(Traps.FreezeTrapPlace + new Vector3(-0.5f, 0f, 1.4f), output);
-        var trap = h.World.Find(Traps.FreezeTrap).GetComponent<freezeTrap>();
+        var trap = h.World.Find(Traps.FreezeTrap)!.Required<freezeTrap>();
         // she walks into it: it fires and is spent, and stays loose
         h.Her.agent.Warp(Traps.FreezeTrapPlace);
         h.World.RunFor(0.3f);
         h.Her.agent.Warp(HousePlaces.Point("Kitchen"));
         h.World.RunFor(4f);
         Assert.False(trap.trapActivated);
-        Assert.Equal(Traps.SignalRed, trap.rend.Material.MainTexture.Name);
+        Assert.Equal(Traps.SignalRed, trap.rend!.Material!.MainTexture!.Name);
 
         // set down above the front yard, it falls onto the gravel
         trap.Transform.Position = HousePlaces.Point("FrontYard") + new Vector3(0f, 0.4f, 0f);

@@ -39,7 +39,7 @@ public sealed class PrefabLightmapDataTests : IClassFixture<WholeHouse>
     {
         var world = new World(seed: 1);
         Lightmap a = Map("A"), b = Map("B"), c = Map("C"), d = Map("D"), e = Map("E");
-        MeshRenderer[] first = null, second = null;
+        MeshRenderer[] first = null!, second = null!;
         var so1 = new Vector4(0.5f, 0.25f, 0f, 0.5f);
         var so2 = new Vector4(0.25f, 0.25f, 0.75f, 0f);
         var so3 = new Vector4(1f, 0.5f, 0f, 0f);
@@ -72,7 +72,7 @@ public sealed class PrefabLightmapDataTests : IClassFixture<WholeHouse>
         });
         var stool = world.Instantiate(template);
         Assert.Equal(6, world.Render.Lightmaps.Count);
-        Assert.Equal(5, stool.Transform.Find("Seat").GameObject.GetComponent<MeshRenderer>().LightmapIndex);
+        Assert.Equal(5, stool.Transform.Find("Seat")!.GameObject.Required<MeshRenderer>().LightmapIndex);
     }
 
     [Fact]

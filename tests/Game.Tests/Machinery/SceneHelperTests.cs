@@ -6,6 +6,7 @@ using FiveDays.Engine.Rendering;
 using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -275,10 +276,10 @@ public sealed class SceneHelperTests
         decal.AddComponent<InvinsibleObj>();
         r.World.Step(Frame);
 
-        Assert.Equal(1.3f, clips["sweep"].Speed);
-        Assert.Equal(1f, clips["other"].Speed);
-        Assert.Equal(InvinsibleObj.Queue, decal.GetComponent<MeshRenderer>().Material.RenderQueue);
-        Assert.Equal(InvinsibleObj.Queue, child.GetComponent<MeshRenderer>().Material.RenderQueue);
+        Assert.Equal(1.3f, clips["sweep"]!.Speed);
+        Assert.Equal(1f, clips["other"]!.Speed);
+        Assert.Equal(InvinsibleObj.Queue, decal.Required<MeshRenderer>().Material!.RenderQueue);
+        Assert.Equal(InvinsibleObj.Queue, child.Required<MeshRenderer>().Material!.RenderQueue);
     }
 
     [Theory]
@@ -289,7 +290,7 @@ public sealed class SceneHelperTests
         var r = new Room();
         var group = r.World.CreateObject("Group");
         group.Transform.Position = new Vector3(0f, 0f, 2f);
-        group.AddComponent<MeshRenderer>().Mesh = null;
+        group.AddComponent<MeshRenderer>().Mesh = null!;
         foreach (var x in new[] { -1f, 1f })
         {
             var piece = r.World.CreateObject("Piece", group.Transform);
@@ -303,16 +304,16 @@ public sealed class SceneHelperTests
             group.AddComponent<CombineMesh2>();
         r.World.Step(Frame);
 
-        var mesh = group.GetComponent<MeshRenderer>().Mesh;
+        var mesh = group.Required<MeshRenderer>().Mesh;
         Assert.Equal(PrimitiveShape.Custom, mesh.Shape);
-        Assert.Equal(48, mesh.Vertices.Length);
+        Assert.Equal(48, mesh.Vertices!.Length);
         Assert.All(group.Transform.Children, c => Assert.False(c.GameObject.ActiveSelf));
         Assert.True(group.ActiveSelf);
         Assert.Equal(Vector3.Zero, group.Transform.LocalPosition);
         Assert.Equal(withCollider, group.GetComponent<MeshCollider>() != null);
         if (withCollider)
         {
-            var bounds = group.GetComponent<MeshCollider>().WorldBounds;
+            var bounds = group.Required<MeshCollider>().WorldBounds;
             Assert.Equal(-1.1f, bounds.Min.X, 3);
             Assert.Equal(1.1f, bounds.Max.X, 3);
         }
@@ -337,16 +338,16 @@ public sealed class SceneHelperTests
     public void InTheHouseTheRadioPlaysAgainAfterItsTuneAndTheTargetsSweepAtTheirOwnSpeeds()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var radio = h.World.Objects.FindIncludingInactive(HouseDoors.RadioSound);
+        var radio = h.World.Objects.FindIncludingInactive(HouseDoors.RadioSound)!;
         radio.SetActive(true);
-        h.World.RunFor(radio.GetComponent<AudioSource>().Clip.Length + 0.1f);
+        h.World.RunFor(radio.Required<AudioSource>().Clip!.Length + 0.1f);
         Assert.False(radio.ActiveSelf);
         radio.SetActive(true);
         h.World.Step(Frame);
         Assert.Equal(2, h.Run.Sounds.CountOf("radioTune"));
 
         for (var i = 1; i <= 3; i++)
-            Assert.Equal(SceneHelpers.TargetSpeeds[i - 1], h.World.Find($"Skjutplatta{i}").GetComponent<Animation>()[$"Skjutplatta{i}"].Speed);
+            Assert.Equal(SceneHelpers.TargetSpeeds[i - 1], h.World.Find($"Skjutplatta{i}")!.Required<Animation>()[$"Skjutplatta{i}"]!.Speed);
         Assert.NotNull(h.Player.GetComponent<pushRigidbody>());
     }
 }

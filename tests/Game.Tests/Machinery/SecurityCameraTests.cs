@@ -6,6 +6,7 @@ using FiveDays.Engine.Rendering;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Enemies;
 
@@ -29,12 +30,12 @@ public class SecurityCameraTests
         }
 
         public World World { get; }
-        public SecurityCamSee See { get; private set; }
-        public GameObject Player { get; private set; }
-        public GameObject Noise { get; private set; }
-        public camController Latch { get; private set; }
-        public cameraController Cams { get; private set; }
-        public EnemyAIBrumlek Him { get; private set; }
+        public SecurityCamSee See { get; private set; } = null!;
+        public GameObject Player { get; private set; } = null!;
+        public GameObject Noise { get; private set; } = null!;
+        public camController Latch { get; private set; } = null!;
+        public cameraController Cams { get; private set; } = null!;
+        public EnemyAIBrumlek Him { get; private set; } = null!;
 
         private void Build(World world)
         {
@@ -60,15 +61,20 @@ public class SecurityCameraTests
             var kit = new HouseContext(world, new HousePlan());
             var cameraBody = Monitors.SecurityCamera(kit, kit.Group("Cameras"), 1, new Vector3(0f, 2.4f, 0f), 0f, new RenderTexture("feed", 256, 192));
             var view = kit.Plan.Object(Monitors.ViewName(1));
-            See = view.GetComponent<SecurityCamSee>();
+            See = view.Required<SecurityCamSee>();
             (See.Brumlek, See.gameController, See.myTransform, See.target) = (man, gc, view.Transform, Player.Transform);
-            See.lamp = kit.Plan.Object(Monitors.LampName(1)).GetComponent<MeshRenderer>();
+            See.lamp = kit.Plan.Object(Monitors.LampName(1)).Required<MeshRenderer>();
+            See.cam = view.Required<Camera>();
             (See.camAnim, See.camController) = (cameraBody, desk);
             Noise = world.CreateObject("CamNoise");
             Noise.SetActive(false);
             See.noiceObject = Noise;
             See.camScreen = world.CreateObject("Screen");
             (Cams.securityCam1, Cams.securityCamAnim1, Cams.securityCam1Screen) = (view, cameraBody, See.camScreen);
+            // the panel: its switch, the lever both the system and the alarm latch throw down, and the change button
+            var lever = world.CreateObject("CamSwitch");
+            (Cams.lamp1, Cams.camButton, Cams.camSwitchButton, Cams.camChangeButton) = (See.lamp.GameObject, world.CreateObject("CamButton"), lever, world.CreateObject("CamChange"));
+            Latch.switchButton = lever;
             view.SetActive(true);
         }
 
@@ -130,7 +136,7 @@ public class SecurityCameraTests
         Assert.False(yard.Cams.AllCamsOn, "the alarm switches the system off");
         Assert.False(yard.Him.brumlekGuarding, "and ends his guard");
         Assert.Equal(0, yard.Cams.LiveCamera());
-        Assert.Equal(CameraLamp.Red, yard.See.lamp.Material.Color);
+        Assert.Equal(CameraLamp.Red, yard.See.lamp.Material!.Color);
 
         var start = yard.World.Time.Time;
         while (yard.Noise.ActiveSelf && yard.World.Time.Time - start < 6f)
@@ -172,24 +178,27 @@ public class SecurityCameraTests
                 Set($"securityCamAnim{k}", body);
                 Set($"lamp{k}", lamp);
             }
+            // the panel's switch, lever and change button
+            foreach (var (field, name) in new[] { ("camButton", "CamButton"), ("camSwitchButton", "CamSwitch"), ("camChangeButton", "CamChange") })
+                Set(field, w.CreateObject(name));
         });
         world.Start("Desk");
         world.Step(1f / 60f);
-        return (world, world.Find(ObjectNames.GameController).GetComponent<cameraController>());
+        return (world, world.Find(ObjectNames.GameController)!.Required<cameraController>());
     }
 
     [Fact]
     public void EachStepOfTheRoundSweepsTheCameraItGoesToAndDarkensTheLampOfTheOneItLeaves()
     {
         var (world, cams) = Desk();
-        Color Lamp(int k) => world.Find($"Lamp{k}").GetComponent<MeshRenderer>().Material.Color;
-        bool Sweeps(int k) => world.Find($"Body{k}").GetComponent<Animation>().IsPlaying("SecCamAnim");
+        Color Lamp(int k) => world.Find($"Lamp{k}")!.Required<MeshRenderer>().Material!.Color;
+        bool Sweeps(int k) => world.Find($"Body{k}")!.Required<Animation>().IsPlaying("SecCamAnim");
         // as the old man starts his guard: the fifth camera flagged and its ten seconds up, so the round begins at once
         (cams.cam5Active, cams.AllCamsOn, cams.Guardingtimer, cams.Camtimer) = (true, true, 50f, 10f);
         foreach (var (from, to) in new[] { (5, 1), (1, 2), (2, 3), (3, 4), (4, 5) })
         {
             // the leaving camera's lamp is lit: its blink may be anywhere when the step comes
-            CameraLamp.Set(world.Find($"Lamp{from}"), CameraLamp.Red);
+            CameraLamp.Set(world.Find($"Lamp{from}")!, CameraLamp.Red);
             var waited = 0f;
             while (cams.LiveCamera() != to && waited < 10.5f)
             {

@@ -3,6 +3,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Engine.Rendering;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Enemies;
 
@@ -15,9 +16,9 @@ public class SecurityCamerasInTheHouseTests
     private static readonly Vector3 AtThePanel = new(6.2f, HouseLayout.Upper, -5f);
     private static readonly Vector3 InTheHall = new(1f, HouseLayout.Ground, 3.8f);
 
-    private static cameraController Cams(ChoreHouse h) => h.World.Find(ObjectNames.GameController).GetComponent<cameraController>();
+    private static cameraController Cams(ChoreHouse h) => h.World.Find(ObjectNames.GameController)!.Required<cameraController>();
 
-    private static SecurityCamSee View(ChoreHouse h, int k) => h.Any(Monitors.ViewName(k)).GetComponent<SecurityCamSee>();
+    private static SecurityCamSee View(ChoreHouse h, int k) => h.Any(Monitors.ViewName(k)).Required<SecurityCamSee>();
 
     /// <summary>The camera views that are switched on.</summary>
     private static int[] Lit(ChoreHouse h) => Enumerable.Range(1, 5).Where(k => h.Shown(Monitors.ViewName(k))).ToArray();
@@ -47,7 +48,7 @@ public class SecurityCamerasInTheHouseTests
         Assert.True(cams.AllCamsOn);
         Assert.Equal(new[] { 1 }, Lit(h));
         Assert.True(h.Shown(Monitors.ScreenName(1)));
-        Assert.True(h.Any(Monitors.BodyName(1)).GetComponent<Animation>().IsPlaying("SecCamAnim"));
+        Assert.True(h.Any(Monitors.BodyName(1)).Required<Animation>().IsPlaying("SecCamAnim"));
         Assert.Equal(Tags.Untagged, h.Any("CamSwitch").Tag);
         Assert.True(h.Shown("CamChange"));
         Assert.Equal(1, h.Sounds.CountOf("turnOnCameras"));
@@ -57,7 +58,7 @@ public class SecurityCamerasInTheHouseTests
         Assert.Equal(new[] { 2 }, Lit(h));
         Assert.False(h.Shown(Monitors.ScreenName(1)));
         Assert.True(h.Shown(Monitors.ScreenName(2)));
-        Assert.Equal(Color.Black, h.Any(Monitors.LampName(1)).GetComponent<MeshRenderer>().Material.Color);
+        Assert.Equal(Color.Black, h.Any(Monitors.LampName(1)).Required<MeshRenderer>().Material!.Color);
 
         // the change button steps on at once and the ten seconds start again
         me.Use("CamChange");
@@ -72,7 +73,7 @@ public class SecurityCamerasInTheHouseTests
         Assert.False(h.Shown("CamChange"));
         Assert.Equal(HouseTags.CamButton, h.Any("CamSwitch").Tag);
         Assert.Equal(40f, cams.Guardingtimer);
-        Assert.True(h.Any("CamSwitch").GetComponent<Animation>().IsPlaying("camSwitchDown"));
+        Assert.True(h.Any("CamSwitch").Required<Animation>().IsPlaying("camSwitchDown"));
         Assert.InRange(stepped + off, 49f, 50.5f);
     }
 
@@ -125,7 +126,7 @@ public class SecurityCamerasInTheHouseTests
         var seen = new HashSet<int>();
         var swept = new HashSet<int>();
         var sweepsOff = new List<string>();
-        bool Sweeps(int k) => h.Any(Monitors.BodyName(k)).GetComponent<Animation>().IsPlaying("SecCamAnim");
+        bool Sweeps(int k) => h.Any(Monitors.BodyName(k)).Required<Animation>().IsPlaying("SecCamAnim");
         var guarded = h.RunUntil(() =>
         {
             if (!him.brumlekGuarding)
@@ -175,7 +176,7 @@ public class SecurityCamerasInTheHouseTests
         Assert.Equal(new[] { 2 }, Lit(h));
         // the alarm stopped the round's clock where it stood, so the step came out of time with the lamp's blink:
         // the camera leaving the round is put dark all the same
-        Assert.Equal(Color.Black, h.Any(Monitors.LampName(1)).GetComponent<MeshRenderer>().Material.Color);
+        Assert.Equal(Color.Black, h.Any(Monitors.LampName(1)).Required<MeshRenderer>().Material!.Color);
     }
 
     [Fact]

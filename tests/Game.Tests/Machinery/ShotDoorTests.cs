@@ -28,7 +28,7 @@ public class ShotDoorTests
         var w = run.World;
         me.Take("Shotgun");
         me.Take(w.Objects.All.Single(o => o.Name == "Ammo" && o.ActiveInHierarchy && MathF.Abs(o.Transform.Position.X) < 2f));
-        var shells = w.Find(ObjectNames.GameController).GetComponent<checkShotgun>();
+        var shells = w.Find(ObjectNames.GameController)!.Required<checkShotgun>();
         Assert.Equal(1f, shells.HowMuchAmmo);
 
         // the attic door's bar is lifted by hand, and up the stair
@@ -43,7 +43,7 @@ public class ShotDoorTests
                 // out of shells: the attic's button gives more while the boards stand
                 me.Use("SpawnAmmoButton");
                 me.WaitUntil(() => w.Find("Ammo" + ObjectNames.CloneSuffix) != null, 1f, "a box of shells from the button");
-                me.Take(w.Find("Ammo" + ObjectNames.CloneSuffix));
+                me.Take(w.Find("Ammo" + ObjectNames.CloneSuffix)!);
             }
             var board = w.Named($"Skjutplatta{n}");
             me.WalkTo("TargetLine", 0.8f);
@@ -72,7 +72,7 @@ public class ShotDoorTests
         r.FireAt(one);
         r.World.RunFor(0.2f);
         Assert.Equal(Tags.Untagged, one.Tag);
-        Assert.Equal(PricktavlorVind.Green, r.World.Named("TargetLamp1").Child("Bulb").Required<MeshRenderer>().Material.Color);
+        Assert.Equal(PricktavlorVind.Green, r.World.Named("TargetLamp1").Child("Bulb").Required<MeshRenderer>().Material!.Color);
         // the same board again: it is dead, the shot does nothing more
         r.FireAt(one);
         r.World.RunFor(0.2f);

@@ -2,6 +2,7 @@ using FiveDays.Engine.Animation;
 using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Tests.Machinery;
 
@@ -30,8 +31,8 @@ public sealed class TagDoorTests
     {
         var room = new DoorRoom();
         var door = room.Door(name);
-        var clips = door.GetComponent<Animation>();
-        var solid = DoorRules.Solid(door);
+        var clips = door.Required<Animation>();
+        var solid = DoorRules.Solid(door)!;
         var restingTag = door.Tag;
 
         // a close clip on a door that rests closed is not followed
@@ -65,7 +66,7 @@ public sealed class TagDoorTests
     {
         var room = new DoorRoom();
         var door = room.Door("DoorHall");
-        var clips = door.GetComponent<Animation>();
+        var clips = door.Required<Animation>();
         clips.Play("HouseDoorOpen");
         room.Run(0.3f);
         clips.Play("HouseDoorClose");
@@ -75,7 +76,7 @@ public sealed class TagDoorTests
         Assert.Equal(Tags.InnerdoorOpen, door.Tag);
         room.Run(0.3f);
         Assert.Equal(Tags.InnerdoorClosed, door.Tag);
-        Assert.False(door.GetComponent<OpenCloseDoors>().DoorOpen);
+        Assert.False(door.Required<OpenCloseDoors>().DoorOpen);
     }
 
     [Fact]
@@ -83,8 +84,8 @@ public sealed class TagDoorTests
     {
         var room = new DoorRoom();
         var door = room.Door("DoorHall");
-        var script = door.GetComponent<OpenCloseDoors>();
-        var clips = door.GetComponent<Animation>();
+        var script = door.Required<OpenCloseDoors>();
+        var clips = door.Required<Animation>();
         for (var t = 0f; t < 2.5f; t += DoorRoom.Frame)
         {
             // the player and an enemy at it together
@@ -105,11 +106,11 @@ public sealed class TagDoorTests
         var door = room.Door(name);
         var (slot1, slot2) = door.GetComponent<OpenCloseDoors>() is { } house
             ? (house.doorlockCollider1, house.doorlockCollider2)
-            : (door.GetComponent<OpenCloseSecDoor>().doorlockCollider1, door.GetComponent<OpenCloseSecDoor>().doorlockCollider2);
+            : (door.Required<OpenCloseSecDoor>().doorlockCollider1, door.Required<OpenCloseSecDoor>().doorlockCollider2);
         Assert.Equal(DoorRules.PlaceDoorLock, slot1.Tag);
         Assert.Equal(DoorRules.PlaceDoorLock, slot2.Tag);
 
-        var clips = door.GetComponent<Animation>();
+        var clips = door.Required<Animation>();
         clips.Play("HouseDoorOpen");
         room.Step();
         Assert.Equal(Tags.Untagged, slot1.Tag);
@@ -126,8 +127,8 @@ public sealed class TagDoorTests
     {
         var room = new DoorRoom();
         var door = room.Door("DoorHall");
-        var obstacle = door.GetComponent<OpenCloseDoors>().Innerdoor;
-        var clips = door.GetComponent<Animation>();
+        var obstacle = door.Required<OpenCloseDoors>().Innerdoor;
+        var clips = door.Required<Animation>();
         Assert.False(obstacle.Carving);
         clips.Play("HouseDoorOpen");
         room.Step();
@@ -145,10 +146,10 @@ public sealed class TagDoorTests
     public void On_practice_the_house_doors_are_no_obstacles()
     {
         var room = new DoorRoom(Difficulty.Practice);
-        var door = room.Door("DoorHall").GetComponent<OpenCloseDoors>();
+        var door = room.Door("DoorHall").Required<OpenCloseDoors>();
         Assert.NotNull(door.obs);
         Assert.False(door.obs.Enabled);
-        Assert.True(new DoorRoom().Door("DoorHall").GetComponent<OpenCloseDoors>().Innerdoor.Enabled);
+        Assert.True(new DoorRoom().Door("DoorHall").Required<OpenCloseDoors>().Innerdoor.Enabled);
     }
 
     [Theory]
@@ -158,12 +159,12 @@ public sealed class TagDoorTests
     {
         var room = new DoorRoom();
         var door = room.Door(name);
-        var script = door.GetComponent<TagStateDoor>();
-        var solid = DoorRules.Solid(door);
-        var body = room.Player.GetComponent<CharacterController>();
+        var script = door.Required<TagStateDoor>();
+        var solid = DoorRules.Solid(door)!;
+        var body = room.Player.Required<CharacterController>();
         var inside = door.Transform.TransformPoint(DoorRules.Solid(door) is BoxCollider box ? box.Center + new Vector3(0f, 0f, 0.5f) : Vector3.Zero);
         var away = room.Player.Transform.Position;
-        var clips = door.GetComponent<Animation>();
+        var clips = door.Required<Animation>();
         var (open, close) = name == "DoorHall" ? ("HouseDoorOpen", "HouseDoorClose") : ("DCdoorLopen", "DCdoorLclose");
 
         clips.Play(open);
@@ -195,8 +196,8 @@ public sealed class TagDoorTests
     {
         var room = new DoorRoom();
         var door = room.Door("DoorHall");
-        var script = door.GetComponent<OpenCloseDoors>();
-        var clips = door.GetComponent<Animation>();
+        var script = door.Required<OpenCloseDoors>();
+        var clips = door.Required<Animation>();
         clips.Play("HouseDoorOpen");
         room.Run(1f);
         clips.Play("HouseDoorClose");
@@ -229,8 +230,8 @@ public sealed class TagDoorTests
     {
         var room = new DoorRoom();
         var door = room.Door("SecurityDoor");
-        var script = door.GetComponent<OpenCloseSecDoor>();
-        var clips = door.GetComponent<Animation>();
+        var script = door.Required<OpenCloseSecDoor>();
+        var clips = door.Required<Animation>();
         clips.Play("HouseDoorOpen");
         room.Run(1.1f);
         Assert.Equal(1, room.Played(script.doorUnLockedLjud));

@@ -1,6 +1,7 @@
 using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Machinery;
@@ -38,13 +39,13 @@ public sealed class UseRayTests
     {
         var room = new DoorRoom();
         var door = room.Door("DoorHall");
-        var opens = door.GetComponent<OpenCloseDoors>();
+        var opens = door.Required<OpenCloseDoors>();
         room.Aim(door);
         room.Step();
         room.PressUse();
         // a click on the moving door: the key shortcut finds no button, and a direct click is dropped by the ray
         room.PressUse();
-        room.UseButton.GetComponent<pressOpenDoor>().TaskOnClick();
+        room.UseButton.Required<pressOpenDoor>().TaskOnClick();
         room.Step();
         Assert.False(room.Use.openTheDoor);
         room.Run(0.7f);
@@ -60,7 +61,7 @@ public sealed class UseRayTests
         room.AimAway();
         room.Step();
         Assert.False(room.UseButton.ActiveSelf);
-        room.UseButton.GetComponent<pressOpenDoor>().TaskOnClick();
+        room.UseButton.Required<pressOpenDoor>().TaskOnClick();
         room.Step();
         Assert.False(room.Use.openTheDoor);
 
@@ -102,7 +103,7 @@ public sealed class UseRayTests
     {
         var room = new DoorRoom();
         var door = room.Door("SecurityDoor");
-        var script = door.GetComponent<OpenCloseSecDoor>();
+        var script = door.Required<OpenCloseSecDoor>();
         var hint = room.Use.NeedsecurityKeyText;
         room.Aim(door);
         room.Step();
@@ -131,7 +132,7 @@ public sealed class UseRayTests
     {
         var room = new DoorRoom();
         var door = room.Door("SecurityDoor");
-        var script = door.GetComponent<OpenCloseSecDoor>();
+        var script = door.Required<OpenCloseSecDoor>();
         room.Inventory.havesecurityKey = true;
         room.Aim(door);
         room.Step();
@@ -155,7 +156,7 @@ public sealed class UseRayTests
     {
         var room = new DoorRoom();
         var door = room.Door("DoorVind");
-        var script = door.GetComponent<OpenCloseDoorVind>();
+        var script = door.Required<OpenCloseDoorVind>();
         var hint = room.Use.doorBlockedText;
         room.Aim(door);
         room.Step();
@@ -181,7 +182,7 @@ public sealed class UseRayTests
         room.Step();
         room.PressUse();
         Assert.False(room.Use.doorBlockedText.ActiveSelf);
-        Assert.Equal(1, room.Played(door.GetComponent<OpenCloseDoorVind>().doorLockedLjud));
+        Assert.Equal(1, room.Played(door.Required<OpenCloseDoorVind>().doorLockedLjud));
     }
 
     [Fact]
@@ -207,8 +208,8 @@ public sealed class UseRayTests
         var room = new DoorRoom();
         var button = room.UseButton;
         Assert.Equal(HouseHud.UseButton, button.Name);
-        Assert.Equal("F", button.GetComponent<FiveDays.Engine.UI.KeyShortcut>().Key);
-        Assert.Same(room.World.Find(HouseDoors.ScriptHolder), button.GetComponent<pressOpenDoor>().doorScriptHolder);
+        Assert.Equal("F", button.Required<FiveDays.Engine.UI.KeyShortcut>().Key);
+        Assert.Same(room.World.Find(HouseDoors.ScriptHolder), button.Required<pressOpenDoor>().doorScriptHolder);
     }
 
     [Fact]
@@ -270,7 +271,7 @@ public sealed class UseRayTests
     {
         var room = new DoorRoom();
         var door = room.Door("DoorHall");
-        var rattle = door.GetComponent<OpenCloseDoors>().doorLockedLjud;
+        var rattle = door.Required<OpenCloseDoors>().doorLockedLjud;
         door.Tag = Tags.PlayerLockedDoor;
         room.Aim(door);
         room.Step();
@@ -291,7 +292,7 @@ public sealed class UseRayTests
         LookAt(room, lid);
         Assert.True(room.UseButton.ActiveSelf);
         room.PressUse();
-        Assert.True(lid.GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("pianoOpen"));
+        Assert.True(lid.Required<FiveDays.Engine.Animation.Animation>().IsPlaying("pianoOpen"));
         Assert.Equal(Tags.Untagged, lid.Tag);
         Assert.Equal(1, room.Played(room.Use.pianoLuckaOpen));
         room.PressUse();
@@ -309,12 +310,14 @@ public sealed class UseRayTests
         use.tortyrSpak = Target(room, "TortyrSpak", Tags.Untagged, new Vector3(-2f, 1.5f, -3.5f), "Spak");
         var grip = Target(room, "TortyrSpakCollider", "tortyrspak", new Vector3(-2f, 1f, -3.5f));
         use.tortyrSpakCollider = grip;
+        // the lever calls her with a noise marker, as the house wires it
+        (use.hagvorHearSound, use.noiceDP) = (new Template("TortyrNoise", _ => { }), room.World.CreateObject("TortyrNoiseDP").Transform);
         LookAt(room, grip);
         room.PressUse();
 
-        Assert.True(use.tortyrDoorH.GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("HDclose"));
-        Assert.True(use.tortyrDoorV.GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("VDclose"));
-        Assert.True(use.tortyrSpak.GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("Spak"));
+        Assert.True(use.tortyrDoorH.Required<FiveDays.Engine.Animation.Animation>().IsPlaying("HDclose"));
+        Assert.True(use.tortyrDoorV.Required<FiveDays.Engine.Animation.Animation>().IsPlaying("VDclose"));
+        Assert.True(use.tortyrSpak.Required<FiveDays.Engine.Animation.Animation>().IsPlaying("Spak"));
         Assert.Equal(1, room.Played(use.tortyrSpakSound));
         Assert.False(grip.ActiveSelf, "the lever is out of reach while it resets");
         room.Run(2.9f);
