@@ -6,6 +6,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -88,6 +89,8 @@ public sealed class HuntArena
         HuntWiring.WireEndOfDay(h);
         HuntWiring.WireUnderBedEndOfDay(h);
         HuntWiring.WireTrapStates(h);
+        // the arena lays no bear traps, so it has no free button for the trap sight to show
+        rig.Camera.Required<seeBearTrap>().Enabled = false;
         // the escape checks keep the enemy that does not play hidden
         GameController.AddComponent<CheckExitDoor>();
         HuntWiring.WireAbsentEnemy(h);
@@ -95,6 +98,10 @@ public sealed class HuntArena
         Him = world.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
         Her.Enabled = false;
         Him.Enabled = false;
+        // the arena has no beds: each brain's under-bed views are stand-ins that no view component turns
+        foreach (var brain in new EnemyAI[] { Her, Him })
+            (brain.bedCam1, brain.bedCam2, brain.bedCam3, brain.bedCam4) =
+                (world.CreateObject("BedView1"), world.CreateObject("BedView2"), world.CreateObject("BedView3"), world.CreateObject("BedView4"));
     }
 
     /// <summary>Puts the player's feet at a point, facing along -Z.</summary>
