@@ -48,8 +48,8 @@ public sealed class TestPlayer
     private readonly World world;
     private readonly List<Vector3> corners = new();
     private int cornerIndex;
-    private GameObject openedDoor;
-    private GameObject approaching;
+    private GameObject? openedDoor;
+    private GameObject? approaching;
     private float openedFrom;
     private Vector3 openedAt;
     private readonly List<(GameObject Door, Vector3 From)> leftOpen = new();
@@ -61,7 +61,7 @@ public sealed class TestPlayer
     public TestPlayer(World world) => this.world = world;
 
     /// <summary>Where each walk goes, once a second, for a test that needs to see why a walk failed.</summary>
-    public Action<string> Trace { get; set; }
+    public Action<string>? Trace { get; set; }
 
     public World World => world;
 
@@ -119,9 +119,9 @@ public sealed class TestPlayer
     /// <summary>Walks until the feet are within <paramref name="within"/> metres of the place (on its storey).</summary>
     public void WalkTo(string place, float within = 1.2f, float maxSeconds = 60f) => WalkTo(Place(place), within, maxSeconds, place);
 
-    public void WalkTo(Vector3 goal, float within = 1.2f, float maxSeconds = 60f, string label = null) => WalkTo(goal, within, maxSeconds, label, null);
+    public void WalkTo(Vector3 goal, float within = 1.2f, float maxSeconds = 60f, string? label = null) => WalkTo(goal, within, maxSeconds, label, null);
 
-    private void WalkTo(Vector3 goal, float within, float maxSeconds, string label, Func<bool> done)
+    private void WalkTo(Vector3 goal, float within, float maxSeconds, string? label, Func<bool>? done)
     {
         label ??= goal.ToString();
         var end = world.Time.Time + maxSeconds;
@@ -594,7 +594,7 @@ public sealed class TestPlayer
     }
 
     /// <summary>A closed door (or cabinet leaf) the body is about to walk into.</summary>
-    private GameObject DoorAhead(Vector3 dir)
+    private GameObject? DoorAhead(Vector3 dir)
     {
         var eye = View.Position - new Vector3(0f, 0.5f, 0f);
         if (!world.Physics.Raycast(eye, dir, out var hit, 1.3f, ~(1 << GameLayers.IgnoreRaycast)))
@@ -641,7 +641,7 @@ public sealed class TestPlayer
     /// <summary>Shuts the open house door nearest the body, when one stands within reach of its leaf.</summary>
     private bool ShutNearby(Vector3 feet)
     {
-        GameObject nearest = null;
+        GameObject? nearest = null;
         var best = 1.8f;
         foreach (var door in world.FindAllWithTag(Tags.InnerdoorOpen))
         {
@@ -820,7 +820,7 @@ public sealed class TestPlayer
             if (!Shown(HouseHud.Joystick))
                 throw Fail("the joystick is not shown");
         }
-        var stick = world.Find(HouseHud.Joystick).GetComponent<RectTransform>();
+        var stick = world.Find(HouseHud.Joystick)!.GetComponent<RectTransform>()!;
         var centre = stick.CanvasRect.Center;
         var radius = stick.SizeDelta.X * 0.5f * 0.9f;
         if (dir.Length() > 1f)

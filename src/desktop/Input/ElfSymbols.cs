@@ -62,7 +62,7 @@ public static class ElfSymbols
     }
 
     /// <summary>The file of a library loaded into this process whose file name starts with <paramref name="prefix"/>, or null.</summary>
-    public static string LoadedLibrary(string prefix)
+    public static string? LoadedLibrary(string prefix)
     {
         try
         {

@@ -16,7 +16,7 @@ public sealed class InputMapper : IDisposable
     private readonly LookMotion motion = new();
     private readonly HashSet<string> namesDown = new();
     private readonly List<KeyboardKey> pressedKeys = new();
-    private MouseButtonEvents buttons;
+    private MouseButtonEvents? buttons;
     private bool everFocused;
     private bool cursorHidden;
 

@@ -25,7 +25,7 @@ public sealed class MouseButtonEvents : IDisposable
     // the delegate the native side calls must live as long as the hook does
     private readonly ButtonHandler own;
     private readonly IntPtr previousPointer;
-    private readonly ButtonHandler previous;
+    private readonly ButtonHandler? previous;
     private readonly int[] presses = new int[8];
     private bool disposed;
 
@@ -40,7 +40,7 @@ public sealed class MouseButtonEvents : IDisposable
     }
 
     /// <summary>Hooks the window's button events, or returns null and says why (another build of the drawing library).</summary>
-    public static MouseButtonEvents TryInstall(IntPtr window, out string why)
+    public static MouseButtonEvents? TryInstall(IntPtr window, out string? why)
     {
         why = null;
         if (window == IntPtr.Zero || !OperatingSystem.IsLinux())

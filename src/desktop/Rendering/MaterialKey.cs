@@ -9,8 +9,8 @@ namespace FiveDays.Desktop.Rendering;
 /// </summary>
 public readonly record struct MaterialKey(
     Color Color,
-    string TextureName,
-    Texture RenderTarget,
+    string? TextureName,
+    Texture? RenderTarget,
     Vector2 TextureScale,
     Vector2 TextureOffset,
     Color Emission,
@@ -19,7 +19,7 @@ public readonly record struct MaterialKey(
     string ShaderName,
     int RenderQueue)
 {
-    public static MaterialKey Of(Material m)
+    public static MaterialKey Of(Material? m)
     {
         if (m == null)
             return new MaterialKey(Color.White, null, null, Vector2.One, Vector2.Zero, Color.Clear, 0f, 0.2f, "Standard", 2000);

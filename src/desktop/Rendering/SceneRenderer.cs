@@ -55,7 +55,7 @@ public sealed class SceneRenderer : IDisposable
     private bool antiAliasFailed;
     private bool smoothPresent;
     private int generation = -1;
-    private StaticScene.Plan planned;
+    private StaticScene.Plan? planned;
     private ShaderWarmUp? warmUp;
     private int plannedFor = -1;
     private bool particlesUnavailable;
@@ -100,8 +100,8 @@ public sealed class SceneRenderer : IDisposable
         return drawTimes[drawTimesCount / 2] * 1e6 / Stopwatch.Frequency;
     }
 
-    private readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
-        bool Transparent, int InstanceStart = -1, int InstanceCount = 0, Lightmap Lightmap = null, bool VertexLit = false);
+    private readonly record struct DrawItem(MeshRenderer? Renderer, GpuMesh Mesh, MaterialKey Key, Matrix4x4 World, Vector3 Min, Vector3 Max,
+        bool Transparent, int InstanceStart = -1, int InstanceCount = 0, Lightmap? Lightmap = null, bool VertexLit = false);
 
     private static readonly LightInfo[] NoLights = Array.Empty<LightInfo>();
 
@@ -169,7 +169,7 @@ public sealed class SceneRenderer : IDisposable
             LightBake.Run(world);
             foreach (var map in world.Render.Lightmaps)
                 textures.TryGet(map, out _);
-            statics.Bake(plannedFor == generation && StaticScene.StillFits(planned) ? planned : statics.PlanBake());
+            statics.Bake(plannedFor == generation && planned != null && StaticScene.StillFits(planned) ? planned : statics.PlanBake());
             planned = null;
             items.Clear();
             itemOf.Clear();
@@ -223,7 +223,7 @@ public sealed class SceneRenderer : IDisposable
     private List<RenderTexture> feedsSeen = new();
 
     /// <summary>A screen with this feed is drawn in the main view.</summary>
-    private void SawFeed(RenderTexture feed, RenderTexture drawingInto)
+    private void SawFeed(RenderTexture? feed, RenderTexture? drawingInto)
     {
         if (drawingInto == null && feed != null && !feedsSeen.Contains(feed))
             feedsSeen.Add(feed);
@@ -310,7 +310,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Development only: the main view is drawn from here (position, yaw, pitch) instead of the game's camera.</summary>
     public float[]? Eye { get; set; }
 
-    private void DrawView(EngineCamera cam, int width, int height, RenderTexture drawingInto)
+    private void DrawView(EngineCamera? cam, int width, int height, RenderTexture? drawingInto)
     {
         var settings = world.Render;
         if (cam == null)
@@ -512,7 +512,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Draw(in DrawItem item, RenderTexture drawingInto)
+    private void Draw(in DrawItem item, RenderTexture? drawingInto)
     {
         var (mesh, key, transform, owner) = (item.Mesh, item.Key, item.World, item.Renderer);
         if (mesh.IsEmpty || (key.RenderTarget != null && ReferenceEquals(key.RenderTarget, drawingInto)))
@@ -536,7 +536,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private unsafe void DrawInstanced(DrawItem item, RenderTexture drawingInto)
+    private unsafe void DrawInstanced(DrawItem item, RenderTexture? drawingInto)
     {
         if (item.Mesh.IsEmpty || (item.Key.RenderTarget != null && ReferenceEquals(item.Key.RenderTarget, drawingInto)))
             return;
@@ -671,14 +671,14 @@ public sealed class SceneRenderer : IDisposable
             return;
         var last = items[^1];
         items[index] = last;
-        if (last.Renderer != r)
-            itemOf[last.Renderer] = index;
+        if (last.Renderer is { } moved && moved != r)
+            itemOf[moved] = index;
         items.RemoveAt(items.Count - 1);
     }
 
     private bool TryMakeItem(MeshRenderer r, out DrawItem item) => TryMakeItem(r, r.Material, out item);
 
-    private bool TryMakeItem(MeshRenderer r, EngineMaterial look, out DrawItem item)
+    private bool TryMakeItem(MeshRenderer r, EngineMaterial? look, out DrawItem item)
     {
         item = default;
         try

@@ -9,7 +9,7 @@ public sealed class StaticBatch<T>
     public MaterialKey Key { get; init; }
 
     /// <summary>The light map every piece of the batch is lit from, or null for live light.</summary>
-    public Lightmap Lightmap { get; init; }
+    public Lightmap? Lightmap { get; init; }
 
     /// <summary>True when every piece carries its baked light at its corners.</summary>
     public bool VertexLit { get; init; }

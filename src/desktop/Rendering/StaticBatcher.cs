@@ -14,7 +14,7 @@ public static class StaticBatcher
 
     public static List<StaticBatch<T>> Build<T>(IEnumerable<StaticPiece<T>> pieces)
     {
-        var open = new Dictionary<(MaterialKey, Lightmap, bool, int, int, int), StaticBatch<T>>();
+        var open = new Dictionary<(MaterialKey, Lightmap?, bool, int, int, int), StaticBatch<T>>();
         var result = new List<StaticBatch<T>>();
         foreach (var p in pieces)
         {

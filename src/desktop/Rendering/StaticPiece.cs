@@ -7,4 +7,4 @@ namespace FiveDays.Desktop.Rendering;
 /// One never-moving renderer offered for merging: its mesh in its own space, where it stands, and the light map
 /// its baked light is in (null when it is lit live).
 /// </summary>
-public readonly record struct StaticPiece<T>(T Owner, MaterialKey Key, MeshData Mesh, Matrix4x4 World, Lightmap Lightmap = null);
+public readonly record struct StaticPiece<T>(T Owner, MaterialKey Key, MeshData Mesh, Matrix4x4 World, Lightmap? Lightmap = null);

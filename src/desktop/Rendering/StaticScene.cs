@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Rendering;
@@ -19,7 +20,7 @@ public sealed class StaticScene : IDisposable
     private readonly Dictionary<MeshRenderer, (Entry Entry, Member Member)> held = new(ReferenceEqualityComparer.Instance);
     private readonly List<Entry> changed = new();
     // the baked light at the corners of static round things, for the scene now open; null where it has no light maps
-    private LightProbe probe;
+    private LightProbe? probe;
     private int probeFor = -1;
 
     public StaticScene(World world) => this.world = world;
@@ -28,14 +29,14 @@ public sealed class StaticScene : IDisposable
 
     private sealed class Entry
     {
-        public StaticGroup Group { get; init; }
-        public List<Member> Members { get; init; }
+        public required StaticGroup Group { get; init; }
+        public required List<Member> Members { get; init; }
         public bool Dirty { get; set; }
     }
 
     private sealed class Member
     {
-        public MeshRenderer Renderer { get; init; }
+        public required MeshRenderer Renderer { get; init; }
         public int TransformStamp { get; init; }
         public int MaterialStamp { get; init; }
         public int LightmapIndex { get; init; }
@@ -78,10 +79,11 @@ public sealed class StaticScene : IDisposable
     /// </summary>
     public sealed class Plan
     {
-        internal string Scene { get; init; }
-        internal List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)> Statics { get; init; }
+        internal string Scene { get; init; } = "";
+        internal List<(MeshRenderer Renderer, MaterialKey Key, Lightmap? Lightmap)> Statics { get; init; } = [];
         internal ulong Fingerprint { get; init; }
-        internal List<StaticBatch<int>> Batches { get; init; }
+        // null when the scene's last load left its merged meshes
+        internal List<StaticBatch<int>>? Batches { get; init; }
     }
 
     public void Bake() => Bake(PlanBake());
@@ -89,7 +91,7 @@ public sealed class StaticScene : IDisposable
     public Plan PlanBake()
     {
         ProbeForScene();
-        var statics = new List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)>();
+        var statics = new List<(MeshRenderer Renderer, MaterialKey Key, Lightmap? Lightmap)>();
         foreach (var go in world.Objects.All)
             foreach (var c in go.Components)
                 // one with layers is drawn on its own, where its later materials are drawn over its first
@@ -117,7 +119,7 @@ public sealed class StaticScene : IDisposable
     /// True for a static renderer that carries its baked light at its corners: in a scene with light maps, one that
     /// has no chart in them (a round thing) and is lit at all.
     /// </summary>
-    private static bool CarriesCornerLight(LightProbe probe, MaterialKey key, Lightmap lightmap) =>
+    private static bool CarriesCornerLight([NotNullWhen(true)] LightProbe? probe, MaterialKey key, Lightmap? lightmap) =>
         probe != null && lightmap == null && !key.Unlit && key.RenderTarget == null;
 
     /// <summary>
@@ -141,7 +143,7 @@ public sealed class StaticScene : IDisposable
     /// The light map a static renderer's baked light is in, or null when it is lit live: it has none, or it shows a
     /// picture as it is (unlit, a camera's feed).
     /// </summary>
-    private static Lightmap LightmapOf(World world, MeshRenderer r, MaterialKey key)
+    private static Lightmap? LightmapOf(World world, MeshRenderer r, MaterialKey key)
     {
         var maps = world.Render.Lightmaps;
         if (key.Unlit || key.RenderTarget != null || (uint)r.LightmapIndex >= (uint)maps.Count || !LightmapPacker.Takes(r))
@@ -153,12 +155,12 @@ public sealed class StaticScene : IDisposable
     /// A static renderer's triangles in its own space, with light-map coordinates when it has a light map, or with the
     /// baked light at each corner when it carries its light there.
     /// </summary>
-    private static MeshData PieceMesh(MeshRenderer r, MaterialKey key, Lightmap lightmap, LightProbe probe)
+    private static MeshData PieceMesh(MeshRenderer r, MaterialKey key, Lightmap? lightmap, LightProbe? probe)
     {
         var t = r.Transform;
         var local = MeshFactory.Create(r.Mesh, t.LossyScale, key.Tiled);
         if (lightmap != null)
-            MeshFactory.AddLightmapUVs(local, r.Mesh.Shape, LightmapCharts.Layout(r.Mesh.Shape, t.LocalToWorld, lightmap.TexelSize),
+            MeshFactory.AddLightmapUVs(local, r.Mesh.Shape, LightmapCharts.Layout(r.Mesh.Shape, t.LocalToWorld, lightmap.TexelSize)!,
                 r.LightmapScaleOffset);
         else if (CarriesCornerLight(probe, key, lightmap))
             AddCornerLight(local, t.LocalToWorld, probe);
@@ -229,7 +231,7 @@ public sealed class StaticScene : IDisposable
         }
     }
 
-    private static List<StaticBatch<int>> Merge(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)> statics, LightProbe probe)
+    private static List<StaticBatch<int>> Merge(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap? Lightmap)> statics, LightProbe? probe)
     {
         var pieces = new List<StaticPiece<int>>(statics.Count);
         for (var i = 0; i < statics.Count; i++)
@@ -249,7 +251,7 @@ public sealed class StaticScene : IDisposable
                 b.Mesh.Dispose();
             }
         var bake = new KeptBake { Fingerprint = plan.Fingerprint, Count = plan.Statics.Count };
-        foreach (var b in plan.Batches)
+        foreach (var b in plan.Batches ?? throw new ArgumentException("a plan that reuses the kept bake", nameof(plan)))
         {
             var mesh = new GpuMesh(b.Mesh);
             keptMeshes.Add(mesh);
@@ -264,7 +266,7 @@ public sealed class StaticScene : IDisposable
     /// What decides the merged meshes: each static renderer's shape, size, place and look, in order. 0 when the set
     /// cannot be told apart from another (built meshes, whose data is not looked at), which keeps nothing.
     /// </summary>
-    private static ulong Fingerprint(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap Lightmap)> statics, LightProbe probe)
+    private static ulong Fingerprint(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap? Lightmap)> statics, LightProbe? probe)
     {
         var h = 14695981039346656037UL;
         void Mix(int v) => h = (h ^ (uint)v) * 1099511628211UL;

@@ -47,7 +47,7 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>A generated texture by name; null means untextured.</summary>
-    public Texture2D Get(string name)
+    public Texture2D Get(string? name)
     {
         if (name == null)
             return White;

@@ -29,16 +29,16 @@ public static class TexturePainter
     public static IReadOnlyList<string> KnownNames => Surfaces.Concat(Pictures).Concat(NightmareSurfaces).ToArray();
 
     /// <summary>The known word a texture name stands for, or null for the neutral texture.</summary>
-    public static string Resolve(string name)
+    public static string? Resolve(string? name)
     {
         var plain = PlainKind(name);
-        if (plain == null)
+        if (plain == null || name == null)
             return null;
         return name.Contains("nightmare", StringComparison.OrdinalIgnoreCase) ? GoneBadKinds[plain] : plain;
     }
 
     // asked for every renderer whose look changes (a lamp that blinks between two textures): nothing is allocated
-    private static string PlainKind(string name)
+    private static string? PlainKind(string? name)
     {
         if (string.IsNullOrEmpty(name))
             return null;
@@ -57,10 +57,10 @@ public static class TexturePainter
         Surfaces.Concat(Pictures).Append("tiles").Distinct().ToFrozenDictionary(k => k, k => k + Nightmare, StringComparer.Ordinal);
 
     /// <summary>Pictures stretch over their face; everything else repeats by the metre.</summary>
-    public static bool IsSurface(string name) => PlainKind(name) is not { } kind || Array.IndexOf(Pictures, kind) < 0;
+    public static bool IsSurface(string? name) => PlainKind(name) is not { } kind || Array.IndexOf(Pictures, kind) < 0;
 
     /// <summary>RGBA bytes, row by row from the top.</summary>
-    public static byte[] Paint(string name, int size = DefaultSize)
+    public static byte[] Paint(string? name, int size = DefaultSize)
     {
         var px = new byte[size * size * 4];
         var kind = Resolve(name);
@@ -78,10 +78,10 @@ public static class TexturePainter
     }
 
     /// <summary>The colour at (u, v) of a resolved kind; surfaces repeat every whole unit in both directions.</summary>
-    public static (float R, float G, float B) Sample(string kind, float u, float v) =>
+    public static (float R, float G, float B) Sample(string? kind, float u, float v) =>
         kind != null && kind.EndsWith(Nightmare, StringComparison.Ordinal) ? GoneBad(Sample(kind[..^Nightmare.Length], u, v), u, v) : Plain(kind, u, v);
 
-    private static (float R, float G, float B) Plain(string kind, float u, float v) => kind switch
+    private static (float R, float G, float B) Plain(string? kind, float u, float v) => kind switch
     {
         "boards" => Boards(u, v, false),
         "wood" => Boards(u, v, true),

@@ -21,7 +21,7 @@ public sealed class NavMeshAgent : Component
     private readonly List<int> corridorRegions = new();
     private readonly List<Vector3> corners = new();
     private bool placed;
-    private NavTile tile;
+    private NavTile? tile;
     private int node;
     private int region = -1;
     private Vector3 position;
@@ -91,14 +91,17 @@ public sealed class NavMeshAgent : Component
     /// <summary>The corners still ahead, the destination last.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
 
-    private NavSurface Surface => World.Navigation.Surface;
+    private NavSurface? Surface => World.Navigation.Surface;
+
+    /// <summary>The surface where the agent's place or path already proves a bake; a missing one is a fault.</summary>
+    private NavSurface Baked => World.Navigation.Surface ?? throw new InvalidOperationException("the navigation surface is not baked");
 
     /// <summary>The goal is projected onto the nearest walkable point; false when none is near.</summary>
     public bool SetDestination(Vector3 target)
     {
         if (IsDestroyed || GameObject == null || !IsActiveAndEnabled || !EnsurePlaced())
             return false;
-        var surface = Surface;
+        var surface = Baked;
         if (!surface.Nearest(target, World.Navigation.DestinationSearchRadius, preferBelow: true, out var p, out var goal))
             return false;
         hasDestination = true;
@@ -121,7 +124,7 @@ public sealed class NavMeshAgent : Component
     {
         if (!hasPath || planVersion != World.Navigation.Version)
             return false;
-        var surface = Surface;
+        var surface = Baked;
         if (partial)
         {
             // still out of reach, and still nearest to the same reachable region: the corridor stands
@@ -188,7 +191,7 @@ public sealed class NavMeshAgent : Component
     {
         if (IsDestroyed || GameObject == null || !IsActiveAndEnabled || !EnsurePlaced())
             return false;
-        var surface = Surface;
+        var surface = Baked;
         // the node it stands on, not the region last noted: carving may have rebuilt the regions since its last step
         var own = tile != null && node >= 0 && node < tile.Nodes.Length ? tile.Nodes[node].Region : -1;
         return surface.IsAlive(own) &&
@@ -384,7 +387,7 @@ public sealed class NavMeshAgent : Component
 
     private bool TryStand(Vector3 p, float y)
     {
-        var surface = Surface;
+        var surface = Baked;
         var (t, k) = surface.FindNodeAt(p.X, p.Z, y, surface.Step);
         if (t == null)
             return false;
@@ -431,7 +434,7 @@ public sealed class NavMeshAgent : Component
     /// </summary>
     private void TrimPassedPortals()
     {
-        var slack = Surface.Cell;
+        var slack = Baked.Cell;
         while (corridor.Count > 0)
         {
             var p = corridor[0];
@@ -442,7 +445,7 @@ public sealed class NavMeshAgent : Component
             var lo = MathF.Min(acrossX ? p.A.Z : p.A.X, acrossX ? p.B.Z : p.B.X) - slack;
             var hi = MathF.Max(acrossX ? p.A.Z : p.A.X, acrossX ? p.B.Z : p.B.X) + slack;
             var sign = p.Direction.X + p.Direction.Y;
-            if ((at - line) * sign < -1e-4f || side < lo || side > hi || MathF.Abs(position.Y - (p.A.Y + p.B.Y) * 0.5f) > Surface.Step * 2f)
+            if ((at - line) * sign < -1e-4f || side < lo || side > hi || MathF.Abs(position.Y - (p.A.Y + p.B.Y) * 0.5f) > Baked.Step * 2f)
                 break;
             corridor.RemoveAt(0);
             corridorRegions.RemoveAt(0);
@@ -452,7 +455,7 @@ public sealed class NavMeshAgent : Component
 
     private bool OnRect(int id, Vector3 p)
     {
-        var surface = Surface;
+        var surface = Baked;
         if (!surface.IsAlive(id))
             return false;
         var r = surface.Regions[id];
@@ -480,7 +483,7 @@ public sealed class NavMeshAgent : Component
             region = r;
         if (hasDestination)
         {
-            Surface.Nearest(destination, World.Navigation.DestinationSearchRadius, true, out var p, out var goal);
+            Baked.Nearest(destination, World.Navigation.DestinationSearchRadius, true, out var p, out var goal);
             if (goal >= 0)
             {
                 destination = p;
@@ -494,8 +497,8 @@ public sealed class NavMeshAgent : Component
     private void Plan()
     {
         planVersion = World.Navigation.Version;
-        var surface = Surface;
-        if (surface == null || !surface.IsAlive(region) || !surface.IsAlive(goalRegion))
+        var nav = World.Navigation;
+        if (!nav.IsBaked || !nav.Surface.IsAlive(region) || !nav.Surface.IsAlive(goalRegion))
         {
             hasPath = false;
             corners.Clear();
@@ -503,7 +506,7 @@ public sealed class NavMeshAgent : Component
         }
         extensions = 0;
         var goal = destination;
-        hasPath = World.Navigation.Pathfinder.Search(region, position, goalRegion, ref goal, corridor, corridorRegions);
+        hasPath = nav.Pathfinder.Search(region, position, goalRegion, ref goal, corridor, corridorRegions);
         partial = hasPath && corridorRegions[^1] != goalRegion;
         pathGoal = goal;
         Refunnel();
@@ -518,7 +521,7 @@ public sealed class NavMeshAgent : Component
             return;
         }
         TrimPassedPortals();
-        var surface = Surface;
+        var surface = Baked;
         pathGoal = partial ? surface.ClosestPointIn(surface.Regions[corridorRegions[^1]], destination) : destination;
         NavPathfinder.Funnel(position, corridor, pathGoal, corners);
         var total = 0f;

@@ -24,8 +24,8 @@ public sealed class NavMeshObstacle : Component
     internal int SeenStamp = -1;
     internal double StillSince;
 
-    internal List<(NavTile Tile, int Node)> CarvedCells;
-    internal List<(NavTile Tile, int Node)> SpareCells;
+    internal List<(NavTile Tile, int Node)>? CarvedCells;
+    internal List<(NavTile Tile, int Node)>? SpareCells;
     internal (int Stamp, Vector3 Center, Vector3 Size, int Bake) CarvedAs;
 
     internal NavBox WorldBox

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
@@ -22,7 +23,7 @@ internal sealed class NavSurface
     private readonly int[] growRows = new int[TileCells * TileCells];
     private static readonly (int X, int Z)[] Sides = [(-1, 0), (1, 0), (0, -1), (0, 1)];
     private List<NavBox> boxes = new();
-    private NavTile lastTile;
+    private NavTile? lastTile;
     private int[] components = Array.Empty<int>();
     private int componentsVersion = -1;
     private readonly Stack<int> labelStack = new();
@@ -70,7 +71,7 @@ internal sealed class NavSurface
         foreach (var (key, tile) in tiles)
             copy.tiles[key] = tile.Clone();
         foreach (var r in regions)
-            copy.regions.Add(r?.CloneOn(copy.tiles[Key(r.Tile.Tx, r.Tile.Tz)]));
+            copy.regions.Add(r.CloneOn(copy.tiles[Key(r.Tile.Tx, r.Tile.Tz)]));
         foreach (var id in freeRegions.Reverse())
             copy.freeRegions.Push(id);
         return copy;
@@ -108,8 +109,8 @@ internal sealed class NavSurface
                 continue;
             var (fromX, fromZ) = CellOf(b.Min.X, b.Min.Z);
             var (toX, toZ) = CellOf(b.Max.X, b.Max.Z);
-            NavTile tile = null;
-            List<(int Col, float Y, int Box)> list = null;
+            NavTile? tile = null;
+            List<(int Col, float Y, int Box)> list = null!; // set with the first cell's tile below
             for (var cz = fromZ; cz <= toZ; cz++)
                 for (var cx = fromX; cx <= toX; cx++)
                 {
@@ -117,12 +118,13 @@ internal sealed class NavSurface
                     if (!b.VerticalSpan(x, z, out _, out var top))
                         continue;
                     // cells come in runs within one tile: look its list up once a run
-                    var at = TileFor(cx, cz, create: true);
+                    var at = TileFor(cx, cz, create: true)!;
                     if (at != tile)
                     {
                         tile = at;
-                        if (!candidates.TryGetValue(tile, out list))
-                            candidates[tile] = list = new();
+                        if (!candidates.TryGetValue(tile, out var found))
+                            candidates[tile] = found = new();
+                        list = found;
                     }
                     list.Add((Column(cx, cz), top, i));
                 }
@@ -282,7 +284,7 @@ internal sealed class NavSurface
     {
         if (freeRegions.Count > 0)
             return freeRegions.Pop();
-        regions.Add(null);
+        regions.Add(null!); // the caller puts the region in at once
         return regions.Count - 1;
     }
 
@@ -457,7 +459,7 @@ internal sealed class NavSurface
     public (float X, float Z) CellCenter(int cx, int cz) => ((cx + 0.5f) * Cell, (cz + 0.5f) * Cell);
 
     /// <summary>The walkable node of a cell nearest in height to <paramref name="y"/>, within <paramref name="tolerance"/>.</summary>
-    public (NavTile Tile, int Node) FindNode(int cx, int cz, float y, float tolerance)
+    public (NavTile? Tile, int Node) FindNode(int cx, int cz, float y, float tolerance)
     {
         var tile = TileFor(cx, cz, create: false);
         if (tile == null)
@@ -484,7 +486,7 @@ internal sealed class NavSurface
     /// The walkable node under a point; a point on a cell's edge (paths run along seams past one-cell portals)
     /// stands on either cell that meets there.
     /// </summary>
-    public (NavTile Tile, int Node) FindNodeAt(float x, float z, float y, float tolerance)
+    public (NavTile? Tile, int Node) FindNodeAt(float x, float z, float y, float tolerance)
     {
         var (cx, cz) = CellOf(x, z);
         var found = FindNode(cx, cz, y, tolerance);
@@ -523,7 +525,7 @@ internal sealed class NavSurface
 
     /// <summary>As the other overload; with a <paramref name="component"/> of 0 or more only that connected part counts.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region, out NavTile onTile, out int onNode,
+    public bool Nearest(Vector3 p, float maxDistance, bool preferBelow, out Vector3 point, out int region, [MaybeNullWhen(false)] out NavTile onTile, out int onNode,
         int component = -1)
     {
         point = default;
@@ -669,7 +671,7 @@ internal sealed class NavSurface
     private static long Key(int tx, int tz) => ((long)tx << 32) ^ (uint)tz;
     private static int Column(int cx, int cz) => (cz - FloorDiv(cz, TileCells) * TileCells) * TileCells + (cx - FloorDiv(cx, TileCells) * TileCells);
 
-    private NavTile TileFor(int cx, int cz, bool create)
+    private NavTile? TileFor(int cx, int cz, bool create)
     {
         var tx = FloorDiv(cx, TileCells);
         var tz = FloorDiv(cz, TileCells);

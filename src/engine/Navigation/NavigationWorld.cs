@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
@@ -23,7 +24,7 @@ public sealed class NavigationWorld
         obstacles.ForgetLeftMembers();
     }
     private int bakes;
-    private NavEdgeSearch edges;
+    private NavEdgeSearch? edges;
 
     internal NavigationWorld(World world) => this.world = world;
 
@@ -44,6 +45,7 @@ public sealed class NavigationWorld
     /// <summary>How far from a destination the surface is searched for the point the agent walks to.</summary>
     public float DestinationSearchRadius { get; set; } = 3f;
 
+    [MemberNotNullWhen(true, nameof(Surface), nameof(Pathfinder))]
     public bool IsBaked => Surface != null;
 
     /// <summary>True when the last bake was a copy of one kept from an earlier load of the same scene.</summary>
@@ -58,8 +60,8 @@ public sealed class NavigationWorld
     /// <summary>Regions the last path search expanded (for the bench).</summary>
     public int LastSearchExpanded => Pathfinder?.LastExpanded ?? 0;
 
-    internal NavSurface Surface { get; private set; }
-    internal NavPathfinder Pathfinder { get; private set; }
+    internal NavSurface? Surface { get; private set; }
+    internal NavPathfinder? Pathfinder { get; private set; }
 
     /// <summary>Bakes the surface from the colliders marked walkable; called after each scene build.</summary>
     public void Bake()
@@ -97,7 +99,7 @@ public sealed class NavigationWorld
         Pathfinder = new NavPathfinder(Surface);
         foreach (var o in obstacles.Snapshot())
             o.CarvedCells = null;
-        UpdateCarving();
+        UpdateCarving(Surface);
         foreach (var a in agents.Snapshot())
             a.SurfaceReplaced();
     }
@@ -107,7 +109,7 @@ public sealed class NavigationWorld
         if (Surface == null)
             return;
         world.Meter?.Begin();
-        UpdateCarving();
+        UpdateCarving(Surface);
         var all = agents.Snapshot();
         foreach (var a in all)
             if (a.IsActiveAndEnabled)
@@ -154,7 +156,7 @@ public sealed class NavigationWorld
     {
         complete = false;
         corners.Clear();
-        if (Surface == null || !Surface.Nearest(from, DestinationSearchRadius, true, out var start, out var startRegion) ||
+        if (!IsBaked || !Surface.Nearest(from, DestinationSearchRadius, true, out var start, out var startRegion) ||
             !Surface.Nearest(to, DestinationSearchRadius, true, out var goal, out var goalRegion))
             return false;
         var corridor = new List<NavPortal>();
@@ -191,7 +193,7 @@ public sealed class NavigationWorld
         o.CarvedCells = null;
     }
 
-    private void UpdateCarving()
+    private void UpdateCarving(NavSurface surface)
     {
         var now = world.Time.TimeAsDouble;
         foreach (var o in obstacles.Snapshot())
@@ -207,7 +209,7 @@ public sealed class NavigationWorld
             var moving = o.CarveOnlyStationary && now - o.StillSince < o.TimeToStationary;
             if (o.CarvedCells != null && (!want || (o.CarvedAs != shape && !moving)))
             {
-                Surface.Carve(o.CarvedCells, -1);
+                surface.Carve(o.CarvedCells, -1);
                 // a door opens and shuts all game long: its list of cells is filled again the next time
                 o.SpareCells = o.CarvedCells;
                 o.CarvedCells = null;
@@ -215,12 +217,12 @@ public sealed class NavigationWorld
             // like a door that starts to swing as its carving is switched on: the hole appears where it comes to rest
             if (want && o.CarvedCells == null && !moving)
             {
-                o.CarvedCells = Surface.CellsUnder(o.WorldBox, o.SpareCells ?? new());
+                o.CarvedCells = surface.CellsUnder(o.WorldBox, o.SpareCells ?? new());
                 o.SpareCells = null;
                 o.CarvedAs = shape;
-                Surface.Carve(o.CarvedCells, 1);
+                surface.Carve(o.CarvedCells, 1);
             }
         }
-        Surface.Refresh();
+        surface.Refresh();
     }
 }

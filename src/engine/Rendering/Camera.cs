@@ -13,16 +13,16 @@ public sealed class Camera : Component
     public float NearClip { get; set; } = 0.05f;
     public float FarClip { get; set; } = 100f;
     public int Priority { get; set; }
-    public RenderTexture TargetTexture { get; set; }
+    public RenderTexture? TargetTexture { get; set; }
     public Color Background { get; set; } = Color.Black;
 
     /// <summary>Set by the host each frame: width over height of what this camera draws.</summary>
     public float Aspect { get; set; } = 16f / 9f;
 
     /// <summary>The view camera: enabled, active, no target texture, highest priority.</summary>
-    public static Camera Main(World world)
+    public static Camera? Main(World world)
     {
-        Camera best = null;
+        Camera? best = null;
         // only cameras that are enabled and active are in the roster, so this walks a handful, not the scene
         foreach (var cam in world.CameraRoster.Snapshot())
             if (cam.TargetTexture == null && !cam.IsDestroyed && (best == null || cam.Priority > best.Priority))

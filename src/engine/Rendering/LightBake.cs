@@ -124,10 +124,10 @@ public static class LightBake
                 {
                     var page = maps[r.LightmapIndex];
                     var placed = r.Transform.LocalToWorld;
-                    var chart = LightmapCharts.Layout(r.Mesh.Shape, placed, page.TexelSize);
+                    var chart = LightmapCharts.Layout(r.Mesh.Shape, placed, page.TexelSize)!; // Takes: flat faces to lay out
                     Matrix4x4.Invert(placed, out var toLocal);
                     var so = r.LightmapScaleOffset;
-                    var colour = r.Material.Color;
+                    var colour = r.Material!.Color;
                     list.Add(new Receiver(r, page, chart, so, placed, toLocal, (int)MathF.Round(so.Z * page.Width), (int)MathF.Round(so.W * page.Height),
                         BounceShare * Math.Clamp(0.2126f * colour.R + 0.7152f * colour.G + 0.0722f * colour.B, 0f, 1f)));
                 }

@@ -27,7 +27,7 @@ public sealed class Lightmap : Texture
     public float TexelSize { get; }
 
     /// <summary>RGBA bytes row by row from row 0 (the texture's v = 0), each colour <see cref="Encode"/>d; null until baked.</summary>
-    public byte[] Pixels { get; internal set; }
+    public byte[]? Pixels { get; internal set; }
 
     /// <summary>
     /// A light level (1 = the surface's own colour) as a byte: the square root of its share of <see cref="Range"/>,

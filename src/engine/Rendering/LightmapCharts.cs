@@ -40,7 +40,7 @@ public static class LightmapCharts
     /// <paramref name="texelSize"/> metres of its placed size (at least two a side, at most <see cref="MaxFaceTexels"/>),
     /// each block lying wide, in rows, tallest first. Null for a shape without faces.
     /// </summary>
-    public static LightmapChart Layout(PrimitiveShape shape, Matrix4x4 localToWorld, float texelSize)
+    public static LightmapChart? Layout(PrimitiveShape shape, Matrix4x4 localToWorld, float texelSize)
     {
         var faces = Faces(shape);
         if (faces.Count == 0)

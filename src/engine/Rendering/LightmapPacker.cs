@@ -35,7 +35,8 @@ public sealed class LightmapPacker
         r is { Static: true, Mesh: not null, Material: not null } && LightmapCharts.Faces(r.Mesh.Shape).Count > 0;
 
     /// <summary>The chart a renderer has, or would have, on pages of this texel size.</summary>
-    public LightmapChart ChartOf(MeshRenderer r) => LightmapCharts.Layout(r.Mesh.Shape, r.Transform.LocalToWorld, TexelSize);
+    public LightmapChart ChartOf(MeshRenderer r) =>
+        LightmapCharts.Layout(r.Mesh.Shape, r.Transform.LocalToWorld, TexelSize) ?? throw new ArgumentException("a renderer the bake does not take", nameof(r));
 
     /// <summary>
     /// Places every renderer the bake can light, and gives each its page's index in <paramref name="into"/> (the page is

@@ -5,14 +5,14 @@ namespace FiveDays.Engine.Rendering;
 /// <summary>Surface look of a renderer. Each renderer owns its materials, so writing one changes that object only.</summary>
 public sealed class Material
 {
-    public Material(Color color, Texture texture = null)
+    public Material(Color color, Texture? texture = null)
     {
         Color = color;
         MainTexture = texture;
     }
 
     private Color color;
-    private Texture mainTexture;
+    private Texture? mainTexture;
     private Vector2 textureOffset;
     private Vector2 textureScale = Vector2.One;
     private float metallic;
@@ -22,10 +22,10 @@ public sealed class Material
     private Color emission = Color.Clear;
 
     /// <summary>The renderer whose copy this is; told of every edit, so the host redraws it without looking each frame.</summary>
-    internal MeshRenderer Owner;
+    internal MeshRenderer? Owner;
 
     public Color Color { get => color; set => Edit(ref color, value); }
-    public Texture MainTexture { get => mainTexture; set => Edit(ref mainTexture, value); }
+    public Texture? MainTexture { get => mainTexture; set => Edit(ref mainTexture, value); }
     public Vector2 TextureOffset { get => textureOffset; set => Edit(ref textureOffset, value); }
     public Vector2 TextureScale { get => textureScale; set => Edit(ref textureScale, value); }
     public float Metallic { get => metallic; set => Edit(ref metallic, value); }

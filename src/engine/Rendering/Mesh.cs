@@ -29,10 +29,10 @@ public sealed class Mesh
     public Mesh(PrimitiveShape shape) => Shape = shape;
 
     public PrimitiveShape Shape { get; }
-    public Vector3[] Vertices { get; init; }
-    public Vector3[] Normals { get; init; }
-    public Vector2[] UVs { get; init; }
-    public int[] Indices { get; init; }
+    public Vector3[]? Vertices { get; init; }
+    public Vector3[]? Normals { get; init; }
+    public Vector2[]? UVs { get; init; }
+    public int[]? Indices { get; init; }
 
     public static readonly Mesh Cube = new(PrimitiveShape.Cube);
     public static readonly Mesh Sphere = new(PrimitiveShape.Sphere);

@@ -6,7 +6,7 @@ namespace FiveDays.Engine.Rendering;
 /// <summary>Draws a mesh with its own materials at its object's pose while enabled and active.</summary>
 public sealed class MeshRenderer : Component
 {
-    private List<Material> materials = new();
+    private List<Material?> materials = new();
     private Mesh mesh = Mesh.Cube;
     private int lightmapIndex = -1;
     private Vector4 lightmapScaleOffset = new(1f, 1f, 0f, 0f);
@@ -64,7 +64,7 @@ public sealed class MeshRenderer : Component
     /// <summary>Grows when materials are swapped, so the host can notice.</summary>
     public int MaterialStamp { get; private set; }
 
-    public Material Material
+    public Material? Material
     {
         get => materials.Count > 0 ? materials[0] : null;
         set
@@ -82,12 +82,12 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    public IReadOnlyList<Material> Materials
+    public IReadOnlyList<Material?> Materials
     {
         get => materials;
         set
         {
-            materials = value?.Select(m => m?.Copy()).ToList() ?? new List<Material>();
+            materials = value?.Select(m => m?.Copy()).ToList() ?? new List<Material?>();
             foreach (var m in materials)
                 if (m != null)
                     m.Owner = this;

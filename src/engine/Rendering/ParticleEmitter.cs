@@ -14,7 +14,7 @@ namespace FiveDays.Engine.Rendering;
 public sealed class ParticleEmitter : Component
 {
     private readonly List<Particle> particles = new();
-    private Random random;
+    private Random random = null!; // made in Awake, before the first emit
     private float emitDebt;
 
     public bool Emitting { get; set; } = true;
@@ -76,7 +76,7 @@ public sealed class ParticleEmitter : Component
             Emit(n);
         }
         var gravity = World.Physics.Gravity * GravityScale;
-        List<(GameObject Hit, Vector3 Point)> hits = null;
+        List<(GameObject Hit, Vector3 Point)>? hits = null;
         for (var i = particles.Count - 1; i >= 0; i--)
         {
             var p = particles[i];

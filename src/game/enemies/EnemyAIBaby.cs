@@ -198,18 +198,7 @@ public sealed class EnemyAIBaby : Component
         var to = point - Transform.Position;
         if (to.LengthSquared() < 1e-8f)
             return;
-        Transform.Rotation = MathUtil.LookRotation(RotateTowards(Transform.Forward, Vector3.Normalize(to), maxRadians));
-    }
-
-    private static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxRadians)
-    {
-        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
-        if (angle <= maxRadians || angle < 1e-6f)
-            return to;
-        var axis = Vector3.Cross(from, to);
-        if (axis.LengthSquared() < 1e-10f)
-            axis = Vector3.UnitY;
-        return Vector3.Normalize(Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians)));
+        Transform.Rotation = MathUtil.LookRotation(MathUtil.RotateTowards(Transform.Forward, Vector3.Normalize(to), maxRadians));
     }
 
     private void Measure()

@@ -260,9 +260,6 @@ public sealed partial class CheckExitDoor
     {
         helicopterCrashLjud?.SetActive(true);
         OutdoorSoundForTheEngine();
-        // the touch look is the player's own: found here, since only the main-door exit would have set it otherwise
-        playerStop = player?.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject;
-        playerStopscript = playerStop?.GetComponent("CameraFollowExample");
         yield return RotorRunUp();
         Play(helicopterAnim, CrashClip);
         yield return new WaitForSeconds(10f);

@@ -42,9 +42,7 @@ public sealed partial class CheckExitDoor : Component
     public bool extremeDiff;
     public bool practiceDiff;
 
-    [EmptyInScene("found by the exit routine and the helicopter crash")]
     public GameObject playerStop;
-    [EmptyInScene("found by the exit routine and the helicopter crash")]
     public Component playerStopscript;
 
     public Image blackScreenTexture;
@@ -103,8 +101,6 @@ public sealed partial class CheckExitDoor : Component
             yield break;
         leaving = true;
 
-        playerStop = Find(ObjectNames.MainCamera);
-        playerStopscript = playerStop?.GetComponent("CameraFollowExample");
         if (Hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
             her.Enabled = false;
         if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)

@@ -5,10 +5,11 @@ public class ChristmasScript : Component
 {
     public const string SwitchName = "ItsTimeForChristmas";
 
-    [EmptyInScene("found by name when it starts: the switch that the splash makes")]
-    public GameObject ChristmasHolder;
+    // the switch is made by the splash and kept across loads, so no builder of this scene can hand it over
+    [EmptyInScene("found by name when it starts: the switch that the splash makes and keeps across loads")]
+    public GameObject? ChristmasHolder;
     public bool itsChristmas;
-    public GameObject[] christmasStuff;
+    public GameObject[] christmasStuff = null!;
 
     public override void Start()
     {

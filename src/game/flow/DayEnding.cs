@@ -55,13 +55,7 @@ public abstract class DayEnding : Component
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
     public GameObject teddyMusicHolder;
 
-    // The player view is looked up while it is surely active and kept: found missing later (the player
-    // switched off under a bed), the run would stop before the guard is cleared and no day could end again.
-    public override void Start() => LookUpView();
-
     public void beartrapDestroy() => beartraps = DayReset.DestroySprungTraps(World);
-
-    protected void LookUpView() => DayReset.LookUpView(this, ref playerStop, ref playerStopscript);
 
     protected void StopHuntMusic()
     {

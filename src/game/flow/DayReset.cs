@@ -8,19 +8,6 @@ namespace FiveDays.Game.Flow;
 /// <summary>The reset steps both ends of a day share.</summary>
 public static class DayReset
 {
-    /// <summary>
-    /// The player's view and its touch look, taken while the view is surely active; when the view is not found
-    /// (the player switched off under a bed) the ones found before are kept.
-    /// </summary>
-    public static void LookUpView(Component host, ref GameObject playerStop, ref Component playerStopscript)
-    {
-        var cam = host.Find(ObjectNames.MainCamera);
-        if (cam == null)
-            return;
-        playerStop = cam;
-        playerStopscript = cam.GetComponent("CameraFollowExample") ?? playerStopscript;
-    }
-
     /// <summary>Plays a clip from its start at speed −50: it rewinds to its first frame and holds it.</summary>
     public static void Rewind(GameObject holder, string clip)
     {
@@ -137,7 +124,7 @@ public static class DayReset
             host.StartCoroutine(days.newDay());
     }
 
-    /// <summary>Destroys every sprung bear trap and returns what it found.</summary>
+    /// <summary>Destroys every sprung bear trap and returns what it found; the traps are copies she laid during the day.</summary>
     public static GameObject[] DestroySprungTraps(World world)
     {
         var traps = world.FindAllWithTag(Tags.BearTrapActivated).ToArray();

@@ -58,7 +58,6 @@ public sealed class endDay : DayEnding
         enDayStart = true;
         yield return new WaitForSeconds(2f);
 
-        LookUpView();
         StopHuntMusic();
         LevelLook();
         blackScreenTexture?.CrossFadeAlpha(1f, 0.8f, false);

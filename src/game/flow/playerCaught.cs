@@ -368,19 +368,8 @@ public sealed class playerCaught : Component
         var to = catcherEye.Position - playerEye.Position;
         if (to.LengthSquared() < 1e-8f)
             return;
-        var forward = RotateTowards(playerEye.Forward, Vector3.Normalize(to), speed * Time.DeltaTime);
+        var forward = MathUtil.RotateTowards(playerEye.Forward, Vector3.Normalize(to), speed * Time.DeltaTime);
         playerEye.Rotation = MathUtil.LookRotation(forward);
-    }
-
-    private static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxRadians)
-    {
-        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
-        if (angle <= maxRadians || angle < 1e-6f)
-            return to;
-        var axis = Vector3.Cross(from, to);
-        if (axis.LengthSquared() < 1e-10f)
-            axis = Vector3.UnitY;
-        return Vector3.Normalize(Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians)));
     }
 
     private void StandUp() => playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();

@@ -75,7 +75,6 @@ public sealed class playerCaughtUnderBed : DayEnding
             hisRestart.playerDead = true;
         if (Hagvor?.GetComponent<EnemyAIHagvor>() is { ragdollSpawn: true } && gameController?.GetComponent<hagvorRestart>() is { } herRestart)
             herRestart.playerDead = true;
-        LookUpView();
         LevelLook();
         if (playerCam != null)
             playerCam.Transform.LocalRotation = Quaternion.Identity;

@@ -10,6 +10,7 @@ namespace FiveDays.Game.Flow;
 /// </summary>
 public sealed class playerDead : Component
 {
+    // the knock-outs' ragdolls are copies made while the game runs, so only their names find them
     private static readonly string[] ragdollCopies =
     {
         "HagvorRagdoll(Clone)", "HagvorRagdollShoot(Clone)", "BrumlekRagdoll(Clone)", "BrumlekRagdollShoot(Clone)",

@@ -283,6 +283,7 @@ public class startNewDay : Component
     {
         if (pallidraAppeard)
             yield break;
+        // the teddy he dropped is a copy the drop made, so only its name finds it
         var old = Find("Teddy" + ObjectNames.CloneSuffix);
         if (old == null || Teddy == null)
             yield break;

@@ -43,6 +43,7 @@ public sealed class furnitureControlls : Component
         {
             if (template == null)
                 continue;
+            // what fell is a copy made (or renamed) at run time, not an object the scene placed: only its name finds it
             var fallen = Find(template.Name + ObjectNames.CloneSuffix);
             if (fallen == null)
                 continue;

@@ -52,7 +52,8 @@ public sealed class giljotinTrigger : Component
             her.HagvorSearching = false;
             her.timerSearch = 0f;
         }
-        // a fresh marker is always placed; the cut sounds again only when no marker of an earlier noise stood
+        // a fresh marker is always placed; the cut sounds again only when no marker of an earlier noise stood (a
+        // marker is a copy that any noise of the house may have made, so it is looked up by its name)
         if (Find(ObjectNames.NoiseMarker) == null)
             Sound();
         NoiseMarker.Place(World, spawnObject, Transform.Position, Transform.Rotation);

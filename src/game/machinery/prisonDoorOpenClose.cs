@@ -21,7 +21,6 @@ public sealed class prisonDoorOpenClose : Component
     public const string Pin2 = "Sprint2";
     public const string Sparkle1 = "Sparkle1";
     public const string Sparkle2 = "Sparkle2";
-    public const string CameraLamp = "Kameralampa";
     public const float MoveSeconds = 1f;
     public const float SparkleSeconds = 30f;
 
@@ -104,17 +103,18 @@ public sealed class prisonDoorOpenClose : Component
             doorLocked = true;
     }
 
+    // a pin pulled out is destroyed a few seconds later, so only the pins (and sparkles) still in the house change
     public IEnumerator timerDooropen()
     {
         yield return new WaitForSeconds(MoveSeconds);
         DoorMoving = false;
-        if (Find(Pin1) != null)
+        if (sprint1.ActiveInHierarchy)
             sprint1.Tag = Tags.Untagged;
-        if (Find(Pin2) != null)
+        if (sprint2.ActiveInHierarchy)
             sprint2.Tag = Tags.Untagged;
-        if (Find(Sparkle1) != null)
+        if (sparcle1.ActiveInHierarchy)
             sparcle1.SetActive(false);
-        if (Find(Sparkle2) != null)
+        if (sparcle2.ActiveInHierarchy)
             sparcle2.SetActive(false);
     }
 
@@ -123,18 +123,18 @@ public sealed class prisonDoorOpenClose : Component
         yield return new WaitForSeconds(MoveSeconds);
         GameObject.Tag = LockedTag;
         doorTrigger.SetActive(true);
-        if (Find(Pin1) != null)
+        if (sprint1.ActiveInHierarchy)
             sprint1.Tag = Pin1Tag;
-        if (Find(Pin2) != null)
+        if (sprint2.ActiveInHierarchy)
             sprint2.Tag = Pin2Tag;
         DoorMoving = false;
         doorLocked = false;
         yield return new WaitForSeconds(SparkleSeconds);
         if (!GameObject.CompareTag(LockedTag))
             yield break;
-        if (Find(Pin1) != null)
+        if (sprint1.ActiveInHierarchy)
             sparcle1.SetActive(true);
-        if (Find(Pin2) != null)
+        if (sprint2.ActiveInHierarchy)
             sparcle2.SetActive(true);
     }
 
@@ -158,7 +158,7 @@ public sealed class prisonDoorOpenClose : Component
             mesh.Convex = true;
         GameObject.Tag = Tags.Untagged;
         // the camera lamp by the cell stops beeping once the door is down
-        if (Find(CameraLamp) != null && camSound.GetComponent<camLampBlink>() is { } lamp)
+        if (camSound.ActiveInHierarchy && camSound.GetComponent<camLampBlink>() is { } lamp)
             lamp.soundOff = true;
         yield return new WaitForSeconds(15f);
         Destroy(GameObject);

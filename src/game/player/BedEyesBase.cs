@@ -66,19 +66,7 @@ public abstract class BedEyesBase : Component
         var to = enemy.Position - Transform.Position;
         if (to.LengthSquared() < 1e-8f)
             return;
-        var forward = RotateTowards(Transform.Forward, Vector3.Normalize(to), speed * Time.DeltaTime);
+        var forward = MathUtil.RotateTowards(Transform.Forward, Vector3.Normalize(to), speed * Time.DeltaTime);
         Transform.Rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
-    }
-
-    /// <summary>Turns a unit direction toward another by at most the angle given, keeping its length.</summary>
-    private static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxRadians)
-    {
-        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
-        if (angle <= maxRadians || angle < 1e-6f)
-            return to;
-        var axis = Vector3.Cross(from, to);
-        if (axis.LengthSquared() < 1e-10f)
-            axis = Vector3.UnitY;
-        return Vector3.Normalize(Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians)));
     }
 }

@@ -76,8 +76,8 @@ public class LookRateTests
     private static (World World, GameObject Player, CameraFollowExample Look) Player()
     {
         var world = new World(new MemorySettingsStore(), 1, new SilentAudioBackend());
-        PlayerRig rig = null;
-        GameObject hud = null;
+        PlayerRig rig = null!;
+        GameObject hud = null!;
         world.Build(() =>
         {
             var floor = world.CreateObject("Floor");
@@ -89,7 +89,7 @@ public class LookRateTests
             world.CreateObject(ObjectNames.PlayerSpawn);
             var house = new HouseContext(world, plan);
             HouseHud.Build(house);
-            hud = world.Find(HouseHud.Canvas);
+            hud = world.Find(HouseHud.Canvas)!;
             rig = HouseHubs.BuildPlayer(house, new HouseSounds(), new Vector3(0f, 0f, 1.3f));
             HouseHubs.WirePlayer(house);
         });
@@ -98,6 +98,6 @@ public class LookRateTests
         HudWidgets.Descendant(hud, HouseHud.OptionButton).SetActive(true);
         world.RunFor(0.3f);
         rig.Player.Transform.Rotation = Quaternion.Identity;
-        return (world, rig.Player, rig.Camera.GetComponent<CameraFollowExample>());
+        return (world, rig.Player, rig.Camera.GetComponent<CameraFollowExample>()!);
     }
 }

@@ -92,7 +92,7 @@ public class MeshFactoryTests
     {
         const int page = 512;
         var place = Matrix4x4.CreateScale(2.4f, 1.3f, 0.6f) * Matrix4x4.CreateFromYawPitchRoll(0.4f, 0f, 0f) * Matrix4x4.CreateTranslation(1f, 2f, 3f);
-        var chart = LightmapCharts.Layout(shape, place, 0.2f);
+        var chart = LightmapCharts.Layout(shape, place, 0.2f)!;
         var origin = new Vector2(100f, 37f);
         var scaleOffset = new Vector4(chart.Width / (float)page, chart.Height / (float)page, origin.X / page, origin.Y / page);
         var m = MeshFactory.Create(MeshOf(shape), new Vector3(2.4f, 1.3f, 0.6f), true);

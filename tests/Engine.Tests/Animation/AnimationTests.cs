@@ -40,14 +40,14 @@ public class AnimationTests
         world.RunFor(0.25f);
         Assert.InRange(LeafYaw(door), 20f, 25f);
         Assert.True(knob.GameObject.ActiveSelf);
-        Assert.InRange(knob.GameObject.GetComponent<MeshRenderer>()!.Material.Color.G, 0.7f, 0.8f);
+        Assert.InRange(knob.GameObject.GetComponent<MeshRenderer>()!.Material!.Color.G, 0.7f, 0.8f);
 
         world.RunFor(1f);
         Assert.False(anim.IsPlaying("HouseDoorOpen"));
         Assert.Equal(90f, LeafYaw(door), 2);
         Assert.Equal(new Vector3(0f, 0f, 2f), door.Transform.LocalPosition);
         Assert.False(knob.GameObject.ActiveSelf);
-        Assert.Equal(Color.Red, knob.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(Color.Red, knob.GameObject.GetComponent<MeshRenderer>()!.Material!.Color);
 
         world.RunFor(0.5f);
         Assert.Equal(90f, LeafYaw(door), 2);

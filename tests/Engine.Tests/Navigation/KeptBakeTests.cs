@@ -43,7 +43,7 @@ public class KeptBakeTests
         Assert.Equal(fresh, second.Navigation.WalkableCellCount);
         Assert.True(Through(second));
         // and the kept bake still carves like a new one
-        second.Find("Door").GetComponent<NavMeshObstacle>().Carving = true;
+        second.Find("Door")!.GetComponent<NavMeshObstacle>()!.Carving = true;
         second.Step(Clock.FixedStep);
         Assert.False(Through(second));
         Assert.True(Through(Load(assets)));

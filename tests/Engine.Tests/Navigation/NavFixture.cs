@@ -57,7 +57,7 @@ internal static class NavFixture
     }
 
     /// <summary>Runs physics steps, setting the destination before each (as the brains do), recording positions.</summary>
-    public static List<Vector3> Walk(World world, NavMeshAgent agent, Func<Vector3> goal, float seconds, Func<bool> until = null)
+    public static List<Vector3> Walk(World world, NavMeshAgent agent, Func<Vector3> goal, float seconds, Func<bool>? until = null)
     {
         var trail = new List<Vector3>();
         var steps = (int)(seconds / Clock.FixedStep);

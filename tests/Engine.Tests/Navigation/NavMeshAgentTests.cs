@@ -51,7 +51,7 @@ public class NavMeshAgentTests
     {
         var world = NavFixture.House();
         // a second doorway at the far end of the wall (z 8..9)
-        world.Find("Wall2").GetComponent<FiveDays.Engine.Physics.BoxCollider>().Enabled = false;
+        world.Find("Wall2")!.GetComponent<FiveDays.Engine.Physics.BoxCollider>()!.Enabled = false;
         NavFixture.Box(world, "Wall2a", new Vector3(9.9f, 0f, 5f), new Vector3(10.1f, 2.6f, 8f));
         NavFixture.Box(world, "Wall2b", new Vector3(9.9f, 0f, 9f), new Vector3(10.1f, 2.6f, 10f));
         world.Navigation.Bake();

@@ -36,7 +36,7 @@ public class NavigationBakeTests
     {
         var world = NavFixture.House();
         var trigger = NavFixture.Box(world, "EnemyTrigger", new Vector3(3f, 0f, 3f), new Vector3(4f, 2f, 4f));
-        trigger.GetComponent<BoxCollider>().IsTrigger = true;
+        trigger.GetComponent<BoxCollider>()!.IsTrigger = true;
         NavFixture.Box(world, "Table", new Vector3(6f, 0f, 6f), new Vector3(7f, 0.8f, 7f));
         world.Navigation.Bake();
         Assert.True(world.Navigation.SamplePosition(new Vector3(10f, 0f, 4.5f), out var inDoorway, 0.05f));

@@ -159,7 +159,7 @@ public class DebugDrawTests
 
         Assert.Equal(0, allocating);
         // the west wall's face at x 0, 4 m away, less its clearance of 0.3 m on the 0.2 m cells
-        Assert.InRange(worlds[0].Objects.Find("Measurer").GetComponent<Measurer>().Radius, 3.6f, 3.8f);
+        Assert.InRange(worlds[0].Objects.Find("Measurer")!.GetComponent<Measurer>()!.Radius, 3.6f, 3.8f);
         Assert.Equal(34, worlds[0].DebugDraw.Lines.Count());
     }
 }

@@ -12,8 +12,8 @@ public class DrawablesTests
     private static (World World, MeshRenderer Lamp, MeshRenderer Shade, GameObject Stand) Room()
     {
         var world = new World(seed: 1);
-        MeshRenderer lamp = null, shade = null;
-        GameObject stand = null;
+        MeshRenderer lamp = null!, shade = null!;
+        GameObject stand = null!;
         world.Scenes.Register("Room", w =>
         {
             stand = w.CreateObject("Stand");
@@ -77,7 +77,7 @@ public class DrawablesTests
                 shade.Transform.LocalScale = new Vector3(2f);
                 break;
             case "material edited":
-                shade.Material.Color = Color.Red;
+                shade.Material!.Color = Color.Red;
                 shade.Material.Gloss = 0.9f;
                 break;
             case "material swapped":
@@ -100,7 +100,7 @@ public class DrawablesTests
     {
         var (world, _, shade, _) = Room();
         Taken(world);
-        shade.Material.Color = shade.Material.Color;
+        shade.Material!.Color = shade.Material.Color;
         shade.Material.TextureScale = Vector2.One;
         Assert.Empty(Taken(world));
     }
@@ -110,7 +110,7 @@ public class DrawablesTests
     {
         var (world, lamp, _, stand) = Room();
         stand.Transform.Position = Vector3.One;
-        lamp.Material.Color = Color.Red;
+        lamp.Material!.Color = Color.Red;
         // the first look starts the count: what happened before it is the host's first full build anyway
         Assert.Empty(Taken(world));
     }
@@ -120,7 +120,7 @@ public class DrawablesTests
     {
         var (world, lamp, _, _) = Room();
         Taken(world);
-        lamp.Material.SetFloat("_Metallic", 0.5f);
+        lamp.Material!.SetFloat("_Metallic", 0.5f);
         lamp.Material.SetFloat("_Glossiness", 1f);
         lamp.Material.SetFloat("_Wave", 3f);
         Assert.Equal((0.5f, 1f), (lamp.Material.Metallic, lamp.Material.Gloss));

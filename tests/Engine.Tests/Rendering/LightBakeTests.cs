@@ -15,9 +15,9 @@ public class LightBakeTests
 {
     private sealed class Room
     {
-        public MeshRenderer Floor;
-        public MeshRenderer Pillar;
-        public Light Lamp;
+        public MeshRenderer Floor = null!;
+        public MeshRenderer Pillar = null!;
+        public Light Lamp = null!;
     }
 
     private static MeshRenderer Box(World w, string name, Vector3 at, Vector3 size, Color? colour = null)
@@ -33,7 +33,7 @@ public class LightBakeTests
         return r;
     }
 
-    private static (World World, Room Room) Build(Action<World, Room> vary = null)
+    private static (World World, Room Room) Build(Action<World, Room>? vary = null)
     {
         var world = new World(seed: 1);
         var room = new Room();
@@ -58,11 +58,11 @@ public class LightBakeTests
     private static float Texel(MeshRenderer r, int face, float a, float b)
     {
         var page = r.World.Render.Lightmaps[r.LightmapIndex];
-        var chart = LightmapCharts.Layout(r.Mesh.Shape, r.Transform.LocalToWorld, page.TexelSize);
+        var chart = LightmapCharts.Layout(r.Mesh.Shape, r.Transform.LocalToWorld, page.TexelSize)!;
         var uv = chart.LightmapUV(face, a, b, r.LightmapScaleOffset);
         var x = (int)(uv.X * page.Width);
         var y = (int)(uv.Y * page.Height);
-        return Lightmap.Decode(page.Pixels[(y * page.Width + x) * 4]);
+        return Lightmap.Decode(page.Pixels![(y * page.Width + x) * 4]);
     }
 
     private const int Top = 4;
@@ -109,7 +109,7 @@ public class LightBakeTests
     [Fact]
     public void ATurnedFaceIsLitWhereItsSpotFacesTheLamp()
     {
-        MeshRenderer post = null;
+        MeshRenderer post = null!;
         var (world, _) = Build((w, r) =>
         {
             post = Box(w, "Post", new Vector3(-1f, 1.5f, 0f), new Vector3(0.2f, 3f, 0.2f), Color.Black);
@@ -117,7 +117,7 @@ public class LightBakeTests
             r.Lamp.Range = 3f;
         });
         LightBake.Run(world);
-        var chart = LightmapCharts.Layout(PrimitiveShape.Cube, post.Transform.LocalToWorld, 0.25f);
+        var chart = LightmapCharts.Layout(PrimitiveShape.Cube, post.Transform.LocalToWorld, 0.25f)!;
         // the post's east face looks at the lamp; up the face is its V
         Assert.True(chart.Blocks[0].Turned);
         var top = Texel(post, 0, 0.5f, 0.95f);
@@ -186,7 +186,7 @@ public class LightBakeTests
     {
         var lampX = 0f;
         var world = new World(seed: 1);
-        Room room = null;
+        Room room = null!;
         world.Scenes.Register("Room", w =>
         {
             room = new Room();
@@ -201,7 +201,7 @@ public class LightBakeTests
         });
         world.Start("Room");
         Assert.False(LightBake.Run(world).Reused);
-        var first = room.Floor.World.Render.Lightmaps[0].Pixels;
+        var first = room.Floor.World.Render.Lightmaps[0].Pixels!;
 
         world.Start("Room");
         var again = LightBake.Run(world);

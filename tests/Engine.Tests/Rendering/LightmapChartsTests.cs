@@ -13,7 +13,7 @@ public class LightmapChartsTests
     [InlineData(100f, LightmapCharts.MaxFaceTexels)]
     public void AFaceHasATexelEveryTexelSizeOfItsPlacedLength(float metres, int texels)
     {
-        var chart = LightmapCharts.Layout(PrimitiveShape.Cube, Matrix4x4.CreateScale(metres, 1f, 1f), 0.2f);
+        var chart = LightmapCharts.Layout(PrimitiveShape.Cube, Matrix4x4.CreateScale(metres, 1f, 1f), 0.2f)!;
         // the face looking along +Z runs along x, 1 m up; from corner to corner along each is one texel less
         Assert.Equal(texels - 1, Vector2.Distance(chart.Texel(2, 1f, 0f), chart.Texel(2, 0f, 0f)), 3);
         Assert.Equal(5f, Vector2.Distance(chart.Texel(2, 0f, 1f), chart.Texel(2, 0f, 0f)), 3);
@@ -34,7 +34,7 @@ public class LightmapChartsTests
     [MemberData(nameof(Placements))]
     public void AChartsFacesLieApartInsideIt(PrimitiveShape shape, Vector3 scale)
     {
-        var chart = LightmapCharts.Layout(shape, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromYawPitchRoll(0.3f, 0f, 0f), 0.2f);
+        var chart = LightmapCharts.Layout(shape, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromYawPitchRoll(0.3f, 0f, 0f), 0.2f)!;
         Assert.Equal(LightmapCharts.Faces(shape).Count, chart.Blocks.Count);
         foreach (var b in chart.Blocks)
             Assert.True(b.X >= 0 && b.Y >= 0 && b.X + b.Width <= chart.Width && b.Y + b.Height <= chart.Height, $"{b} outside {chart.Width} × {chart.Height}");

@@ -12,17 +12,17 @@ public class MeshCombinerTests
         var mesh = MeshCombiner.Combine([(Mesh.Cube, a), (Mesh.Plane, b)]);
 
         Assert.Equal(PrimitiveShape.Custom, mesh.Shape);
-        Assert.Equal(24 + 4, mesh.Vertices.Length);
-        Assert.Equal(36 + 6, mesh.Indices.Length);
+        Assert.Equal(24 + 4, mesh.Vertices!.Length);
+        Assert.Equal(36 + 6, mesh.Indices!.Length);
         Assert.Equal(new Vector3(-1f, 0f, -0.5f), mesh.Vertices.Take(24).Aggregate(Vector3.Min));
         Assert.Equal(new Vector3(1f, 1f, 0.5f), mesh.Vertices.Take(24).Aggregate(Vector3.Max));
         Assert.All(mesh.Vertices.Skip(24), v => Assert.InRange(v.X, 2.74f, 3.26f));
         // every box face's normal points away from the box's middle, however it was scaled
         for (var i = 0; i < 24; i++)
-            Assert.True(Vector3.Dot(mesh.Normals[i], mesh.Vertices[i] - new Vector3(0f, 0.5f, 0f)) > 0f);
-        Assert.All(mesh.Normals, n => Assert.Equal(1f, n.Length(), 3));
+            Assert.True(Vector3.Dot(mesh.Normals![i], mesh.Vertices![i] - new Vector3(0f, 0.5f, 0f)) > 0f);
+        Assert.All(mesh.Normals!, n => Assert.Equal(1f, n.Length(), 3));
         // texture coordinates count metres: the 2 m long face runs 0..2
-        Assert.Equal(2f, mesh.UVs.Take(24).Max(uv => uv.X), 3);
+        Assert.Equal(2f, mesh.UVs!.Take(24).Max(uv => uv.X), 3);
         Assert.All(mesh.Indices.Skip(36), i => Assert.InRange(i, 24, 27));
     }
 

@@ -140,6 +140,7 @@ public sealed class carFrontSensor : Component
         (World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Practice ? escapeCamNoHagvor : escapeCam)?.SetActive(true);
         World.Render.FogEnabled = false;
         optionButton?.SetActive(false);
+        // her knock-out ragdoll is a copy made while the game runs, so only its name finds it
         if (Find(ObjectNames.HagvorRagdollCopy) is { } ragdoll)
             Destroy(ragdoll);
         crashSound?.SetActive(true);

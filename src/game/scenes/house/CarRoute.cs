@@ -33,6 +33,7 @@ public static class CarRoute
     public const string BackSensor = "CarBackSensor";
     public const string BonnetVolume = "MotorhuvLoss";
     public const string HitTriggers = "CarHitTriggers";
+    public const string HitHagvor = "CarHitHagvor";
     public const string Bumper = "CarBumper";
     public const string EscapeCam = "CarEscapeCam";
     public const string EscapeCamNoHagvor = "CarEscapeCamNoHagvor";
@@ -144,7 +145,7 @@ public static class CarRoute
             .AddComponent<destroyCarDoor>();
 
         var hits = world.CreateObject(HitTriggers, car.Transform);
-        Departures.Volume(world, "CarHitHagvor", hits, new Vector3(0f, 0.7f, 2.35f), new Vector3(1.9f, 1.2f, 0.5f)).AddComponent<carHitHagvor>();
+        Departures.Volume(world, HitHagvor, hits, new Vector3(0f, 0.7f, 2.35f), new Vector3(1.9f, 1.2f, 0.5f)).AddComponent<carHitHagvor>();
         hits.SetActive(false);
 
         Departures.Volume(world, DoorVolume, car, new Vector3(-1.35f, 0.9f, -0.3f), new Vector3(1.2f, 1.8f, 2.4f)).AddComponent<bedTrigger>();
@@ -319,6 +320,7 @@ public static class CarRoute
         front.escapeCam = h.Object(EscapeCam);
         front.escapeCamNoHagvor = h.Object(EscapeCamNoHagvor);
         front.hagvor = h.Object(ObjectNames.HagvorParent);
+        hits.Child(HitHagvor).Required<carHitHagvor>().hagvor = front.hagvor;
         front.dust1 = h.Object("Dust1");
         front.dust2 = h.Object("Dust2");
         front.headAnim = head;

@@ -33,8 +33,12 @@ public static class Departures
         BoatRoute.Wire(h);
         HelicopterRoute.Wire(h);
         CarRoute.Wire(h);
+        var exits = h.GameController.Required<Flow.CheckExitDoor>();
         // the flight leaves the baby behind with the old people
-        h.GameController.Required<Flow.CheckExitDoor>().baby = h.Object(ObjectNames.PallidraBaby);
+        exits.baby = h.Object(ObjectNames.PallidraBaby);
+        // the main-door exit and the helicopter crash stop the player's own touch look
+        exits.playerStop = h.Camera;
+        exits.playerStopscript = h.Camera.Required<Player.CameraFollowExample>();
     }
 
     // ---- shared pieces ---------------------------------------------------------------------------------
