@@ -31,7 +31,7 @@ public sealed class UseRemote : Component
             doorLockClosed.SetActive(false);
             doorLockCollider.SetActive(false);
             lockSound.SetActive(true);
-            lamp.Material.Color = UnlockedLamp;
+            lamp.Material!.Color = UnlockedLamp;
             return;
         }
         needToGetCloserText.SetActive(true);

@@ -59,7 +59,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         Assert.Equal(expected, BedFlags(Him(w)));
         Assert.False(me.Shown(HouseHud.Joystick));
         // the view looks out past the foot of the bed, toward where he will stand up
-        var view = Camera.Main(w).Transform;
+        var view = Camera.Main(w)!.Transform;
         var outward = Vector3.Normalize(Flat(HousePlaces.Point($"Bed{bed}Out") - HousePlaces.Point($"Bed{bed}")));
         Assert.True(Vector3.Dot(Flat(view.Forward), outward) > 0.95f, $"bed {bed}'s view looks out from under it");
 
