@@ -11,6 +11,10 @@ namespace FiveDays.Engine.Core;
 /// game takes it back instead of making it again. Each file holds the key of the content it was made from and the
 /// identity of the code that made it; a file whose key or code differs, or that cannot be read whole, is not used.
 /// </para>
+/// <para>
+/// Worlds on several threads may share one (the tests' houses do); what is kept is never changed once kept, so only
+/// the keeping itself is locked.
+/// </para>
 /// </summary>
 public sealed class AssetCache
 {
@@ -18,22 +22,35 @@ public sealed class AssetCache
     private const int FormatVersion = 1;
 
     private readonly Dictionary<string, object> items = new(StringComparer.Ordinal);
+    private readonly Lock gate = new();
 
     public AssetCache(string? folder = null) => Folder = folder;
 
     /// <summary>Where bytes are kept between runs; null keeps them in memory only.</summary>
     public string? Folder { get; }
 
-    public int Count => items.Count;
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+                return items.Count;
+        }
+    }
 
     public bool TryGet<T>(string key, [NotNullWhen(true)] out T? value) where T : class
     {
-        value = items.TryGetValue(key, out var v) ? v as T : null;
+        lock (gate)
+            value = items.TryGetValue(key, out var v) ? v as T : null;
         return value != null;
     }
 
     /// <summary>Keeps a value under a key, in place of what was kept there before.</summary>
-    public void Set(string key, object value) => items[key] = value;
+    public void Set(string key, object value)
+    {
+        lock (gate)
+            items[key] = value;
+    }
 
     private sealed record Kept(ulong ContentKey, Guid Code, IReadOnlyList<byte[]> Parts);
 
@@ -43,9 +60,15 @@ public sealed class AssetCache
     /// </summary>
     public bool TryGetBytes(string name, ulong contentKey, Type madeBy, [NotNullWhen(true)] out IReadOnlyList<byte[]>? parts)
     {
+        lock (gate)
+            return TryGetBytesLocked(name, contentKey, madeBy, out parts);
+    }
+
+    private bool TryGetBytesLocked(string name, ulong contentKey, Type madeBy, [NotNullWhen(true)] out IReadOnlyList<byte[]>? parts)
+    {
         var code = CodeOf(madeBy);
         parts = null;
-        if (TryGet<Kept>(name, out var kept))
+        if (items.TryGetValue(name, out var v) && v is Kept kept)
         {
             if (kept.ContentKey != contentKey || kept.Code != code)
                 return false;
@@ -64,6 +87,13 @@ public sealed class AssetCache
     /// only costs the next run the time to make them again; the answer says whether the file was written.
     /// </summary>
     public bool SetBytes(string name, ulong contentKey, Type madeBy, IReadOnlyList<byte[]> parts)
+    {
+        // one writer at a time: two worlds of one process would otherwise share the temporary file
+        lock (gate)
+            return SetBytesLocked(name, contentKey, madeBy, parts);
+    }
+
+    private bool SetBytesLocked(string name, ulong contentKey, Type madeBy, IReadOnlyList<byte[]> parts)
     {
         var code = CodeOf(madeBy);
         items[name] = new Kept(contentKey, code, parts);

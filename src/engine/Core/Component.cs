@@ -25,6 +25,11 @@ public abstract class Component
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
+    // waiting in the lifecycle's start queue: a flag, since a scene build enables thousands and a search of the
+    // queue for each made the build quadratic
+    internal bool StartQueued;
+    // which trigger hooks the component's class overrides; read once, on its first trigger call
+    internal TriggerHooks TriggerHooks;
 
     public string Name => GameObject.Name;
     public string Tag => GameObject.Tag;

@@ -12,6 +12,7 @@ public sealed class Lifecycle
 {
     private readonly World world;
     private readonly Dictionary<Type, (bool Update, bool Fixed)> hooks = new();
+    private readonly Dictionary<Type, TriggerHooks> triggerHooks = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<Component> startQueue = new();
     private readonly HookList updaters = new();
@@ -103,8 +104,11 @@ public sealed class Lifecycle
         c.EnabledCalled = true;
         if (c.Started)
             Register(c);
-        else if (!startQueue.Contains(c))
+        else if (!c.StartQueued)
+        {
+            c.StartQueued = true;
             startQueue.Add(c);
+        }
         Safe(c, "enable", 0, static (c, _) => c.OnEnable());
     }
 
@@ -126,6 +130,32 @@ public sealed class Lifecycle
             fixedUpdaters.Add(c);
     }
 
+    /// <summary>Whether the component's class overrides the trigger hook; a base hook does nothing, so it need not be called.</summary>
+    internal bool Hears(Component c, TriggerHooks hook)
+    {
+        if (c.TriggerHooks == TriggerHooks.Unread)
+        {
+            if (!triggerHooks.TryGetValue(c.GetType(), out var h))
+                triggerHooks[c.GetType()] = h = InspectTriggers(c.GetType());
+            c.TriggerHooks = h;
+        }
+        return (c.TriggerHooks & hook) != 0;
+    }
+
+    private static TriggerHooks InspectTriggers(Type t)
+    {
+        static bool Overrides(Type t, string name) =>
+            t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public, [typeof(Physics.Collider)])?.DeclaringType != typeof(Component);
+        var h = TriggerHooks.Read;
+        if (Overrides(t, nameof(Component.OnTriggerEnter)))
+            h |= TriggerHooks.Enter;
+        if (Overrides(t, nameof(Component.OnTriggerStay)))
+            h |= TriggerHooks.Stay;
+        if (Overrides(t, nameof(Component.OnTriggerExit)))
+            h |= TriggerHooks.Exit;
+        return h;
+    }
+
     private static (bool, bool) Inspect(Type t)
     {
         static bool Overrides(Type t, string name) =>
@@ -139,6 +169,9 @@ public sealed class Lifecycle
             return;
         var batch = startQueue.ToArray();
         startQueue.Clear();
+        // a start below may switch one of the batch off and on again: it queues again, as it did before the flag
+        foreach (var c in batch)
+            c.StartQueued = false;
         foreach (var c in batch)
         {
             if (c.IsDestroyed || c.Started || !c.EnabledCalled)
@@ -176,7 +209,11 @@ public sealed class Lifecycle
             Safe(c, "destroy", 0, static (c, _) => c.OnDestroy());
         c.IsDestroyed = true;
         pendingAwake.Remove(c);
-        startQueue.Remove(c);
+        if (c.StartQueued)
+        {
+            c.StartQueued = false;
+            startQueue.Remove(c);
+        }
     }
 
     /// <summary>Calls a hook, containing any exception so that the game goes on.</summary>

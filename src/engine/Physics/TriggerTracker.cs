@@ -192,14 +192,27 @@ internal sealed class TriggerTracker
 
     private void SendToObject(GameObject go, Collider other, Kind kind)
     {
+        var lifecycle = physics.World.Lifecycle;
+        var hook = kind switch
+        {
+            Kind.Enter => TriggerHooks.Enter,
+            Kind.Stay => TriggerHooks.Stay,
+            _ => TriggerHooks.Exit,
+        };
+        // most objects in a resting pair have no component that listens: they cost no copy and no call
+        var components = go.Components;
+        var heard = false;
+        for (var i = 0; i < components.Count && !heard; i++)
+            heard = lifecycle.Hears(components[i], hook);
+        if (!heard)
+            return;
         // a callback may add or remove components; walk a copy
         receivers.Clear();
-        go.Components.AddTo(receivers);
-        var lifecycle = physics.World.Lifecycle;
+        components.AddTo(receivers);
         for (var i = 0; i < receivers.Count; i++)
         {
             var comp = receivers[i];
-            if (!comp.EnabledCalled || comp.IsDestroyed)
+            if (!comp.EnabledCalled || comp.IsDestroyed || !lifecycle.Hears(comp, hook))
                 continue;
             switch (kind)
             {

@@ -147,18 +147,13 @@ public sealed class AIfollow : Component
         source.Play();
         stopFollow = true;
         number = World.Random.Range(1, 39);
-        navs = new Transform[WaypointCount + 1];
-        for (var k = 1; k <= WaypointCount; k++)
-            navs[k] = Find("Nav" + k).Transform;
-        (nav1, nav2, nav3, nav4, nav5, nav6, nav7, nav8, nav9, nav10) = (navs[1], navs[2], navs[3], navs[4], navs[5], navs[6], navs[7], navs[8], navs[9], navs[10]);
-        (nav11, nav12, nav13, nav14, nav15, nav16, nav17, nav18, nav19) = (navs[11], navs[12], navs[13], navs[14], navs[15], navs[16], navs[17], navs[18], navs[19]);
+        navs = [null, nav1, nav2, nav3, nav4, nav5, nav6, nav7, nav8, nav9, nav10, nav11, nav12, nav13, nav14, nav15, nav16, nav17, nav18, nav19];
         target = PairedNav(number) ?? target;
         monsterHeadAnim.GetComponent<Animation>().Play("ManiacHeadAnim");
         navComponent = GetComponent<NavMeshAgent>();
         if (navComponent.Velocity != Vector3.Zero)
             WalkClip(1.4f);
         timer = 15f;
-        player = Find(ObjectNames.Player);
         StucktimerOnOff = true;
         Breath.maniacBreathSlow();
     }

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The old man's ragdoll fades: his dark eyes go at once, his body fades; the key is gone once taken.</summary>
@@ -9,7 +7,6 @@ public abstract class BrumlekRagdollFadeBase : RagdollFadeBase
 
     public override void OnEnable()
     {
-        gameController = Find(ObjectNames.GameController);
         if (gameController?.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
             SecurityKey?.SetActive(false);
     }

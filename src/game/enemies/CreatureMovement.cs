@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A creature that physics pushes toward the player: it turns to him and closes in from 10 to 2 away.</summary>
@@ -23,7 +21,6 @@ public sealed class CreatureMovement : Component
 
     public override void Start()
     {
-        target = FindWithTag(Tags.Player).Transform;
         maxDistance = 2;
         aggroDistance = 10;
     }

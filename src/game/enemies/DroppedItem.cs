@@ -11,17 +11,8 @@ public abstract class DroppedItem(NoiseFall fall) : FallingProp(fall)
     /// <summary>Set, it keeps the item's floor contacts from alerting again.</summary>
     public bool noicePlayed;
     public bool noSound;
-    [EmptyInScene(FoundAtStart)]
     public Transform objectResetPos;
-    [EmptyInScene(FoundAtStart)]
     public Transform objectResetPosMonster;
-
-    public override void Start()
-    {
-        base.Start();
-        objectResetPos = Find(ObjectNames.ObjectResetPoint)?.Transform ?? objectResetPos;
-        objectResetPosMonster = Find(ObjectNames.ObjectResetPointMonster)?.Transform ?? objectResetPosMonster;
-    }
 
     protected override bool Alert() => !noSound && !noicePlayed;
 

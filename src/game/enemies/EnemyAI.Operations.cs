@@ -15,6 +15,7 @@ public abstract partial class EnemyAI
         OnReplanBegin();
         if (!hagvorHearObject)
         {
+            // the noise props are copies made as the noises happen: only their tag finds them
             foreach (var prop in World.FindAllWithTag(Profile.NoisePropTag))
                 Destroy(prop);
             OnReplanWithoutNoise();
@@ -87,7 +88,8 @@ public abstract partial class EnemyAI
     {
         if (!NoHit || playerInHole)
             yield break;
-        var manager = Find(ObjectNames.Player)?.GetComponent<playerCaught>();
+        // a player switched off (in bed, at the end of a day) has no capture to run
+        var manager = captureManager.GameObject.ActiveInHierarchy ? captureManager : null;
         if (UsesShortCapture)
         {
             if (playerHidingUnderBed)
@@ -204,7 +206,7 @@ public abstract partial class EnemyAI
     /// </summary>
     public void LetPlayerThrough(bool through)
     {
-        if (World.Objects.FindIncludingInactive(ObjectNames.Player)?.GetComponent<CharacterController>() is not { } player)
+        if (playerBody is not { } player)
             return;
         foreach (var own in GameObject.GetComponents<Collider>())
             if (!own.IsTrigger)

@@ -122,23 +122,6 @@ public abstract partial class EnemyAI
         _ => GetExtraNav(k),
     };
 
-    protected void SetNav(int k, Transform t)
-    {
-        switch (k)
-        {
-            case 1: nav1 = t; break;
-            case 2: nav2 = t; break;
-            case 3: nav3 = t; break;
-            case 4: nav4 = t; break;
-            case 5: nav5 = t; break;
-            case 6: nav6 = t; break;
-            case 7: nav7 = t; break;
-            case 8: nav8 = t; break;
-            case 9: nav9 = t; break;
-            default: SetExtraNav(k, t); break;
-        }
-    }
-
     /// <summary>The enemy stops 0.2 m short of a chore waypoint, 2 m short of any other target.</summary>
     protected bool IsChoreWaypoint(Transform t)
     {
@@ -155,9 +138,7 @@ public abstract partial class EnemyAI
     // what differs between the two old people as behaviour (what differs as data is in the profile)
 
     protected virtual Transform GetExtraNav(int k) => null;
-    protected virtual void SetExtraNav(int k, Transform t) { }
     protected abstract Transform PlayerTarget { get; }
-    protected abstract void LookUpPlayerTarget();
     protected abstract Transform Eye { get; }
     protected abstract EnemyAI Other { get; }
 

@@ -138,6 +138,9 @@ public abstract partial class EnemyAI : Component
     public GameObject hagvorGoneEasyShotText;
     public GameObject hagvorGoneHardShotText;
     public GameObject hagvorGoneExtremeShotText;
+    // the capture manager on "Player", and the body that a knocked-out enemy lets through
+    public playerCaught captureManager;
+    public CharacterController playerBody;
 
     // declared and never read
     public float offScreenDot = 0.8f;
@@ -203,7 +206,6 @@ public abstract partial class EnemyAI : Component
 
     public override void Start()
     {
-        playerPos = Find(ObjectNames.MainCamera)?.Transform;
         if (boneController != null)
         {
             boneController.Target = playerPos;
@@ -216,13 +218,11 @@ public abstract partial class EnemyAI : Component
         HagvorGonnaSmack = false;
         waypointStop = true;
         OnBrainStart();
-        LookUpWaypoints();
         target = GetNav(Profile.StartWaypoint);
         var named = Waypoint(number);
         if (named != null)
             target = named;
         agent ??= GetComponent<NavMeshAgent>();
-        LookUpPlayerTarget();
         if (agent != null)
             agent.Speed = walkSpeed;
         SetChaseSpeeds();
@@ -256,12 +256,6 @@ public abstract partial class EnemyAI : Component
             if (agent != null)
                 agent.ObstacleAvoidance = false;
         }
-    }
-
-    private void LookUpWaypoints()
-    {
-        for (var k = 1; k <= Profile.WaypointCount; k++)
-            SetNav(k, Find(Profile.WaypointName(k))?.Transform);
     }
 
     /// <summary>The waypoint that a number names: 2k − 1 and 2k name waypoint k; any other number names none.</summary>
@@ -621,6 +615,7 @@ public abstract partial class EnemyAI : Component
         }
         if (hagvorHearObject && !seePlayer && !hagvorIsFollow)
         {
+            // the markers are copies that each noise makes anew, so only their names find the current ones
             var older = Find(Profile.NoiseMarkerName + "Old");
             var newer = Find(Profile.NoiseMarkerName);
             if (older != null && newer == null)

@@ -73,8 +73,6 @@ public sealed class EnemyAIBrumlek : EnemyAI
 
     private cameraController Cameras => gameController?.GetComponent<cameraController>();
 
-    protected override void LookUpPlayerTarget() => playerSeePoint = Find(ObjectNames.PlayerSee) ?? playerSeePoint;
-
     protected override void ClearOwnHitLatch() => brumlekElectric = false;
 
     protected override void OnBrainStart() => Sleepingtimer = Sleepingtime;

@@ -79,22 +79,6 @@ public sealed class EnemyAIHagvor : EnemyAI
         _ => null,
     };
 
-    protected override void SetExtraNav(int k, Transform t)
-    {
-        switch (k)
-        {
-            case 10: nav10 = t; break;
-            case 11: nav11 = t; break;
-            case 12: nav12 = t; break;
-            case 13: nav13 = t; break;
-            case 14: nav14 = t; break;
-            case 15: nav15 = t; break;
-            case 16: nav16 = t; break;
-        }
-    }
-
-    protected override void LookUpPlayerTarget() => player = Find(ObjectNames.Player) ?? player;
-
     protected override void OnBrainStart() => hagvorLock?.SetActive(false);
 
     protected override void SetOtherHasPlayerOnOther(bool value)

@@ -29,7 +29,6 @@ public sealed class HagvorBreak : Component
 
     private IEnumerator Stand()
     {
-        gameController = Find(ObjectNames.GameController);
         var extreme = World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Extreme;
         yield return new WaitForSeconds(extreme ? RagdollFadeBase.ExtremeLieSeconds : fadeStartTime);
         BreakAndGo();

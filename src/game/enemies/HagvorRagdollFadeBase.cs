@@ -12,7 +12,10 @@ public abstract class HagvorRagdollFadeBase : RagdollFadeBase
 
     protected override EnemyRespawn FindController(GameObject hub) => hub.GetComponent<hagvorRestart>();
 
-    protected override void OnFound() => baby = Find(Common.ObjectNames.PallidraBaby);
+    // a baby that is not about as she falls is not told she has gone
+    private bool babyAbout;
+
+    protected override void OnFound() => babyAbout = baby.Exists() && baby.ActiveInHierarchy;
 
     protected override void SwitchPartsOff()
     {
@@ -28,7 +31,7 @@ public abstract class HagvorRagdollFadeBase : RagdollFadeBase
     // the baby no longer hears her coming
     protected override void WhileFading()
     {
-        if (baby?.GetComponent<EnemyAIBaby>() is { } b)
+        if (babyAbout && baby.GetComponent<EnemyAIBaby>() is { } b)
             b.hagvorIsHear = false;
     }
 }

@@ -1,14 +1,9 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A noise object the old woman hears; her kinds that spare her while only the old man plays leave her flags alone then.</summary>
 public abstract class HerNoiseObject(NoiseFall fall) : NoiseObject(fall)
 {
-    [EmptyInScene(FoundAtStart)]
     public GameObject Hagvor;
-
-    public override void Start() => Hagvor = Find(ObjectNames.HagvorParent) ?? Hagvor;
 
     protected override void Hear()
     {

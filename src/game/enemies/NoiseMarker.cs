@@ -17,6 +17,7 @@ public static class NoiseMarker
     {
         if (marker == null)
             return null;
+        // the markers are copies, each noise's own: only their names find the ones standing
         var current = world.Find(name);
         if (current != null)
         {

@@ -11,9 +11,6 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public abstract class NoiseObject(NoiseFall fall) : Component
 {
-    /// <summary>The reason on the fields a noise object fills itself.</summary>
-    public const string FoundAtStart = "found by name when the component starts";
-
     public Template spawnObject;
 
     protected NoiseFall Fall { get; } = fall;

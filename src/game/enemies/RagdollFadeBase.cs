@@ -57,7 +57,6 @@ public abstract class RagdollFadeBase : Component
 
     private IEnumerator Lie()
     {
-        gameController = Find(ObjectNames.GameController);
         OnFound();
         shader2 = TransparentVertexLit;
         foreach (var part in FadedParts())

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>On a shot ragdoll: the shot throws it away from the player as it falls.</summary>
@@ -7,10 +5,12 @@ public sealed class adForceToBody : Component
 {
     public const float Push = 1000f;
 
+    public GameObject player;
+
     public override void Start()
     {
-        var player = Find(ObjectNames.Player);
-        if (player == null)
+        // a player switched off (in bed, at the end of a day) pushes nothing
+        if (!player.Exists() || !player.ActiveInHierarchy)
             return;
         GetComponent<Rigidbody>()?.AddForce((Transform.Position - player.Transform.Position) * Push);
     }

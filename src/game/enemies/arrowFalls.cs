@@ -1,19 +1,10 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A dropped dart: its first landing on the boards is heard; one that falls out of the world comes back to the reset point.</summary>
 public sealed class arrowFalls() : FallingProp(NoiseFalls.Dart)
 {
     public bool audioPlayed;
-    [EmptyInScene(FoundAtStart)]
     public Transform objectResetPos;
-
-    public override void Start()
-    {
-        base.Start();
-        objectResetPos = Find(ObjectNames.ObjectResetPoint)?.Transform ?? objectResetPos;
-    }
 
     // a marker is always placed, so the dart always sounds
     protected override bool Alert() => Once(ref audioPlayed);

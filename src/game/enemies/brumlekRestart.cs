@@ -10,6 +10,8 @@ public sealed class brumlekRestart : EnemyRespawn
 
     public GameObject Brumlek;
     public GameObject BrumlekEyes;
+    // the sleeping figure on the sofa, which a hit in his nap hides
+    public GameObject sofaFigure;
     public bool SecurityKeyGone;
     public bool playerOnFirstFloor;
     public bool playerOnSecondFloor;
@@ -25,7 +27,7 @@ public sealed class brumlekRestart : EnemyRespawn
     {
         var him = (EnemyAIBrumlek)Brain;
         if (him.brumlekSleeping)
-            LeaveSofa(him.SleepingBrumlek);
+            LeaveSofa(him.SleepingBrumlek, sofaFigure);
         him.hitByArrow = false;
         him.brumlekElectric = false;
         him.hitByGun = false;
@@ -49,11 +51,11 @@ public sealed class brumlekRestart : EnemyRespawn
     /// Knocked out in his nap he comes back awake: the sofa is left as his waking leaves it (the sleeper and his
     /// snoring gone), with the figure that the hit hid shown again for his next nap.
     /// </summary>
-    private static void LeaveSofa(GameObject sleeper)
+    private static void LeaveSofa(GameObject sleeper, GameObject figure)
     {
         if (sleeper == null)
             return;
         sleeper.SetActive(false);
-        sleeper.Transform.Find(SofaFigure)?.GameObject.SetActive(true);
+        figure.SetActive(true);
     }
 }

@@ -9,17 +9,10 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public sealed class noiceObjectHagvorBrumlek() : HerNoiseObject(NoiseFalls.ForBoth)
 {
-    [EmptyInScene(FoundAtStart)]
     public GameObject Brumlek;
     public Template spawnObjectBrumlek;
     public Transform HagvorSP;
     public Transform BrumlekSP;
-
-    public override void Start()
-    {
-        base.Start();
-        Brumlek = Find(ObjectNames.BrumlekParent) ?? Brumlek;
-    }
 
     protected override void Hear()
     {

@@ -1,6 +1,4 @@
 using System.Collections;
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>Turns into its ragdoll 5 s after it starts.</summary>
@@ -9,6 +7,7 @@ public sealed class spawnRagdoll : Component
     public const float WaitSeconds = 5f;
 
     public Template hagvorRagdoll;
+    public GameObject gameController;
 
     private bool spawned;
 
@@ -24,7 +23,7 @@ public sealed class spawnRagdoll : Component
     // where a ragdoll made after the end of day would keep her brain awake and her body hidden a whole countdown
     public override void Update()
     {
-        if (!spawned && Find(ObjectNames.GameController)?.GetComponent<hagvorRestart>() is { playerDead: true })
+        if (!spawned && gameController.GetComponent<hagvorRestart>() is { playerDead: true })
             Swap();
     }
 

@@ -20,17 +20,18 @@ public sealed class stopHagvor : Component
     {
         if (!other.GameObject.CompareTag(Tags.Hagvor))
             return;
-        Fall("PlankaVind", planka1);
-        Fall("PlankaVind2", planka2);
-        Fall("PlankaVind3", planka3);
+        Fall(planka1);
+        Fall(planka2);
+        Fall(planka3);
         if (GetComponent<Collider>() is { } volume)
             volume.Enabled = false;
         Destroy(this);
     }
 
-    private void Fall(string name, GameObject plank)
+    // a plank the player has already taken away is not there to fall
+    private void Fall(GameObject plank)
     {
-        if (Find(name) == null || plank == null)
+        if (!plank.Exists() || !plank.ActiveInHierarchy)
             return;
         if (plank.GetComponent<Rigidbody>() is { } body)
             body.IsKinematic = false;

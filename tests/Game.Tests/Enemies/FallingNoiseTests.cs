@@ -57,6 +57,10 @@ public sealed class FallingNoiseTests
         var sound = new AudioClip(Thud, new float[100], 22050);
         Set(noise, "spawnObject", noise is NoiceObjectBrumlek ? hisMarker : herMarker);
         Set(noise, "spawnObjectBrumlek", hisMarker);
+        Set(noise, "Hagvor", arena.Her.GameObject);
+        Set(noise, "Brumlek", arena.Him.GameObject);
+        Set(noise, "objectResetPos", arena.World.Find(ObjectNames.ObjectResetPoint)?.Transform);
+        Set(noise, "objectResetPosMonster", arena.World.Find(ObjectNames.ObjectResetPointMonster)?.Transform);
         Set(noise, "ParentObject", prop);
         Set(noise, "trigger", volume);
         Set(noise, "extraCollider", arena.World.CreateObject("Flap", prop.Transform));

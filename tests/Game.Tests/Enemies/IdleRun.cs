@@ -30,7 +30,7 @@ public sealed class IdleRun
         Difficulty = difficulty;
         var settings = new MemorySettingsStore();
         settings.SetInt(SettingKeys.DiffData, difficulty);
-        var world = new World(settings, seed, new SilentAudioBackend());
+        var world = new World(settings, seed, new SilentAudioBackend(), assets: TestAssets.Shared);
         SceneCatalog.Register(world);
         world.Start(SceneCatalog.House);
         var gc = world.Find(ObjectNames.GameController);

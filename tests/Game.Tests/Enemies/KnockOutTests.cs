@@ -372,6 +372,16 @@ public class ReturnTests
 /// <summary>The countdowns and the start points on their own: a floor, the hub with its controller and a ragdoll.</summary>
 public class RespawnRuleTests
 {
+    /// <summary>What the ragdolls reach in the hub: it has no player and no baby, so both stand in switched off.</summary>
+    private static Ragdolls.Reach Reach(World world)
+    {
+        var player = world.CreateObject("PlayerStandIn");
+        player.SetActive(false);
+        var baby = world.CreateObject("BabyStandIn");
+        baby.SetActive(false);
+        return new Ragdolls.Reach(world.Find(ObjectNames.GameController), player, baby);
+    }
+
     private static (World World, hagvorRestart Back) Hub(int difficulty)
     {
         var settings = new FiveDays.Engine.Storage.MemorySettingsStore();
@@ -414,7 +424,7 @@ public class RespawnRuleTests
     {
         var (world, back) = Hub(difficulty);
         back.timerCount = -7f;
-        var set = Ragdolls.Build(new WeaponSounds(), new Palette());
+        var set = Ragdolls.Build(new WeaponSounds(), new Palette(), Reach(world));
         var ragdoll = world.Instantiate(shot ? set.HagvorShot : set.Hagvor, Vector3.Zero, Quaternion.Identity);
         var lies = difficulty == Difficulty.Extreme ? 15f : Ragdolls.LieSeconds;
         world.RunFor(lies + 4.9f);
@@ -434,7 +444,7 @@ public class RespawnRuleTests
     public void The_brittle_figure_breaks_when_it_falls_onto_the_boards_or_else_when_its_while_is_up(float tipped, bool early)
     {
         var (world, _) = Hub(Difficulty.Normal);
-        var set = Ragdolls.Build(new WeaponSounds(), new Palette());
+        var set = Ragdolls.Build(new WeaponSounds(), new Palette(), Reach(world));
         var figure = world.Instantiate(set.HagvorBroken, new Vector3(0f, 0.3f, 0f), MathUtil.Euler(tipped, 0f, 0f));
         var breaks = figure.Required<HagvorBreak>();
         world.RunFor(2f);

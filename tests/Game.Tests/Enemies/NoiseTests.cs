@@ -41,6 +41,13 @@ public sealed class NoiseTests
         go.AddComponent<Rigidbody>();
         go.AddComponent<AudioSource>();
         var noise = go.AddComponent<T>();
+        // the old people who hear it, as the house gives them
+        if (noise is HerNoiseObject forHer)
+            forHer.Hagvor = arena.Her.GameObject;
+        if (noise is NoiceObjectBrumlek forHim)
+            forHim.Brumlek = arena.Him.GameObject;
+        if (noise is noiceObjectHagvorBrumlek forBoth)
+            forBoth.Brumlek = arena.Him.GameObject;
         set?.Invoke(noise);
         return noise;
     }

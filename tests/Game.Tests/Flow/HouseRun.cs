@@ -20,7 +20,7 @@ public sealed class HouseRun
     {
         Settings = settings ?? new MemorySettingsStore();
         Sounds = new RecordingAudioBackend();
-        World = new World(Settings, seed, Sounds);
+        World = new World(Settings, seed, Sounds, assets: TestAssets.Shared);
         SceneCatalog.Register(World);
         World.Start(SceneCatalog.House);
     }

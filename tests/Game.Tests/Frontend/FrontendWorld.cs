@@ -15,7 +15,7 @@ public sealed class FrontendWorld
     public FrontendWorld(ISettingsStore settings = null, Action<World> register = null)
     {
         Settings = settings ?? new MemorySettingsStore();
-        World = new World(Settings, seed: 7, audioBackend: Sound);
+        World = new World(Settings, seed: 7, audioBackend: Sound, assets: TestAssets.Shared);
         SceneCatalog.Register(World);
         register?.Invoke(World);
         World.Web.Opener = Links;

@@ -22,7 +22,7 @@ public sealed class SceneReferenceTests
 
     private static World Built(string scene)
     {
-        var world = new World(seed: 5);
+        var world = new World(seed: 5, assets: TestAssets.Shared);
         SceneCatalog.Register(world);
         world.Start(scene);
         return world;

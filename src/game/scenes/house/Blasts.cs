@@ -148,7 +148,7 @@ public static class Blasts
             Baby = h.Object(ObjectNames.PallidraBaby);
             GameController = h.GameController;
             Gun = h.Object(HouseItems.GunRay);
-            Noise = NoiseProps.HeardByBoth(NoiseMarkers.HagvorMarker(), NoiseMarkers.BrumlekMarker());
+            Noise = NoiseProps.HeardByBoth(NoiseMarkers.HagvorMarker(), NoiseMarkers.BrumlekMarker(), Hagvor, Brumlek);
             var sounds = new WeaponSounds(97);
             Boom = sounds.Blast();
             Scream = new HuntSounds().Scream("monsterScream");

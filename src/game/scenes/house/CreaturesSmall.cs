@@ -146,7 +146,7 @@ public static class CreaturesSmall
         watch.item = meat;
         brain.crowGone = guard;
 
-        brain.HagvorHear = NoiseTemplate(CrowNoise);
+        brain.HagvorHear = NoiseTemplate(CrowNoise, kit.Hagvor);
         brain.HagvorHearSP = kit.Spot("CrowNoisePoint", group, at + new Vector3(0.6f, -0.8f, 0f));
         // the crow's meal is scene data: its seed is down as the house opens, so it flies out then
         brain.CrowStartEat = true;
@@ -157,13 +157,13 @@ public static class CreaturesSmall
     /// <summary>
     /// The noise a creature leaves for the old woman, with the noise object that places her marker.
     /// </summary>
-    private static Template NoiseTemplate(string name) => new(name, root =>
+    private static Template NoiseTemplate(string name, GameObject hagvor) => new(name, root =>
     {
         root.Layer = GameLayers.IgnoreRaycast;
         var box = root.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(0.4f, 0.4f, 0.4f);
-        NoiseProps.DressCreatureNoise(root, falls: name == CrowNoise);
+        NoiseProps.DressCreatureNoise(root, falls: name == CrowNoise, hagvor);
         root.World.Destroy(root, 5f);
     });
 
@@ -231,7 +231,7 @@ public static class CreaturesSmall
     private static void BuildRats(HouseContext kit, GameObject group)
     {
         var places = new[] { new Vector3(1.8f, Sewer, -9f), new Vector3(-1.8f, Sewer, 1f) };
-        var noise = NoiseTemplate(RatNoise);
+        var noise = NoiseTemplate(RatNoise, kit.Hagvor);
         var head = kit.Object(HousePlayer.HeadName);
         for (var i = 0; i < places.Length; i++)
         {

@@ -63,7 +63,7 @@ public static class Guns
         gun.playerShootAnim = h.Object("HeadBob");
         gun.shootButton = h.Widget(ItemScreen.ShootButton);
         gun.soundHolder = h.Object(ObjectNames.SoundEffects);
-        gun.hagvorHearSound = NoiseProps.HeardByBoth(NoiseMarkers.HagvorMarker(), NoiseMarkers.BrumlekMarker());
+        gun.hagvorHearSound = NoiseProps.HeardByBoth(NoiseMarkers.HagvorMarker(), NoiseMarkers.BrumlekMarker(), gun.Hagvor, gun.Brumlek);
         gun.noiceDP = h.Object(NoiceDP);
         gun.BrumlekSoffa = h.Object(Sofa);
         gun.hagvorForceRagdoll = him.hagvorForceRagdoll;
@@ -103,7 +103,7 @@ public static class Guns
         // a shot into the sewer water calls the monster
         gun.monsterSoundWater = h.Object("MonsterCallSound");
         var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
-        var pickUp = ItemLooks.DropTemplate("taserarrow", paint, new NoiseProps.DropNoise().Dress);
+        var pickUp = ItemLooks.DropTemplate("taserarrow", paint, new NoiseProps.DropNoise(h.World).Dress);
         h.Get<ShootArrow>(HouseItems.TaserRay).arrow = DartTemplate(h, pickUp, him.hagvorRagdoll, paint);
 
         var crow = h.World.Objects.All.First(o => o.GetComponent<CrowControl>() != null);

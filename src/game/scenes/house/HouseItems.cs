@@ -247,7 +247,7 @@ public static class HouseItems
         var resetPoint = world.Named(ObjectNames.ObjectResetPoint).Transform;
         var player = world.Named(ObjectNames.Player);
         var t = typeof(InventoryController);
-        var noise = new NoiseProps.DropNoise();
+        var noise = new NoiseProps.DropNoise(world);
         foreach (var (tag, _, template) in HandModels.Fields)
             t.GetField(template)!.SetValue(inventory, ItemLooks.DropTemplate(tag, paint, noise.Dress));
         inventory.newtaserGunLoaded = ItemLooks.DropTemplate("tasergun", paint, go =>

@@ -22,7 +22,7 @@ public static class HuntProps
 
     public static void Build(HouseContext house)
     {
-        foreach (var p in Props(house.Plan))
+        foreach (var p in Props(house))
         {
             var place = house.World.CreateObject(p.Name + "Pos");
             place.Transform.SetPositionAndRotation(p.At, MathUtil.Euler(0f, p.Yaw, 0f));
@@ -34,7 +34,7 @@ public static class HuntProps
     /// <summary>Wires the reset to the props' templates and to the start places that <see cref="Build"/> made.</summary>
     public static void Wire(HouseContext house, furnitureControlls reset)
     {
-        foreach (var p in Props(house.Plan))
+        foreach (var p in Props(house))
         {
             var place = house.World.Named(p.Name + "Pos").Transform;
             switch (p.Name)
@@ -55,10 +55,11 @@ public static class HuntProps
     }
 
     /// <summary>The props in the reset's order.</summary>
-    private static IEnumerable<Prop> Props(HousePlan plan)
+    private static IEnumerable<Prop> Props(HouseContext house)
     {
+        var plan = house.Plan;
         // every copy the reset makes falls, and is heard, as the first one did
-        var noise = new NoiseProps.Kit();
+        var noise = new NoiseProps.Kit(house);
         yield return Painting(plan, "TavlaTrappRoom", new Color(0.25f, 0.3f, 0.22f), noise);
         yield return Painting(plan, "TavlaTrappa", new Color(0.35f, 0.2f, 0.18f), noise);
         yield return Standing(plan, "LitetBordPianoRoom", SmallTable, 0.64f, 0.5f, noise);

@@ -32,9 +32,9 @@ public static class HuntWiring
             brain.allBedButtons = h.Widget(ObjectNames.AllBedButtons);
             brain.playerPos = h.Camera.Transform;
             brain.boneController.Target = brain.playerPos;
+            brain.playerBody = h.Player.Required<CharacterController>();
+            WireWaypoints(h, brain);
         }
-        WireWaypoints(h, Her(h), 16, ObjectNames.HagvorWaypoint);
-        WireWaypoints(h, Him(h), 9, ObjectNames.BrumlekWaypoint);
         Her(h).player = h.Player;
         Him(h).playerSeePoint = h.Object(ObjectNames.PlayerSee);
         // a fall death counts as her catch
@@ -48,10 +48,11 @@ public static class HuntWiring
         }
     }
 
-    /// <summary>The layout's waypoints, by the names the brains look them up by again when they start.</summary>
-    private static void WireWaypoints(HouseContext h, EnemyAI brain, int count, Func<int, string> name)
+    /// <summary>The layout's waypoints, by the names of the brain's profile.</summary>
+    private static void WireWaypoints(HouseContext h, EnemyAI brain)
     {
-        for (var k = 1; k <= count; k++)
+        var name = brain.Profile.WaypointName;
+        for (var k = 1; k <= brain.Profile.WaypointCount; k++)
         {
             var field = brain.GetType().GetField("nav" + k) ?? throw new InvalidOperationException($"{brain.GetType().Name} has no nav{k}");
             field.SetValue(brain, h.Object(name(k)).Transform);
@@ -68,6 +69,8 @@ public static class HuntWiring
         var him = Him(h);
         AddCaptureClips(h);
         var caught = h.Player.AddComponent<playerCaught>();
+        her.captureManager = caught;
+        him.captureManager = caught;
         caught.hagvor = her.Transform;
         caught.brumlek = him.Transform;
         caught.hagvorEye = her.hagvorEye;

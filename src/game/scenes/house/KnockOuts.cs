@@ -63,7 +63,8 @@ public static class KnockOuts
     /// <summary>The brains' ragdolls and texts, and what the respawn controllers and the end of day switch.</summary>
     public static void Wire(HouseContext h)
     {
-        var ragdolls = Ragdolls.Build(new WeaponSounds(), new Palette());
+        var ragdolls = Ragdolls.Build(new WeaponSounds(), new Palette(),
+            new Ragdolls.Reach(h.GameController, h.Player, h.Object(ObjectNames.PallidraBaby)));
         var her = h.Get<EnemyAIHagvor>(ObjectNames.HagvorParent);
         var him = h.Get<EnemyAIBrumlek>(ObjectNames.BrumlekParent);
         // a dart holds her stiff a while before she falls; the spikes leave her a brittle figure that comes apart
@@ -85,6 +86,7 @@ public static class KnockOuts
         hisBack.Brumlek = him.GameObject;
         hisBack.HagvorBody = him.hagvorDisaper;
         hisBack.BrumlekEyes = him.brumlekEye.GameObject;
+        hisBack.sofaFigure = h.Object(AmbienceTriggers.SleepingBrumlek).Child(brumlekRestart.SofaFigure);
 
         var end = h.GameController.Required<endDay>();
         end.HagvorEyeLock = herBack.HagvorEyeLock;

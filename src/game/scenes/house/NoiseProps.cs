@@ -24,13 +24,15 @@ public static class NoiseProps
     public const string NoiseVolume = "NoiseVolume";
     public static readonly IReadOnlyList<string> CreakingBoards = ["CreakCellarStair", "CreakLanding"];
 
-    /// <summary>The markers and the sounds of one builder; every prop of it shares them.</summary>
+    /// <summary>The markers, the sounds and the old people who hear them, of one builder; every prop of it shares them.</summary>
     public sealed class Kit
     {
         private readonly NoiseSounds sounds = new();
 
-        public Kit()
+        public Kit(HouseContext house)
         {
+            Hagvor = house.Hagvor;
+            Brumlek = house.Brumlek;
             PaintingCrashes = sounds.PaintingCrashes();
             PropCrash = sounds.Crash("propFall", 80f);
             Topple = new HouseSounds(43).FloorCreak("propTopple");
@@ -38,6 +40,8 @@ public static class NoiseProps
 
         public Template HerMarker { get; } = NoiseMarkers.HagvorMarker();
         public Template HisMarker { get; } = NoiseMarkers.BrumlekMarker();
+        public GameObject Hagvor { get; }
+        public GameObject Brumlek { get; }
         public NoiseSounds Sounds => sounds;
         public AudioClip[] PaintingCrashes { get; }
         public AudioClip PropCrash { get; }
@@ -64,6 +68,7 @@ public static class NoiseProps
         painting.AddComponent<rivNerTavla>();
         var noise = painting.AddComponent<objectsFallFloorTavla>();
         noise.ParentObject = painting;
+        noise.Hagvor = kit.Hagvor;
         noise.spawnObject = kit.HerMarker;
         noise.ObjectLjud = kit.PaintingCrashes;
     }
@@ -84,6 +89,7 @@ public static class NoiseProps
         var top = TopVolume(prop, new Vector3(0f, height - 0.15f, 0f), new Vector3(width + 0.2f, 0.3f, width + 0.2f));
         var noise = top.AddComponent<objectFallFloor>();
         noise.ParentObject = prop;
+        noise.Hagvor = kit.Hagvor;
         noise.spawnObject = kit.HerMarker;
         noise.ObjectLjud = kit.PropCrash;
     }
@@ -101,9 +107,16 @@ public static class NoiseProps
         private readonly Template marker = NoiseMarkers.HagvorMarker();
         private readonly AudioClip clatter;
         private readonly AudioClip thud;
+        private readonly GameObject hagvor;
+        // where an item that falls out of the house, or into the sewer's water, is put back
+        private readonly Transform resetPoint;
+        private readonly Transform resetPointMonster;
 
-        public DropNoise()
+        public DropNoise(World world)
         {
+            hagvor = world.Named(ObjectNames.HagvorParent);
+            resetPoint = world.Named(ObjectNames.ObjectResetPoint).Transform;
+            resetPointMonster = world.Named(ObjectNames.ObjectResetPointMonster).Transform;
             var sounds = new NoiseSounds(61);
             clatter = sounds.Clatter("itemDrop", 900f, 2);
             thud = sounds.Thud("itemDropSoft");
@@ -120,17 +133,19 @@ public static class NoiseProps
             if (item.Tag == "taserarrow")
             {
                 var dart = item.AddComponent<arrowFalls>();
-                (dart.ParentObject, dart.spawnObject, dart.ObjectLjud) = (item, marker, sound);
+                (dart.ParentObject, dart.spawnObject, dart.ObjectLjud, dart.Hagvor, dart.objectResetPos) = (item, marker, sound, hagvor, resetPoint);
             }
             else if (heavy.Contains(item.Tag))
             {
                 var tool = item.AddComponent<HandObjectFallsOnes>();
-                (tool.ParentObject, tool.spawnObject, tool.ObjectLjud) = (item, marker, sound);
+                (tool.ParentObject, tool.spawnObject, tool.ObjectLjud, tool.Hagvor) = (item, marker, sound, hagvor);
+                (tool.objectResetPos, tool.objectResetPosMonster) = (resetPoint, resetPointMonster);
             }
             else
             {
                 var thing = item.AddComponent<HandObjectFalls>();
-                (thing.ParentObject, thing.spawnObject, thing.ObjectLjud) = (item, marker, sound);
+                (thing.ParentObject, thing.spawnObject, thing.ObjectLjud, thing.Hagvor) = (item, marker, sound, hagvor);
+                (thing.objectResetPos, thing.objectResetPosMonster) = (resetPoint, resetPointMonster);
             }
         }
     }
@@ -139,7 +154,7 @@ public static class NoiseProps
 
     public static void Build(HouseContext house)
     {
-        var kit = new Kit();
+        var kit = new Kit(house);
         var g = house.Group("NoiseProps");
         var p = house.Paint;
         var s = kit.Sounds;
@@ -148,7 +163,7 @@ public static class NoiseProps
         var books = Loose(house, g, "Bocker", new Vector3(-7.5f, 1.09f, -4.2f), new Vector3(0.22f, 0.22f, 0.36f), p.RedFabric, 1.5f);
         Knockable(books, new Vector3(0.5f, -0.4f, 0f), new Vector3(0.9f, 1.2f, 0.8f), out var booksNoise);
         var multiple = booksNoise.AddComponent<ObjectFallFloorMultiple>();
-        (multiple.ParentObject, multiple.spawnObject) = (books, kit.HerMarker);
+        (multiple.ParentObject, multiple.spawnObject, multiple.Hagvor) = (books, kit.HerMarker, kit.Hagvor);
 
         var box = Loose(house, g, "Kartong", new Vector3(-7.55f, 2.06f, -4.5f), new Vector3(0.38f, 0.38f, 0.38f), Cardboard, 1f);
         Knockable(box, new Vector3(0.6f, -0.9f, 0f), new Vector3(1f, 1.2f, 1f), out var boxNoise);
@@ -157,31 +172,32 @@ public static class NoiseProps
         flap.Transform.LocalPosition = new Vector3(0f, 0.21f, 0f);
         var kartong = boxNoise.AddComponent<kartongTrigger>();
         (kartong.ParentObject, kartong.spawnObject, kartong.ObjectLjud, kartong.extraCollider) = (box, kit.HerMarker, s.Thud("kartongFall"), flap);
+        kartong.Hagvor = kit.Hagvor;
 
         // a second box that, once it has thudded down, the player walks through
         var box2 = Loose(house, g, "Kartong2", new Vector3(-7.55f, 2.06f, -5.6f), new Vector3(0.36f, 0.34f, 0.4f), Cardboard, 1f);
         Knockable(box2, new Vector3(0.6f, -0.9f, 0f), new Vector3(1f, 1.2f, 1f), out var box2Noise);
         var thud = box2Noise.AddComponent<KartongMakeSound>();
-        (thud.spawnObject, thud.ObjectLjud) = (kit.HerMarker, s.Thud("kartongThud"));
+        (thud.spawnObject, thud.ObjectLjud, thud.Hagvor) = (kit.HerMarker, s.Thud("kartongThud"), kit.Hagvor);
 
         // their bedroom: a vase on the dresser that breaks and is gone
         var vase = Loose(house, g, "Vas", new Vector3(-2.55f, 3.83f, -4.0f), new Vector3(0.14f, 0.28f, 0.14f), p.Porcelain, 0.8f, Mesh.Cylinder);
         Knockable(vase, new Vector3(-0.5f, -0.6f, 0f), new Vector3(0.9f, 1.3f, 0.9f), out var vaseNoise);
         var breaks = vaseNoise.AddComponent<ObjectFallFloorDestroys>();
-        (breaks.ParentObject, breaks.spawnObject, breaks.ObjectLjud) = (vase, kit.HerMarker, s.Glass("vasBreaks"));
+        (breaks.ParentObject, breaks.spawnObject, breaks.ObjectLjud, breaks.Hagvor) = (vase, kit.HerMarker, s.Glass("vasBreaks"), kit.Hagvor);
 
         // the dining table's candlestick
         var candle = Loose(house, g, "Ljusstake", new Vector3(4.2f, 0.93f, 4.38f), new Vector3(0.08f, 0.36f, 0.08f), p.Metal, 0.6f,
             Mesh.Cylinder, capsule: true);
         Knockable(candle, new Vector3(0f, -0.2f, 0.3f), new Vector3(0.8f, 1.2f, 0.9f), out var candleNoise);
         var stake = candleNoise.AddComponent<ljusstakeFallFloar>();
-        (stake.ParentObject, stake.spawnObject, stake.ObjectLjud) = (candle, kit.HerMarker, s.Clatter("ljusstakeFall", 1300f, 2));
+        (stake.ParentObject, stake.spawnObject, stake.ObjectLjud, stake.Hagvor) = (candle, kit.HerMarker, s.Clatter("ljusstakeFall", 1300f, 2), kit.Hagvor);
 
         // the kitchen: a broom leaning by the pantry that crashes down and is swept away, a tin on the counter
         var broom = Loose(house, g, "Kvast", new Vector3(2.28f, 0.68f, -4.3f), new Vector3(0.05f, 1.3f, 0.05f), p.Wood, 0.7f, roll: -12f);
         Knockable(broom, new Vector3(0.35f, 0.1f, 0f), new Vector3(0.8f, 1.3f, 0.8f), out var broomNoise);
         var junk = broomNoise.AddComponent<objectSoundAndDestroys>();
-        (junk.ParentObject, junk.spawnObject, junk.ObjectLjud) = (broom, kit.HerMarker, s.Clatter("kvastFall", 500f, 3));
+        (junk.ParentObject, junk.spawnObject, junk.ObjectLjud, junk.Hagvor) = (broom, kit.HerMarker, s.Clatter("kvastFall", 500f, 3), kit.Hagvor);
 
         var tin = Loose(house, g, "Burk", new Vector3(3.3f, 1.0f, -6.3f), new Vector3(0.09f, 0.12f, 0.09f), p.Metal, 0.3f, Mesh.Cylinder);
         Knockable(tin, new Vector3(0f, -0.2f, 0.4f), new Vector3(0.8f, 1.2f, 0.9f), out var tinNoise);
@@ -200,6 +216,7 @@ public static class NoiseProps
         var skullNoise = NoiseChild(skull, new Vector3(0.3f, 0.3f, 0.3f), active: true);
         var knock = skullNoise.AddComponent<MakeNoiceAndDestroys>();
         (knock.ParentObject, knock.spawnObject, knock.ObjectLjud, knock.trigger) = (skull, kit.HerMarker, s.Crash("skallFall", 160f, 0.4f), skullNoise);
+        knock.Hagvor = kit.Hagvor;
         var skullVolume = house.Volume("SkullTrigger", g, new Vector3(-6.9f, -2.1f, -5.6f), new Vector3(1.1f, 1.8f, 1.4f));
         skullVolume.AddComponent<skullTrigger>().skull = skull;
 
@@ -207,11 +224,12 @@ public static class NoiseProps
         var rattle = Loose(house, g, "Skallra", new Vector3(6.8f, 3.68f, 5.82f), new Vector3(0.1f, 0.1f, 0.1f), p.RedFabric, 0.2f, Mesh.Sphere);
         Knockable(rattle, new Vector3(-0.2f, -0.5f, 0.2f), new Vector3(1.1f, 1.2f, 1.1f), out var rattleNoise);
         var call = rattleNoise.AddComponent<babyCallHagvor>();
-        (call.ParentObject, call.spawnObject) = (rattle, kit.HerMarker);
+        (call.ParentObject, call.spawnObject, call.Hagvor) = (rattle, kit.HerMarker, kit.Hagvor);
 
         var tapes = Loose(house, g, "Kassetter", new Vector3(3.8f, 4.3f, -6.55f), new Vector3(0.3f, 0.12f, 0.2f), p.Black, 0.6f);
         Knockable(tapes, new Vector3(0f, -0.8f, 0.5f), new Vector3(1f, 1.2f, 1f), out var tapeNoise);
-        tapeNoise.AddComponent<NoiceObjectBrumlek>().spawnObject = kit.HisMarker;
+        var tapesFall = tapeNoise.AddComponent<NoiceObjectBrumlek>();
+        (tapesFall.spawnObject, tapesFall.Brumlek) = (kit.HisMarker, kit.Brumlek);
 
         // the main door's boards, once the crowbar has pulled them off, clatter down onto the hall's boards
         foreach (var name in new[] { "MainDoorBoard1", "MainDoorBoard2" })
@@ -222,7 +240,7 @@ public static class NoiseProps
             volume.Size = new Vector3(1.05f, 1.5f, 2f);
             Source(board);
             var planks = board.AddComponent<PlanksMakesSound>();
-            (planks.spawnObject, planks.ObjectLjud) = (kit.HerMarker, s.Clatter("plankaFall", 420f, 3));
+            (planks.spawnObject, planks.ObjectLjud, planks.Hagvor) = (kit.HerMarker, s.Clatter("plankaFall", 420f, 3), kit.Hagvor);
         }
 
         CreakingBoardsAt(house, g, kit, new[] { new Vector3(-1.4f, 0f, -1.1f), new Vector3(-1.3f, 2.8f, -5f) });
@@ -238,7 +256,7 @@ public static class NoiseProps
     /// A noise both old people hear, as the torture lever leaves it (and a shot or a blast may): a small weight that
     /// falls to the floor where it is made, with a marker for each of them there.
     /// </summary>
-    public static Template HeardByBoth(Template herMarker, Template hisMarker) => new(HagvorHearSound, go =>
+    public static Template HeardByBoth(Template herMarker, Template hisMarker, GameObject hagvor, GameObject brumlek) => new(HagvorHearSound, go =>
     {
         go.Layer = GameLayers.IgnoreRaycast;
         var solid = go.AddComponent<BoxCollider>();
@@ -250,6 +268,7 @@ public static class NoiseProps
         var noise = go.AddComponent<noiceObjectHagvorBrumlek>();
         noise.spawnObject = herMarker;
         noise.spawnObjectBrumlek = hisMarker;
+        (noise.Hagvor, noise.Brumlek) = (hagvor, brumlek);
         noise.HagvorSP = go.World.CreateObject("HagvorSP", go.Transform).Transform;
         noise.BrumlekSP = go.World.CreateObject("BrumlekSP", go.Transform).Transform;
     });
@@ -258,16 +277,18 @@ public static class NoiseProps
     /// What a creature's noise copy carries: the crow's drops to the yard's gravel, a rat's squeak is made on the
     /// sewer's concrete where it stands; either calls the old woman to it.
     /// </summary>
-    public static void DressCreatureNoise(GameObject copy, bool falls)
+    public static void DressCreatureNoise(GameObject copy, bool falls, GameObject hagvor)
     {
         copy.AddComponent<Rigidbody>().IsKinematic = !falls;
         if (falls)
         {
             copy.AddComponent<SphereCollider>().Radius = 0.05f;
-            copy.AddComponent<noiceObjectFalls>().spawnObject = NoiseMarkers.HagvorMarker();
+            var drop = copy.AddComponent<noiceObjectFalls>();
+            (drop.spawnObject, drop.Hagvor) = (NoiseMarkers.HagvorMarker(), hagvor);
             return;
         }
         var noise = copy.AddComponent<MakeNoiceAndDestroys>();
+        noise.Hagvor = hagvor;
         noise.spawnObject = NoiseMarkers.HagvorMarker();
         noise.ParentObject = copy;
         noise.trigger = copy;
@@ -283,7 +304,7 @@ public static class NoiseProps
         var use = h.Get<openDoors>(HouseDoors.ScriptHolder);
         use.microCaller = h.Plan.Object(MicroCaller);
         use.pianoCaller = h.Plan.Object(PianoCaller);
-        use.hagvorHearSound = HeardByBoth(NoiseMarkers.HagvorMarker(), NoiseMarkers.BrumlekMarker());
+        use.hagvorHearSound = HeardByBoth(NoiseMarkers.HagvorMarker(), NoiseMarkers.BrumlekMarker(), her, h.Brumlek);
         var reset = h.GameController.Required<furnitureControlls>();
         reset.christmasTree = h.Plan.Object(ChristmasTree);
         reset.christmasTreePos = h.Object(ChristmasTreePos).Transform;
@@ -436,6 +457,7 @@ public static class NoiseProps
         var top = TopVolume(tree, new Vector3(0f, 1.6f, 0f), new Vector3(0.6f, 0.4f, 0.6f));
         var falls = top.AddComponent<ChristmasTreeFalls>();
         falls.spawnObject = noise.HerMarker;
+        falls.Hagvor = noise.Hagvor;
         falls.ObjectLjud = noise.Sounds.Glass("granFaller");
         kit.Marker(ChristmasTreePos, g, foot);
         kit.Plan.Objects[ChristmasTree] = tree;
@@ -453,7 +475,8 @@ public static class NoiseProps
         volume.IsTrigger = true;
         volume.Radius = 0.1f;
         go.AddComponent<Rigidbody>();
-        go.AddComponent<noiceObjectFalls>().spawnObject = noise.HerMarker;
+        var drop = go.AddComponent<noiceObjectFalls>();
+        (drop.spawnObject, drop.Hagvor) = (noise.HerMarker, noise.Hagvor);
         go.SetActive(false);
         kit.Plan.Objects[name] = go;
     }

@@ -34,23 +34,27 @@ public static class Ragdolls
     public sealed record Set(Template Hagvor, Template HagvorShot, Template Brumlek, Template BrumlekShot, Template HagvorBroken,
         Template HagvorStiff);
 
-    public static Set Build(WeaponSounds sounds, Palette paint)
+    /// <summary>What the copies reach in the house: the hub with the respawns, the player a shot throws them from, the baby.</summary>
+    public sealed record Reach(GameObject GameController, GameObject Player, GameObject Baby);
+
+    public static Set Build(WeaponSounds sounds, Palette paint, Reach reach)
     {
         var thud = sounds.BodyFall();
         // after her stiff while the ragdoll lies the rest of hers, so a dart brings her back when it always did
-        var afterStiff = Her(HagvorRagdoll, false, thud, LieSeconds - spawnRagdoll.WaitSeconds);
-        return new Set(Her(HagvorRagdoll, false, thud), Her(HagvorRagdollShoot, true, thud), Him(BrumlekRagdoll, false, thud, paint),
-            Him(BrumlekRagdollShoot, true, thud, paint), Broken(sounds.Shatter()), Stiff(afterStiff));
+        var afterStiff = Her(HagvorRagdoll, false, thud, reach, LieSeconds - spawnRagdoll.WaitSeconds);
+        return new Set(Her(HagvorRagdoll, false, thud, reach), Her(HagvorRagdollShoot, true, thud, reach), Him(BrumlekRagdoll, false, thud, paint, reach),
+            Him(BrumlekRagdollShoot, true, thud, paint, reach), Broken(sounds.Shatter(), reach), Stiff(afterStiff, reach));
     }
 
-    private static Template Her(string name, bool shot, AudioClip thud, float lieSeconds = LieSeconds) => new(name, root =>
+    private static Template Her(string name, bool shot, AudioClip thud, Reach reach, float lieSeconds = LieSeconds) => new(name, root =>
     {
         Body(root, new Vector3(0.56f, 0.36f, 1.55f), thud);
         var (anim, head, eyeColour) = EnemyFigures.HagvorBody(root.World, root, Figure);
         anim.Transform.LocalPosition = new Vector3(0f, DropHeight, 0f);
         Fall(anim, 0.3f, new Vector3(-24f, 0f, 0f));
         HagvorRagdollFadeBase fade = shot ? root.AddComponent<RagdollShotFade>() : root.AddComponent<RagdollFade>();
-        Lies(fade, anim, anim.Child("Dress"), anim.Child("Brows"), Hat(head.Transform, 0.13f));
+        Lies(fade, anim, anim.Child("Dress"), anim.Child("Brows"), Hat(head.Transform, 0.13f), reach);
+        fade.baby = reach.Baby;
         fade.Hair = anim.Child("Hair");
         fade.Eyes = eyeColour;
         fade.Tand = anim.Child("Mouth");
@@ -58,10 +62,10 @@ public static class Ragdolls
         fade.leg2Texture = anim.Child("LegR");
         fade.fadeStartTime = lieSeconds;
         if (shot)
-            root.AddComponent<adForceToBody>();
+            root.AddComponent<adForceToBody>().player = reach.Player;
     });
 
-    private static Template Him(string name, bool shot, AudioClip thud, Palette paint) => new(name, root =>
+    private static Template Him(string name, bool shot, AudioClip thud, Palette paint, Reach reach) => new(name, root =>
     {
         Body(root, new Vector3(0.7f, 0.46f, 1.8f), thud);
         var (anim, head, _) = EnemyFigures.BrumlekBody(root.World, root, Figure);
@@ -72,17 +76,17 @@ public static class Ragdolls
         key.Transform.LocalPosition = new Vector3(0.3f, 0.05f, -0.22f);
         key.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         BrumlekRagdollFadeBase fade = shot ? root.AddComponent<BrumlekRagdollShotFade>() : root.AddComponent<BrumlekRagdollFade>();
-        Lies(fade, anim, anim.Child("Belly"), anim.Child("EyesDark"), Hat(head.Transform, 0.17f));
+        Lies(fade, anim, anim.Child("Belly"), anim.Child("EyesDark"), Hat(head.Transform, 0.17f), reach);
         fade.SecurityKey = key;
         if (shot)
-            root.AddComponent<adForceToBody>();
+            root.AddComponent<adForceToBody>().player = reach.Player;
     });
 
     /// <summary>
     /// The old woman as a brittle figure: she stands stiff on her body until she hits the boards or has stood her
     /// while, then her top, head and arms come apart; 5 s later the pieces are gone and her short countdown runs.
     /// </summary>
-    private static Template Broken(AudioClip crash) => new(HagvorRagdoll, root =>
+    private static Template Broken(AudioClip crash, Reach reach) => new(HagvorRagdoll, root =>
     {
         var w = root.World;
         var body = root.AddComponent<Rigidbody>();
@@ -99,6 +103,7 @@ public static class Ragdolls
         topBody.IsKinematic = true;
         topBody.Mass = 20f;
         var breaks = root.AddComponent<HagvorBreak>();
+        breaks.gameController = reach.GameController;
         breaks.fadeStartTime = LieSeconds;
         breaks.top = top.AddComponent<MeshCollider>();
         breaks.top.Mesh = Mesh.Cube;
@@ -114,10 +119,12 @@ public static class Ragdolls
     /// The old woman held stiff where the dart left her, in her standing pose: 5 s later she turns into her ragdoll,
     /// which falls. It goes by the ragdoll's name, so whatever clears a knocked-out old woman away finds it too.
     /// </summary>
-    private static Template Stiff(Template ragdoll) => new(HagvorRagdoll, root =>
+    private static Template Stiff(Template ragdoll, Reach reach) => new(HagvorRagdoll, root =>
     {
         EnemyFigures.HagvorBody(root.World, root, Figure);
-        root.AddComponent<spawnRagdoll>().hagvorRagdoll = ragdoll;
+        var stiff = root.AddComponent<spawnRagdoll>();
+        stiff.hagvorRagdoll = ragdoll;
+        stiff.gameController = reach.GameController;
     });
 
     /// <summary>The heavy body the copy lies on, with the volume that hears it land.</summary>
@@ -153,8 +160,9 @@ public static class Ragdolls
         source.MaxDistance = 16f;
     }
 
-    private static void Lies(RagdollFadeBase fade, GameObject figure, GameObject main, GameObject bat, GameObject hat)
+    private static void Lies(RagdollFadeBase fade, GameObject figure, GameObject main, GameObject bat, GameObject hat, Reach reach)
     {
+        fade.gameController = reach.GameController;
         // it lies still until its while is up: the fade waits for its start routine
         fade.ragdollFade = false;
         fade.fadeStartTime = LieSeconds;

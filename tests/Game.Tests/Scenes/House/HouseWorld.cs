@@ -12,7 +12,7 @@ public sealed class HouseWorld
 
     public HouseWorld()
     {
-        World = new World(seed: 3);
+        World = new World(seed: 3, assets: TestAssets.Shared);
         World.Scenes.Register(SceneName, w =>
         {
             var house = new HouseContext(w);

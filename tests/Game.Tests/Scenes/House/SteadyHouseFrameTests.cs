@@ -28,7 +28,7 @@ public class SteadyHouseFrameTests
 
         public Copy(float frameSeconds)
         {
-            World = new World(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal)), 7, new SilentAudioBackend());
+            World = new World(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal)), 7, new SilentAudioBackend(), assets: TestAssets.Shared);
             SceneCatalog.Register(World);
             World.Start(SceneCatalog.House);
             HouseRun.PlayStart(World);

@@ -8,7 +8,7 @@ public sealed class WholeHouse
 {
     public WholeHouse()
     {
-        World = new World(seed: 5);
+        World = new World(seed: 5, assets: TestAssets.Shared);
         SceneCatalog.Register(World);
         World.Start(SceneCatalog.House);
     }

@@ -82,7 +82,7 @@ public sealed class TestRoomAidTests
         var room = Room(debugLines: false);
         room.RunFor(1f);
         Assert.Empty(room.DebugDraw.Lines);
-        var house = new World(seed: 3);
+        var house = new World(seed: 3, assets: TestAssets.Shared);
         SceneCatalog.Register(house);
         house.Start(SceneCatalog.House);
         house.RunFor(1f);
