@@ -34,13 +34,14 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         uniform mat4 viewProj;
         uniform mat4 matModel;
+        uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
             gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
@@ -55,6 +56,7 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         uniform mat4 viewProj;
         uniform mat4 matModel;
+        uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec2 fragLightUV;
@@ -62,7 +64,7 @@ public sealed class LitShader : IDisposable
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragLightUV = vertexTexCoord2;
             fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
             gl_Position = viewProj * vec4(fragPosition, 1.0);
@@ -79,6 +81,7 @@ public sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragBaked;
@@ -86,7 +89,7 @@ public sealed class LitShader : IDisposable
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragBaked = vertexColor.rgb;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -101,13 +104,14 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
         {
             fragPosition = vec3(instanceTransform * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             gl_Position = mvp * vec4(fragPosition, 1.0);
         }
@@ -121,7 +125,6 @@ public sealed class LitShader : IDisposable
         BAKED_INPUTS
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec4 uvTransform;
         uniform vec3 emission;
         uniform vec3 surface;
         uniform vec3 ambient;
@@ -134,7 +137,7 @@ public sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw) * colDiffuse;
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 toEye = normalize(viewPos - fragPosition);
@@ -142,8 +145,7 @@ public sealed class LitShader : IDisposable
             vec3 specular = vec3(0.0);
             float shininess = mix(4.0, 96.0, surface.x);
         LIGHTS
-            vec3 lit = base.rgb * diffuse * (1.0 - 0.5 * surface.y) + specular * mix(vec3(1.0), base.rgb, surface.y) * (0.6 * surface.x);
-            vec3 color = mix(lit, base.rgb, surface.z) + emission;
+            SHADE
             float dist = length(viewPos - fragPosition);
             float f = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             color = mix(fogColor.rgb, color, mix(1.0, f, fogColor.a));
@@ -163,6 +165,13 @@ public sealed class LitShader : IDisposable
                 SPECULAR
             }
         """;
+
+    private const string Shade =
+        "vec3 lit = base.rgb * diffuse * (1.0 - 0.5 * surface.y) + specular * mix(vec3(1.0), base.rgb, surface.y) * (0.6 * surface.x);\n" +
+        "    vec3 color = mix(lit, base.rgb, surface.z) + emission;";
+
+    // baked light without live lamps: no highlight, and never unlit (an unlit surface takes no light at all)
+    private const string BakedShade = "vec3 color = base.rgb * diffuse * (1.0 - 0.5 * surface.y) + emission;";
 
     private const string SpecularLine = "specular += lightColor[N].rgb * (pow(max(dot(n, normalize(l + toEye)), 0.0), shininess) * ndl);";
 
@@ -248,6 +257,7 @@ public sealed class LitShader : IDisposable
             LightBlock.Replace("SPECULAR", glossy ? SpecularLine : "").Replace("[N]", "[" + i.ToString(CultureInfo.InvariantCulture) + "]")));
         var source = FragmentTemplate.Replace("LIGHT_SLOTS", Math.Max(1, count).ToString(CultureInfo.InvariantCulture)).Replace("LIGHTS", lights)
             .Replace("BAKED_INPUTS", baked switch { Baked.Lightmap => BakedInputs, Baked.Vertex => VertexBakedInputs, _ => "" })
+            .Replace("SHADE", count == 0 && baked != Baked.None ? BakedShade : Shade)
             .Replace("BASE_LIGHT", (baked switch { Baked.Lightmap => BakedLight, Baked.Vertex => VertexBakedLight, _ => AmbientLight })
                 .Replace("RANGE", Lightmap.Range.ToString("0.0###", CultureInfo.InvariantCulture)));
         var vertex = instanced ? InstancedVertexSource : baked switch

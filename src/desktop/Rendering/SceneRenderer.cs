@@ -61,6 +61,8 @@ public sealed class SceneRenderer : IDisposable
     private bool particlesUnavailable;
     private int lightLimit = LitShader.MaxLights;
     private Vector3 viewEye;
+    // the squared distance past which every pixel is the fog colour, which the view is cleared to
+    private float fullFogSquared = float.PositiveInfinity;
 
     public SceneRenderer(World world)
     {
@@ -106,10 +108,10 @@ public sealed class SceneRenderer : IDisposable
     private static readonly LightInfo[] NoLights = Array.Empty<LightInfo>();
 
     /// <summary>
-    /// An opaque draw waiting its turn: by its distance band (near, a few metres, a room away, further), then by its
-    /// program and texture, then by its distance.
+    /// An opaque draw waiting its turn: by its distance, nearest first, and at the same distance by its program and
+    /// texture.
     /// </summary>
-    private readonly record struct Queued(DrawItem Item, float Distance, int RenderQueue, int Band, long State);
+    private readonly record struct Queued(DrawItem Item, float Distance, int RenderQueue, long State);
 
     /// <summary>
     /// Works out the static bake of the scene now open, for the next <see cref="Prepare"/> to put on the card; call
@@ -342,6 +344,10 @@ public sealed class SceneRenderer : IDisposable
         // past the fog's end everything is the fog colour, which is also what the view is cleared to
         var cullFar = fogOn && settings.FogEnd > near ? Math.Min(far, settings.FogEnd + 0.5f) : far;
         var frustum = Frustum.ForCamera(eye, forward, up, fov, aspect, near, cullFar);
+        // and what lies wholly past the fog's end, off to the side where the far plane does not reach it, is all
+        // fog colour too
+        var fogEnd = Math.Max(settings.FogEnd, settings.FogStart + 0.01f) + 0.01f;
+        fullFogSquared = fogOn ? fogEnd * fogEnd : float.PositiveInfinity;
 
         Rlgl.SetClipPlanes(near, far);
         var cam3 = new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective);
@@ -352,9 +358,9 @@ public sealed class SceneRenderer : IDisposable
         GatherLights(frustum);
         lightsSet = false;
 
-        // near things first, so the depth test throws away the hidden pixels of what lies behind them; but on a
-        // software renderer a change of program or texture between two draws costs several times the draw itself,
-        // so within a band of distance the draws go by program and texture
+        // near things first, so the depth test throws away the hidden pixels of what lies behind them: on a software
+        // renderer a hidden pixel shaded costs more than the change of program or texture that drawing by state
+        // would have saved
         opaque.Clear();
         var groups = statics.Groups;
         for (var i = 0; i < groups.Count; i++)
@@ -366,9 +372,8 @@ public sealed class SceneRenderer : IDisposable
             Queue(item, eye);
         // a material's render queue comes first: a queue above the opaque start is drawn after the rest (decals)
         opaque.Sort(static (a, b) => a.RenderQueue != b.RenderQueue ? a.RenderQueue.CompareTo(b.RenderQueue)
-            : a.Band != b.Band ? a.Band.CompareTo(b.Band)
-            : a.State != b.State ? a.State.CompareTo(b.State)
-            : a.Distance.CompareTo(b.Distance));
+            : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
+            : a.State.CompareTo(b.State));
         var drawing = Stopwatch.GetTimestamp();
         shader.Begin();
         foreach (var q in opaque)
@@ -387,11 +392,11 @@ public sealed class SceneRenderer : IDisposable
         DrawParticles(cam3, frustum);
         sorted.Clear();
         foreach (var item in items)
-            if (item.Transparent && frustum.Intersects(item.Min, item.Max))
+            if (item.Transparent && frustum.Intersects(item.Min, item.Max) && BoxDistance(eye, item.Min, item.Max) <= fullFogSquared)
                 sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), item));
         foreach (var layers in layersOf.Values)
             foreach (var item in layers)
-                if (frustum.Intersects(item.Min, item.Max))
+                if (frustum.Intersects(item.Min, item.Max) && BoxDistance(eye, item.Min, item.Max) <= fullFogSquared)
                     sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), item));
         sorted.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         shader.Begin();
@@ -464,13 +469,13 @@ public sealed class SceneRenderer : IDisposable
 
     private void Queue(DrawItem item, Vector3 eye)
     {
+        var distance = BoxDistance(eye, item.Min, item.Max);
+        if (distance > fullFogSquared)
+            return;
         var lights = LightsFor(item, out var lightmap).Count;
         var variant = shader.VariantOf(lights, SurfaceOf(item.Key), item.InstanceStart >= 0,
             lightmap != 0 ? LitShader.Baked.Lightmap : item.VertexLit ? LitShader.Baked.Vertex : LitShader.Baked.None);
-        var distance = BoxDistance(eye, item.Min, item.Max);
-        // bands of 1, 3, 7, 15 m and on
-        var band = (int)MathF.Log2(1f + MathF.Sqrt(distance));
-        opaque.Add(new Queued(item, distance, item.Key.RenderQueue, band, ((long)variant << 40) | ((long)lightmap << 20) | TextureOf(item.Key).Id));
+        opaque.Add(new Queued(item, distance, item.Key.RenderQueue, ((long)variant << 40) | ((long)lightmap << 20) | TextureOf(item.Key).Id));
     }
 
     /// <summary>

@@ -55,6 +55,11 @@ public sealed class UIRenderer : IDisposable
         public bool HasTexture;
         public bool CannotBake;
         public bool TextureBold;
+        // a texture in the line's own colour, not white to be tinted, and that colour
+        public bool TextureOwnColor;
+        public RlColor TextureColor;
+        public RlColor LastColor;
+        public int ColorSince;
         public RenderTexture2D Texture;
         public Vector2 TextureOrigin;
     }
@@ -397,15 +402,26 @@ public sealed class UIRenderer : IDisposable
             if (line.LastDrawn != frame)
                 line.Frames = line.LastDrawn == frame - 1 ? line.Frames + 1 : 1;
             line.LastDrawn = frame;
-            // a see-through bold text keeps its passes: each adds to the other, which one texture faded as a whole would not
-            if (line.Frames >= BakeAfterFrames && (!bold || color.A == 255) && !line.CannotBake && (line.HasTexture || Bake(line, size, bold)) &&
-                line.TextureBold == bold)
+            if (!Same(line.LastColor, color))
+            {
+                line.LastColor = color;
+                line.ColorSince = frame;
+            }
+            // a see-through bold text's passes add to each other where they overlap, which one texture faded as a
+            // whole would not: it is baked in its own colour, once that colour has held a few frames
+            var own = bold && color.A != 255;
+            var fits = line.HasTexture && line.TextureBold == bold && line.TextureOwnColor == own && (!own || Same(line.TextureColor, color));
+            if (!fits && line.Frames >= BakeAfterFrames && !line.CannotBake &&
+                (own ? frame - line.ColorSince + 1 >= BakeAfterFrames : !line.HasTexture || line.TextureOwnColor))
+                fits = Bake(line, size, bold, own ? color : null);
+            if (fits)
             {
                 // the texture holds the text white over its black shadow, its colour multiplied by its coverage,
-                // so the text's colour and fade are one tint, also multiplied by the fade
+                // so the text's colour and fade are one tint, also multiplied by the fade; one in its own colour is
+                // put on screen as it is
                 Blend(premultiply: true);
                 var a = color.A / 255f;
-                var tint = new RlColor((byte)(color.R * a + 0.5f), (byte)(color.G * a + 0.5f), (byte)(color.B * a + 0.5f), color.A);
+                var tint = own ? RlColor.White : new RlColor((byte)(color.R * a + 0.5f), (byte)(color.G * a + 0.5f), (byte)(color.B * a + 0.5f), color.A);
                 var t = line.Texture.Texture;
                 Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(pos.X - line.TextureOrigin.X, pos.Y - line.TextureOrigin.Y, t.Width, t.Height),
                     Vector2.Zero, 0f, tint);
@@ -430,11 +446,13 @@ public sealed class UIRenderer : IDisposable
             Raylib.DrawTextEx(fonts.Font, line, pos + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, fonts.Spacing(size), color);
     }
 
+    private static bool Same(RlColor a, RlColor b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
     /// <summary>
-    /// Draws a line and its shadow once into a texture of its own, white over black, with its colour multiplied by
-    /// its coverage (what the texture is put on screen with). False when no texture could be made.
+    /// Draws a line and its shadow once into a texture of its own, white over black (or in the given colour), with its
+    /// colour multiplied by its coverage (what the texture is put on screen with). False when no texture could be made.
     /// </summary>
-    private unsafe bool Bake(TextLine line, float size, bool bold)
+    private unsafe bool Bake(TextLine line, float size, bool bold, RlColor? ownColor)
     {
         Unbake(line);
         var offset = MathF.Max(1f, size * 0.04f);
@@ -452,14 +470,17 @@ public sealed class UIRenderer : IDisposable
         // colour over what lies under, as usual; coverage added up, so the texture's colour is multiplied by it
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var color = ownColor ?? RlColor.White;
         fixed (byte* text = line.Utf8)
-            DrawLine((sbyte*)text, new Vector2(pad, pad), size, bold, RlColor.White, new RlColor((byte)0, (byte)0, (byte)0, (byte)(255 * 0.45f)));
+            DrawLine((sbyte*)text, new Vector2(pad, pad), size, bold, color, new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.45f)));
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         premultiplied = false;
         line.Texture = target;
         line.TextureOrigin = new Vector2(pad, pad);
         line.TextureBold = bold;
+        line.TextureOwnColor = ownColor.HasValue;
+        line.TextureColor = color;
         line.HasTexture = true;
         baked.Add(line);
         return true;

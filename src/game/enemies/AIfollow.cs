@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -13,42 +14,42 @@ public sealed class AIfollow : Component
     public const int WaypointCount = 19;
     private const int EveryLayerButIgnored = ~(1 << GameLayers.IgnoreRaycast);
 
-    public GameObject animationHolder;
-    public GameObject player;
-    public NavMeshAgent navComponent;
-    public Transform nav1;
-    public Transform nav2;
-    public Transform nav3;
-    public Transform nav4;
-    public Transform nav5;
-    public Transform nav6;
-    public Transform nav7;
-    public Transform nav8;
-    public Transform nav9;
-    public Transform nav10;
-    public Transform nav11;
-    public Transform nav12;
-    public Transform nav13;
-    public Transform nav14;
-    public Transform nav15;
-    public Transform nav16;
-    public Transform nav17;
-    public Transform nav18;
-    public Transform nav19;
-    public Transform target;
+    public GameObject animationHolder = null!;
+    public GameObject player = null!;
+    public NavMeshAgent navComponent = null!;
+    public Transform nav1 = null!;
+    public Transform nav2 = null!;
+    public Transform nav3 = null!;
+    public Transform nav4 = null!;
+    public Transform nav5 = null!;
+    public Transform nav6 = null!;
+    public Transform nav7 = null!;
+    public Transform nav8 = null!;
+    public Transform nav9 = null!;
+    public Transform nav10 = null!;
+    public Transform nav11 = null!;
+    public Transform nav12 = null!;
+    public Transform nav13 = null!;
+    public Transform nav14 = null!;
+    public Transform nav15 = null!;
+    public Transform nav16 = null!;
+    public Transform nav17 = null!;
+    public Transform nav18 = null!;
+    public Transform nav19 = null!;
+    public Transform target = null!;
     public float seeRange;
     public float attackRange;
     public float RobotRotatespeed;
-    public GameObject yellowRay1;
-    public GameObject yellowRay2;
+    public GameObject yellowRay1 = null!;
+    public GameObject yellowRay2 = null!;
     public float yellowRayLenght;
-    public GameObject monsterHeadAnim;
-    public GameObject monsterHand;
-    public GameObject maniacHandSmash;
-    public GameObject breathSoundHolder;
-    public GameObject screamSoundHolder;
-    public AudioClip maniacFootstepsWalk;
-    public AudioClip maniacFootstepsFollow;
+    public GameObject monsterHeadAnim = null!;
+    public GameObject monsterHand = null!;
+    public GameObject maniacHandSmash = null!;
+    public GameObject breathSoundHolder = null!;
+    public GameObject screamSoundHolder = null!;
+    public AudioClip maniacFootstepsWalk = null!;
+    public AudioClip maniacFootstepsFollow = null!;
 
     public bool seePlayer;
     public bool attackingPlayer;
@@ -88,33 +89,33 @@ public sealed class AIfollow : Component
     public bool PlayerDead;
     public bool seeSmashDoor;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject pallidra;
+    public GameObject? pallidra;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject pallidraBody;
+    public GameObject? pallidraBody;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject robotEyes;
+    public GameObject? robotEyes;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject roboteyeBack;
+    public GameObject? roboteyeBack;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject RedRay;
+    public GameObject? RedRay;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject monsterAnimHandDoor;
+    public GameObject? monsterAnimHandDoor;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject followSoundHolder;
+    public GameObject? followSoundHolder;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject roarSoundHolder;
+    public GameObject? roarSoundHolder;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject FootstepSoundHolder;
+    public GameObject? FootstepSoundHolder;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject BreathingSoundHolder;
+    public GameObject? BreathingSoundHolder;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject musicHolder;
+    public GameObject? musicHolder;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject HuntmusicHolder;
+    public GameObject? HuntmusicHolder;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject LockerButtons;
+    public GameObject? LockerButtons;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject gameController;
+    public GameObject? gameController;
     public float damping;
     public float damp;
     public float rotationSpeed;
@@ -132,25 +133,25 @@ public sealed class AIfollow : Component
     public bool soundEffectPlay;
     public float seeOpenDoorTimer;
 
-    private Animation clips;
-    private AudioSource source;
-    private Transform[] navs;
+    private Animation clips = null!;
+    private AudioSource source = null!;
+    private Transform[] navs = null!;
 
-    private maniacBreath Breath => breathSoundHolder.GetComponent<maniacBreath>();
+    private maniacBreath Breath => breathSoundHolder.Required<maniacBreath>();
 
     public override void Start()
     {
-        source = GetComponent<AudioSource>();
-        clips = animationHolder.GetComponent<Animation>();
+        source = GameObject.Required<AudioSource>();
+        clips = animationHolder.Required<Animation>();
         source.Clip = maniacFootstepsWalk;
         source.Loop = true;
         source.Play();
         stopFollow = true;
         number = World.Random.Range(1, 39);
-        navs = [null, nav1, nav2, nav3, nav4, nav5, nav6, nav7, nav8, nav9, nav10, nav11, nav12, nav13, nav14, nav15, nav16, nav17, nav18, nav19];
+        navs = [nav1, nav2, nav3, nav4, nav5, nav6, nav7, nav8, nav9, nav10, nav11, nav12, nav13, nav14, nav15, nav16, nav17, nav18, nav19];
         target = PairedNav(number) ?? target;
-        monsterHeadAnim.GetComponent<Animation>().Play("ManiacHeadAnim");
-        navComponent = GetComponent<NavMeshAgent>();
+        monsterHeadAnim.Required<Animation>().Play("ManiacHeadAnim");
+        navComponent = GameObject.Required<NavMeshAgent>();
         if (navComponent.Velocity != Vector3.Zero)
             WalkClip(1.4f);
         timer = 15f;
@@ -165,7 +166,7 @@ public sealed class AIfollow : Component
         return k >= 1 && k <= WaypointCount ? k : 0;
     }
 
-    private Transform PairedNav(float n) => NavFor(n) is var k and > 0 ? navs[k] : null;
+    private Transform? PairedNav(float n) => NavFor(n) is var k and > 0 ? navs[k - 1] : null;
 
     public override void Update()
     {
@@ -175,7 +176,7 @@ public sealed class AIfollow : Component
             disableMonster = true;
             navComponent.Speed = 0f;
             foreach (var name in new[] { "attack", "Walk" })
-                clips[name].Speed = 0f;
+                clips[name]!.Speed = 0f;
             Breath.maniafreezed();
             World.Log.Trace("NOS!!!");
         }
@@ -201,7 +202,7 @@ public sealed class AIfollow : Component
             return;
 
         distance = Vector3.Distance(player.Transform.Position, Transform.Position);
-        distanceWaypoint = target != null ? Vector3.Distance(target.Position, Transform.Position) : 0f;
+        distanceWaypoint = Vector3.Distance(target.Position, Transform.Position);
         Motion();
         maniacHandSmash.SetActive(seePlayer);
         SightMemory(dt);
@@ -212,7 +213,7 @@ public sealed class AIfollow : Component
             Rays();
         if (distance < attackRange)
         {
-            var to = target != null ? target.Position - Transform.Position : Vector3.Zero;
+            var to = target.Position - Transform.Position;
             to.Y = 0f;
             if (to.LengthSquared() > 1e-8f)
                 Transform.Rotation = MathUtil.Slerp(Transform.Rotation, MathUtil.LookRotation(to), RobotRotatespeed * dt);
@@ -342,8 +343,7 @@ public sealed class AIfollow : Component
 
     private void Destination()
     {
-        if (target != null)
-            navComponent.SetDestination(target.Position);
+        navComponent.SetDestination(target.Position);
         if (seePlayer)
         {
             target = player.Transform;
@@ -424,7 +424,7 @@ public sealed class AIfollow : Component
         if (clock >= 0f)
             return false;
         clock = 3f;
-        door.GetComponent<Animation>().Play(clip);
+        door.Required<Animation>().Play(clip);
         return true;
     }
 
@@ -436,7 +436,7 @@ public sealed class AIfollow : Component
         {
             maniacSeePlayer = true;
             Breath.maniacBreathFast();
-            screamSoundHolder.GetComponent<maniacScream>().maniacSeePlayer();
+            screamSoundHolder.Required<maniacScream>().maniacSeePlayer();
         }
         source.Clip = maniacFootstepsFollow;
         navComponent.StoppingDistance = 4.5f;
@@ -464,7 +464,7 @@ public sealed class AIfollow : Component
             yield break;
         }
         clips.CrossFade("attack");
-        clips["attack"].Speed = 1.2f;
+        clips["attack"]!.Speed = 1.2f;
         yield return new WaitForSeconds(0.5f);
         StopFootsteps();
         startHittingPlayer = true;
@@ -508,7 +508,7 @@ public sealed class AIfollow : Component
         waypointWaitTime = false;
         var k = (int)number;
         if (k >= 1 && k <= WaypointCount)
-            target = navs[k];
+            target = navs[k - 1];
     }
 
     public IEnumerator randomNavAfterAttack()
@@ -545,7 +545,7 @@ public sealed class AIfollow : Component
     private void WalkClip(float speed)
     {
         clips.CrossFade("Walk");
-        clips["Walk"].Speed = speed;
+        clips["Walk"]!.Speed = speed;
     }
 
     private void StopFootsteps()

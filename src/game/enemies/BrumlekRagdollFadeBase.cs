@@ -3,17 +3,17 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The old man's ragdoll fades: his dark eyes go at once, his body fades; the key is gone once taken.</summary>
 public abstract class BrumlekRagdollFadeBase : RagdollFadeBase
 {
-    public GameObject SecurityKey;
+    public GameObject SecurityKey = null!;
 
     public override void OnEnable()
     {
-        if (gameController?.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
-            SecurityKey?.SetActive(false);
+        if (gameController.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
+            SecurityKey.SetActive(false);
     }
 
-    protected override EnemyRespawn FindController(GameObject hub) => hub.GetComponent<brumlekRestart>();
+    protected override EnemyRespawn? FindController(GameObject hub) => hub.GetComponent<brumlekRestart>();
 
-    protected override void SwitchPartsOff() => Bat?.SetActive(false);
+    protected override void SwitchPartsOff() => Bat.SetActive(false);
 
     protected override IEnumerable<GameObject> FadedParts() => [ragdollTexture];
 }

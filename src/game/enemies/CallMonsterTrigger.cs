@@ -5,7 +5,7 @@ public sealed class CallMonsterTrigger : Component
 {
     public const string WeaponTag = "weapon";
 
-    public GameObject Sound;
+    public GameObject Sound = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

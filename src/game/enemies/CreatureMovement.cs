@@ -1,22 +1,24 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A creature that physics pushes toward the player: it turns to him and closes in from 10 to 2 away.</summary>
 public sealed class CreatureMovement : Component
 {
-    public Transform target;
+    public Transform target = null!;
     public int moveSpeed;
     public int rotationSpeed;
     public int attackSpeed;
     public int maxDistance;
     public int aggroDistance;
-    public Transform myTransform;
-    public Rigidbody rb;
+    public Transform myTransform = null!;
+    public Rigidbody rb = null!;
     public Vector3 dir;
 
     public override void Awake()
     {
         myTransform = Transform;
-        rb = GetComponent<Rigidbody>();
+        rb = GameObject.Required<Rigidbody>();
     }
 
     public override void Start()

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>
@@ -11,13 +13,13 @@ public sealed class CreatureMovementNM : Component
     public Transform[] targets = Array.Empty<Transform>();
     public int groundLayer;
     [EmptyInScene("picked from the targets on the first frame")]
-    public Transform target;
-    public NavMeshAgent agent;
+    public Transform? target;
+    public NavMeshAgent agent = null!;
     public Quaternion smoothTilt;
 
     public override void Start()
     {
-        agent = GetComponent<NavMeshAgent>();
+        agent = GameObject.Required<NavMeshAgent>();
         smoothTilt = new Quaternion(0f, 0f, 0f, 0f);
     }
 

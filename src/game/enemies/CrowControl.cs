@@ -1,4 +1,5 @@
 using System.Collections;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -12,17 +13,17 @@ public sealed class CrowControl : Component
     public const string DoorClip = "BurDoorOpen";
     public const string SeedPlateTag = "birdseedplate";
 
-    public GameObject CrowBur;
-    public GameObject CrowFlyAnim;
-    public GameObject CrowFlyEat;
-    public GameObject CrowEat;
-    public GameObject CrowFlyBack;
-    public GameObject BurDoor;
-    public GameObject Seed;
-    public GameObject seedPlate;
-    public GameObject crowGone;
+    public GameObject CrowBur = null!;
+    public GameObject CrowFlyAnim = null!;
+    public GameObject CrowFlyEat = null!;
+    public GameObject CrowEat = null!;
+    public GameObject CrowFlyBack = null!;
+    public GameObject BurDoor = null!;
+    public GameObject Seed = null!;
+    public GameObject seedPlate = null!;
+    public GameObject crowGone = null!;
     public bool burdoorIsOpen;
-    public Animator CrowAnimHolder;
+    public Animator CrowAnimHolder = null!;
     public bool CrowStartEat;
     public bool isFlying;
     public bool isAttacking;
@@ -30,13 +31,13 @@ public sealed class CrowControl : Component
     public bool shootInBur;
     public bool crowGetShoot;
     public bool crowNotShotAgain;
-    public Template HagvorHear;
-    public Transform HagvorHearSP;
-    public AudioClip crowShootLjud;
+    public Template HagvorHear = null!;
+    public Transform HagvorHearSP = null!;
+    public AudioClip crowShootLjud = null!;
 
     public override void Start()
     {
-        CrowAnimHolder = CrowAnimHolder.GameObject.GetComponent<Animator>();
+        CrowAnimHolder = CrowAnimHolder.GameObject.Required<Animator>();
         CrowAnimHolder.Play("CrowIdle");
     }
 
@@ -127,9 +128,9 @@ public sealed class CrowControl : Component
         isFlying = false;
     }
 
-    private Animation Flight => CrowFlyAnim.GetComponent<Animation>();
+    private Animation Flight => CrowFlyAnim.Required<Animation>();
 
-    private void Cry() => GetComponent<AudioSource>().PlayOneShot(crowShootLjud, 0.7f);
+    private void Cry() => GameObject.Required<AudioSource>().PlayOneShot(crowShootLjud, 0.7f);
 
     /// <summary>The cage door opens at the first flight of either kind and stays open.</summary>
     private void OpenDoor()
@@ -137,7 +138,7 @@ public sealed class CrowControl : Component
         if (burdoorIsOpen)
             return;
         burdoorIsOpen = true;
-        BurDoor.GetComponent<Animation>().Play(DoorClip);
+        BurDoor.Required<Animation>().Play(DoorClip);
         BurDoor.Tag = Common.Tags.Untagged;
     }
 }

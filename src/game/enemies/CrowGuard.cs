@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>
@@ -7,8 +9,8 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public sealed class CrowGuard : Component
 {
-    public GameObject crow;
-    public GameObject item;
+    public GameObject crow = null!;
+    public GameObject item = null!;
 
     private bool present;
 
@@ -19,6 +21,6 @@ public sealed class CrowGuard : Component
         if (!present || !item.IsDestroyed)
             return;
         present = false;
-        crow.GetComponent<CrowControl>().playerSteal = true;
+        crow.Required<CrowControl>().playerSteal = true;
     }
 }

@@ -11,8 +11,8 @@ public abstract class DroppedItem(NoiseFall fall) : FallingProp(fall)
     /// <summary>Set, it keeps the item's floor contacts from alerting again.</summary>
     public bool noicePlayed;
     public bool noSound;
-    public Transform objectResetPos;
-    public Transform objectResetPosMonster;
+    public Transform objectResetPos = null!;
+    public Transform objectResetPosMonster = null!;
 
     protected override bool Alert() => !noSound && !noicePlayed;
 

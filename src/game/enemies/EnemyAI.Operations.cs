@@ -23,7 +23,7 @@ public abstract partial class EnemyAI
         OnReplanChores();
         SetClipSpeed(Profile.WalkClip, walkAnimSpeed);
         if (target.Exists())
-            agent?.SetDestination(target.Position);
+            agent.SetDestination(target.Position);
         SetAgentSpeed(walkSpeed);
         OnReplanEnd();
         safeTimer = 0f;
@@ -59,9 +59,9 @@ public abstract partial class EnemyAI
     {
         for (var k = 1; k <= 4; k++)
         {
-            if (!HidingUnderBed(k) || BedTarget(k) == null)
+            if (!HidingUnderBed(k) || BedTarget(k) is not { } spot)
                 continue;
-            var bed = BedTarget(k).Position;
+            var bed = spot.Position;
             FaceFlat(bed);
             TurnToward(bed, speed * Time.DeltaTime);
         }
@@ -104,8 +104,8 @@ public abstract partial class EnemyAI
                 SetAgentSpeed(0f);
                 yield break;
             }
-            playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
-            playerHukaKnappParent?.SetActive(false);
+            playerHukaKnapp.GetComponent<playerCrawl>()?.standUp();
+            playerHukaKnappParent.SetActive(false);
             if (!Moving)
                 CrossFade("idle");
             if (manager != null)
@@ -133,12 +133,12 @@ public abstract partial class EnemyAI
             yield break;
         }
         SetHeadLook(false);
-        var babyBrain = baby?.GetComponent<EnemyAIBaby>();
+        var babyBrain = baby.GetComponent<EnemyAIBaby>();
         if (babyBrain != null)
             babyBrain.playerDead = true;
         SetOtherHasPlayerOnOther(true);
-        playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
-        playerHukaKnappParent?.SetActive(false);
+        playerHukaKnapp.GetComponent<playerCrawl>()?.standUp();
+        playerHukaKnappParent.SetActive(false);
         CrossFade(Profile.CaptureClip);
         if (manager != null)
             TakePlayer(manager);
@@ -150,10 +150,10 @@ public abstract partial class EnemyAI
             Fader.playerCaught = true;
         }
         yield return new WaitForSeconds(0.6f);
-        playerSounds?.GetComponent<soundEffects>()?.playerGetHit();
+        playerSounds.GetComponent<soundEffects>()?.playerGetHit();
         yield return new WaitForSeconds(0.3f);
         SetHeadLook(true);
-        gameController?.GetComponent<playerInBeartrap>()?.playerHit();
+        gameController.GetComponent<playerInBeartrap>()?.playerHit();
         number = Draw(1, 18);
         newNav();
         hagvorIsFollow = false;
@@ -168,7 +168,7 @@ public abstract partial class EnemyAI
     {
         if (!playerGetCaught)
             return;
-        var underBed = gameController?.GetComponent<playerCaughtUnderBed>();
+        var underBed = gameController.GetComponent<playerCaughtUnderBed>();
         underBed?.StartCoroutine(underBed.EndDayUnderBed());
     }
 
@@ -191,11 +191,11 @@ public abstract partial class EnemyAI
 
     private void KnockOut(Template ragdoll, bool shot)
     {
-        if (gameController?.GetComponent<playerDead>() is { endSceneRunning: true })
+        if (gameController.GetComponent<playerDead>() is { endSceneRunning: true })
             return;
         if (ragdoll != null)
             ClearOfMe(World.Instantiate(ragdoll, Transform.Position, Transform.Rotation));
-        hagvorDisaper?.SetActive(false);
+        hagvorDisaper.SetActive(false);
         LetPlayerThrough(true);
         ShowDefeatText(shot);
     }
@@ -241,7 +241,7 @@ public abstract partial class EnemyAI
     }
 
     /// <summary>The hunt fader's flags and the one-time knock-out start shared by every hit kind.</summary>
-    protected void KnockOutOnce(bool tagUntagged, string clip, Action action)
+    protected void KnockOutOnce(bool tagUntagged, string? clip, Action action)
     {
         SetFaderHunting(false);
         if (Fader != null)

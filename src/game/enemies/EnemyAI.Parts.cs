@@ -1,5 +1,6 @@
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -8,39 +9,36 @@ public abstract partial class EnemyAI
 {
     protected void SetAgentSpeed(float value)
     {
-        if (agent != null)
-            agent.Speed = value;
+        agent.Speed = value;
     }
 
     protected void SetStoppingDistance(float value)
     {
-        if (agent != null)
-            agent.StoppingDistance = value;
+        agent.StoppingDistance = value;
     }
 
-    protected Animation Clips => clips ??= anim?.GetComponent<Animation>();
+    protected Animation Clips => clips ??= anim.Required<Animation>();
 
     protected void CrossFade(string clip)
     {
         var a = Clips;
-        if (a != null && a.HasClip(clip))
+        if (a.HasClip(clip))
             a.CrossFade(clip);
     }
 
     protected void SetClipSpeed(string clip, float value)
     {
         var a = Clips;
-        if (a != null && a.HasClip(clip))
-            a[clip].Speed = value;
+        if (a.HasClip(clip))
+            a[clip]!.Speed = value;
     }
 
     protected void SetHeadLook(bool on)
     {
-        if (boneController != null)
-            boneController.Enabled = on;
+        boneController.Enabled = on;
     }
 
-    protected fadeUpDownHagvorHunt Fader => HagvorHuntMusicHolder?.GetComponent<fadeUpDownHagvorHunt>();
+    protected fadeUpDownHagvorHunt? Fader => HagvorHuntMusicHolder.GetComponent<fadeUpDownHagvorHunt>();
 
     /// <summary>Turns the body about the vertical axis toward a point by at most <paramref name="maxRadians"/>.</summary>
     protected void TurnToward(Vector3 point, float maxRadians)
@@ -81,7 +79,7 @@ public abstract partial class EnemyAI
         return last;
     }
 
-    protected Transform BedTarget(int k) => k switch
+    protected Transform? BedTarget(int k) => k switch
     {
         1 => bedtargetTemp1,
         2 => bedtargetTemp2,
@@ -90,7 +88,7 @@ public abstract partial class EnemyAI
         _ => null,
     };
 
-    protected GameObject BedView(int k) => k switch
+    protected GameObject? BedView(int k) => k switch
     {
         1 => bedCam1,
         2 => bedCam2,
@@ -99,7 +97,7 @@ public abstract partial class EnemyAI
         _ => null,
     };
 
-    private GameObject BedSoundHolder(int k) => k switch
+    private GameObject? BedSoundHolder(int k) => k switch
     {
         1 => soundHolder1,
         2 => soundHolder2,
@@ -108,7 +106,7 @@ public abstract partial class EnemyAI
         _ => null,
     };
 
-    protected Transform GetNav(int k) => k switch
+    protected Transform? GetNav(int k) => k switch
     {
         1 => nav1,
         2 => nav2,
@@ -137,10 +135,10 @@ public abstract partial class EnemyAI
 
     // what differs between the two old people as behaviour (what differs as data is in the profile)
 
-    protected virtual Transform GetExtraNav(int k) => null;
+    protected virtual Transform? GetExtraNav(int k) => null;
     protected abstract Transform PlayerTarget { get; }
     protected abstract Transform Eye { get; }
-    protected abstract EnemyAI Other { get; }
+    protected abstract EnemyAI? Other { get; }
 
     /// <summary>The other enemy (or, for the old woman's flag, the old man) has caught the player.</summary>
     protected abstract bool OtherEnemyHasPlayer { get; }
@@ -151,7 +149,11 @@ public abstract partial class EnemyAI
     protected abstract void SetFaderHunting(bool value);
 
     /// <summary>Bed <paramref name="bed"/>'s view turns toward this enemy as it pulls the player out.</summary>
-    protected void SetBedViewLooksAtMe(int bed) => BedEyesBase.ForBed(BedView(bed), bed)?.TurnToward(this);
+    protected void SetBedViewLooksAtMe(int bed)
+    {
+        if (BedView(bed) is { } view)
+            BedEyesBase.ForBed(view, bed)?.TurnToward(this);
+    }
 
     protected abstract void TakePlayer(playerCaught manager);
     protected abstract bool UsesShortCapture { get; }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
 
@@ -21,17 +22,14 @@ public abstract partial class EnemyAI
         var dt = Time.DeltaTime;
         if (!Practice && !IsAbsent && !playerGetCaught && !Asleep && NoHit && DoorHit(out var door))
             DoorProbe(door, dt);
-        if (checkGround != null &&
-            World.Physics.Raycast(checkGround.Transform.Position, -Vector3.UnitY, out var ground, GroundRayLength, ProbeMask))
+        if (World.Physics.Raycast(checkGround.Transform.Position, -Vector3.UnitY, out var ground, GroundRayLength, ProbeMask))
             OnGroundRay(ground.GameObject);
     }
 
     /// <summary>The first of the three rays that hits anything: straight ahead of the probe, then 45° right and left.</summary>
-    private bool DoorHit(out GameObject door)
+    private bool DoorHit([NotNullWhen(true)] out GameObject? door)
     {
         door = null;
-        if (doorRay == null)
-            return false;
         var from = doorRay.Transform.Position;
         var forward = Transform.Forward;
         var right = Transform.Right;

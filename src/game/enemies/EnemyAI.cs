@@ -69,7 +69,7 @@ public abstract partial class EnemyAI : Component
     public float distanceWaypoint;
     public float number;
     [EmptyInScene("set by the brain: the waypoint or the noise it walks to")]
-    public Transform target;
+    public Transform? target;
     public bool stopWalk;
 
     // speeds: the first four are scene values, the chase speeds are set at start from the difficulty
@@ -81,8 +81,8 @@ public abstract partial class EnemyAI : Component
     public float hagvorsAnimFollowSpeed = 2f;
 
     // door and ground probes
-    public GameObject doorRay;
-    public GameObject checkGround;
+    public GameObject doorRay = null!;
+    public GameObject checkGround = null!;
     public float seeClosedDoorTimer;
     public bool hagvorSeeDoor;
     public bool hagvorNOTSeeDoor;
@@ -90,71 +90,71 @@ public abstract partial class EnemyAI : Component
     public bool stopSeeLockedDoor;
 
     // waypoints shared by both (the old woman adds nav10 .. nav16)
-    public Transform nav1;
-    public Transform nav2;
-    public Transform nav3;
-    public Transform nav4;
-    public Transform nav5;
-    public Transform nav6;
-    public Transform nav7;
-    public Transform nav8;
-    public Transform nav9;
+    public Transform nav1 = null!;
+    public Transform nav2 = null!;
+    public Transform nav3 = null!;
+    public Transform nav4 = null!;
+    public Transform nav5 = null!;
+    public Transform nav6 = null!;
+    public Transform nav7 = null!;
+    public Transform nav8 = null!;
+    public Transform nav9 = null!;
 
     // scene references
-    public NavMeshAgent agent;
-    public Transform playerPos;
-    public GameObject anim;
-    public HeadLookController boneController;
-    public GameObject baby;
-    public Transform bedtargetTemp1;
-    public Transform bedtargetTemp2;
-    public Transform bedtargetTemp3;
-    public Transform bedtargetTemp4;
-    public GameObject bedCam1;
-    public GameObject bedCam2;
-    public GameObject bedCam3;
-    public GameObject bedCam4;
-    public GameObject soundHolder1;
-    public GameObject soundHolder2;
-    public GameObject soundHolder3;
-    public GameObject soundHolder4;
-    public GameObject allBedButtons;
-    public GameObject gameController;
-    public GameObject playerHukaKnapp;
-    public GameObject playerHukaKnappParent;
-    public GameObject playerSounds;
-    public GameObject hagvorSounds;
-    public GameObject HagvorHuntMusicHolder;
-    public Template hagvorRagdoll;
-    public Template hagvorForceRagdoll;
+    public NavMeshAgent agent = null!;
+    public Transform playerPos = null!;
+    public GameObject anim = null!;
+    public HeadLookController boneController = null!;
+    public GameObject baby = null!;
+    public Transform bedtargetTemp1 = null!;
+    public Transform bedtargetTemp2 = null!;
+    public Transform bedtargetTemp3 = null!;
+    public Transform bedtargetTemp4 = null!;
+    public GameObject bedCam1 = null!;
+    public GameObject bedCam2 = null!;
+    public GameObject bedCam3 = null!;
+    public GameObject bedCam4 = null!;
+    public GameObject soundHolder1 = null!;
+    public GameObject soundHolder2 = null!;
+    public GameObject soundHolder3 = null!;
+    public GameObject soundHolder4 = null!;
+    public GameObject allBedButtons = null!;
+    public GameObject gameController = null!;
+    public GameObject playerHukaKnapp = null!;
+    public GameObject playerHukaKnappParent = null!;
+    public GameObject playerSounds = null!;
+    public GameObject hagvorSounds = null!;
+    public GameObject HagvorHuntMusicHolder = null!;
+    public Template hagvorRagdoll = null!;
+    public Template hagvorForceRagdoll = null!;
     // the spikes may leave another figure than a dart does
-    public Template hagvorIronLadyRagdoll;
-    public GameObject hagvorDisaper;
-    public GameObject hagvorGoneNormalText1;
-    public GameObject hagvorGoneEasyText1;
-    public GameObject hagvorGoneHardText1;
-    public GameObject hagvorGoneExtremeText1;
-    public GameObject hagvorGoneNormalShotText;
-    public GameObject hagvorGoneEasyShotText;
-    public GameObject hagvorGoneHardShotText;
-    public GameObject hagvorGoneExtremeShotText;
+    public Template hagvorIronLadyRagdoll = null!;
+    public GameObject hagvorDisaper = null!;
+    public GameObject hagvorGoneNormalText1 = null!;
+    public GameObject hagvorGoneEasyText1 = null!;
+    public GameObject hagvorGoneHardText1 = null!;
+    public GameObject hagvorGoneExtremeText1 = null!;
+    public GameObject hagvorGoneNormalShotText = null!;
+    public GameObject hagvorGoneEasyShotText = null!;
+    public GameObject hagvorGoneHardShotText = null!;
+    public GameObject hagvorGoneExtremeShotText = null!;
     // the capture manager on "Player", and the body that a knocked-out enemy lets through
-    public playerCaught captureManager;
-    public CharacterController playerBody;
+    public playerCaught captureManager = null!;
+    public CharacterController playerBody = null!;
 
     // declared and never read
     public float offScreenDot = 0.8f;
     public bool timerOnOff = true;
     public bool waypointWaitTime;
     public bool startAttack;
-    public string checkInstansName;
+    public string checkInstansName = null!;
     public float hagvorsVarSpeed;
     public bool turnFacePlayer;
     public bool HagvorSearch;
     public bool startWalk;
     public bool brumlekSeeSound;
 
-    private Animation clips;
+    private Animation? clips;
 
     protected EnemyAI(EnemyProfile profile) => Profile = profile;
 
@@ -172,7 +172,7 @@ public abstract partial class EnemyAI : Component
     public const float RejoinReach = 3f;
 
     protected bool NoHit => !hitByArrow && !hitByGun && !hitByIronLady;
-    protected bool Moving => agent != null && agent.Velocity != Vector3.Zero;
+    protected bool Moving => agent.Velocity != Vector3.Zero;
     // A closed wardrobe in a side ray sets the door flag even when she will not open it. Counted as a door she
     // stands at, it kept her speed at 0 after a search beside one: every speed reset waits for the door, and the
     // door never opens, so she stood there until the stand-still watchdog. Only a door she is dealing with holds her.
@@ -206,11 +206,8 @@ public abstract partial class EnemyAI : Component
 
     public override void Start()
     {
-        if (boneController != null)
-        {
-            boneController.Target = playerPos;
-            boneController.Enabled = false;
-        }
+        boneController.Target = playerPos;
+        boneController.Enabled = false;
         hitByArrow = false;
         hitByGun = false;
         hitByIronLady = false;
@@ -222,9 +219,7 @@ public abstract partial class EnemyAI : Component
         var named = Waypoint(number);
         if (named != null)
             target = named;
-        agent ??= GetComponent<NavMeshAgent>();
-        if (agent != null)
-            agent.Speed = walkSpeed;
+        agent.Speed = walkSpeed;
         SetChaseSpeeds();
     }
 
@@ -253,13 +248,12 @@ public abstract partial class EnemyAI : Component
         {
             hagvorsFollowSpeed = 4.3f;
             hagvorsAnimFollowSpeed = 2f;
-            if (agent != null)
-                agent.ObstacleAvoidance = false;
+            agent.ObstacleAvoidance = false;
         }
     }
 
     /// <summary>The waypoint that a number names: 2k − 1 and 2k name waypoint k; any other number names none.</summary>
-    public Transform Waypoint(float n)
+    public Transform? Waypoint(float n)
     {
         for (var k = 1; k <= Profile.WaypointCount; k++)
             if (n == 2 * k - 1 || n == 2 * k)
@@ -296,8 +290,7 @@ public abstract partial class EnemyAI : Component
             Transform.Rotation = Quaternion.Normalize(new Quaternion(0f, q.Y, q.Z, q.W));
             if (target.Exists())
                 distanceWaypoint = Vector3.Distance(Transform.Position, target.Position);
-            if (Eye != null && playerPos != null)
-                distance = Vector3.Distance(Eye.Position, playerPos.Position);
+            distance = Vector3.Distance(Eye.Position, playerPos.Position);
         }
         if (playerGetCaught && Profile.StopsWhenCaught)
         {
@@ -368,7 +361,7 @@ public abstract partial class EnemyAI : Component
     /// </summary>
     private void RejoinTheWalkingMap()
     {
-        if (agent == null || !agent.IsActiveAndEnabled || !target.Exists() || agent.CanReach(target.Position))
+        if (!agent.IsActiveAndEnabled || !target.Exists() || agent.CanReach(target.Position))
             return;
         for (var k = 1; k <= Profile.WaypointCount; k++)
         {
@@ -381,8 +374,6 @@ public abstract partial class EnemyAI : Component
 
     private void MotionClips(float dt, bool caught)
     {
-        if (agent == null)
-            return;
         var pulling = Profile.IsOldWoman && hagvorLookUnderBed;
         if (Moving && !pulling && !caught)
         {
@@ -428,7 +419,7 @@ public abstract partial class EnemyAI : Component
 
     private void DestinationAndArrival(bool caught)
     {
-        if (!target.Exists() || agent == null)
+        if (!target.Exists())
             return;
         SetStoppingDistance(IsChoreWaypoint(target) ? 0.2f : 2f);
         if (Profile.IsOldWoman)
@@ -577,7 +568,7 @@ public abstract partial class EnemyAI : Component
         if (!StoppedAtDoor)
             SetAgentSpeed(walkSpeed);
         number = DrawWaypointNumber();
-        hagvorSounds?.GetComponent<HagvorSounds>()?.startHagvorSound();
+        hagvorSounds.GetComponent<HagvorSounds>()?.startHagvorSound();
         newNav();
         OnSearchEnded();
     }
@@ -598,8 +589,7 @@ public abstract partial class EnemyAI : Component
             dontHitPlayer = false;
         }
         StartCoroutine(Playercaught());
-        if (playerPos != null)
-            FaceFlat(playerPos.Position);
+        FaceFlat(playerPos.Position);
         return playerGetCaught;
     }
 
@@ -666,7 +656,7 @@ public abstract partial class EnemyAI : Component
         hagvorLookUnderBed = true;
         timerBed = 0f;
         safeTimer = 0f;
-        allBedButtons?.SetActive(false);
+        allBedButtons.SetActive(false);
         for (var k = 1; k <= 4; k++)
         {
             if (!HidingUnderBed(k))
@@ -678,14 +668,14 @@ public abstract partial class EnemyAI : Component
                 BedSoundHolder(k)?.GetComponent<soundEffectsBeds>()?.playerCaught();
             }
         }
-        var underBed = gameController?.GetComponent<playerCaughtUnderBed>();
+        var underBed = gameController.GetComponent<playerCaughtUnderBed>();
         underBed?.StartCoroutine(underBed.EndDayUnderBed());
         soundPlaying = false;
     }
 
     private void NearTurn(float dt)
     {
-        if (!playerNearHagvor || playerGetCaught || playerHiding || Asleep || playerPos == null)
+        if (!playerNearHagvor || playerGetCaught || playerHiding || Asleep)
             return;
         TurnToward(playerPos.Position, speed * dt);
     }

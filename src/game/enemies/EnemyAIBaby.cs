@@ -2,6 +2,7 @@ using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -21,15 +22,15 @@ public sealed class EnemyAIBaby : Component
     // the agent eases to a stop at its stopping distance; a hair's slack keeps that stop from missing the test
     private const float ArrivalSlack = 0.05f;
 
-    public NavMeshAgent navComponent;
-    public GameObject GameController;
-    public GameObject animationHolder;
-    public GameObject Hagvor;
-    public GameObject Brumlek;
-    public Transform target;
-    public Transform player;
-    public Transform hagvor;
-    public Transform brumlek;
+    public NavMeshAgent navComponent = null!;
+    public GameObject GameController = null!;
+    public GameObject animationHolder = null!;
+    public GameObject Hagvor = null!;
+    public GameObject Brumlek = null!;
+    public Transform target = null!;
+    public Transform player = null!;
+    public Transform hagvor = null!;
+    public Transform brumlek = null!;
     public bool babyDead;
     public bool playerDead;
     public bool pause;
@@ -56,28 +57,28 @@ public sealed class EnemyAIBaby : Component
     public float SleepingAndRingingTimer;
     public float sleepNumber;
     public float WhatToDoNumber;
-    public Transform distancePoint;
-    public Transform bedPoint;
-    public Transform bellPoint;
-    public Transform outHousePoint;
-    public Transform outsideBurPoint;
-    public Transform platePoint;
-    public GameObject clock;
-    public GameObject clockSound;
-    public GameObject biteAlert;
-    public GameObject Meat;
-    public GameObject bloodScreen;
-    public GameObject Collider1;
-    public GameObject Collider2;
-    public GameObject breathSound;
-    public GameObject SeeSound;
-    public GameObject BiteSound;
-    public GameObject DieSound;
-    public GameObject EatSound;
-    public GameObject pallidraHead;
+    public Transform distancePoint = null!;
+    public Transform bedPoint = null!;
+    public Transform bellPoint = null!;
+    public Transform outHousePoint = null!;
+    public Transform outsideBurPoint = null!;
+    public Transform platePoint = null!;
+    public GameObject clock = null!;
+    public GameObject clockSound = null!;
+    public GameObject biteAlert = null!;
+    public GameObject Meat = null!;
+    public GameObject bloodScreen = null!;
+    public GameObject Collider1 = null!;
+    public GameObject Collider2 = null!;
+    public GameObject breathSound = null!;
+    public GameObject SeeSound = null!;
+    public GameObject BiteSound = null!;
+    public GameObject DieSound = null!;
+    public GameObject EatSound = null!;
+    public GameObject pallidraHead = null!;
 
-    private Animation clips;
-    private Collider[] body;
+    private Animation clips = null!;
+    private Collider[] body = null!;
 
     // which table row picks the next point when an activity ends, by the choice number 1, 2-3, 4-6, 7-9
     private enum Ending
@@ -97,8 +98,8 @@ public sealed class EnemyAIBaby : Component
 
     public override void Start()
     {
-        navComponent = GetComponent<NavMeshAgent>();
-        clips = animationHolder.GetComponent<Animation>();
+        navComponent = GameObject.Required<NavMeshAgent>();
+        clips = animationHolder.Required<Animation>();
         body = Collider1.GetComponents<Collider>().Concat(Collider2.GetComponents<Collider>()).ToArray();
         target = bedPoint;
         SetSpeed(3f);
@@ -261,25 +262,25 @@ public sealed class EnemyAIBaby : Component
     private void Bite()
     {
         playerBiten = true;
-        player.GameObject.GetComponent<playerCaught>().BabyBitePlayer = true;
+        player.GameObject.Required<playerCaught>().BabyBitePlayer = true;
         SetBiteOnOldPeople(true);
         SetSpeed(0f);
         clips.CrossFade("attack");
-        clips["attack"].Speed = 1.5f;
+        clips["attack"]!.Speed = 1.5f;
         StartCoroutine(PlayerReturnAfterbabyBite());
         biteAlert.SetActive(true);
         BiteSound.SetActive(true);
         Safetimer = 0f;
         bloodScreen.SetActive(true);
-        var overlay = GameController.GetComponent<babyBiten>();
+        var overlay = GameController.Required<babyBiten>();
         overlay.timer = 0f;
         overlay.bloodBitenON = true;
     }
 
     private void SetBiteOnOldPeople(bool biting)
     {
-        Hagvor.GetComponent<EnemyAIHagvor>().babyBitePlayer = biting;
-        Brumlek.GetComponent<EnemyAIBrumlek>().babyBitePlayer = biting;
+        Hagvor.Required<EnemyAIHagvor>().babyBitePlayer = biting;
+        Brumlek.Required<EnemyAIBrumlek>().babyBitePlayer = biting;
     }
 
     /// <summary>After a bite the baby goes back to bed; a new bite is possible 9 s after the last.</summary>
@@ -503,7 +504,7 @@ public sealed class EnemyAIBaby : Component
             ringingBell = true;
             SetSpeed(0f);
             clips.CrossFade("idle");
-            clock.GetComponent<Animation>().CrossFade("backyardClock");
+            clock.Required<Animation>().CrossFade("backyardClock");
             clockSound.SetActive(true);
         }
         else if (target == outHousePoint)
@@ -577,12 +578,12 @@ public sealed class EnemyAIBaby : Component
     private void Walk(float clipSpeed)
     {
         clips.CrossFade("walk");
-        clips["walk"].Speed = clipSpeed;
+        clips["walk"]!.Speed = clipSpeed;
     }
 
     private void Idle(float clipSpeed)
     {
         clips.CrossFade("idle");
-        clips["idle"].Speed = clipSpeed;
+        clips["idle"]!.Speed = clipSpeed;
     }
 }

@@ -12,48 +12,48 @@ public sealed class EnemyAIBrumlek : EnemyAI
     public bool hagvorGetPlayer;
     public bool brumlekElectric;
 
-    public GameObject playerSeePoint;
-    public Transform brumlekEye;
-    public GameObject hagvorObject;
-    public GameObject redEyes;
+    public GameObject playerSeePoint = null!;
+    public Transform brumlekEye = null!;
+    public GameObject hagvorObject = null!;
+    public GameObject redEyes = null!;
 
     // chores
     public bool haveSecurityKey = true;
-    public GameObject SecurityKey;
+    public GameObject SecurityKey = null!;
     public bool brumlekSleeping;
     public float Sleepingtime = 60f;
     public float Sleepingtimer;
-    public GameObject SleepingBrumlek;
-    public GameObject brumlek;
-    public GameObject SleepingbrumlekEye;
-    public GameObject KlockSignal;
+    public GameObject SleepingBrumlek = null!;
+    public GameObject brumlek = null!;
+    public GameObject SleepingbrumlekEye = null!;
+    public GameObject KlockSignal = null!;
     public bool brumlekGuarding;
     public float Guardingtimer = 50f;
-    public GameObject camButton;
+    public GameObject camButton = null!;
     public bool BrumlekDancing;
-    public GameObject radioSound;
+    public GameObject radioSound = null!;
     // camera-system references no code of his reads
-    public GameObject securityCamAnim1;
-    public GameObject securityCamAnim2;
-    public GameObject securityCamAnim3;
-    public GameObject securityCamAnim4;
-    public GameObject securityCamAnim5;
-    public GameObject securityCam1;
-    public GameObject securityCam2;
-    public GameObject securityCam3;
-    public GameObject securityCam4;
-    public GameObject securityCam5;
-    public GameObject securityCam1Screen;
-    public GameObject securityCam2Screen;
-    public GameObject securityCam3Screen;
-    public GameObject securityCam4Screen;
-    public GameObject securityCam5Screen;
-    public GameObject lamp1;
-    public GameObject lamp2;
-    public GameObject lamp3;
-    public GameObject lamp4;
-    public GameObject lamp5;
-    public GameObject securityDoor;
+    public GameObject securityCamAnim1 = null!;
+    public GameObject securityCamAnim2 = null!;
+    public GameObject securityCamAnim3 = null!;
+    public GameObject securityCamAnim4 = null!;
+    public GameObject securityCamAnim5 = null!;
+    public GameObject securityCam1 = null!;
+    public GameObject securityCam2 = null!;
+    public GameObject securityCam3 = null!;
+    public GameObject securityCam4 = null!;
+    public GameObject securityCam5 = null!;
+    public GameObject securityCam1Screen = null!;
+    public GameObject securityCam2Screen = null!;
+    public GameObject securityCam3Screen = null!;
+    public GameObject securityCam4Screen = null!;
+    public GameObject securityCam5Screen = null!;
+    public GameObject lamp1 = null!;
+    public GameObject lamp2 = null!;
+    public GameObject lamp3 = null!;
+    public GameObject lamp4 = null!;
+    public GameObject lamp5 = null!;
+    public GameObject securityDoor = null!;
 
     // declared and never read
     public bool hitByArrowSoffa;
@@ -62,16 +62,16 @@ public sealed class EnemyAIBrumlek : EnemyAI
 
     public EnemyAIBrumlek() : base(EnemyProfile.Brumlek) { }
 
-    protected override Transform PlayerTarget => playerSeePoint?.Transform;
+    protected override Transform PlayerTarget => playerSeePoint.Transform;
     protected override Transform Eye => brumlekEye;
-    protected override EnemyAI Other => hagvorObject?.GetComponent<EnemyAIHagvor>();
+    protected override EnemyAI? Other => hagvorObject.GetComponent<EnemyAIHagvor>();
     protected override bool OtherEnemyHasPlayer => hagvorGetPlayer;
     protected override bool UsesShortCapture => false;
     protected override bool AttackAllowed => !brumlekSleeping;
     protected override bool Asleep => brumlekSleeping;
     protected override bool AtChore => brumlekSleeping || brumlekGuarding;
 
-    private cameraController Cameras => gameController?.GetComponent<cameraController>();
+    private cameraController? Cameras => gameController.GetComponent<cameraController>();
 
     protected override void ClearOwnHitLatch() => brumlekElectric = false;
 
@@ -79,14 +79,14 @@ public sealed class EnemyAIBrumlek : EnemyAI
 
     public override void OnEnable()
     {
-        if (gameController?.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
+        if (gameController.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
             haveSecurityKey = false;
     }
 
     protected override void BeforeStep()
     {
         if (!haveSecurityKey)
-            SecurityKey?.SetActive(false);
+            SecurityKey.SetActive(false);
     }
 
     protected override void OnCaughtHook()
@@ -104,7 +104,7 @@ public sealed class EnemyAIBrumlek : EnemyAI
             her.brumlekGetPlayer = value;
     }
 
-    protected override void SetAlarmLook(bool on) => redEyes?.SetActive(on);
+    protected override void SetAlarmLook(bool on) => redEyes.SetActive(on);
 
     protected override void SetFaderHunting(bool value)
     {
@@ -152,7 +152,7 @@ public sealed class EnemyAIBrumlek : EnemyAI
         if (brumlekSeeSound)
             return;
         brumlekSeeSound = true;
-        hagvorSounds?.GetComponent<HagvorSounds>()?.hagvorSkrattar();
+        hagvorSounds.GetComponent<HagvorSounds>()?.hagvorSkrattar();
     }
 
     protected override void OnWaypointReached() => CrossFade("idle");
@@ -168,7 +168,7 @@ public sealed class EnemyAIBrumlek : EnemyAI
     protected override void OnReplanEnd()
     {
         StartCoroutine(resetLockedDoorSee());
-        SleepingbrumlekEye?.SetActive(true);
+        SleepingbrumlekEye.SetActive(true);
         brumlekGuarding = false;
         hagvorHearObject = false;
         Guardingtimer = 50f;
@@ -190,9 +190,9 @@ public sealed class EnemyAIBrumlek : EnemyAI
                 newNav();
                 return true;
             }
-            SleepingBrumlek?.SetActive(true);
-            brumlek?.SetActive(false);
-            SleepingbrumlekEye?.SetActive(false);
+            SleepingBrumlek.SetActive(true);
+            brumlek.SetActive(false);
+            SleepingbrumlekEye.SetActive(false);
             brumlekSleeping = true;
             safeTimer = 0f;
             return true;
@@ -236,7 +236,7 @@ public sealed class EnemyAIBrumlek : EnemyAI
             if (!BrumlekDancing)
             {
                 BrumlekDancing = true;
-                radioSound?.SetActive(true);
+                radioSound.SetActive(true);
                 hagvorHearObject = false;
                 CrossFade("dancing");
                 StartCoroutine(afterRadioOn());
@@ -253,7 +253,7 @@ public sealed class EnemyAIBrumlek : EnemyAI
             if (babyIsShot)
             {
                 Wake();
-                KlockSignal?.SetActive(true);
+                KlockSignal.SetActive(true);
                 HagvorMoving = true;
             }
             else
@@ -264,18 +264,18 @@ public sealed class EnemyAIBrumlek : EnemyAI
                 if (playerGetCaught && !(hitByGun && hitByArrow))
                 {
                     Wake();
-                    KlockSignal?.SetActive(true);
+                    KlockSignal.SetActive(true);
                 }
             }
         }
         if (!(hitByGun && (playerGetCaught || hitByArrow)))
         {
             if (Sleepingtimer > 7f && Sleepingtimer < 8f)
-                KlockSignal?.SetActive(true);
+                KlockSignal.SetActive(true);
             if (Sleepingtimer <= 0f)
             {
                 Wake();
-                SleepingbrumlekEye?.SetActive(true);
+                SleepingbrumlekEye.SetActive(true);
                 number = Draw(1, 8);
                 newNav();
             }
@@ -309,15 +309,14 @@ public sealed class EnemyAIBrumlek : EnemyAI
         brumlekSleeping = false;
         hagvorHearObject = false;
         Sleepingtimer = Sleepingtime;
-        SleepingBrumlek?.SetActive(false);
-        brumlek?.SetActive(true);
+        SleepingBrumlek.SetActive(false);
+        brumlek.SetActive(true);
     }
 
     public void turnOffCamSystem()
     {
         brumlekGuarding = false;
-        if (camButton != null)
-            camButton.Tag = "cambutton";
+        camButton.Tag = "cambutton";
         Guardingtimer = 50f;
     }
 

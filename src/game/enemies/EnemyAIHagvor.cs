@@ -18,35 +18,35 @@ public sealed class EnemyAIHagvor : EnemyAI
     public bool playerCaughtLastTime;
     public bool seeStairs;
 
-    public GameObject player;
-    public Transform hagvorEye;
-    public GameObject hagvorEyeColor;
-    public GameObject brumlekObject;
+    public GameObject player = null!;
+    public Transform hagvorEye = null!;
+    public GameObject hagvorEyeColor = null!;
+    public GameObject brumlekObject = null!;
 
-    public Transform nav10;
-    public Transform nav11;
-    public Transform nav12;
-    public Transform nav13;
-    public Transform nav14;
-    public Transform nav15;
-    public Transform nav16;
+    public Transform nav10 = null!;
+    public Transform nav11 = null!;
+    public Transform nav12 = null!;
+    public Transform nav13 = null!;
+    public Transform nav14 = null!;
+    public Transform nav15 = null!;
+    public Transform nav16 = null!;
 
     // chores
     public bool hagvorDiskar;
     public float hagvorDiskarTimer;
-    public GameObject diskSteam;
+    public GameObject diskSteam = null!;
     public bool hagvorPlayPiano;
     public float pianoTimer;
-    public GameObject pianoSound;
-    public GameObject pianoLucka;
+    public GameObject pianoSound = null!;
+    public GameObject pianoLucka = null!;
     public bool pianoLuckaOpen;
     public bool tempRotate;
-    public Template bearTrap;
-    public Template bearTrapNightmare;
-    public Transform bearTrapSP;
+    public Template bearTrap = null!;
+    public Template bearTrapNightmare = null!;
+    public Transform bearTrapSP = null!;
     public bool droppingBeartrap;
     [EmptyInScene("nothing of hers in this house stands hidden until she starts")]
-    public GameObject hagvorLock;
+    public GameObject? hagvorLock;
 
     public const string StairCollider = "StairColliderC";
     public const string FloorName = "Golv";
@@ -54,20 +54,20 @@ public sealed class EnemyAIHagvor : EnemyAI
 
     // the scene's catch distance, taken at her first ground hit: the floor gives it back after the stairs
     private float? floorAttackDistance;
-    private HagvorFootstep footsteps;
+    private HagvorFootstep? footsteps;
 
     public EnemyAIHagvor() : base(EnemyProfile.Hagvor) { }
 
-    protected override Transform PlayerTarget => player?.Transform;
+    protected override Transform PlayerTarget => player.Transform;
     protected override Transform Eye => hagvorEye;
-    protected override EnemyAI Other => brumlekObject?.GetComponent<EnemyAIBrumlek>();
+    protected override EnemyAI? Other => brumlekObject.GetComponent<EnemyAIBrumlek>();
     protected override bool OtherEnemyHasPlayer => brumlekGetPlayer;
     protected override bool UsesShortCapture => !playerCaughtLastTime;
     protected override bool AttackAllowed => !playerInHole;
     protected override bool AtChore => hagvorDiskar || hagvorPlayPiano;
     protected override bool LayingTrap => droppingBeartrap;
 
-    protected override Transform GetExtraNav(int k) => k switch
+    protected override Transform? GetExtraNav(int k) => k switch
     {
         10 => nav10,
         11 => nav11,
@@ -104,7 +104,7 @@ public sealed class EnemyAIHagvor : EnemyAI
 
     protected override void SetAlarmLook(bool on)
     {
-        var r = hagvorEyeColor?.GetComponent<MeshRenderer>();
+        var r = hagvorEyeColor.GetComponent<MeshRenderer>();
         if (r?.Material != null)
             r.Material.Color = on ? alarmColour : eyeColour;
     }
@@ -123,8 +123,8 @@ public sealed class EnemyAIHagvor : EnemyAI
 
     protected override void OnFullCapture()
     {
-        diskSteam?.SetActive(false);
-        pianoSound?.SetActive(false);
+        diskSteam.SetActive(false);
+        pianoSound.SetActive(false);
     }
 
     protected override void HitHandling()
@@ -147,8 +147,8 @@ public sealed class EnemyAIHagvor : EnemyAI
 
     private void StopPiano()
     {
-        pianoSound?.SetActive(false);
-        if (Clips != null && Clips.HasClip("spelarPiano"))
+        pianoSound.SetActive(false);
+        if (Clips.HasClip("spelarPiano"))
             Clips.Stop("spelarPiano");
     }
 
@@ -158,7 +158,7 @@ public sealed class EnemyAIHagvor : EnemyAI
         hagvorDiskarTimer = 0f;
         hagvorPlayPiano = false;
         pianoTimer = 0f;
-        pianoSound?.SetActive(false);
+        pianoSound.SetActive(false);
         tempRotate = false;
     }
 
@@ -176,8 +176,8 @@ public sealed class EnemyAIHagvor : EnemyAI
         hagvorHearPlayer = false;
         hagvorPlayPiano = false;
         hagvorDiskar = false;
-        pianoSound?.SetActive(false);
-        diskSteam?.SetActive(false);
+        pianoSound.SetActive(false);
+        diskSteam.SetActive(false);
         stopSeeLockedDoor = false;
     }
 
@@ -190,7 +190,7 @@ public sealed class EnemyAIHagvor : EnemyAI
     {
         pianoTimer = 0f;
         hagvorPlayPiano = false;
-        pianoSound?.SetActive(false);
+        pianoSound.SetActive(false);
         hagvorDiskarTimer = 0f;
         hagvorDiskar = false;
         tempRotate = false;
@@ -215,13 +215,13 @@ public sealed class EnemyAIHagvor : EnemyAI
         if (sink)
         {
             hagvorDiskar = true;
-            diskSteam?.SetActive(true);
+            diskSteam.SetActive(true);
             CrossFade("diskar");
         }
         else
         {
             hagvorPlayPiano = true;
-            pianoSound?.SetActive(true);
+            pianoSound.SetActive(true);
             CrossFade("spelarPiano");
         }
         return true;
@@ -264,11 +264,10 @@ public sealed class EnemyAIHagvor : EnemyAI
             if (!pianoLuckaOpen)
             {
                 pianoLuckaOpen = true;
-                var lid = pianoLucka?.GetComponent<Animation>();
+                var lid = pianoLucka.GetComponent<Animation>();
                 if (lid != null && lid.HasClip("pianoOpen"))
                     lid.CrossFade("pianoOpen");
-                if (pianoLucka != null)
-                    pianoLucka.Tag = Tags.Untagged;
+                pianoLucka.Tag = Tags.Untagged;
             }
         }
         if (pianoTimer >= 30f)
@@ -291,7 +290,7 @@ public sealed class EnemyAIHagvor : EnemyAI
     {
         pianoTimer = 0f;
         hagvorPlayPiano = false;
-        pianoSound?.SetActive(false);
+        pianoSound.SetActive(false);
         hagvorHearObject = false;
         tempRotate = false;
     }
@@ -307,8 +306,7 @@ public sealed class EnemyAIHagvor : EnemyAI
         if (!playerHiding && !babyBitePlayer && !hagvorIsWithBaby && !hagvorHearObject)
         {
             var trap = Nightmare ? bearTrapNightmare : bearTrap;
-            if (trap != null && bearTrapSP != null)
-                World.Instantiate(trap, bearTrapSP.Position, bearTrapSP.Rotation);
+            World.Instantiate(trap, bearTrapSP.Position, bearTrapSP.Rotation);
         }
         yield return new WaitForSeconds(1f);
         droppingBeartrap = false;
@@ -319,7 +317,7 @@ public sealed class EnemyAIHagvor : EnemyAI
     public IEnumerator cleaning()
     {
         yield return new WaitForSeconds(15f);
-        var reset = gameController?.GetComponent<furnitureControlls>();
+        var reset = gameController.GetComponent<furnitureControlls>();
         if (reset != null)
             StartCoroutine(reset.cleanUp());
     }
@@ -339,7 +337,7 @@ public sealed class EnemyAIHagvor : EnemyAI
     protected override void OnGroundRay(GameObject ground)
     {
         floorAttackDistance ??= attackDistance;
-        var steps = footsteps ??= anim?.GetComponent<HagvorFootstep>();
+        var steps = footsteps ??= anim.GetComponent<HagvorFootstep>();
         if (ground.Name == StairCollider && !seeStairs)
         {
             attackDistance = floorAttackDistance.Value + StairCatchExtra;

@@ -3,7 +3,7 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The old woman's eye, on "HagvorEyes".</summary>
 public sealed class EnemyEye : EnemySight
 {
-    public GameObject hagvor;
+    public GameObject hagvor = null!;
 
-    protected override EnemyAI Brain => hagvor?.GetComponent<EnemyAIHagvor>();
+    protected override EnemyAI? Brain => hagvor.GetComponent<EnemyAIHagvor>();
 }

@@ -3,7 +3,7 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The old man's eye.</summary>
 public sealed class EnemyEyeBrumlek : EnemySight
 {
-    public GameObject brumlek;
+    public GameObject brumlek = null!;
 
-    protected override EnemyAI Brain => brumlek?.GetComponent<EnemyAIBrumlek>();
+    protected override EnemyAI? Brain => brumlek.GetComponent<EnemyAIBrumlek>();
 }

@@ -9,11 +9,11 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public abstract class EnemyRespawn : Component
 {
-    public GameObject HagvorBody;
-    public Transform HagvorStartPos1;
-    public Transform HagvorStartPos2;
-    public Transform HagvorStartPos3;
-    public Transform HagvorStartPos4;
+    public GameObject HagvorBody = null!;
+    public Transform HagvorStartPos1 = null!;
+    public Transform HagvorStartPos2 = null!;
+    public Transform HagvorStartPos3 = null!;
+    public Transform HagvorStartPos4 = null!;
     public float timerCount;
     public bool startTimer;
     public bool startTimer2;
@@ -57,9 +57,7 @@ public abstract class EnemyRespawn : Component
 
     public override void Update()
     {
-        var brain = Brain;
-        if (brain != null)
-            playerDead = brain.playerGetCaught;
+        playerDead = Brain.playerGetCaught;
         var dt = Time.DeltaTime;
         if (startTimer)
         {
@@ -105,7 +103,7 @@ public abstract class EnemyRespawn : Component
             agent.ResetPath();
         }
         HagvorBody.SetActive(true);
-        Brain?.LetPlayerThrough(false);
+        Brain.LetPlayerThrough(false);
         playerDead = false;
         noArrow();
     }

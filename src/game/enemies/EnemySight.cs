@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -11,17 +12,17 @@ namespace FiveDays.Game.Enemies;
 public abstract class EnemySight : Component
 {
     public int layerMask = 1 << GameLayers.EyeIgnored;
-    public Transform myTransform;
-    public Transform target;
-    public Camera cam;
+    public Transform myTransform = null!;
+    public Transform target = null!;
+    public Camera cam = null!;
     public float seeRange;
-    public GameObject playerCrouch;
+    public GameObject playerCrouch = null!;
 
-    protected abstract EnemyAI Brain { get; }
+    protected abstract EnemyAI? Brain { get; }
 
     public override void Start()
     {
-        cam = GetComponent<Camera>();
+        cam = GameObject.Required<Camera>();
         layerMask = ~layerMask;
         seeRange = World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Hard ? 250f : 200f;
     }
@@ -29,7 +30,7 @@ public abstract class EnemySight : Component
     public override void Update()
     {
         var brain = Brain;
-        if (brain == null || target == null || myTransform == null)
+        if (brain == null)
             return;
         if (brain.IsHidden)
         {
@@ -57,7 +58,7 @@ public abstract class EnemySight : Component
             brain.seePlayer = false;
     }
 
-    private bool Crouching => playerCrouch?.GetComponent<playerCrawl>() is { PlayerHukarSig: true };
+    private bool Crouching => playerCrouch.GetComponent<playerCrawl>() is { PlayerHukarSig: true };
 
     /// <summary>The squared sight range: hard and extreme see farthest, easy, practice and any other code least.</summary>
     public static float SightRange(int difficulty, bool crouching, bool hiding)
@@ -76,11 +77,11 @@ public abstract class EnemySight : Component
     /// Where a point lies in a camera's view: x and y from 0 to 1 across it, z the depth in front. Without a
     /// camera the eye looks straight ahead along its own transform with a 60° view.
     /// </summary>
-    public static Vector3 ViewportPoint(Camera camera, Vector3 world)
+    public static Vector3 ViewportPoint(Camera? camera, Vector3 world)
     {
-        var t = camera != null ? camera.Transform : null;
-        if (t == null)
+        if (camera == null)
             return new Vector3(0.5f, 0.5f, 1f);
+        var t = camera.Transform;
         var local = Vector3.Transform(world - t.Position, Quaternion.Inverse(t.Rotation));
         var depth = -local.Z;
         var fov = camera.FieldOfView * MathF.PI / 180f;

@@ -1,30 +1,31 @@
+using FiveDays.Game.Scenes;
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The pursuer's hunt track: it rises while the hunt flag holds and the background music gives way to it.</summary>
 public sealed class FadeHuntMusic : Component
 {
-    public GameObject musicHolder;
-    public AudioClip huntingMusic;
-    public AudioClip fightPallidraMusic;
-    public AudioClip headHuntMusic;
-    public AudioClip bookMusic;
+    public GameObject musicHolder = null!;
+    public AudioClip huntingMusic = null!;
+    public AudioClip fightPallidraMusic = null!;
+    public AudioClip headHuntMusic = null!;
+    public AudioClip bookMusic = null!;
     public bool playMusic;
     public bool musicOn;
     public bool momHunt;
     public bool stopFade;
 
-    private AudioSource source;
+    private AudioSource source = null!;
 
     public override void Start()
     {
-        source = GetComponent<AudioSource>();
+        source = GameObject.Required<AudioSource>();
         source.Clip = huntingMusic;
     }
 
     public override void Update()
     {
         MusicSwitch.Follow(source, playMusic, ref musicOn);
-        var background = musicHolder.GetComponent<fadeMusic>();
+        var background = musicHolder.Required<fadeMusic>();
         if (momHunt && !stopFade)
         {
             playMusic = true;

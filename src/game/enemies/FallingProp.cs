@@ -8,8 +8,8 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public abstract class FallingProp(NoiseFall fall) : HerNoiseObject(fall)
 {
-    public GameObject ParentObject;
-    public AudioClip ObjectLjud;
+    public GameObject ParentObject = null!;
+    public AudioClip ObjectLjud = null!;
 
     protected override AudioClip Sound() => ObjectLjud;
 

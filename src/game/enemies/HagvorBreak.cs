@@ -12,15 +12,15 @@ public sealed class HagvorBreak : Component
 {
     public const float PiecesSeconds = 5f;
 
-    public GameObject gameController;
+    public GameObject gameController = null!;
     public float fadeStartTime;
     public bool haveBreaked;
-    public MeshCollider top;
-    public GameObject head;
-    public GameObject leftArm;
-    public GameObject RightArm;
-    public GameObject parent;
-    public AudioClip crashLjud;
+    public MeshCollider top = null!;
+    public GameObject head = null!;
+    public GameObject leftArm = null!;
+    public GameObject RightArm = null!;
+    public GameObject parent = null!;
+    public AudioClip crashLjud = null!;
 
     // the destroy timer starts once, on whichever comes first: the end of her while or a capture
     private bool going;
@@ -37,7 +37,7 @@ public sealed class HagvorBreak : Component
     // a capture cuts her while short, as it cuts her ragdoll's: she is to be back by the morning it brings
     public override void Update()
     {
-        if (!going && gameController?.GetComponent<hagvorRestart>() is { playerDead: true })
+        if (!going && gameController.GetComponent<hagvorRestart>() is { playerDead: true })
             BreakAndGo();
     }
 
@@ -83,7 +83,7 @@ public sealed class HagvorBreak : Component
     private IEnumerator Gone()
     {
         yield return new WaitForSeconds(PiecesSeconds);
-        if (gameController?.GetComponent<hagvorRestart>() is { } restart)
+        if (gameController.GetComponent<hagvorRestart>() is { } restart)
         {
             restart.setTime();
             restart.startTimer = true;

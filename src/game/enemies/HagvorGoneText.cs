@@ -7,7 +7,7 @@ public sealed class HagvorGoneText : Component
 
     public bool textOnOff;
     public float timer;
-    public Image text;
+    public Image text = null!;
 
     public override void Update()
     {

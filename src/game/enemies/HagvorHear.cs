@@ -5,9 +5,9 @@ namespace FiveDays.Game.Enemies;
 /// <summary>A creaking spot in the floor: the player stepping on it calls the old woman to it.</summary>
 public sealed class HagvorHear : Component
 {
-    public GameObject Hagvor;
-    public Template spawnObject;
-    public AudioClip PlayerLjud;
+    public GameObject Hagvor = null!;
+    public Template spawnObject = null!;
+    public AudioClip PlayerLjud = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

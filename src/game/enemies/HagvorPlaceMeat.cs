@@ -5,16 +5,16 @@ namespace FiveDays.Game.Enemies;
 /// <summary>By the baby's plate: the old woman, come to see what she heard, puts meat on it, and the baby goes to eat.</summary>
 public sealed class HagvorPlaceMeat : Component
 {
-    public GameObject Meat;
-    public GameObject hagvor;
-    public GameObject baby;
+    public GameObject Meat = null!;
+    public GameObject hagvor = null!;
+    public GameObject baby = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(Tags.Hagvor) || hagvor?.GetComponent<EnemyAIHagvor>() is not { hagvorHearObject: true })
+        if (!other.GameObject.CompareTag(Tags.Hagvor) || hagvor.GetComponent<EnemyAIHagvor>() is not { hagvorHearObject: true })
             return;
-        Meat?.SetActive(true);
-        if (baby?.GetComponent<EnemyAIBaby>() is { } b)
+        Meat.SetActive(true);
+        if (baby.GetComponent<EnemyAIBaby>() is { } b)
             b.meatOnPlate = true;
     }
 }

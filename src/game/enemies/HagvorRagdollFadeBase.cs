@@ -3,14 +3,14 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The old woman's ragdoll fades: her eyes, teeth, legs and brows go at once, her body and hair fade.</summary>
 public abstract class HagvorRagdollFadeBase : RagdollFadeBase
 {
-    public GameObject baby;
-    public GameObject leg1Texture;
-    public GameObject leg2Texture;
-    public GameObject Hair;
-    public GameObject Eyes;
-    public GameObject Tand;
+    public GameObject baby = null!;
+    public GameObject leg1Texture = null!;
+    public GameObject leg2Texture = null!;
+    public GameObject Hair = null!;
+    public GameObject Eyes = null!;
+    public GameObject Tand = null!;
 
-    protected override EnemyRespawn FindController(GameObject hub) => hub.GetComponent<hagvorRestart>();
+    protected override EnemyRespawn? FindController(GameObject hub) => hub.GetComponent<hagvorRestart>();
 
     // a baby that is not about as she falls is not told she has gone
     private bool babyAbout;
@@ -19,11 +19,11 @@ public abstract class HagvorRagdollFadeBase : RagdollFadeBase
 
     protected override void SwitchPartsOff()
     {
-        Bat?.SetActive(false);
-        Eyes?.SetActive(false);
-        Tand?.SetActive(false);
-        leg1Texture?.SetActive(false);
-        leg2Texture?.SetActive(false);
+        Bat.SetActive(false);
+        Eyes.SetActive(false);
+        Tand.SetActive(false);
+        leg1Texture.SetActive(false);
+        leg2Texture.SetActive(false);
     }
 
     protected override IEnumerable<GameObject> FadedParts() => [ragdollTexture, Hair];

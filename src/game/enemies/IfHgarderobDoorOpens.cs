@@ -1,22 +1,24 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The wardrobe's second door: opening it opens the first too.</summary>
 public sealed class IfHgarderobDoorOpens : Component
 {
     public bool doorsClosed = true;
-    public GameObject gardeDoorV;
-    public GameObject doorV;
-    public GameObject doorH;
-    public GameObject nos;
-    public GameObject player;
-    public GameObject doorButton;
+    public GameObject gardeDoorV = null!;
+    public GameObject doorV = null!;
+    public GameObject doorH = null!;
+    public GameObject nos = null!;
+    public GameObject player = null!;
+    public GameObject doorButton = null!;
 
     public override void Update()
     {
-        if (!doorsClosed || !GetComponent<Animation>().IsPlaying("HgarderobDoorOpen"))
+        if (!doorsClosed || !GameObject.Required<Animation>().IsPlaying("HgarderobDoorOpen"))
             return;
         doorsClosed = false;
-        gardeDoorV.GetComponent<Animation>().Play("VgarderobDoorOpen");
+        gardeDoorV.Required<Animation>().Play("VgarderobDoorOpen");
         IfgarderobDoorOpens.WardrobeOpened(doorV, doorH, nos, player, doorButton);
     }
 }

@@ -1,23 +1,25 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The wardrobe's first door: opening it opens the other too and the hidden player is out.</summary>
 public sealed class IfgarderobDoorOpens : Component
 {
     public bool doorsClosed = true;
-    public GameObject gardeDoorH;
-    public GameObject doorV;
-    public GameObject doorH;
-    public GameObject nos;
-    public GameObject player;
-    public GameObject doorButton;
-    public AudioClip gardeDoorsOpen;
+    public GameObject gardeDoorH = null!;
+    public GameObject doorV = null!;
+    public GameObject doorH = null!;
+    public GameObject nos = null!;
+    public GameObject player = null!;
+    public GameObject doorButton = null!;
+    public AudioClip gardeDoorsOpen = null!;
 
     public override void Update()
     {
-        if (!doorsClosed || !GetComponent<Animation>().IsPlaying("VgarderobDoorOpen"))
+        if (!doorsClosed || !GameObject.Required<Animation>().IsPlaying("VgarderobDoorOpen"))
             return;
         doorsClosed = false;
-        gardeDoorH.GetComponent<Animation>().Play("HgarderobDoorOpen");
+        gardeDoorH.Required<Animation>().Play("HgarderobDoorOpen");
         WardrobeOpened(doorV, doorH, nos, player, doorButton);
         World.Audio.PlayClipAtPoint(gardeDoorsOpen, Transform.Position);
     }
@@ -27,7 +29,7 @@ public sealed class IfgarderobDoorOpens : Component
     {
         doorV.Tag = Common.Tags.Untagged;
         doorH.Tag = Common.Tags.Untagged;
-        nos.GetComponent<AIfollow>().playerHiding = false;
+        nos.Required<AIfollow>().playerHiding = false;
         if (player.GetComponent<Player.FPSControllerNEW>() is { } body)
         {
             body.forwardSpeed = 8f;

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Enemies;
 /// <summary>A prop that sounds once on a hard floor for the old woman, then lies still; its volume goes off 5 s later.</summary>
 public sealed class MakeNoiceAndDestroys() : FallingProp(NoiseFalls.Knock)
 {
-    public GameObject trigger;
+    public GameObject trigger = null!;
     public bool noicePlayed;
 
     protected override bool Alert() => Once(ref noicePlayed);
@@ -20,6 +20,6 @@ public sealed class MakeNoiceAndDestroys() : FallingProp(NoiseFalls.Knock)
                 body.IsKinematic = true;
         }
         yield return new WaitForSeconds(5f);
-        trigger?.SetActive(false);
+        trigger.SetActive(false);
     }
 }

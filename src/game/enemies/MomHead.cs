@@ -7,7 +7,7 @@ public sealed class MomHead : Component
 {
     public bool faceReady;
     public bool faceNot;
-    public GameObject momFaceScare;
+    public GameObject momFaceScare = null!;
 
     public override void Update()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -12,9 +13,9 @@ public sealed class MonsterTriggerBackyard : MonsterWater
 {
     public const float PondHeight = 4.767f;
 
-    public GameObject HagvorPosition;
-    public GameObject BrumlekPosition;
-    public GameObject monsterSplashSound;
+    public GameObject HagvorPosition = null!;
+    public GameObject BrumlekPosition = null!;
+    public GameObject monsterSplashSound = null!;
     public bool HagvorBrumlekPass;
 
     protected override float EatDelay => 0.3f;
@@ -43,12 +44,12 @@ public sealed class MonsterTriggerBackyard : MonsterWater
         var at = beside.Transform.Position;
         monster.Transform.Position = new Vector3(at.X, PondHeight, at.Z);
         monster.SetActive(true);
-        monsterAnim.GetComponent<Animation>().Play("Splash");
+        monsterAnim.Required<Animation>().Play("Splash");
         monsterSplashSound.SetActive(true);
         yield return new WaitForSeconds(3.3f);
         HagvorBrumlekPass = false;
         // a monster that has the player meanwhile stays up
-        if (!playerFaceMonster && !Player.GetComponent<playerCaught>().monsterTakePlayer)
+        if (!playerFaceMonster && !Player.Required<playerCaught>().monsterTakePlayer)
             monster.SetActive(false);
     }
 }

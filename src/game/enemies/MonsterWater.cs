@@ -2,6 +2,7 @@ using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -11,18 +12,18 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public abstract class MonsterWater : Component
 {
-    public GameObject hagvor;
-    public GameObject brumlek;
-    public GameObject Player;
-    public GameObject PlayerHead;
-    public GameObject PlayerPosition;
-    public GameObject monster;
-    public GameObject monsterAnim;
-    public GameObject crouchButton;
-    public GameObject crouchButtonParent;
-    public GameObject playerLookMonster;
-    public GameObject monsterSound;
-    public GameObject soundEffects;
+    public GameObject hagvor = null!;
+    public GameObject brumlek = null!;
+    public GameObject Player = null!;
+    public GameObject PlayerHead = null!;
+    public GameObject PlayerPosition = null!;
+    public GameObject monster = null!;
+    public GameObject monsterAnim = null!;
+    public GameObject crouchButton = null!;
+    public GameObject crouchButtonParent = null!;
+    public GameObject playerLookMonster = null!;
+    public GameObject monsterSound = null!;
+    public GameObject soundEffects = null!;
     public bool playerCaught;
     public bool playerEaten;
     public bool playerFaceMonster;
@@ -42,9 +43,9 @@ public abstract class MonsterWater : Component
     private void PlayerEnters()
     {
         // stood up first, then held at a wading pace: no crouching or standing in the water
-        crouchButton.GetComponent<playerCrawl>().standUp();
+        crouchButton.Required<playerCrawl>().standUp();
         crouchButtonParent.SetActive(false);
-        var body = Player.GetComponent<FPSControllerNEW>();
+        var body = Player.Required<FPSControllerNEW>();
         body.forwardSpeed = 1f;
         body.backwardSpeed = 1f;
         body.sidestepSpeed = 1f;
@@ -54,7 +55,7 @@ public abstract class MonsterWater : Component
             enemy.playerGetCaught = true;
             enemy.monsterGetPlayer = true;
         }
-        soundEffects.GetComponent<soundEffects>().landInWater();
+        soundEffects.Required<soundEffects>().landInWater();
         playerEaten = true;
     }
 
@@ -75,19 +76,19 @@ public abstract class MonsterWater : Component
         // the latch stays set until the end of day: a player who steps out and in again is not taken twice
         playerEaten = false;
         yield return new WaitForSeconds(EatDelay);
-        Player.GetComponent<playerCaught>().monsterTakePlayer = true;
+        Player.Required<playerCaught>().monsterTakePlayer = true;
         foreach (var enemy in OldPeople())
             enemy.playerGetCaught = true;
         PlayerHead.Transform.LocalRotation = Quaternion.Identity;
-        var look = playerLookMonster.GetComponent<Animation>();
-        look["playerEaten"].Speed = 1f;
+        var look = playerLookMonster.Required<Animation>();
+        look["playerEaten"]!.Speed = 1f;
         look.Play("playerEaten");
         var at = PlayerPosition.Transform.Position;
         monster.Transform.Position = new Vector3(at.X, MonsterHeight, at.Z);
         monster.SetActive(true);
         monsterSound.SetActive(true);
-        monsterAnim.GetComponent<Animation>().Play("attack");
+        monsterAnim.Required<Animation>().Play("attack");
     }
 
-    protected EnemyAI[] OldPeople() => new EnemyAI[] { hagvor.GetComponent<EnemyAIHagvor>(), brumlek.GetComponent<EnemyAIBrumlek>() };
+    protected EnemyAI[] OldPeople() => new EnemyAI[] { hagvor.Required<EnemyAIHagvor>(), brumlek.Required<EnemyAIBrumlek>() };
 }

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Enemies;
 /// <summary>A noise only the old man hears when it lands on the boards; it is gone 5 s later unless it replaced one of his markers.</summary>
 public sealed class NoiceObjectBrumlek() : NoiseObject(NoiseFalls.ForHim)
 {
-    public GameObject Brumlek;
+    public GameObject Brumlek = null!;
 
     protected override void Hear() => NoiseRules.Hear(NoiseRules.Brain(Brumlek), Fall.Flags);
 

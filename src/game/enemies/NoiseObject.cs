@@ -11,7 +11,7 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public abstract class NoiseObject(NoiseFall fall) : Component
 {
-    public Template spawnObject;
+    public Template spawnObject = null!;
 
     protected NoiseFall Fall { get; } = fall;
 
@@ -30,7 +30,7 @@ public abstract class NoiseObject(NoiseFall fall) : Component
     protected abstract void Hear();
 
     /// <summary>The clip played once as it is heard, or null.</summary>
-    protected virtual AudioClip Sound() => null;
+    protected virtual AudioClip? Sound() => null;
 
     protected virtual void Mark() => NoiseRules.MarkForHer(this, spawnObject);
 

@@ -9,7 +9,7 @@ namespace FiveDays.Game.Enemies;
 public static class NoiseRules
 {
     /// <summary>Writes the first <paramref name="flags"/> heard-an-object flags, in their fixed order.</summary>
-    public static void Hear(EnemyAI brain, int flags)
+    public static void Hear(EnemyAI? brain, int flags)
     {
         if (brain == null)
             return;
@@ -24,7 +24,7 @@ public static class NoiseRules
             brain.timerSearch = 0f;
     }
 
-    public static EnemyAI Brain(GameObject root) => root?.GetComponent<EnemyAI>();
+    public static EnemyAI? Brain(GameObject root) => root.GetComponent<EnemyAI>();
 
     /// <summary>Only the old man plays: her flags are left alone (read at the noise itself).</summary>
     public static bool HerMuted(World world) => world.Settings.GetInt(SettingKeys.EnemyMode) == EnemyMode.OnlyBrumlek;
@@ -40,7 +40,7 @@ public static class NoiseRules
     public static void MarkForHim(Component noise, Template marker) =>
         NoiseMarker.Place(noise.World, marker, noise.Transform.Position, noise.Transform.Rotation, ObjectNames.NoiseMarkerBrumlek);
 
-    public static void Play(Component on, AudioClip clip)
+    public static void Play(Component on, AudioClip? clip)
     {
         if (clip != null)
             on.GetComponent<AudioSource>()?.PlayOneShot(clip);
@@ -71,7 +71,7 @@ public static class NoiseRules
     /// it; the props stand by walls and in corners, so it goes the first way (turning from straight away toward the
     /// sides) in which it has room to fall.
     /// </summary>
-    public static void Release(GameObject prop, Collider by)
+    public static void Release(GameObject prop, Collider? by)
     {
         var body = Loosen(prop);
         var toward = Across(prop, by);
@@ -103,7 +103,7 @@ public static class NoiseRules
     /// Lets a small thing on a shelf or a table go, brushed off its edge toward whoever brushed past it (or straight
     /// down when nobody did).
     /// </summary>
-    public static void Drop(GameObject prop, Collider by)
+    public static void Drop(GameObject prop, Collider? by)
     {
         var body = Loosen(prop);
         var toward = Across(prop, by);
@@ -111,7 +111,7 @@ public static class NoiseRules
             body.AddForce(toward * BrushSpeed * body.Mass, ForceMode.Impulse);
     }
 
-    private static Rigidbody Loosen(GameObject prop)
+    private static Rigidbody? Loosen(GameObject prop)
     {
         if (!prop.Exists())
             return null;
@@ -122,7 +122,7 @@ public static class NoiseRules
     }
 
     /// <summary>The level direction from the prop to whoever set it off; zero when nobody did.</summary>
-    private static Vector3 Across(GameObject prop, Collider by)
+    private static Vector3 Across(GameObject prop, Collider? by)
     {
         if (by == null || !prop.Exists())
             return Vector3.Zero;

@@ -8,20 +8,20 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public sealed class PallidraLookAtPlayer : Component
 {
-    public Transform target;
+    public Transform target = null!;
     public bool PallidraAppear;
     public bool fadeUpDown;
     public float fadeSpeed;
-    public GameObject ParentHead;
-    public GameObject pallidraTexture;
-    public GameObject pallidraHairTexture;
+    public GameObject ParentHead = null!;
+    public GameObject pallidraTexture = null!;
+    public GameObject pallidraHairTexture = null!;
 
     // the fade runs on past fully shown and past gone; only the colour it gives is held to 0..1
     private float faceAlpha;
     private float hairAlpha;
 
-    private MeshRenderer[] faceParts;
-    private MeshRenderer[] hairParts;
+    private MeshRenderer[]? faceParts;
+    private MeshRenderer[]? hairParts;
 
     public float FaceAlpha => faceAlpha;
 
@@ -74,6 +74,9 @@ public sealed class PallidraLookAtPlayer : Component
     {
         var a = Math.Clamp(alpha, 0f, 1f);
         foreach (var r in parts)
-            r.Material.Color = r.Material.Color.WithAlpha(a);
+        {
+            var m = r.Material!;
+            m.Color = m.Color.WithAlpha(a);
+        }
     }
 }

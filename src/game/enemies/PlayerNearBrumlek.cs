@@ -5,11 +5,11 @@ namespace FiveDays.Game.Enemies;
 /// <summary>A player standing in this volume counts as seen by the old man.</summary>
 public sealed class PlayerNearBrumlek : Component
 {
-    public GameObject Brumlek;
+    public GameObject Brumlek = null!;
 
     public override void OnTriggerStay(Collider other)
     {
-        if (other.GameObject.CompareTag(Tags.Player) && Brumlek?.GetComponent<EnemyAIBrumlek>() is { } brain)
+        if (other.GameObject.CompareTag(Tags.Player) && Brumlek.GetComponent<EnemyAIBrumlek>() is { } brain)
             brain.SensePlayerNear();
     }
 }

@@ -9,7 +9,7 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public abstract class PropThudForHer() : HerNoiseObject(NoiseFalls.Thud)
 {
-    public AudioClip ObjectLjud;
+    public AudioClip ObjectLjud = null!;
     public bool haveMakedSound;
 
     public override void OnTriggerEnter(Collider other)

@@ -17,26 +17,26 @@ public abstract class RagdollFadeBase : Component
     public const float FadeSeconds = 5f;
     public const float AlphaPerSecond = 0.2f;
 
-    public GameObject gameController;
+    public GameObject gameController = null!;
     public bool ragdollFade = true;
-    public string shader1;
-    public string shader2;
-    public MeshRenderer rend;
-    public GameObject ragdollTexture;
-    public GameObject Bat;
-    public GameObject ChristmasHat;
+    public string shader1 = null!;
+    public string shader2 = null!;
+    public MeshRenderer rend = null!;
+    public GameObject ragdollTexture = null!;
+    public GameObject Bat = null!;
+    public GameObject ChristmasHat = null!;
     public float fadeStartTime;
     public float timerCount = FadeSeconds;
     public bool checkFadeEarly = true;
 
     // the drawn parts that fade, gathered once: the fade itself runs every frame and makes nothing
     private readonly List<MeshRenderer> faded = new();
-    private EnemyRespawn controller;
+    private EnemyRespawn? controller;
 
     /// <summary>The long countdown follows (a shot), or the short one.</summary>
     protected abstract bool ShotCountdown { get; }
 
-    protected abstract EnemyRespawn FindController(GameObject hub);
+    protected abstract EnemyRespawn? FindController(GameObject hub);
 
     /// <summary>The parts that cannot fade and are switched off for the fade.</summary>
     protected abstract void SwitchPartsOff();
@@ -60,12 +60,11 @@ public abstract class RagdollFadeBase : Component
         OnFound();
         shader2 = TransparentVertexLit;
         foreach (var part in FadedParts())
-            if (part != null)
-                foreach (var r in part.GetComponentsInChildren<MeshRenderer>(true))
-                    if (!faded.Contains(r))
-                        faded.Add(r);
-        if (gameController?.GetComponent<ChristmasScript>() is { itsChristmas: true })
-            ChristmasHat?.SetActive(true);
+            foreach (var r in part.GetComponentsInChildren<MeshRenderer>(true))
+                if (!faded.Contains(r))
+                    faded.Add(r);
+        if (gameController.GetComponent<ChristmasScript>() is { itsChristmas: true })
+            ChristmasHat.SetActive(true);
         var extreme = World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Extreme;
         yield return new WaitForSeconds(extreme ? ExtremeLieSeconds : fadeStartTime);
         ragdollFade = true;
@@ -73,7 +72,7 @@ public abstract class RagdollFadeBase : Component
 
     public override void Update()
     {
-        controller ??= gameController != null ? FindController(gameController) : null;
+        controller ??= FindController(gameController);
         if (controller is { playerDead: true })
             ragdollFade = true;
         if (!ragdollFade)
@@ -81,12 +80,11 @@ public abstract class RagdollFadeBase : Component
         var dt = Time.DeltaTime;
         timerCount -= dt;
         SwitchPartsOff();
-        if (rend != null)
-            rend.Material.ShaderName = shader2;
+        rend.Material!.ShaderName = shader2;
         WhileFading();
         foreach (var r in faded)
         {
-            var m = r.Material;
+            var m = r.Material!;
             m.ShaderName = shader2;
             m.Color = m.Color.WithAlpha(MathF.Max(0f, m.Color.A - AlphaPerSecond * dt));
         }

@@ -1,12 +1,13 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
 /// <summary>As <see cref="MomTeleport"/>, for the pursuer named here.</summary>
 public sealed class TeleportMonster : Component
 {
-    public GameObject monster;
-    public Transform teleportPoint;
+    public GameObject monster = null!;
+    public Transform teleportPoint = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -17,7 +18,7 @@ public sealed class TeleportMonster : Component
     /// <summary>Unless it sees the player, the pursuer is switched off, moved to the point and switched on again.</summary>
     public static void MoveUnseen(GameObject pursuer, Transform point)
     {
-        if (pursuer.GetComponent<AIfollow>().seePlayer)
+        if (pursuer.Required<AIfollow>().seePlayer)
             return;
         pursuer.SetActive(false);
         pursuer.Transform.Position = point.Position;

@@ -5,8 +5,8 @@ public sealed class TriggerBats : Component
 {
     public const string FloorTag = "floor";
 
-    public GameObject bats;
-    public GameObject triggerHolder;
+    public GameObject bats = null!;
+    public GameObject triggerHolder = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -1,14 +1,15 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The first time the player passes, the monster surfaces and looks at him; once a game.</summary>
 public sealed class TriggerMonsterSplash : Component
 {
-    public GameObject monster;
-    public GameObject monsterAnim;
-    public GameObject monsterSplashSound;
-    public GameObject MonsterPosition;
+    public GameObject monster = null!;
+    public GameObject monsterAnim = null!;
+    public GameObject monsterSplashSound = null!;
+    public GameObject MonsterPosition = null!;
     public bool monsterSplash;
 
     public override void OnTriggerEnter(Collider other)
@@ -18,7 +19,7 @@ public sealed class TriggerMonsterSplash : Component
         monster.Transform.Position = MonsterPosition.Transform.Position;
         monsterSplash = true;
         monster.SetActive(true);
-        monsterAnim.GetComponent<Animation>().Play("idle");
+        monsterAnim.Required<Animation>().Play("idle");
         monsterSplashSound.SetActive(true);
     }
 }

@@ -6,7 +6,7 @@ namespace FiveDays.Game.Enemies;
 public sealed class activateRigi : Component
 {
     public bool IsActivated;
-    public GameObject trigger;
+    public GameObject trigger = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -14,7 +14,7 @@ public sealed class activateRigi : Component
             return;
         IsActivated = true;
         NoiseRules.Drop(GameObject, other);
-        trigger?.SetActive(true);
+        trigger.SetActive(true);
         Destroy(GameObject, 20f);
     }
 }

@@ -5,7 +5,7 @@ public sealed class adForceToBody : Component
 {
     public const float Push = 1000f;
 
-    public GameObject player;
+    public GameObject player = null!;
 
     public override void Start()
     {

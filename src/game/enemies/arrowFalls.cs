@@ -4,7 +4,7 @@ namespace FiveDays.Game.Enemies;
 public sealed class arrowFalls() : FallingProp(NoiseFalls.Dart)
 {
     public bool audioPlayed;
-    public Transform objectResetPos;
+    public Transform objectResetPos = null!;
 
     // a marker is always placed, so the dart always sounds
     protected override bool Alert() => Once(ref audioPlayed);

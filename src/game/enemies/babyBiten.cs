@@ -8,10 +8,10 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public sealed class babyBiten : Component
 {
-    public GameObject bloodScreenBitenTexture;
+    public GameObject bloodScreenBitenTexture = null!;
     public bool bloodBitenON;
     public bool startFade;
-    public Image bloodScreenBiten;
+    public Image bloodScreenBiten = null!;
     public float timer;
 
     public override void Update()

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Enemies;
 /// <summary>A silent thing from the child's room that calls the old woman when it lands; 5 s later it takes the fallen mark.</summary>
 public sealed class babyCallHagvor() : HerNoiseObject(NoiseFalls.Rattle)
 {
-    public GameObject ParentObject;
+    public GameObject ParentObject = null!;
 
     protected override IEnumerator Afterwards()
     {

@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -9,9 +10,9 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public sealed class babyIsShot : Component
 {
-    public GameObject hagvor;
-    public GameObject brumlek;
-    public GameObject heartbeatHolder;
+    public GameObject hagvor = null!;
+    public GameObject brumlek = null!;
+    public GameObject heartbeatHolder = null!;
     public bool startHeartbeat;
     public float heartbeatTimer;
 
@@ -19,9 +20,9 @@ public sealed class babyIsShot : Component
     {
         if (World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Practice)
             return;
-        var her = hagvor.GetComponent<EnemyAIHagvor>();
-        var him = brumlek.GetComponent<EnemyAIBrumlek>();
-        var heartbeat = heartbeatHolder.GetComponent<fadeUpDownTeddyMusic>();
+        var her = hagvor.Required<EnemyAIHagvor>();
+        var him = brumlek.Required<EnemyAIBrumlek>();
+        var heartbeat = heartbeatHolder.Required<fadeUpDownTeddyMusic>();
         bool alarm;
         switch (World.Settings.GetInt(SettingKeys.EnemyMode))
         {

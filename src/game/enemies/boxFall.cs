@@ -5,11 +5,11 @@ namespace FiveDays.Game.Enemies;
 /// <summary>A box that thumps when it lands on the soil; nobody comes to look.</summary>
 public sealed class boxFall : Component
 {
-    public AudioClip boxLjud;
+    public AudioClip boxLjud = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag(Tags.Terrain) && boxLjud != null)
+        if (other.GameObject.CompareTag(Tags.Terrain))
             GetComponent<AudioSource>()?.PlayOneShot(boxLjud, 1f);
     }
 }

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -8,18 +9,18 @@ public sealed class brumlekRestart : EnemyRespawn
     /// <summary>The sleeping figure under the sofa object, which a shot or a dart on the sofa switches off.</summary>
     public const string SofaFigure = "BrumlekOnBed";
 
-    public GameObject Brumlek;
-    public GameObject BrumlekEyes;
+    public GameObject Brumlek = null!;
+    public GameObject BrumlekEyes = null!;
     // the sleeping figure on the sofa, which a hit in his nap hides
-    public GameObject sofaFigure;
+    public GameObject sofaFigure = null!;
     public bool SecurityKeyGone;
     public bool playerOnFirstFloor;
     public bool playerOnSecondFloor;
 
-    private EnemyAIBrumlek brain;
+    private EnemyAIBrumlek? brain;
 
     protected override GameObject Root => Brumlek;
-    protected override EnemyAI Brain => brain ??= Brumlek.GetComponent<EnemyAIBrumlek>();
+    protected override EnemyAI Brain => brain ??= Brumlek.Required<EnemyAIBrumlek>();
     protected override bool OnFirstFloor => playerOnFirstFloor;
     protected override bool OnSecondFloor => playerOnSecondFloor;
 
@@ -53,8 +54,6 @@ public sealed class brumlekRestart : EnemyRespawn
     /// </summary>
     private static void LeaveSofa(GameObject sleeper, GameObject figure)
     {
-        if (sleeper == null)
-            return;
         sleeper.SetActive(false);
         figure.SetActive(true);
     }

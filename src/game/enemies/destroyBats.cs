@@ -3,7 +3,7 @@ namespace FiveDays.Game.Enemies;
 /// <summary>A flock of bats is gone 2 s after it shows.</summary>
 public sealed class destroyBats : Component
 {
-    public GameObject bats;
+    public GameObject bats = null!;
     public float timer = 2f;
 
     public override void Update()

@@ -6,7 +6,7 @@ namespace FiveDays.Game.Enemies;
 public sealed class disableKinematic : Component
 {
     public bool done;
-    public AudioClip sound;
+    public AudioClip sound = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -14,7 +14,6 @@ public sealed class disableKinematic : Component
             return;
         done = true;
         NoiseRules.Release(GameObject, other);
-        if (sound != null)
-            GetComponent<AudioSource>()?.PlayOneShot(sound, 1f);
+        GetComponent<AudioSource>()?.PlayOneShot(sound, 1f);
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The background music of the pursuer's rooms; it sinks while the hunt track plays.</summary>
@@ -5,17 +7,17 @@ public sealed class fadeMusic : Component
 {
     public const float FullVolume = 0.35f;
 
-    public AudioClip Music;
-    public AudioClip BookMusic;
+    public AudioClip Music = null!;
+    public AudioClip BookMusic = null!;
     public bool playMusic;
     public bool musicOn;
     public bool momHunting;
 
-    private AudioSource source;
+    private AudioSource source = null!;
 
     public override void Start()
     {
-        source = GetComponent<AudioSource>();
+        source = GameObject.Required<AudioSource>();
         source.Clip = Music;
     }
 

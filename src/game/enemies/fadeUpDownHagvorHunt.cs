@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>
@@ -17,7 +19,7 @@ public sealed class fadeUpDownHagvorHunt : Component
     public bool stopMusic;
     public float volume;
 
-    private AudioSource source;
+    private AudioSource? source;
 
     public override void Awake() => source = GetComponent<AudioSource>();
 
@@ -33,7 +35,7 @@ public sealed class fadeUpDownHagvorHunt : Component
             source.Volume -= (hagvorSmackPlayer ? 1.05f : 0.05f) * dt;
             if (source.Volume <= 0f)
             {
-                Silence();
+                Silence(source);
                 playerCaught = false;
                 hagvorSmackPlayer = false;
             }
@@ -64,14 +66,14 @@ public sealed class fadeUpDownHagvorHunt : Component
             source.Volume -= 0.12f * dt;
             if (source.Volume <= 0f)
             {
-                Silence();
+                Silence(source);
                 hagvorDead = false;
                 playerCaught = false;
             }
         }
     }
 
-    private void Silence()
+    private void Silence(AudioSource source)
     {
         startFade = false;
         source.Volume = 0f;

@@ -12,21 +12,21 @@ public sealed class hagvorClosePrisondoor : Component
 {
     public const float SearchLeft = 4f;
 
-    public GameObject hagvor;
-    public GameObject noiceObjects;
-    public GameObject camSound;
+    public GameObject hagvor = null!;
+    public GameObject noiceObjects = null!;
+    public GameObject camSound = null!;
     public bool firstTime;
     public bool playerEscaped;
     public bool doorClosed;
 
     // what the door here drives nothing with
-    public GameObject prisonDoor;
-    public GameObject hagvorEyes;
-    public GameObject planka1;
-    public GameObject planka2;
-    public GameObject planka3;
+    public GameObject prisonDoor = null!;
+    public GameObject hagvorEyes = null!;
+    public GameObject planka1 = null!;
+    public GameObject planka2 = null!;
+    public GameObject planka3 = null!;
 
-    private EnemyAIHagvor Her => hagvor?.GetComponent<EnemyAIHagvor>();
+    private EnemyAIHagvor? Her => hagvor.GetComponent<EnemyAIHagvor>();
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -45,8 +45,8 @@ public sealed class hagvorClosePrisondoor : Component
         her.startTimerSearch = true;
         // the brain's search ends at 8 s
         her.timerSearch = SearchLeft;
-        noiceObjects?.SetActive(false);
-        if (camSound?.GetComponent<camLampBlink>() is { } lamp)
+        noiceObjects.SetActive(false);
+        if (camSound.GetComponent<camLampBlink>() is { } lamp)
             lamp.soundOff = true;
     }
 

@@ -1,19 +1,20 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
 /// <summary>On "GameController": brings the knocked-out old woman back at a start point after her countdown.</summary>
 public sealed class hagvorRestart : EnemyRespawn
 {
-    public GameObject Hagvor;
-    public GameObject HagvorEyeLock;
+    public GameObject Hagvor = null!;
+    public GameObject HagvorEyeLock = null!;
     public bool playerOnFirstFloor;
     public bool playerOnSecondFloor;
 
-    private EnemyAIHagvor brain;
+    private EnemyAIHagvor? brain;
 
     protected override GameObject Root => Hagvor;
-    protected override EnemyAI Brain => brain ??= Hagvor.GetComponent<EnemyAIHagvor>();
+    protected override EnemyAI Brain => brain ??= Hagvor.Required<EnemyAIHagvor>();
     protected override bool OnFirstFloor => playerOnFirstFloor;
     protected override bool OnSecondFloor => playerOnSecondFloor;
 

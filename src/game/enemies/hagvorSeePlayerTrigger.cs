@@ -5,7 +5,7 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The old woman sees a player who is already near her while he is in, or leaves, this volume.</summary>
 public sealed class hagvorSeePlayerTrigger : Component
 {
-    public GameObject hagvor;
+    public GameObject hagvor = null!;
 
     public override void OnTriggerStay(Collider other) => SeeIfNear(other);
 
@@ -13,7 +13,7 @@ public sealed class hagvorSeePlayerTrigger : Component
 
     private void SeeIfNear(Collider other)
     {
-        if (other.GameObject.CompareTag(Tags.Player) && hagvor?.GetComponent<EnemyAIHagvor>() is { playerNearHagvor: true } brain)
+        if (other.GameObject.CompareTag(Tags.Player) && hagvor.GetComponent<EnemyAIHagvor>() is { playerNearHagvor: true } brain)
             brain.SensePlayerNear();
     }
 }

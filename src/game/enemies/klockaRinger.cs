@@ -6,15 +6,14 @@ public sealed class klockaRinger : Component
     public const string StrikeClip = "Klocka";
 
     public bool startKlock;
-    public AudioClip klockljud;
+    public AudioClip klockljud = null!;
 
     public override void Update()
     {
         if (!startKlock)
             return;
         startKlock = false;
-        if (klockljud != null)
-            GetComponent<AudioSource>()?.PlayOneShot(klockljud);
+        GetComponent<AudioSource>()?.PlayOneShot(klockljud);
         GetComponent<Animation>()?.Play(StrikeClip);
     }
 }

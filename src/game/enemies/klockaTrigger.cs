@@ -5,9 +5,9 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The player passing the clock sets it striking, and the old woman comes to see.</summary>
 public sealed class klockaTrigger : Component
 {
-    public GameObject Hagvor;
-    public Template spawnObject;
-    public GameObject ljudHolder;
+    public GameObject Hagvor = null!;
+    public Template spawnObject = null!;
+    public GameObject ljudHolder = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -15,7 +15,7 @@ public sealed class klockaTrigger : Component
             return;
         NoiseRules.Hear(NoiseRules.Brain(Hagvor), 3);
         NoiseRules.MarkForHer(this, spawnObject);
-        if (ljudHolder?.GetComponent<klockaRinger>() is { } ringer)
+        if (ljudHolder.GetComponent<klockaRinger>() is { } ringer)
             ringer.startKlock = true;
     }
 }

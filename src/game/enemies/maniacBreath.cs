@@ -1,14 +1,16 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The pursuer's breathing: slow, fast in a chase, a cry when hurt, a gasp when frozen.</summary>
 public sealed class maniacBreath : Component
 {
-    public AudioClip breathSlow;
-    public AudioClip breathFast;
-    public AudioClip hurt;
-    public AudioClip freezed;
+    public AudioClip breathSlow = null!;
+    public AudioClip breathFast = null!;
+    public AudioClip hurt = null!;
+    public AudioClip freezed = null!;
 
-    private AudioSource source;
+    private AudioSource? source;
 
     public override void Start()
     {
@@ -16,7 +18,7 @@ public sealed class maniacBreath : Component
         Source.Clip = breathSlow;
     }
 
-    private AudioSource Source => source ??= GetComponent<AudioSource>();
+    private AudioSource Source => source ??= GameObject.Required<AudioSource>();
 
     public void maniacBreathSlow() => PlayNow(breathSlow);
 

@@ -9,10 +9,10 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public sealed class noiceObjectHagvorBrumlek() : HerNoiseObject(NoiseFalls.ForBoth)
 {
-    public GameObject Brumlek;
-    public Template spawnObjectBrumlek;
-    public Transform HagvorSP;
-    public Transform BrumlekSP;
+    public GameObject Brumlek = null!;
+    public Template spawnObjectBrumlek = null!;
+    public Transform HagvorSP = null!;
+    public Transform BrumlekSP = null!;
 
     protected override void Hear()
     {

@@ -9,7 +9,7 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public sealed class objectsFallFloorTavla() : HerNoiseObject(NoiseFalls.Painting)
 {
-    public GameObject ParentObject;
+    public GameObject ParentObject = null!;
     public AudioClip[] ObjectLjud = Array.Empty<AudioClip>();
     public bool notMore;
 

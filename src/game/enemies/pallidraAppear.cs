@@ -11,11 +11,11 @@ public sealed class pallidraAppear : Component
     public bool PallidraAppear;
     public bool fadeUpDown;
     public float fadeSpeed;
-    public MeshRenderer NosTexture;
+    public MeshRenderer NosTexture = null!;
     public Color alphaColor;
-    public GameObject eyeLock;
-    public string shader1;
-    public string shader2;
+    public GameObject eyeLock = null!;
+    public string shader1 = null!;
+    public string shader2 = null!;
 
     private float alpha = 1f;
 
@@ -26,7 +26,7 @@ public sealed class pallidraAppear : Component
         shader1 = SelfLitShader;
         shader2 = FadingShader;
         yield return new WaitForSeconds(10f);
-        NosTexture.Material.ShaderName = shader2;
+        NosTexture.Material!.ShaderName = shader2;
         alpha = NosTexture.Material.Color.A;
         PallidraAppear = true;
         fadeUpDown = true;
@@ -40,6 +40,6 @@ public sealed class pallidraAppear : Component
         if (!PallidraAppear || !fadeUpDown)
             return;
         alpha -= 0.04f * fadeSpeed * Time.DeltaTime;
-        NosTexture.Material.Color = NosTexture.Material.Color.WithAlpha(Math.Clamp(alpha, 0f, 1f));
+        NosTexture.Material!.Color = NosTexture.Material.Color.WithAlpha(Math.Clamp(alpha, 0f, 1f));
     }
 }

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The thud of a falling body on the boards.</summary>
 public sealed class ragdollFallSound : Component
 {
-    public AudioClip ObjectLjud;
+    public AudioClip ObjectLjud = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A rat: runs to a random point near it, stops, waits, and runs on.</summary>
@@ -8,27 +10,27 @@ public sealed class ratController : Component
     public float wanderRadius;
     public float wanderTimer;
     public float waitingTimer;
-    public Animator ratAnim;
-    public Transform target;
-    public NavMeshAgent agent;
+    public Animator ratAnim = null!;
+    public Transform target = null!;
+    public NavMeshAgent agent = null!;
     public float timer;
     public float Waittimer;
     public bool wait;
     public float distanceWaypoint;
     public bool ratS;
     public bool ratR;
-    public AudioClip ratNoise;
-    public BoxCollider boxCol;
+    public AudioClip ratNoise = null!;
+    public BoxCollider boxCol = null!;
 
     public override void OnEnable()
     {
-        agent = GetComponent<NavMeshAgent>();
+        agent = GameObject.Required<NavMeshAgent>();
         timer = wanderTimer;
     }
 
     public override void Start()
     {
-        ratAnim = ratAnim.GameObject.GetComponent<Animator>();
+        ratAnim = ratAnim.GameObject.Required<Animator>();
         ratAnim.Play("Idle");
         agent.Speed = RunSpeed;
         wanderTimer = World.Random.Range(10, 30);
@@ -99,5 +101,5 @@ public sealed class ratController : Component
         boxCol.Enabled = false;
     }
 
-    public void getShoot() => GetComponent<AudioSource>().PlayOneShot(ratNoise, 1f);
+    public void getShoot() => GameObject.Required<AudioSource>().PlayOneShot(ratNoise, 1f);
 }

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -9,16 +10,16 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public sealed class resetSpider : Component
 {
-    public GameObject Spider;
-    public GameObject SpiderTrigger1;
-    public GameObject SpiderTrigger2;
-    public GameObject spiderbackOfPoint;
+    public GameObject Spider = null!;
+    public GameObject SpiderTrigger1 = null!;
+    public GameObject SpiderTrigger2 = null!;
+    public GameObject spiderbackOfPoint = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.Spider))
             return;
-        var spider = Spider.GetComponent<spiderControll>();
+        var spider = Spider.Required<spiderControll>();
         spider.spiderInNest = true;
         spider.spiderRunToNest = false;
         spider.spiderResetNow = false;

@@ -16,7 +16,7 @@ public sealed class seeDoors : Component
 
     public static readonly Color RayColor = new(0f, 1f, 0f);
 
-    public Transform myTransform;
+    public Transform myTransform = null!;
 
     // read by no code
     public float seeRange;

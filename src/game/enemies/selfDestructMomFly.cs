@@ -5,7 +5,7 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The flying head is gone a second after it appears.</summary>
 public sealed class selfDestructMomFly : Component
 {
-    public GameObject head;
+    public GameObject head = null!;
 
     public override void Start() => StartCoroutine(Later());
 

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -11,16 +12,16 @@ public sealed class shootSpiderButton : Component
     public const string CloseClip = "SpiderLuckaClose";
 
     public bool buttonShot;
-    public GameObject luckaAnim;
-    public GameObject spider;
-    public GameObject spiderTrigger1;
-    public GameObject spiderTrigger2;
-    public GameObject leaveTrigger;
-    public GameObject shootbutton;
-    public GameObject foodPos;
-    public GameObject spiderNestpos;
-    public GameObject spiderStartpos;
-    public AudioClip luckaFaller;
+    public GameObject luckaAnim = null!;
+    public GameObject spider = null!;
+    public GameObject spiderTrigger1 = null!;
+    public GameObject spiderTrigger2 = null!;
+    public GameObject leaveTrigger = null!;
+    public GameObject shootbutton = null!;
+    public GameObject foodPos = null!;
+    public GameObject spiderNestpos = null!;
+    public GameObject spiderStartpos = null!;
+    public AudioClip luckaFaller = null!;
 
     // where the nest and the start point move to when the hatch shuts the spider out: in front of the hatch
     public Vector3 shutOutNestPosition;
@@ -37,7 +38,7 @@ public sealed class shootSpiderButton : Component
 
     private void Close(bool leaveTriggerStays)
     {
-        var brain = spider.GetComponent<spiderControll>();
+        var brain = spider.Required<spiderControll>();
         if (brain.spiderInNest)
         {
             buttonShot = true;
@@ -67,7 +68,7 @@ public sealed class shootSpiderButton : Component
 
     private void Drop()
     {
-        luckaAnim.GetComponent<Animation>().Play(CloseClip);
-        luckaAnim.GetComponent<AudioSource>().PlayOneShot(luckaFaller);
+        luckaAnim.Required<Animation>().Play(CloseClip);
+        luckaAnim.Required<AudioSource>().PlayOneShot(luckaFaller);
     }
 }

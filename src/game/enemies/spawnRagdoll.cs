@@ -6,8 +6,8 @@ public sealed class spawnRagdoll : Component
 {
     public const float WaitSeconds = 5f;
 
-    public Template hagvorRagdoll;
-    public GameObject gameController;
+    public Template hagvorRagdoll = null!;
+    public GameObject gameController = null!;
 
     private bool spawned;
 

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -10,12 +11,12 @@ public sealed class spiderControl : Component
 {
     private const int EveryLayerButIgnored = ~(1 << GameLayers.IgnoreRaycast);
 
-    public Animator spider2AnimHolder;
+    public Animator spider2AnimHolder = null!;
     public float speed;
-    public GameObject checkWallsForward;
-    public GameObject checkWallsRight;
-    public GameObject checkWallsLeft;
-    public GameObject checkWallsDown;
+    public GameObject checkWallsForward = null!;
+    public GameObject checkWallsRight = null!;
+    public GameObject checkWallsLeft = null!;
+    public GameObject checkWallsDown = null!;
     public bool seWall;
     public bool Walking;
     public float SeWalltimer;
@@ -24,15 +25,15 @@ public sealed class spiderControl : Component
     public float waitTime;
     public float rotateDegrees;
     public float walkStop;
-    public GameObject sound;
-    public GameObject sound2;
-    public Transform objectResetPos;
-    public Rigidbody rb;
+    public GameObject sound = null!;
+    public GameObject sound2 = null!;
+    public Transform objectResetPos = null!;
+    public Rigidbody rb = null!;
 
     public override void Start()
     {
-        rb = GetComponent<Rigidbody>();
-        spider2AnimHolder = spider2AnimHolder.GameObject.GetComponent<Animator>();
+        rb = GameObject.Required<Rigidbody>();
+        spider2AnimHolder = spider2AnimHolder.GameObject.Required<Animator>();
         spider2AnimHolder.Play("run");
         sound.SetActive(true);
         Heading(World.Random.Range(5, 90));

@@ -1,6 +1,7 @@
 using System.Collections;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -11,12 +12,12 @@ namespace FiveDays.Game.Enemies;
 /// </summary>
 public sealed class spiderControll : Component
 {
-    public GameObject gameController;
+    public GameObject gameController = null!;
     public bool playerCaught;
     public bool spiderDead;
-    public GameObject spiderParent;
-    public Transform spiderStartPosition;
-    public Transform spiderPlayerPosition;
+    public GameObject spiderParent = null!;
+    public Transform spiderStartPosition = null!;
+    public Transform spiderPlayerPosition = null!;
     public bool huntPlayer;
     public bool foodTime;
     public float spiderDeadTimer = 8f;
@@ -24,14 +25,14 @@ public sealed class spiderControll : Component
     public float beforeBackToNestTimer;
     public bool spiderStartEat;
     public bool SpiderBitePlayer;
-    public Transform PlayerPos;
-    public GameObject Player;
-    public GameObject Hagvor;
-    public Transform FoodPlate;
+    public Transform PlayerPos = null!;
+    public GameObject Player = null!;
+    public GameObject Hagvor = null!;
+    public Transform FoodPlate = null!;
     public float spiderSpeed;
-    public Animator spider2AnimHolder;
-    public GameObject foodCollider;
-    public GameObject playerCollider;
+    public Animator spider2AnimHolder = null!;
+    public GameObject foodCollider = null!;
+    public GameObject playerCollider = null!;
     public float damping;
     public bool soundSeePlayed;
     public bool soundAttackPlayed;
@@ -39,22 +40,22 @@ public sealed class spiderControll : Component
     public bool spiderRunToNest;
     public bool spiderBackoff;
     public bool spiderInNest = true;
-    public GameObject soundEffectHolder;
-    public GameObject playerHukaKnapp;
-    public GameObject playerHukaKnappParent;
-    public GameObject inactivateSpider;
-    public GameObject inactivateSpiderTrigger;
-    public GameObject spiderTrigger2;
-    public GameObject meatOnPlate;
-    public GameObject leavetrigger;
-    public Transform spiderNestPosition;
-    public Transform spiderNotHuntPosition;
+    public GameObject soundEffectHolder = null!;
+    public GameObject playerHukaKnapp = null!;
+    public GameObject playerHukaKnappParent = null!;
+    public GameObject inactivateSpider = null!;
+    public GameObject inactivateSpiderTrigger = null!;
+    public GameObject spiderTrigger2 = null!;
+    public GameObject meatOnPlate = null!;
+    public GameObject leavetrigger = null!;
+    public Transform spiderNestPosition = null!;
+    public Transform spiderNotHuntPosition = null!;
 
-    private spiderSoundEffects Sounds => soundEffectHolder.GetComponent<spiderSoundEffects>();
+    private spiderSoundEffects Sounds => soundEffectHolder.Required<spiderSoundEffects>();
 
     public override void Start()
     {
-        spider2AnimHolder = spider2AnimHolder.GameObject.GetComponent<Animator>();
+        spider2AnimHolder = spider2AnimHolder.GameObject.Required<Animator>();
         spider2AnimHolder.Play("idle");
     }
 
@@ -178,12 +179,12 @@ public sealed class spiderControll : Component
             return;
         foodCollider.SetActive(false);
         SpiderBitePlayer = true;
-        var her = Hagvor.GetComponent<EnemyAIHagvor>();
+        var her = Hagvor.Required<EnemyAIHagvor>();
         her.playerGetCaught = true;
         her.playerFallDeath = true;
         huntPlayer = false;
         spider2AnimHolder.Play("attack");
-        playerHukaKnapp.GetComponent<playerCrawl>().standUp();
+        playerHukaKnapp.Required<playerCrawl>().standUp();
         playerHukaKnappParent.SetActive(false);
         if (!soundAttackPlayed)
         {
@@ -220,7 +221,7 @@ public sealed class spiderControll : Component
         foodCollider.SetActive(false);
         playerCollider.SetActive(false);
         spiderTrigger2.SetActive(false);
-        var her = Hagvor.GetComponent<EnemyAIHagvor>();
+        var her = Hagvor.Required<EnemyAIHagvor>();
         if (!her.ragdollSpawn)
             her.babyIsShot = true;
         leavetrigger.SetActive(false);

@@ -1,21 +1,22 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The spider's jaws: touching the player is the bite.</summary>
 public sealed class spiderHitPlayer : Component
 {
-    public GameObject Spider;
-    public GameObject Player;
+    public GameObject Spider = null!;
+    public GameObject Player = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.Player))
             return;
-        var spider = Spider.GetComponent<spiderControll>();
+        var spider = Spider.Required<spiderControll>();
         spider.huntPlayer = false;
         spider.playerDead();
-        Player.GetComponent<playerCaught>().spiderBitePlayer = true;
+        Player.Required<playerCaught>().spiderBitePlayer = true;
     }
 }

@@ -6,8 +6,8 @@ public sealed class spiderRay : Component
     public const string WallTag = "walls";
     private const int EveryLayerButIgnored = ~(1 << Common.GameLayers.IgnoreRaycast);
 
-    public GameObject Parent;
-    public GameObject checkWalls;
+    public GameObject Parent = null!;
+    public GameObject checkWalls = null!;
     public bool seWall;
 
     public override void FixedUpdate()

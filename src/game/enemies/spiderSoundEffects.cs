@@ -3,9 +3,9 @@ namespace FiveDays.Game.Enemies;
 /// <summary>The big spider's three sounds, each played once where the holder stands.</summary>
 public sealed class spiderSoundEffects : Component
 {
-    public AudioClip spiderSee;
-    public AudioClip SpiderAttack;
-    public AudioClip SpiderDie;
+    public AudioClip spiderSee = null!;
+    public AudioClip SpiderAttack = null!;
+    public AudioClip SpiderDie = null!;
 
     public void spiderSeePlayer() => World.Audio.PlayClipAtPoint(spiderSee, Transform.Position);
 

@@ -1,16 +1,17 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The spider's area: it hunts the player inside and lets him go when he leaves.</summary>
 public sealed class spiderTrigger : Component
 {
-    public GameObject Spider;
-    public GameObject spiderbackOfPoint;
+    public GameObject Spider = null!;
+    public GameObject spiderbackOfPoint = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
-        var spider = Spider.GetComponent<spiderControll>();
+        var spider = Spider.Required<spiderControll>();
         if (other.GameObject.CompareTag(Tags.Player) && !spider.SpiderBitePlayer)
             spider.huntPlayer = true;
     }
@@ -18,7 +19,7 @@ public sealed class spiderTrigger : Component
     public override void OnTriggerExit(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player))
-            SpiderLetsGo(Spider.GetComponent<spiderControll>(), spiderbackOfPoint);
+            SpiderLetsGo(Spider.Required<spiderControll>(), spiderbackOfPoint);
     }
 
     /// <summary>Sent to its back-off point, unless it is biting or at home.</summary>

@@ -5,7 +5,7 @@ namespace FiveDays.Game.Enemies;
 /// <summary>Five seconds in, the flying head is let out.</summary>
 public sealed class startMomHead : Component
 {
-    public GameObject head;
+    public GameObject head = null!;
 
     public override void Start() => StartCoroutine(Later());
 

@@ -11,10 +11,10 @@ public sealed class stopHagvor : Component
 {
     public const string FallenPlankTag = "plankawalk";
 
-    public GameObject planka1;
-    public GameObject planka2;
-    public GameObject planka3;
-    public AudioClip taBortPlanka;
+    public GameObject planka1 = null!;
+    public GameObject planka2 = null!;
+    public GameObject planka3 = null!;
+    public AudioClip taBortPlanka = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -36,7 +36,6 @@ public sealed class stopHagvor : Component
         if (plank.GetComponent<Rigidbody>() is { } body)
             body.IsKinematic = false;
         plank.Tag = FallenPlankTag;
-        if (taBortPlanka != null)
-            GetComponent<AudioSource>()?.PlayOneShot(taBortPlanka);
+        GetComponent<AudioSource>()?.PlayOneShot(taBortPlanka);
     }
 }

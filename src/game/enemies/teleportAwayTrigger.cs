@@ -5,8 +5,8 @@ public sealed class teleportAwayTrigger : Component
 {
     public const string ManiacTag = "Maniac";
 
-    public GameObject NOS;
-    public Transform teleportPointNOS;
+    public GameObject NOS = null!;
+    public Transform teleportPointNOS = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -10,12 +11,12 @@ public sealed class triggerCloseGarderobdoor : Component
     public const string DoorHTag = "garderobDoorH";
 
     public bool playerInLocker;
-    public GameObject doorButton;
-    public GameObject doorV;
-    public GameObject doorH;
-    public GameObject nos;
-    public GameObject player;
-    public AudioClip gardeDoorsClose;
+    public GameObject doorButton = null!;
+    public GameObject doorV = null!;
+    public GameObject doorH = null!;
+    public GameObject nos = null!;
+    public GameObject player = null!;
+    public AudioClip gardeDoorsClose = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -23,17 +24,17 @@ public sealed class triggerCloseGarderobdoor : Component
             return;
         playerInLocker = true;
         doorButton.SetActive(true);
-        doorV.GetComponent<Animation>().Play("VgarderobDoorClose");
-        doorH.GetComponent<Animation>().Play("HgarderobDoorClose");
-        doorV.GetComponent<IfgarderobDoorOpens>().doorsClosed = true;
-        doorH.GetComponent<IfHgarderobDoorOpens>().doorsClosed = true;
+        doorV.Required<Animation>().Play("VgarderobDoorClose");
+        doorH.Required<Animation>().Play("HgarderobDoorClose");
+        doorV.Required<IfgarderobDoorOpens>().doorsClosed = true;
+        doorH.Required<IfHgarderobDoorOpens>().doorsClosed = true;
         // the player's first-person controller, where his scene gives him one
         if (player.GetComponent<FPSControllerNEW>() is { } body)
         {
             body.forwardSpeed = 1f;
             body.sidestepSpeed = 1f;
         }
-        nos.GetComponent<AIfollow>().playerHiding = true;
+        nos.Required<AIfollow>().playerHiding = true;
         doorV.Tag = DoorVTag;
         doorH.Tag = DoorHTag;
         World.Audio.PlayClipAtPoint(gardeDoorsClose, Transform.Position);

@@ -6,6 +6,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 using FiveDays.Game.Tests.Player;
@@ -18,7 +19,7 @@ public class BabyTests
     // in the baby zone, five metres from the nest
     private static readonly Vector3 NearNest = new(-7.3f, -3f, -2.3f);
 
-    private static Animation Clips(EnemyAIBaby baby) => baby.animationHolder.GetComponent<Animation>();
+    private static Animation Clips(EnemyAIBaby baby) => baby.animationHolder.Required<Animation>();
 
     private static InventoryController Inventory(CreatureHouse h) =>
         // the pick-up gives the game controller its inventory; until then the test sets the have-flag it would set
@@ -92,7 +93,7 @@ public class BabyTests
         b.navComponent.Speed = 3f;
         var sent = h.World.Time.Time;
         Assert.True(h.RunUntil(() => b.ringingBell, 3f) < 3f);
-        Assert.True(b.clock.GetComponent<Animation>().IsPlaying("backyardClock"));
+        Assert.True(b.clock.Required<Animation>().IsPlaying("backyardClock"));
         Assert.True(b.clockSound.ActiveSelf);
 
         // it rings until 4 s have passed since it was sent (its activity clock is not started again on arrival)
@@ -228,7 +229,7 @@ public class BabyTests
         h.World.RunFor(2f);
         Assert.False(Clips(b).IsPlaying("deadshot"));
         Assert.Equal(1, h.Run.Sounds.CountOf("babyDie"));
-        Assert.All(new[] { b.Collider1, b.Collider2 }, c => Assert.False(c.GetComponent<Collider>().Enabled));
+        Assert.All(new[] { b.Collider1, b.Collider2 }, c => Assert.False(c.Required<Collider>().Enabled));
         Assert.False(b.breathSound.ActiveSelf);
         Assert.True(h.Shown(CreaturesGhost.Head));
 
@@ -251,7 +252,7 @@ public class BabyTests
         h.RunUntil(() => h.Day.daysCounter == 2f, 12f);
         h.World.RunFor(0.5f);
         Assert.False(b.babyDead || b.hitByGun);
-        Assert.All(new[] { b.Collider1, b.Collider2 }, c => Assert.True(c.GetComponent<Collider>().Enabled));
+        Assert.All(new[] { b.Collider1, b.Collider2 }, c => Assert.True(c.Required<Collider>().Enabled));
         Assert.True(b.breathSound.ActiveSelf);
         Assert.False(Clips(b).IsPlaying("deadshot"));
     }
@@ -332,7 +333,7 @@ public class BabyTests
     public void TheHeartbeatPlaysWhileTheAlarmHoldsAndFourSecondsMore()
     {
         var h = new CreatureHouse();
-        var heartbeat = h.Object(CreaturesBaby.Heartbeat).GetComponent<fadeUpDownTeddyMusic>();
+        var heartbeat = h.Object(CreaturesBaby.Heartbeat).Required<fadeUpDownTeddyMusic>();
         h.Her.babyIsShot = true;
         h.World.RunFor(1f);
         Assert.True(heartbeat.startFade);

@@ -2,6 +2,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Engine.Rendering;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Tests.Flow;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -11,11 +12,11 @@ public class BrainClockTests
 {
     private static EnemyAI Brain(HuntArena arena, bool her) => her ? arena.Her : arena.Him;
 
-    private static EnemySight EyeOf(EnemyAI brain) => brain.GetComponentInChildren<EnemySight>(true);
+    private static EnemySight EyeOf(EnemyAI brain) => brain.GetComponentInChildren<EnemySight>(true)!;
 
     private static bool AlarmShown(HuntArena arena, bool her) =>
         her
-            ? arena.Her.hagvorEyeColor.GetComponent<MeshRenderer>().Material.Color.G < 0.1f
+            ? arena.Her.hagvorEyeColor.Required<MeshRenderer>().Material!.Color.G < 0.1f
             : arena.Him.redEyes.ActiveInHierarchy;
 
     [Theory]

@@ -1,6 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Tests.Flow;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -51,7 +52,7 @@ public class BrainTests
         var her = arena.Her;
         arena.Step(3);
         Assert.NotNull(her.target);
-        Assert.StartsWith("Nav", her.target.GameObject.Name);
+        Assert.StartsWith("Nav", her.target!.GameObject.Name);
         arena.RunUntil(() => her.agent.Velocity != Vector3.Zero, 1f);
         Assert.True(her.HagvorMoving || her.agent.Velocity != Vector3.Zero, "she sets off at once");
 
@@ -75,7 +76,7 @@ public class BrainTests
         arena.RunUntil(() => her.hagvorIsFollow, 1f);
         Assert.True(her.hagvorIsFollow);
         Assert.True(her.huntPlayer);
-        Assert.Equal(ObjectNames.Player, her.target.GameObject.Name);
+        Assert.Equal(ObjectNames.Player, her.target!.GameObject.Name);
         Assert.Equal(her.hagvorsFollowSpeed, her.agent.Speed);
 
         // the player slips out of sight (her eye would see him again as she follows, so it is closed here)
@@ -88,7 +89,7 @@ public class BrainTests
 
         var searched = arena.RunUntil(() => !her.startTimerSearch, 10f);
         Assert.InRange(searched, 7.9f, 8.1f);
-        Assert.StartsWith("Nav", her.target.GameObject.Name);
+        Assert.StartsWith("Nav", her.target!.GameObject.Name);
         Assert.Equal(her.walkSpeed, her.agent.Speed);
     }
 
@@ -144,9 +145,9 @@ public class BrainTests
         Assert.True(arena.Manager.startFOVBrumlek);
         Assert.True(arena.Her.playerGetCaught);
         Assert.True(arena.Her.brumlekGetPlayer);
-        var clips = him.anim.GetComponent<FiveDays.Engine.Animation.Animation>();
+        var clips = him.anim.Required<FiveDays.Engine.Animation.Animation>();
         Assert.True(clips.IsPlaying("attack"));
-        var hit = arena.GameController.GetComponent<FiveDays.Game.Player.playerInBeartrap>();
+        var hit = arena.GameController.Required<FiveDays.Game.Player.playerInBeartrap>();
         arena.RunUntil(() => hit.bloodScreenHitTexture.ActiveSelf, 3f);
         Assert.True(hit.bloodScreenHitTexture.ActiveSelf);
     }
@@ -172,7 +173,7 @@ public class BrainTests
         Assert.True(her.playerGetCaught);
         Assert.True(arena.Him.playerGetCaught);
         Assert.True(arena.Him.hagvorGetPlayer);
-        Assert.True(arena.GameController.GetComponent<endDay>().enDayStart);
+        Assert.True(arena.GameController.Required<endDay>().enDayStart);
     }
 
     [Fact]
@@ -193,7 +194,7 @@ public class BrainTests
 
         Assert.True(her.playerGetCaught);
         Assert.False(arena.Manager.hagvorTakePlayer);
-        Assert.True(arena.GameController.GetComponent<endDay>().enDayStart, "the under-bed end of day runs");
+        Assert.True(arena.GameController.Required<endDay>().enDayStart, "the under-bed end of day runs");
         arena.World.RunFor(7f);
         Assert.False(her.playerGetCaught);
         Assert.False(arena.Him.playerGetCaught);
@@ -215,9 +216,9 @@ public class BrainTests
         arena.World.RunFor(2f);
         foreach (var (brain, hidden) in new (EnemyAI, bool)[] { (arena.Her, herHidden), (arena.Him, hisHidden) })
         {
-            Assert.Equal(hidden, !brain.GetComponent<FiveDays.Engine.Physics.CapsuleCollider>().Enabled);
+            Assert.Equal(hidden, !brain.GameObject.Required<FiveDays.Engine.Physics.CapsuleCollider>().Enabled);
             Assert.Equal(hidden, !brain.anim.ActiveInHierarchy);
-            Assert.StartsWith("Nav", brain.target.GameObject.Name);
+            Assert.StartsWith("Nav", brain.target!.GameObject.Name);
             Assert.True(brain.agent.Velocity != Vector3.Zero, "it walks on unseen");
         }
         // one that does not play chases at the normal speed whatever the difficulty

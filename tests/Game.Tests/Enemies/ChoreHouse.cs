@@ -3,6 +3,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Engine.Storage;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -14,11 +15,11 @@ namespace FiveDays.Game.Tests.Enemies;
 /// </summary>
 public sealed class ChoreHouse
 {
-    public ChoreHouse(bool her, MemorySettingsStore settings = null, int seed = 7)
+    public ChoreHouse(bool her, MemorySettingsStore? settings = null, int seed = 7)
     {
         Run = HouseRun.AfterStart(settings, seed);
-        Her = World.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-        Him = World.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
+        Her = World.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
+        Him = World.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
         (her ? (EnemyAI)Him : Her).Enabled = false;
         // past the morning's first draw, which the waypoint clock set at 20 makes at once
         World.RunFor(0.5f);
@@ -27,8 +28,8 @@ public sealed class ChoreHouse
     public HouseRun Run { get; }
     public World World => Run.World;
     public RecordingAudioBackend Sounds => Run.Sounds;
-    public EnemyAIHagvor Her { get; }
-    public EnemyAIBrumlek Him { get; }
+    public EnemyAIHagvor Her { get; } = null!;
+    public EnemyAIBrumlek Him { get; } = null!;
 
     public GameObject Any(string name) => World.Objects.FindIncludingInactive(name) ?? throw new KeyNotFoundException(name);
 
@@ -43,7 +44,7 @@ public sealed class ChoreHouse
 
     public float RunUntil(Func<bool> condition, float maxSeconds) => Run.RunUntil(condition, maxSeconds);
 
-    public GameObject Player => World.Find(ObjectNames.Player);
+    public GameObject Player => World.Find(ObjectNames.Player)!;
 
     /// <summary>Puts the player's feet at a point, as a step through a door would, and lets a frame pass.</summary>
     public void StandAt(Vector3 feet)

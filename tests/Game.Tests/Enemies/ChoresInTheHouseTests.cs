@@ -3,6 +3,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -27,7 +28,7 @@ public class ChoresInTheHouseTests
         var at = dishes ? HousePlaces.Point("KitchenSink") : HousePlaces.Point("Piano");
         // she stops within 0.2 m of her waypoint, so the instrument may lie a little to one side
         Assert.True(ChoreHouse.FacingError(her, at) < 20f, $"she faces {(dishes ? "the sink" : "the piano")}: off by {ChoreHouse.FacingError(her, at):0}°");
-        var clips = her.anim.GetComponent<Animation>();
+        var clips = her.anim.Required<Animation>();
         Assert.True(clips.IsPlaying(dishes ? "diskar" : "spelarPiano"));
         Assert.True(h.Shown(dishes ? "DiskSteam" : "PianoSound"));
         Assert.True(h.Sounds.CountOf(dishes ? "dishes" : "piano") >= 1);
@@ -59,7 +60,7 @@ public class ChoresInTheHouseTests
         var h = new ChoreHouse(her: true);
         var her = h.Her;
         var lid = h.Any("PianoLucka");
-        var lidClips = lid.GetComponent<Animation>();
+        var lidClips = lid.Required<Animation>();
         Assert.Equal(HouseTags.PianoLid, lid.Tag);
 
         ChoreHouse.SendTo(her, 13f);
@@ -100,7 +101,7 @@ public class ChoresInTheHouseTests
         brain.timer = 20f;
         brain.Enabled = true;
         arena.World.RunFor(0.5f);
-        var chore = brain.Waypoint(number);
+        var chore = brain.Waypoint(number)!;
         var draws = new List<float>();
         var busy = false;
         for (var i = 0; i < 24; i++)
@@ -152,7 +153,7 @@ public class ChoresInTheHouseTests
         {
             Assert.True(h.Shown(HouseChores.KlockSignal), "the alarm clock rings him awake");
             Assert.False(h.Shown(AmbienceTriggers.SleepingBrumlek));
-            Assert.True(h.Him.Transform.Find(EnemyFigures.BrumlekBone).GameObject.ActiveSelf);
+            Assert.True(h.Him.Transform.Find(EnemyFigures.BrumlekBone)!.GameObject.ActiveSelf);
         }
     }
 
@@ -164,7 +165,7 @@ public class ChoresInTheHouseTests
     {
         var h = new ChoreHouse(her: false);
         var him = h.Him;
-        var cams = h.World.Find(ObjectNames.GameController).GetComponent<cameraController>();
+        var cams = h.World.Find(ObjectNames.GameController)!.Required<cameraController>();
         ChoreHouse.SendTo(him, number);
         h.RunUntil(() => him.brumlekSleeping || him.brumlekGuarding, 90f);
         Assert.True(him.brumlekSleeping || him.brumlekGuarding);
@@ -177,7 +178,7 @@ public class ChoresInTheHouseTests
         if (number == 9f)
         {
             Assert.True(h.Shown(HouseChores.KlockSignal), "the alarm clock rings as he is woken");
-            Assert.True(h.Him.Transform.Find(EnemyFigures.BrumlekBone).GameObject.ActiveSelf, "he is up off the sofa");
+            Assert.True(h.Him.Transform.Find(EnemyFigures.BrumlekBone)!.GameObject.ActiveSelf, "he is up off the sofa");
             Assert.False(him.SleepingbrumlekEye.ActiveSelf, "his eyes stay shut until he sets off again");
         }
         else
@@ -212,7 +213,7 @@ public class ChoresInTheHouseTests
     {
         var h = new ChoreHouse(her: true);
         // a knocked-down prop is a copy named as the prop plus "(Clone)"
-        var table = h.World.Find("LitetBordMatsal");
+        var table = h.World.Find("LitetBordMatsal")!;
         table.Name += ObjectNames.CloneSuffix;
         table.Transform.Position += new Vector3(0.3f, -0.5f, 0f);
 
@@ -232,7 +233,7 @@ public class ChoresInTheHouseTests
         her.hagvorHitByPepper();
         h.World.Step(1f / 60f);
         Assert.Equal(0f, her.agent.Speed);
-        Assert.True(her.anim.GetComponent<Animation>().IsPlaying("pepperHit"));
+        Assert.True(her.anim.Required<Animation>().IsPlaying("pepperHit"));
 
         var on = h.RunUntil(() => her.agent.Speed > 0f, 3f);
         Assert.InRange(on, 1.85f, 2.05f);

@@ -4,6 +4,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -14,17 +15,17 @@ public sealed class CreatureHouse
 {
     public const float Frame = 1f / 60f;
 
-    public CreatureHouse(MemorySettingsStore settings = null, bool quiet = true)
+    public CreatureHouse(MemorySettingsStore? settings = null, bool quiet = true)
     {
         Run = HouseRun.AfterStart(settings);
         Run.World.RunFor(0.2f);
-        Player = World.Find(ObjectNames.Player);
-        Manager = Player.GetComponent<playerCaught>();
-        Controller = World.Find(ObjectNames.GameController);
-        End = Controller.GetComponent<endDay>();
-        Her = World.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-        Him = World.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
-        Baby = World.Find(ObjectNames.PallidraBaby).GetComponent<EnemyAIBaby>();
+        Player = World.Find(ObjectNames.Player)!;
+        Manager = Player.Required<playerCaught>();
+        Controller = World.Find(ObjectNames.GameController)!;
+        End = Controller.Required<endDay>();
+        Her = World.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
+        Him = World.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
+        Baby = World.Find(ObjectNames.PallidraBaby)!.Required<EnemyAIBaby>();
         if (quiet)
             Quiet();
     }
@@ -32,14 +33,14 @@ public sealed class CreatureHouse
     public HouseRun Run { get; }
     public World World => Run.World;
     public GameObject Player { get; }
-    public playerCaught Manager { get; }
+    public playerCaught Manager { get; } = null!;
     public GameObject Controller { get; }
-    public endDay End { get; }
-    public EnemyAIHagvor Her { get; }
-    public EnemyAIBrumlek Him { get; }
-    public EnemyAIBaby Baby { get; }
+    public endDay End { get; } = null!;
+    public EnemyAIHagvor Her { get; } = null!;
+    public EnemyAIBrumlek Him { get; } = null!;
+    public EnemyAIBaby Baby { get; } = null!;
     public startNewDay Day => Run.Day;
-    public FPSControllerNEW Body => Player.GetComponent<FPSControllerNEW>();
+    public FPSControllerNEW Body => Player.Required<FPSControllerNEW>();
 
     /// <summary>Sends both old people far off and keeps them there, so only the creatures act.</summary>
     public CreatureHouse Quiet()
@@ -73,7 +74,7 @@ public sealed class CreatureHouse
 
     public bool Shown(string name) => World.Objects.FindIncludingInactive(name) is { } go && go.ActiveInHierarchy;
 
-    public GameObject Object(string name) => World.Objects.FindIncludingInactive(name);
+    public GameObject Object(string name) => World.Objects.FindIncludingInactive(name)!;
 
-    public GameObject Camera => World.Find(ObjectNames.MainCamera);
+    public GameObject Camera => World.Find(ObjectNames.MainCamera)!;
 }

@@ -71,7 +71,7 @@ public class CutOffTests
     {
         var arena = Arena();
         EnemyAI brain = her ? arena.Her : arena.Him;
-        var place = brain.Waypoint(number);
+        var place = brain.Waypoint(number)!;
         place.Position = BlockTop;
         LetLoose(arena, brain);
         arena.World.RunFor(0.5f);

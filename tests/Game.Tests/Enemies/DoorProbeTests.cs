@@ -5,6 +5,7 @@ using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -19,7 +20,7 @@ public sealed class DoorProbeTests
 
     private sealed class DoorRun
     {
-        public DoorRun(string kind, string tag = null)
+        public DoorRun(string kind, string? tag = null)
         {
             Arena = new HuntArena();
             var kit = new HouseContext(Arena.World, new HousePlan());
@@ -51,14 +52,14 @@ public sealed class DoorProbeTests
             // her start picks her first waypoint; then she is sent to the one straight ahead, through the door
             Her.Enabled = true;
             Arena.Step();
-            Her.target = Arena.World.Find(ObjectNames.HagvorWaypoint(8)).Transform;
+            Her.target = Arena.World.Find(ObjectNames.HagvorWaypoint(8))!.Transform;
         }
 
         public HuntArena Arena { get; }
-        public GameObject Door { get; }
+        public GameObject Door { get; } = null!;
         public AudioClip Rattle { get; }
         public EnemyAIHagvor Her => Arena.Her;
-        public Animation Clips => Door.GetComponent<Animation>();
+        public Animation Clips => Door.Required<Animation>();
         public float Now => Arena.World.Time.Time;
 
         /// <summary>The time at which she first stands at the door, by her own door flags.</summary>

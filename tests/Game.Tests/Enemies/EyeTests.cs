@@ -91,7 +91,7 @@ public class EyeTests
     {
         var arena = Arena(Difficulty.Normal);
         var him = arena.Him;
-        him.GetComponentInChildren<EnemyEyeBrumlek>().Enabled = false;
+        him.GetComponentInChildren<EnemyEyeBrumlek>()!.Enabled = false;
         arena.Player.Transform.Position = him.Transform.Position + new Vector3(0.7f, 1f, 0f);
         arena.Step(4);
         Assert.True(him.seePlayer);

@@ -4,6 +4,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -53,7 +54,7 @@ public sealed class FallingNoiseTests
         trigger.Size = new Vector3(0.2f, 0.2f, 0.2f);
         volume.AddComponent<AudioSource>();
         var type = typeof(NoiseObject).Assembly.GetType("FiveDays.Game.Enemies." + kind) ?? throw new ArgumentException(kind);
-        var noise = (NoiseObject)volume.AddComponent((Component)Activator.CreateInstance(type));
+        var noise = (NoiseObject)volume.AddComponent((Component)Activator.CreateInstance(type)!);
         var sound = new AudioClip(Thud, new float[100], 22050);
         Set(noise, "spawnObject", noise is NoiceObjectBrumlek ? hisMarker : herMarker);
         Set(noise, "spawnObjectBrumlek", hisMarker);
@@ -68,7 +69,7 @@ public sealed class FallingNoiseTests
         return new Drop(prop, volume, noise);
     }
 
-    private static void Set(Component c, string field, object value) => c.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance)?.SetValue(c, value);
+    private static void Set(Component c, string field, object? value) => c.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance)?.SetValue(c, value);
 
     /// <summary>Lifts the prop clear of the floor and sets it down again: one more landing.</summary>
     private static void Reland(HuntArena arena, Drop drop)
@@ -223,7 +224,7 @@ public sealed class FallingNoiseTests
         monster.Transform.Position = new Vector3(-10f, 0.5f, 10f);
         Slab(arena, at, floor);
         var drop = Fall(arena, kind, at);
-        var target = arena.World.Find(point).Transform.Position;
+        var target = arena.World.Find(point)!.Transform.Position;
 
         var back = arena.RunUntil(() => Vector3.Distance(drop.Prop.Transform.Position, target) < 0.3f, 1.5f);
         Assert.True(back < 1.5f, $"{kind} is put back at {point}, but lies at {drop.Prop.Transform.Position}");
@@ -288,7 +289,7 @@ public sealed class FallingNoiseTests
         arena.RunUntil(() => Heard(arena), 1.5f);
         Assert.True(Heard(arena));
 
-        Assert.Equal(!off, drop.Volume.GetComponent<Collider>().Enabled);
+        Assert.Equal(!off, drop.Volume.Required<Collider>().Enabled);
     }
 
     public enum Outcome
@@ -351,7 +352,7 @@ public sealed class FallingNoiseTests
         Assert.InRange(took, seconds - 0.1f, seconds + 0.1f);
         if (outcome is not (Outcome.Fallen or Outcome.Marked))
             return;
-        var lying = drop.Prop.GetComponents<Collider>().All(c => !c.Enabled) && drop.Prop.GetComponent<Rigidbody>().IsKinematic;
+        var lying = drop.Prop.GetComponents<Collider>().All(c => !c.Enabled) && drop.Prop.Required<Rigidbody>().IsKinematic;
         Assert.True(lying == (outcome == Outcome.Fallen), $"{kind} lies still where it fell: {outcome == Outcome.Fallen}");
     }
 
@@ -376,7 +377,7 @@ public sealed class FallingNoiseTests
         Fall(arena, nameof(ObjectFallFloorDestroys), at);
         arena.RunUntil(() => arena.World.Find(ObjectNames.NoiseMarker) is { } m && m != standing, 1.5f);
         Assert.Equal(ObjectNames.NoiseMarker + NoiseMarker.OldSuffix, standing.Name);
-        Assert.True(Vector3.Distance(arena.World.Find(ObjectNames.NoiseMarker).Transform.Position, at) < 0.5f);
+        Assert.True(Vector3.Distance(arena.World.Find(ObjectNames.NoiseMarker)!.Transform.Position, at) < 0.5f);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using FiveDays.Engine.Animation;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Rendering;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -15,12 +16,12 @@ public class GhostGirlTests
     {
         var h = new CreatureHouse();
         var head = h.Object(CreaturesGhost.Head);
-        var look = head.GetComponent<PallidraLookAtPlayer>();
-        var skull = head.Transform.Find("Face/Skull").GameObject.GetComponent<MeshRenderer>();
+        var look = head.Required<PallidraLookAtPlayer>();
+        var skull = head.Transform.Find("Face/Skull")!.GameObject.Required<MeshRenderer>();
         // what the baby's death does
         head.SetActive(true);
         h.World.Step(CreatureHouse.Frame);
-        Assert.True(skull.Material.Color.A < 0.05f);
+        Assert.True(skull.Material!.Color.A < 0.05f);
 
         var shown = new List<float>();
         var highestLevel = 0f;
@@ -56,7 +57,7 @@ public class GhostGirlTests
     {
         var h = new CreatureHouse();
         var head = h.Object(CreaturesGhost.Head);
-        var look = head.GetComponent<PallidraLookAtPlayer>();
+        var look = head.Required<PallidraLookAtPlayer>();
         head.SetActive(true);
         h.World.RunFor(39f);
         Assert.False(head.ActiveSelf);
@@ -70,12 +71,12 @@ public class GhostGirlTests
     public void HerPortraitShowsTenSecondsFromTheStartThenFadesForFiveAndIsGone()
     {
         var run = new HouseRun();
-        var picture = run.World.Objects.FindIncludingInactive(CreaturesGhost.Picture);
-        var canvas = picture.Transform.Find("Canvas").GameObject.GetComponent<MeshRenderer>();
-        var eyes = picture.Transform.Find("EyeLock").GameObject;
+        var picture = run.World.Objects.FindIncludingInactive(CreaturesGhost.Picture)!;
+        var canvas = picture.Transform.Find("Canvas")!.GameObject.Required<MeshRenderer>();
+        var eyes = picture.Transform.Find("EyeLock")!.GameObject;
         run.RunUntil(() => run.World.Time.Time >= 9.9f, 11f);
         Assert.True(eyes.ActiveSelf);
-        Assert.Equal(1f, canvas.Material.Color.A);
+        Assert.Equal(1f, canvas.Material!.Color.A);
         Assert.Equal(pallidraAppear.SelfLitShader, canvas.Material.ShaderName);
         run.RunUntil(() => run.World.Time.Time >= 12.5f, 3f);
         Assert.False(eyes.ActiveSelf);
@@ -90,8 +91,8 @@ public class GhostGirlTests
     {
         var h = new CreatureHouse();
         var girl = h.Object(CreaturesGhost.Girl);
-        Assert.Equal(0.1f, girl.GetComponent<Animation>()["Attack"].Speed, 3);
-        Assert.True(girl.GetComponent<Animation>().IsPlaying("Attack"));
+        Assert.Equal(0.1f, girl.Required<Animation>()["Attack"]!.Speed, 3);
+        Assert.True(girl.Required<Animation>().IsPlaying("Attack"));
         var volume = h.Object("DeactivatePallidra");
         h.PlacePlayer(volume.Transform.Position with { Y = HouseLayout.Upper });
         h.World.RunFor(0.1f);

@@ -2,6 +2,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Tests.Enemies;
 
@@ -60,7 +61,7 @@ public sealed class GroundProbeTests
     public void On_gravel_her_footsteps_crunch_and_on_boards_they_knock()
     {
         var arena = Walking();
-        var steps = arena.Her.anim.GetComponent<HagvorFootstep>();
+        var steps = arena.Her.anim.Required<HagvorFootstep>();
         var gravel = Under(arena, "Gravel", Tags.Grus, 8f);
         arena.Step(2);
         Assert.True(steps.walkGrus);

@@ -4,6 +4,7 @@ using FiveDays.Engine.Rendering;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -32,7 +33,7 @@ public class HerVolumesTests
     public void ComingToThePlateAfterANoiseSheLaysMeatOnItAndTheBabyGoesToEat(bool heard)
     {
         var h = Still(out var her);
-        var baby = h.World.Find(ObjectNames.PallidraBaby).GetComponent<EnemyAIBaby>();
+        var baby = h.World.Find(ObjectNames.PallidraBaby)!.Required<EnemyAIBaby>();
         her.hagvorHearObject = heard;
         PutHer(h, HousePlaces.Point("MeatPlate") with { Y = HouseLayout.Cellar });
 
@@ -45,11 +46,11 @@ public class HerVolumesTests
     {
         var h = Still(out _);
         var planks = new[] { "PlankaVind", "PlankaVind2", "PlankaVind3" }.Select(h.Any).ToArray();
-        Assert.All(planks, p => Assert.True(p.GetComponent<Rigidbody>().IsKinematic));
+        Assert.All(planks, p => Assert.True(p.Required<Rigidbody>().IsKinematic));
 
         var at = HousePlaces.Point("AtticPlanks");
         PutHer(h, at);
-        Assert.All(planks, p => Assert.False(p.GetComponent<Rigidbody>().IsKinematic, $"{p.Name} falls"));
+        Assert.All(planks, p => Assert.False(p.Required<Rigidbody>().IsKinematic, $"{p.Name} falls"));
         Assert.All(planks, p => Assert.Equal(stopHagvor.FallenPlankTag, p.Tag));
         Assert.Equal(3, h.Sounds.CountOf("taBortPlanka"));
         h.World.RunFor(0.5f);
@@ -76,7 +77,7 @@ public class HerVolumesTests
         Assert.True(her.startTimerSearch);
         Assert.False(her.hagvorHearObject);
         Assert.False(h.Shown(HouseChores.PrisonNoiseObjects));
-        Assert.True(lamp.GetComponent<camLampBlink>().soundOff);
+        Assert.True(lamp.Required<camLampBlink>().soundOff);
         var ends = h.RunUntil(() => !her.startTimerSearch, 6f);
         Assert.InRange(ends, 3.8f, 4.1f);
 
@@ -84,7 +85,7 @@ public class HerVolumesTests
         var quiet = h.Sounds.CountOf("camBeep");
         h.World.RunFor(3f);
         Assert.Equal(quiet, h.Sounds.CountOf("camBeep"));
-        Assert.Equal("lampGrey", lamp.GetComponent<MeshRenderer>().Material.MainTexture.Name);
+        Assert.Equal("lampGrey", lamp.Required<MeshRenderer>().Material!.MainTexture!.Name);
     }
 
     [Fact]
@@ -101,6 +102,6 @@ public class HerVolumesTests
         PutHer(h, door);
         Assert.False(her.startTimerSearch);
         Assert.True(h.Shown(HouseChores.PrisonNoiseObjects));
-        Assert.False(h.Any(HouseChores.Kameralampa).GetComponent<camLampBlink>().soundOff);
+        Assert.False(h.Any(HouseChores.Kameralampa).Required<camLampBlink>().soundOff);
     }
 }

@@ -23,7 +23,7 @@ public sealed class HuntArena
     public static readonly Vector3 HisStart = new(20f, 0f, 0f);
 
     /// <param name="extra">more of the hall, built with it so that the walking map is baked with it</param>
-    public HuntArena(MemorySettingsStore settings = null, int seed = 5, Action<World> extra = null)
+    public HuntArena(MemorySettingsStore? settings = null, int seed = 5, Action<World>? extra = null)
     {
         Settings = settings ?? new MemorySettingsStore();
         Sounds = new RecordingAudioBackend();
@@ -40,13 +40,13 @@ public sealed class HuntArena
     public World World { get; }
     public MemorySettingsStore Settings { get; }
     public RecordingAudioBackend Sounds { get; }
-    public EnemyAIHagvor Her { get; private set; }
-    public EnemyAIBrumlek Him { get; private set; }
-    public GameObject Player { get; private set; }
-    public GameObject GameController { get; private set; }
-    public playerCrawl Crouch => World.Objects.FindIncludingInactive(ObjectNames.PlayerHukarSigButton).GetComponent<playerCrawl>();
-    public EnemyEye HerEye => Her.GetComponentInChildren<EnemyEye>();
-    public playerCaught Manager => Player.GetComponent<playerCaught>();
+    public EnemyAIHagvor Her { get; private set; } = null!;
+    public EnemyAIBrumlek Him { get; private set; } = null!;
+    public GameObject Player { get; private set; } = null!;
+    public GameObject GameController { get; private set; } = null!;
+    public playerCrawl Crouch => World.Objects.FindIncludingInactive(ObjectNames.PlayerHukarSigButton)!.Required<playerCrawl>();
+    public EnemyEye HerEye => Her.GetComponentInChildren<EnemyEye>()!;
+    public playerCaught Manager => Player.Required<playerCaught>();
 
     private void Build(World world)
     {
@@ -94,14 +94,33 @@ public sealed class HuntArena
         // the escape checks keep the enemy that does not play hidden
         GameController.AddComponent<CheckExitDoor>();
         HuntWiring.WireAbsentEnemy(h);
-        Her = world.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-        Him = world.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
+        Her = world.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
+        Him = world.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
         Her.Enabled = false;
         Him.Enabled = false;
-        // the arena has no beds: each brain's under-bed views are stand-ins that no view component turns
-        foreach (var brain in new EnemyAI[] { Her, Him })
-            (brain.bedCam1, brain.bedCam2, brain.bedCam3, brain.bedCam4) =
-                (world.CreateObject("BedView1"), world.CreateObject("BedView2"), world.CreateObject("BedView3"), world.CreateObject("BedView4"));
+        StandIns(world, Her, Him);
+    }
+
+    /// <summary>
+    /// What the house's other areas give the brains and the hall has not (the sofa, the clock, the radio and the key
+    /// of his chores, the piano's lid and the traps of hers, the baby): empty stand-ins, switched off.
+    /// </summary>
+    private static void StandIns(World world, EnemyAIHagvor her, EnemyAIBrumlek him)
+    {
+        GameObject Stand(string name)
+        {
+            var go = world.CreateObject(name);
+            go.SetActive(false);
+            return go;
+        }
+        (her.pianoLucka, her.baby) = (Stand("PianoLid"), Stand("BabyStandIn"));
+        (her.bearTrap, her.bearTrapNightmare) = (new Template("BearTrapStandIn", _ => { }), new Template("BearTrapStandIn", _ => { }));
+        (him.SleepingBrumlek, him.brumlek, him.SleepingbrumlekEye) = (Stand("SleepingBrumlek"), Stand("BrumlekOnHisFeet"), Stand("SleepingEye"));
+        (him.KlockSignal, him.radioSound, him.camButton, him.SecurityKey) = (Stand("KlockSignal"), Stand("RadioSound"), Stand("CamButton"), Stand("SecurityKey"));
+        him.baby = her.baby;
+        // the hall has no beds: each brain's under-bed views are stand-ins that no view component turns
+        foreach (var brain in new EnemyAI[] { her, him })
+            (brain.bedCam1, brain.bedCam2, brain.bedCam3, brain.bedCam4) = (Stand("BedView1"), Stand("BedView2"), Stand("BedView3"), Stand("BedView4"));
     }
 
     /// <summary>Puts the player's feet at a point, facing along -Z.</summary>

@@ -1,6 +1,7 @@
 using FiveDays.Engine.Audio;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -12,7 +13,7 @@ public class HuntMusicTests
     {
         var arena = new HuntArena(HouseRun.With((SettingKeys.NightMareOnOff, nightmare)));
         var him = arena.Him;
-        var music = arena.World.Find(HouseEnemies.HuntMusic);
+        var music = arena.World.Find(HouseEnemies.HuntMusic)!;
         him.timer = 20f;
         him.Enabled = true;
         arena.Step(2);
@@ -21,7 +22,7 @@ public class HuntMusicTests
         arena.Player.Transform.Position = new Vector3(ahead.X, eye.Position.Y, ahead.Z);
         arena.RunUntil(() => him.huntPlayer, 1f);
         Assert.True(him.huntPlayer);
-        return (arena, music.GetComponent<AudioSource>(), music.GetComponent<fadeUpDownHagvorHunt>());
+        return (arena, music.Required<AudioSource>(), music.Required<fadeUpDownHagvorHunt>());
     }
 
     [Fact]

@@ -33,10 +33,10 @@ public sealed class IdleRun
         var world = new World(settings, seed, new SilentAudioBackend(), assets: TestAssets.Shared);
         SceneCatalog.Register(world);
         world.Start(SceneCatalog.House);
-        var gc = world.Find(ObjectNames.GameController);
-        var day = gc.GetComponent<startNewDay>();
-        var dead = gc.GetComponent<playerDead>();
-        EnemyAI[] brains = [day.Hagvor.GetComponent<EnemyAIHagvor>(), day.Brumlek.GetComponent<EnemyAIBrumlek>()];
+        var gc = world.Find(ObjectNames.GameController)!;
+        var day = gc.Required<startNewDay>();
+        var dead = gc.Required<playerDead>();
+        EnemyAI[] brains = [day.Hagvor.Required<EnemyAIHagvor>(), day.Brumlek.Required<EnemyAIBrumlek>()];
         var anchor = new Vector3[brains.Length];
         var since = new double[brains.Length];
         var counted = day.daysCounter;

@@ -37,8 +37,8 @@ public class KnockOutTests
         var from = ragdoll.Transform.Position;
         r.World.RunFor(3f);
         Assert.True(ragdoll.Transform.Position.Z < from.Z - 0.3f, "the shot throws her away from the player");
-        Assert.True(ragdoll.GetComponent<Rigidbody>().IsSleeping || ragdoll.GetComponent<Rigidbody>().Velocity.Length() < 0.2f);
-        var skin = ragdoll.Child(Ragdolls.Figure).Child("Face").Required<MeshRenderer>().Material;
+        Assert.True(ragdoll.Required<Rigidbody>().IsSleeping || ragdoll.Required<Rigidbody>().Velocity.Length() < 0.2f);
+        var skin = ragdoll.Child(Ragdolls.Figure).Child("Face").Required<MeshRenderer>().Material!;
         r.World.RunFor(11.5f);
         Assert.Equal(1f, skin.Color.A);
         r.World.RunFor(1f);
@@ -68,7 +68,7 @@ public class KnockOutTests
         r.Place(him, Ahead);
         r.FireAt(him.GameObject);
         r.Me.WaitUntil(() => him.hitByArrow, 1f, "the dart to reach him");
-        var dart = r.Copy("TaserArrow" + ObjectNames.CloneSuffix);
+        var dart = r.Copy("TaserArrow" + ObjectNames.CloneSuffix)!;
         Assert.Same(him.Transform, dart.Transform.Parent);
         Assert.True(dart.Child(Guns.Electricity).ActiveInHierarchy, "the dart sparks in him");
         r.World.RunFor(0.1f);
@@ -119,8 +119,8 @@ public class KnockOutTests
         r.Place(her, Ahead);
         r.FireAt(her.GameObject);
         r.World.RunFor(1f);
-        var ragdoll = r.Copy(Ragdolls.HagvorRagdollShoot + ObjectNames.CloneSuffix);
-        var skin = ragdoll.Child(Ragdolls.Figure).Child("Face").Required<MeshRenderer>().Material;
+        var ragdoll = r.Copy(Ragdolls.HagvorRagdollShoot + ObjectNames.CloneSuffix)!;
+        var skin = ragdoll.Child(Ragdolls.Figure).Child("Face").Required<MeshRenderer>().Material!;
         Assert.Equal(1f, skin.Color.A);
 
         // the old man walks up behind the player and takes him
@@ -152,11 +152,11 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
     /// </summary>
     private static void PullWithHerInside(FightRoom r)
     {
-        var lever = r.World.Find("TortyrSpak");
+        var lever = r.World.Find("TortyrSpak")!;
         r.Me.Approach(lever, 1.4f);
         r.Me.Face(lever);
         r.Me.WaitUntil(() => r.Me.Shown(HouseHud.UseButton), 1f, "the use button over the lever");
-        var device = r.World.Find("TortyrTub").Transform;
+        var device = r.World.Find("TortyrTub")!.Transform;
         r.Place(r.Her, device.TransformPoint(new Vector3(-0.3f, 0f, 0.45f)), device.EulerAngles.Y);
         r.Me.Press(HouseHud.UseButton);
         r.Me.WaitUntil(() => r.Her.hitByIronLady, 1f, "the spikes to reach her");
@@ -220,7 +220,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.Place(him, r.Me.Place("CameraRoom"), 90f);
         var her = r.Her;
         PullWithHerInside(r);
-        var figure = r.Copy(Ragdoll);
+        var figure = r.Copy(Ragdoll)!;
         var breaks = figure.Required<HagvorBreak>();
         r.World.RunFor(1f);
         Assert.False(breaks.haveBreaked);
@@ -247,7 +247,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
         r.Run.RunUntil(() => r.Copy(Ragdoll) != null, 3f + 0.3f);
-        var stiff = r.Copy(Ragdoll);
+        var stiff = r.Copy(Ragdoll)!;
         Assert.NotNull(stiff.GetComponent<spawnRagdoll>());
         Assert.Null(stiff.GetComponent<RagdollFade>());
         var at = stiff.Transform.Position;
@@ -258,7 +258,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(stiff.IsDestroyed);
         r.World.RunFor(0.3f);
         Assert.True(stiff.IsDestroyed);
-        var ragdoll = r.Copy(Ragdoll);
+        var ragdoll = r.Copy(Ragdoll)!;
         Assert.NotNull(ragdoll.GetComponent<RagdollFade>());
         Assert.True(Vector3.Distance(at, ragdoll.Transform.Position) < 0.5f);
 
@@ -284,14 +284,14 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
         r.Run.RunUntil(() => r.Copy(Ragdoll) != null, 3f + 0.3f);
-        var stiff = r.Copy(Ragdoll);
+        var stiff = r.Copy(Ragdoll)!;
         r.World.RunFor(0.5f);
 
         r.Place(him, FightRoom.PlayerFeet + new Vector3(0f, 0f, 1.2f), 180f);
         r.Me.WaitUntil(() => him.playerGetCaught, 3f, "the old man to catch the player");
         r.World.RunFor(0.1f);
         Assert.True(stiff.IsDestroyed, "she falls as soon as he has the player");
-        var ragdoll = r.Copy(Ragdoll);
+        var ragdoll = r.Copy(Ragdoll)!;
         Assert.NotNull(ragdoll.GetComponent<RagdollFade>());
         // the fade takes its 5 s and her countdown ends at once: the player is being caught
         var back = r.Run.RunUntil(() => her.hagvorDisaper.ActiveInHierarchy, 7f);
@@ -316,7 +316,7 @@ public class ReturnTests
     public void Each_return_draws_one_of_the_four_start_points_and_stands_her_on_it()
     {
         var h = new Flow.CaptureTests.Hunt().Quiet();
-        var back = h.Controller.GetComponent<hagvorRestart>();
+        var back = h.Controller.Required<hagvorRestart>();
         var draws = new HashSet<float>();
         for (var i = 0; i < 40; i++)
         {
@@ -349,8 +349,8 @@ public class ReturnTests
     {
         var h = new Flow.CaptureTests.Hunt().Quiet();
         EnemyAI brain = her ? h.Her : h.Him;
-        EnemyRespawn back = her ? h.Controller.GetComponent<hagvorRestart>() : h.Controller.GetComponent<brumlekRestart>();
-        var eyes = her ? h.World.Named(KnockOuts.HagvorEyeLock) : h.Controller.GetComponent<brumlekRestart>().BrumlekEyes;
+        EnemyRespawn back = her ? h.Controller.Required<hagvorRestart>() : h.Controller.Required<brumlekRestart>();
+        var eyes = her ? h.World.Named(KnockOuts.HagvorEyeLock) : h.Controller.Required<brumlekRestart>().BrumlekEyes;
         foreach (var flag in flags)
             Field(brain, flag).SetValue(brain, true);
         brain.waypointStop = false;
@@ -379,7 +379,7 @@ public class RespawnRuleTests
         player.SetActive(false);
         var baby = world.CreateObject("BabyStandIn");
         baby.SetActive(false);
-        return new Ragdolls.Reach(world.Find(ObjectNames.GameController), player, baby);
+        return new Ragdolls.Reach(world.Find(ObjectNames.GameController)!, player, baby);
     }
 
     private static (World World, hagvorRestart Back) Hub(int difficulty)
@@ -400,7 +400,7 @@ public class RespawnRuleTests
         });
         world.Start("Hub");
         world.Step(1f / 60f);
-        var hub = world.Find(ObjectNames.GameController).GetComponent<hagvorRestart>();
+        var hub = world.Find(ObjectNames.GameController)!.Required<hagvorRestart>();
         // the controller itself would count down and bring back an enemy this hub has not got
         hub.Enabled = false;
         return (world, hub);

@@ -30,7 +30,7 @@ public sealed class NoiseTests
     }
 
     /// <summary>A small falling thing at <paramref name="at"/>, half a metre up, carrying the noise object <typeparamref name="T"/>.</summary>
-    private static T Drop<T>(HuntArena arena, Vector3 at, Action<T> set = null) where T : Component, new()
+    private static T Drop<T>(HuntArena arena, Vector3 at, Action<T>? set = null) where T : Component, new()
     {
         var go = arena.World.CreateObject(typeof(T).Name);
         go.Transform.Position = at + new Vector3(0f, 0.5f, 0f);
@@ -135,7 +135,7 @@ public sealed class NoiseTests
         Assert.Equal(herMarkerPlaced, arena.World.Find(Current) != null);
         Assert.Equal(hisMarkerPlaced, arena.World.Find(ObjectNames.NoiseMarkerBrumlek) != null);
         if (herMarkerPlaced)
-            Assert.True(Vector3.Distance(arena.World.Find(Current).Transform.Position, at) < 0.5f, "the marker lies where the thing fell");
+            Assert.True(Vector3.Distance(arena.World.Find(Current)!.Transform.Position, at) < 0.5f, "the marker lies where the thing fell");
         _ = noise;
     }
 
@@ -152,7 +152,7 @@ public sealed class NoiseTests
 
         Drop<noiceObjectFalls>(arena, second, Markers);
         arena.RunUntil(() => arena.World.Find(Current) != one && arena.World.Find(Current) != null, 2f);
-        var two = arena.World.Find(Current);
+        var two = arena.World.Find(Current)!;
         Assert.NotSame(one, two);
         Assert.Same(one, arena.World.Find(Old));
         Assert.True(Vector3.Distance(two.Transform.Position, second) < 0.5f);
@@ -219,7 +219,7 @@ public sealed class NoiseTests
         Drop<noiceObjectFalls>(arena, at, Markers);
         arena.RunUntil(() => her.hagvorHearObject, 2f);
         arena.Step(2);
-        Assert.Equal(Current, her.target.GameObject.Name);
+        Assert.Equal(Current, her.target!.GameObject.Name);
         Assert.Equal(her.hagvorsFollowSpeed, her.agent.Speed);
 
         arena.RunUntil(() => her.HagvorSearching, 20f);
@@ -228,7 +228,7 @@ public sealed class NoiseTests
         var searched = arena.RunUntil(() => !her.startTimerSearch, 10f);
         Assert.InRange(searched, 7.9f, 8.1f);
         Assert.False(her.hagvorHearObject);
-        Assert.StartsWith("Nav", her.target.GameObject.Name);
+        Assert.StartsWith("Nav", her.target!.GameObject.Name);
     }
 
     [Fact]

@@ -23,10 +23,10 @@ public class PursuerTests
             SceneCatalog.Register(World);
             World.Start(SceneCatalog.TestRoom);
             World.Step(1f / 60f);
-            Pursuer = World.Find(TestRoomPursuer.Maniac).GetComponent<AIfollow>();
-            View = World.Find("Main Camera");
+            Pursuer = World.Find(TestRoomPursuer.Maniac)!.Required<AIfollow>();
+            View = World.Find("Main Camera")!;
             // the test room's player has no first-person controller; one is given here so its speeds can be seen
-            Body = World.Find("Player").AddComponent<FPSControllerNEW>();
+            Body = World.Find("Player")!.AddComponent<FPSControllerNEW>();
             (Body.forwardSpeed, Body.backwardSpeed, Body.sidestepSpeed) = (6f, 5f, 6f);
             // switched off: it holds the speeds the pursuer's volumes write, and walks nobody here
             Body.Enabled = false;
@@ -34,8 +34,8 @@ public class PursuerTests
 
         public World World { get; }
         public RecordingAudioBackend Sounds { get; }
-        public AIfollow Pursuer { get; }
-        public GameObject View { get; }
+        public AIfollow Pursuer { get; } = null!;
+        public GameObject View { get; } = null!;
         public FPSControllerNEW Body { get; }
 
         public void Stand(Vector3 eye)
@@ -52,7 +52,7 @@ public class PursuerTests
             return (float)(World.Time.TimeAsDouble - start);
         }
 
-        public GameObject Object(string name) => World.Objects.FindIncludingInactive(name);
+        public GameObject Object(string name) => World.Objects.FindIncludingInactive(name)!;
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public class PursuerTests
         Assert.True(p.maniacHandSmash.ActiveSelf, $"see {p.seePlayer}");
         Assert.True(r.RunUntil(() => p.startHittingPlayer, 15f) < 15f);
         Assert.True(p.attackingPlayer);
-        Assert.True(p.animationHolder.GetComponent<Animation>().IsPlaying("attack"));
+        Assert.True(p.animationHolder.Required<Animation>().IsPlaying("attack"));
         Assert.Equal(0f, p.navComponent.Speed);
         Assert.Equal((6f, 6f), (r.Body.forwardSpeed, r.Body.sidestepSpeed));
     }
@@ -137,10 +137,10 @@ public class PursuerTests
     {
         var r = new Room();
         r.Stand(InTheWardrobe);
-        var doorV = r.Object(TestRoomPursuer.WardrobeDoorV).GetComponent<Animation>();
-        var doorH = r.Object(TestRoomPursuer.WardrobeDoorH).GetComponent<Animation>();
+        var doorV = r.Object(TestRoomPursuer.WardrobeDoorV).Required<Animation>();
+        var doorH = r.Object(TestRoomPursuer.WardrobeDoorH).Required<Animation>();
         r.World.RunFor(1f);
-        r.Object(TestRoomPursuer.WardrobeButton).GetComponent<FiveDays.Engine.UI.Button>().Click();
+        r.Object(TestRoomPursuer.WardrobeButton).Required<FiveDays.Engine.UI.Button>().Click();
         r.World.Step(1f / 60f);
         Assert.True(doorV.IsPlaying("VgarderobDoorOpen") && doorH.IsPlaying("HgarderobDoorOpen"));
         Assert.False(r.Pursuer.playerHiding);
@@ -167,7 +167,7 @@ public class PursuerTests
     public void ACreatureWalkerWithNoTargetsStandsStillAndOneWithTargetsWalksBetweenThem()
     {
         var r = new Room();
-        var crawler = r.Object("Crawler").GetComponent<CreatureMovementNM>();
+        var crawler = r.Object("Crawler").Required<CreatureMovementNM>();
         var from = crawler.Transform.Position;
         r.World.RunFor(8f);
         Assert.True(Vector3.Distance(from, crawler.Transform.Position) > 3f);

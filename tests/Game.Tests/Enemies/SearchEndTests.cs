@@ -57,7 +57,7 @@ public class SearchEndTests
         if (lays)
         {
             Assert.InRange(laid, 10.9f, 11.1f);
-            var trap = arena.World.Find(Trap + ObjectNames.CloneSuffix);
+            var trap = arena.World.Find(Trap + ObjectNames.CloneSuffix)!;
             Assert.True(Vector3.Distance(trap.Transform.Position, her.bearTrapSP.Position) < 1.5f, "in front of her feet");
         }
         Assert.False(her.droppingBeartrap, "she walks on");

@@ -2,6 +2,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Tests.Flow;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -30,7 +31,7 @@ public class SensesTests
     {
         var arena = new HuntArena();
         var brain = Brain(arena, her);
-        var eye = EyeOf(brain).GameObject.GetComponent<EnemySight>();
+        var eye = EyeOf(brain).GameObject.Required<EnemySight>();
         // standing at its start waypoint for ten seconds, so it stays put
         brain.Enabled = true;
         arena.Step(2);
@@ -73,7 +74,7 @@ public class SensesTests
         var arena = new HuntArena(HouseRun.With((SettingKeys.EnemyMode, mode), (SettingKeys.DiffData, difficulty)));
         var brain = Brain(arena, her);
         // its body shown as for a moment after a respawn, so the eye and sensors are not simply switched off
-        arena.GameController.GetComponent<CheckExitDoor>().Enabled = false;
+        arena.GameController.Required<CheckExitDoor>().Enabled = false;
         brain.Enabled = true;
         arena.Step(2);
         var home = brain.target;

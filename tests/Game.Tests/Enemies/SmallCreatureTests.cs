@@ -4,6 +4,7 @@ using FiveDays.Engine.Navigation;
 using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -11,7 +12,7 @@ namespace FiveDays.Game.Tests.Enemies;
 /// <summary>The crow on the back porch, the rats of the sewer and the cellar, and the attic's bats.</summary>
 public class SmallCreatureTests
 {
-    private static CrowControl Crow(CreatureHouse h) => h.Object(CreaturesSmall.Crow).GetComponent<CrowControl>();
+    private static CrowControl Crow(CreatureHouse h) => h.Object(CreaturesSmall.Crow).Required<CrowControl>();
 
     private static int Copies(CreatureHouse h, string template) => h.World.Objects.All.Count(o => o.Name == template + ObjectNames.CloneSuffix && !o.IsDestroyed);
 
@@ -116,7 +117,7 @@ public class SmallCreatureTests
     public void TheRatsRunAboutStoppingNowAndThen()
     {
         var h = new CreatureHouse();
-        var rat = h.Object("Rat1").GetComponent<ratController>();
+        var rat = h.Object("Rat1").Required<ratController>();
         var from = rat.Transform.Position;
         var ran = false;
         var stopped = false;
@@ -136,7 +137,7 @@ public class SmallCreatureTests
     public void ARatTouchedByThePlayerHurtsHimAndEachTouchDropsOneNoise()
     {
         var h = new CreatureHouse();
-        var rat = h.Object("Rat2").GetComponent<ratController>();
+        var rat = h.Object("Rat2").Required<ratController>();
         h.RunUntil(() => rat.ratS && rat.boxCol.Enabled, 30f);
         var spot = rat.Transform.Position;
         rat.Enabled = false;
@@ -148,7 +149,7 @@ public class SmallCreatureTests
         Assert.True(h.Her.hagvorHearObject);
         Assert.True(h.World.Find(ObjectNames.NoiseMarker) is { } marker && Vector3.Distance(marker.Transform.Position, spot) < 1f);
         Assert.True(h.Shown(HouseHud.BloodScreen));
-        Assert.True(h.Object(FiveDays.Game.Scenes.House.HousePlayer.HeadName).GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("playerHurt") ||
+        Assert.True(h.Object(FiveDays.Game.Scenes.House.HousePlayer.HeadName).Required<FiveDays.Engine.Animation.Animation>().IsPlaying("playerHurt") ||
             h.Run.Sounds.CountOf("ratBite") == 1);
         Assert.Equal(1, h.Run.Sounds.CountOf("ratBite"));
         // standing on it is one touch; stepping off and on again is another
@@ -199,12 +200,12 @@ public class SmallCreatureTests
             var rat = root.AddComponent<ratController>();
             rat.wanderRadius = 0.01f;
             rat.waitingTimer = 0.5f;
-            rat.ratAnim = anim.GetComponent<FiveDays.Engine.Animation.Animator>();
+            rat.ratAnim = anim.Required<FiveDays.Engine.Animation.Animator>();
             rat.boxCol = root.AddComponent<BoxCollider>();
         });
         world.Start("Floor");
         world.RunFor(0.2f);
-        var rat = world.Find("Rat").GetComponent<ratController>();
+        var rat = world.Find("Rat")!.Required<ratController>();
         rat.agent.SetDestination(new Vector3(-6f, 0f, -6f));
         var way = rat.agent.Destination;
         // lifted off the floor between two physics steps, its next pick finds no floor within its tiny radius

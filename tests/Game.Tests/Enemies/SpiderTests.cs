@@ -3,6 +3,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -13,7 +14,7 @@ public class SpiderTests
     private static readonly Vector3 InFrontOfTheHatch = new(4.8f, HouseLayout.Cellar, 4.2f);
     private static readonly Vector3 OutsideTheStore = new(0.3f, HouseLayout.Cellar, 1.5f);
 
-    private static spiderControll Spider(CreatureHouse h) => h.Object(CreaturesSpiders.BigSpider).GetComponent<spiderControll>();
+    private static spiderControll Spider(CreatureHouse h) => h.Object(CreaturesSpiders.BigSpider).Required<spiderControll>();
 
     /// <summary>
     /// The player wakes the spider at the edge of the start volume, runs to the far end of the store with it after
@@ -116,7 +117,7 @@ public class SpiderTests
         Assert.False(s.spiderResetNow);
         Assert.False(h.Shown(CreaturesSpiders.BackOffVolume));
         Dart(h, h.Object(CreaturesSpiders.HatchButton).Transform.Position);
-        Assert.False(h.Object(CreaturesSpiders.HatchButton).GetComponent<shootSpiderButton>().buttonShot);
+        Assert.False(h.Object(CreaturesSpiders.HatchButton).Required<shootSpiderButton>().buttonShot);
     }
 
     [Fact]
@@ -158,8 +159,8 @@ public class SpiderTests
         var h = new CreatureHouse();
         var button = h.Object(CreaturesSpiders.HatchButton);
         Dart(h, button.Transform.Position);
-        Assert.True(button.GetComponent<shootSpiderButton>().buttonShot);
-        Assert.True(h.Object(CreaturesSpiders.Hatch).GetComponent<Animation>().IsPlaying(shootSpiderButton.CloseClip));
+        Assert.True(button.Required<shootSpiderButton>().buttonShot);
+        Assert.True(h.Object(CreaturesSpiders.Hatch).Required<Animation>().IsPlaying(shootSpiderButton.CloseClip));
         Assert.False(h.Shown(CreaturesSpiders.BigSpider));
         Assert.False(h.Shown(CreaturesSpiders.StartVolume) || h.Shown(CreaturesSpiders.AreaVolume) || h.Shown(CreaturesSpiders.LeaveVolume));
         Assert.False(button.ActiveSelf);

@@ -1,4 +1,5 @@
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Tests.Flow;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -12,7 +13,7 @@ public class StairStopTests
     public void AnOldPersonWhoStopsOnAStairSeamWalksOnBeforeTheWatchdogRunsOut(bool her)
     {
         var run = HouseRun.AfterStart();
-        EnemyAI brain = her ? run.Day.Hagvor.GetComponent<EnemyAIHagvor>() : run.Day.Brumlek.GetComponent<EnemyAIBrumlek>();
+        EnemyAI brain = her ? run.Day.Hagvor.Required<EnemyAIHagvor>() : run.Day.Brumlek.Required<EnemyAIBrumlek>();
         var seam = new Vector3(1.3f, 0.875f, -1.7f);
         brain.Transform.Position = seam;
         run.World.Step(1f / 60f);

@@ -4,6 +4,7 @@ using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Enemies;
@@ -14,8 +15,8 @@ public class WaterMonsterTests
     private static readonly Vector3 InTheSewer = new(0f, SewerTunnel.WaterBed, -4f);
     private static readonly Vector3 InThePond = new(-9f, Backyard.PondBed, -21f);
 
-    private static MonsterTrigger Sewer(CreatureHouse h) => h.Object(CreaturesWater.SewerWater).GetComponent<MonsterTrigger>();
-    private static MonsterTriggerBackyard Pond(CreatureHouse h) => h.Object(CreaturesWater.PondWater).GetComponent<MonsterTriggerBackyard>();
+    private static MonsterTrigger Sewer(CreatureHouse h) => h.Object(CreaturesWater.SewerWater).Required<MonsterTrigger>();
+    private static MonsterTriggerBackyard Pond(CreatureHouse h) => h.Object(CreaturesWater.PondWater).Required<MonsterTriggerBackyard>();
     private static GameObject SewerMonster(CreatureHouse h) => h.Object(CreaturesWater.SewerMonster);
     private static GameObject PondMonster(CreatureHouse h) => h.Object(CreaturesWater.PondMonster);
 
@@ -23,13 +24,13 @@ public class WaterMonsterTests
     public void ACrouchingPlayerWhoStepsIntoTheSewerWaterWadesUprightAndIsTakenTwoSecondsLater()
     {
         var h = new CreatureHouse();
-        var crawl = h.Object(ObjectNames.PlayerHukarSigButton).GetComponent<playerCrawl>();
+        var crawl = h.Object(ObjectNames.PlayerHukarSigButton).Required<playerCrawl>();
         crawl.TaskOnClick();
         Assert.True(crawl.PlayerHukarSig);
         h.PlacePlayer(InTheSewer);
         h.World.Step(CreatureHouse.Frame);
 
-        Assert.Equal(playerCrawl.StandHeight, h.Player.GetComponent<CharacterController>().Height);
+        Assert.Equal(playerCrawl.StandHeight, h.Player.Required<CharacterController>().Height);
         Assert.False(crawl.PlayerHukarSig);
         Assert.True(h.Body.playerCrouch);
         Assert.Equal((1f, 1f, 1f), (h.Body.forwardSpeed, h.Body.backwardSpeed, h.Body.sidestepSpeed));
@@ -45,7 +46,7 @@ public class WaterMonsterTests
         Assert.Equal(-10.513f, monster.Transform.Position.Y, 3);
         Assert.Equal(h.Player.Transform.Position.X, monster.Transform.Position.X, 2);
         Assert.Equal(h.Player.Transform.Position.Z, monster.Transform.Position.Z, 2);
-        Assert.True(monster.GetComponentInChildren<Animation>().IsPlaying("attack"));
+        Assert.True(monster.GetComponentInChildren<Animation>()!.IsPlaying("attack"));
         Assert.Equal(1, h.Run.Sounds.CountOf("monsterRoar"));
 
         h.RunUntil(() => h.Day.daysCounter == 2f, 14f);
@@ -70,19 +71,19 @@ public class WaterMonsterTests
     {
         var r = new FiveDays.Game.Tests.Player.ItemRoom();
         r.Hold("wrench");
-        var player = r.World.Find(ObjectNames.Player);
+        var player = r.World.Find(ObjectNames.Player)!;
         player.Transform.Position = HousePlaces.Point("PondHatch") + new Vector3(1.5f, HousePlayer.PivotHeight + 0.05f, 1.5f);
         r.World.RunFor(0.3f);
         r.Me.UseItemOn(r.World.FindAllWithTag("screwBY")[0]);
         r.World.RunFor(2f);
-        Assert.False(r.World.Objects.FindIncludingInactive("PondWater").ActiveSelf, "the pond is drained");
+        Assert.False(r.World.Objects.FindIncludingInactive("PondWater")!.ActiveSelf, "the pond is drained");
 
         player.Transform.Position = InThePond + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
         r.World.RunFor(1.5f);
-        var body = player.GetComponent<FPSControllerNEW>();
-        Assert.False(player.GetComponent<FiveDays.Game.Flow.playerCaught>().monsterTakePlayer);
+        var body = player.Required<FPSControllerNEW>();
+        Assert.False(player.Required<FiveDays.Game.Flow.playerCaught>().monsterTakePlayer);
         Assert.Equal((6f, false), (body.forwardSpeed, body.playerCrouch));
-        Assert.False(r.World.Objects.FindIncludingInactive(CreaturesWater.PondMonster).ActiveInHierarchy);
+        Assert.False(r.World.Objects.FindIncludingInactive(CreaturesWater.PondMonster)!.ActiveInHierarchy);
         // and the drained bed is no pit: he climbs out by its steps
         r.Me.WalkTo("PondHatch", within: 1f, maxSeconds: 20f);
     }
@@ -92,13 +93,13 @@ public class WaterMonsterTests
     {
         var r = new FiveDays.Game.Tests.Player.ItemRoom(Difficulty.Normal);
         r.Hold("wrench");
-        var player = r.World.Find(ObjectNames.Player);
+        var player = r.World.Find(ObjectNames.Player)!;
         player.Transform.Position = HousePlaces.Point("PondHatch") + new Vector3(1.5f, HousePlayer.PivotHeight + 0.05f, 1.5f);
         r.World.RunFor(0.3f);
-        var water = r.World.Find("PondWater");
-        var monster = r.World.Objects.FindIncludingInactive(CreaturesWater.PondMonster);
+        var water = r.World.Find("PondWater")!;
+        var monster = r.World.Objects.FindIncludingInactive(CreaturesWater.PondMonster)!;
         // she stands still, wherever she is put
-        var her = r.World.Objects.FindIncludingInactive(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
+        var her = r.World.Objects.FindIncludingInactive(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
         her.Enabled = false;
         her.GameObject.SetActive(true);
         her.agent.ResetPath();
@@ -143,7 +144,7 @@ public class WaterMonsterTests
         Assert.InRange(splashed, 0.25f, 0.4f);
         var at = PondMonster(h).Transform.Position;
         Assert.InRange(Vector3.Distance(new Vector3(at.X, 0f, at.Z), new Vector3(InThePond.X, 0f, InThePond.Z)), 0.5f, 2f);
-        Assert.True(PondMonster(h).GetComponentInChildren<Animation>().IsPlaying("Splash"));
+        Assert.True(PondMonster(h).GetComponentInChildren<Animation>()!.IsPlaying("Splash"));
         var sank = h.RunUntil(() => !PondMonster(h).ActiveSelf, 4f);
         Assert.InRange(sank, 3.2f, 3.4f);
     }
@@ -157,7 +158,7 @@ public class WaterMonsterTests
         h.Her.Transform.Position = InThePond + new Vector3(2.5f, 0f, 1.5f);
         h.World.RunFor(1f);
         Assert.False(Pond(h).HagvorBrumlekPass);
-        Assert.True(PondMonster(h).GetComponentInChildren<Animation>().IsPlaying("attack"));
+        Assert.True(PondMonster(h).GetComponentInChildren<Animation>()!.IsPlaying("attack"));
     }
 
     [Fact]
@@ -171,7 +172,7 @@ public class WaterMonsterTests
         h.PlacePlayer(volume.Transform.Position + new Vector3(0f, -1f, 0f));
         h.World.RunFor(0.2f);
         Assert.True(SewerMonster(h).ActiveInHierarchy);
-        Assert.True(SewerMonster(h).GetComponentInChildren<Animation>().IsPlaying("idle"));
+        Assert.True(SewerMonster(h).GetComponentInChildren<Animation>()!.IsPlaying("idle"));
 
         // a splash in the pond leaves the pond's monster up if its capture starts meanwhile; the night ends both
         h.Manager.brumlekTakePlayer = true;

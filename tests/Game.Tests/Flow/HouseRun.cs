@@ -42,7 +42,7 @@ public sealed class HouseRun
     }
 
     /// <summary>The house on its first morning: built, and its start played by the game's own routines.</summary>
-    public static HouseRun AfterStart(MemorySettingsStore settings = null, int seed = 7)
+    public static HouseRun AfterStart(MemorySettingsStore? settings = null, int seed = 7)
     {
         var run = new HouseRun(settings, seed);
         run.PlayStart();

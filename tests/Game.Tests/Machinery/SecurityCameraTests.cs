@@ -54,6 +54,8 @@ public class SecurityCameraTests
             var man = world.CreateObject(ObjectNames.BrumlekParent);
             Him = man.AddComponent<EnemyAIBrumlek>();
             Him.Enabled = false;
+            // the guard's button, which his end of the system tags again
+            Him.camButton = world.CreateObject("CamButton");
 
             var kit = new HouseContext(world, new HousePlan());
             var cameraBody = Monitors.SecurityCamera(kit, kit.Group("Cameras"), 1, new Vector3(0f, 2.4f, 0f), 0f, new RenderTexture("feed", 256, 192));

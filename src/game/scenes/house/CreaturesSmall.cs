@@ -273,7 +273,7 @@ public static class CreaturesSmall
     }
 
     /// <summary>A rat: a long grey body, a pointed snout, pink ears and a long pink tail; states "Idle" and "Run".</summary>
-    public static (GameObject Root, GameObject Anim) RatFigure(World world, string name, GameObject parent, Vector3 feet, float yaw)
+    public static (GameObject Root, GameObject Anim) RatFigure(World world, string name, GameObject? parent, Vector3 feet, float yaw)
     {
         var root = world.CreateObject(name, parent?.Transform);
         root.Transform.Position = feet;
