@@ -54,14 +54,9 @@ public static class WindowHost
         var world = GameSession.Create(options, mix != null ? mix : new SilentAudioBackend());
         if (mix != null)
             mix.Warn = world.Log.Warning;
-        SceneRenderer? renderer = null;
-        var built = new TaskCompletionSource();
         var building = Task.Run(() =>
         {
             GameSession.OpenFirstScene(world, options, scene);
-            // the static bake's sums too, once the renderer exists: the first frame only puts them on the card
-            built.Task.Wait();
-            renderer?.PlanStatics();
         });
         try
         {
@@ -71,13 +66,15 @@ public static class WindowHost
             Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
             var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-            renderer = new SceneRenderer(world) { Eye = options.Eye };
-            using var draws = renderer;
-            built.SetResult();
+            using var renderer = new SceneRenderer(world) { Eye = options.Eye };
             // the UI's font and sprites need no scene: they are made while it builds
             using var ui = new UIRenderer(world, assets);
             ui.LoadSprites();
             ui.WarmUp();
+            // the button hook reads the drawing library's file: that too is done while the scene builds, and what
+            // went wrong is told once the build has the log no more
+            using var input = new InputMapper();
+            var unhooked = input.Attach();
             // the surfaces are painted meanwhile: they go on the card while the scene is still building, and the
             // first frame's programs are warmed up until it is built (what is left is made when first used)
             var warming = true;
@@ -90,8 +87,8 @@ public static class WindowHost
             }
             building.GetAwaiter().GetResult();
             renderer.UploadReady();
-            using var input = new InputMapper();
-            input.Attach(world.Log);
+            if (unhooked != null)
+                world.Log.Warning(unhooked);
             // from here a signal goes through the game's quit: the loop looks at it every frame
             stop.Watched();
             return Loop(world, options, renderer, ui, input, mix, stop.Token, out figures);
@@ -99,7 +96,6 @@ public static class WindowHost
         finally
         {
             // a window that failed to open leaves the build to finish before the sound device goes
-            built.TrySetResult();
             try
             {
                 building.Wait();
@@ -230,9 +226,10 @@ public static class WindowHost
 
     private static void DrawFrame(World world, SceneRenderer renderer, UIRenderer ui, InputMapper input, int width, int height)
     {
-        renderer.Prepare();
-        // the black screen of a wake-up or an ending covers the whole window: the view under it is not drawn
+        // the black screen of a wake-up or an ending covers the whole window: the view under it is not drawn, and
+        // the renderer takes the time to get the view ready
         var covered = ui.CoversWindow(new Vector2(width, height));
+        renderer.Prepare(viewShown: !covered);
         if (!covered)
             renderer.RenderOffscreen(width, height);
         Raylib.BeginDrawing();

@@ -22,12 +22,14 @@ public sealed class InputMapper : IDisposable
 
     public bool PointerLocked => look.Turning;
 
-    /// <summary>Hooks the window's button events once it is open; without them, quick clicks may be missed.</summary>
-    public unsafe void Attach(Logger log)
+    /// <summary>
+    /// Hooks the window's button events once it is open; without them, quick clicks may be missed. Returns the
+    /// warning to tell when they could not be hooked, else null: the caller tells it when the game's log is its own.
+    /// </summary>
+    public unsafe string? Attach()
     {
         buttons = MouseButtonEvents.TryInstall((IntPtr)Raylib.GetWindowHandle(), out var why);
-        if (buttons == null)
-            log.Warning("quick clicks between two frames may be missed: " + why);
+        return buttons == null ? "quick clicks between two frames may be missed: " + why : null;
     }
 
     /// <param name="frameSeconds">the real time the world is about to be stepped by</param>

@@ -233,13 +233,20 @@ public sealed class LitShader : IDisposable
         public Matrix4x4 LastModel;
     }
 
-    public LitShader()
+    // the richest variants, made before the first view is drawn (the warm-up's first steps, or at the latest when it
+    // ends), so a driver that cannot compile them fails at start, not mid-game; not in the constructor, where a
+    // software driver's compiling would hold up a first frame that draws no view (the house wakes up in black)
+    private static readonly (bool Instanced, Baked Baked)[] Richest =
+        [(false, Baked.None), (true, Baked.None), (false, Baked.Lightmap), (false, Baked.Vertex)];
+
+    public static int RichestCount => Richest.Length;
+
+    public void MakeRichest(int index) => Get(MaxLights, true, Richest[index].Instanced, Richest[index].Baked);
+
+    public void MakeRichest()
     {
-        // the richest variant is made at once, so a driver that cannot compile it fails at start, not mid-game
-        Get(MaxLights, true, false, Baked.None);
-        Get(MaxLights, true, true, Baked.None);
-        Get(MaxLights, true, false, Baked.Lightmap);
-        Get(MaxLights, true, false, Baked.Vertex);
+        for (var i = 0; i < Richest.Length; i++)
+            MakeRichest(i);
     }
 
     // asked at every draw: the lookup is kept apart from the making, whose closures would otherwise be allocated each time

@@ -55,9 +55,11 @@ public sealed class SceneRenderer : IDisposable
     private bool antiAliasFailed;
     private bool smoothPresent;
     private int generation = -1;
-    private StaticScene.Plan? planned;
     private ShaderWarmUp? warmUp;
-    private int plannedFor = -1;
+    // the scene whose first frame, under a cover, left its static set to the next frame
+    private int waitedFor = -1;
+    // over once it is done or a view is drawn: from then on its specks would change what the frame's draws left set
+    private bool warmUpOver;
     private bool particlesUnavailable;
     private int lightLimit = LitShader.MaxLights;
     private Vector3 viewEye;
@@ -113,17 +115,6 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     private readonly record struct Queued(DrawItem Item, float Distance, int RenderQueue, long State);
 
-    /// <summary>
-    /// Works out the static bake of the scene now open, for the next <see cref="Prepare"/> to put on the card; call
-    /// on the thread that built the scene, before the world is handed back, so the first frame does not do it.
-    /// </summary>
-    public void PlanStatics()
-    {
-        LightBake.Run(world);
-        planned = statics.PlanBake();
-        plannedFor = world.SceneGeneration;
-    }
-
     /// <summary>Puts on the card what is ready of what the first frame will need: the painted surfaces.</summary>
     public void UploadReady() => textures.UploadPainted();
 
@@ -133,6 +124,8 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public bool WarmUp()
     {
+        if (warmUpOver)
+            return false;
         if (warmUp == null)
         {
             var width = Raylib.GetScreenWidth();
@@ -151,11 +144,46 @@ public sealed class SceneRenderer : IDisposable
                 warmUp.WarmPresent(t.Texture);
             return true;
         }
-        return warmUp.Step();
+        if (warmUp.Step())
+            return true;
+        EndWarmUp();
+        return false;
     }
 
-    /// <summary>Everything before drawing: the scene's static set, the renderers that changed, and the texture cameras.</summary>
-    public void Prepare()
+    private void EndWarmUp()
+    {
+        shader.MakeRichest();
+        warmUpOver = true;
+        warmUp?.Dispose();
+        warmUp = null;
+    }
+
+    /// <summary>
+    /// Goes on with the warm-up while a cover hides the view, for a few milliseconds a frame (always one speck, the
+    /// time a new program takes is not known before), as long as it draws into the view target still in use.
+    /// </summary>
+    private void WarmUpWhileCovered()
+    {
+        if (warmUp == null || (warmUp.Target is { } target && (!hasView || target.Id != view.Id)))
+            return;
+        var since = Stopwatch.GetTimestamp();
+        do
+        {
+            if (!WarmUp())
+                return;
+        }
+        while (Stopwatch.GetElapsedTime(since) < CoveredWarmUpBudget);
+    }
+
+    private static readonly TimeSpan CoveredWarmUpBudget = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>
+    /// Everything before drawing: the scene's static set, the renderers that changed, and the texture cameras. With
+    /// <paramref name="viewShown"/> false the frame's cover hides the whole view (a black wake-up): the first such
+    /// frame of a new scene leaves the scene's static set to the next, so the scene's first frame shows sooner, and
+    /// until a view is drawn such frames go on with the warm-up.
+    /// </summary>
+    public void Prepare(bool viewShown = true)
     {
         DrawCalls = 0;
         Triangles = 0;
@@ -165,14 +193,19 @@ public sealed class SceneRenderer : IDisposable
         world.Drawables.TakeChanged(changes);
         if (world.SceneGeneration != generation)
         {
+            // every renderer of the new scene is looked at when it is made, so the changes taken meanwhile are not needed
+            if (!viewShown && waitedFor != world.SceneGeneration)
+            {
+                waitedFor = world.SceneGeneration;
+                return;
+            }
             generation = world.SceneGeneration;
             textures.ReleaseSceneTextures();
             // the light maps are baked once per content of the scene, and kept for its next load
             LightBake.Run(world);
             foreach (var map in world.Render.Lightmaps)
                 textures.TryGet(map, out _);
-            statics.Bake(plannedFor == generation && planned != null && StaticScene.StillFits(planned) ? planned : statics.PlanBake());
-            planned = null;
+            statics.Bake();
             items.Clear();
             itemOf.Clear();
             layersOf.Clear();
@@ -196,6 +229,15 @@ public sealed class SceneRenderer : IDisposable
         foreach (var cam in world.Drawables.Cameras)
             if (cam.IsActiveAndEnabled && cam.TargetTexture is RenderTexture rt && feedsShown.Contains(rt))
                 RenderCameraToTarget(cam, rt);
+        if (viewShown)
+        {
+            if (!warmUpOver)
+                EndWarmUp();
+        }
+        else if (!warmUpOver)
+        {
+            WarmUpWhileCovered();
+        }
     }
 
     /// <summary>

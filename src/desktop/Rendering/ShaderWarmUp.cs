@@ -10,9 +10,11 @@ namespace FiveDays.Desktop.Rendering;
 /// driver makes machine code for a program the first time a draw uses it with a new kind of texture (its format,
 /// filter, wrap and levels), target or blend and depth state, and without this the first frame would make them all.
 /// So each lighting program the quality level uses draws with the textures the house's surfaces use (a painted
-/// one, the plain white and a light map made the way the real ones are), into the view target the frame draws in,
-/// with the depth writes of the solid and of the see-through pass; the view's blit to the window is done once.
-/// Whatever is not warmed when the scene is ready is made when it is first used, as before.
+/// one, which the plain white is made like, and a light map made the way the real ones are), into the view target
+/// the frame draws in, with the depth writes of the solid and of the see-through pass; the view's blit to the window
+/// is done once.
+/// The lit shader's richest variants are made first. Whatever is not warmed when the scene is ready is warmed
+/// while a cover hides the view, or made when it is first used.
 /// </summary>
 internal sealed class ShaderWarmUp : IDisposable
 {
@@ -38,26 +40,27 @@ internal sealed class ShaderWarmUp : IDisposable
         lightmap = textures.StandInLightmap();
         Target = target;
         var painted = textures.Get("");
-        var white = textures.White;
+        for (var i = 0; i < LitShader.RichestCount; i++)
+        {
+            var index = i;
+            steps.Enqueue(() => shader.MakeRichest(index));
+        }
         // in the order the first view needs them: the baked house, then what moves, lit by as many lamps as the level
         // allows (a house of lamps nearly always has that many in view), then fewer
-        foreach (var albedo in new[] { painted, white })
-            foreach (var gloss in new[] { 0f, 1f })
-                Enqueue(0, gloss, albedo, baked: true, instanced: false, depthWrites: true);
+        foreach (var gloss in new[] { 0f, 1f })
+            Enqueue(0, gloss, painted, baked: true, instanced: false, depthWrites: true);
         // the static round shapes, which carry their baked light at their corners
         foreach (var gloss in new[] { 0f, 1f })
             Enqueue(0, gloss, painted, baked: false, instanced: false, depthWrites: true, vertexLit: true);
         for (var count = maxLights; count >= 0; count--)
         {
-            foreach (var albedo in new[] { painted, white })
-                foreach (var gloss in new[] { 0f, 1f })
-                    Enqueue(count, gloss, albedo, baked: false, instanced: false, depthWrites: true);
+            foreach (var gloss in new[] { 0f, 1f })
+                Enqueue(count, gloss, painted, baked: false, instanced: false, depthWrites: true);
             foreach (var gloss in new[] { 0f, 1f })
                 Enqueue(count, gloss, painted, baked: false, instanced: true, depthWrites: true);
             // see-through surfaces: drawn after the solid ones, without writing depth
-            foreach (var albedo in new[] { white, painted })
-                foreach (var gloss in new[] { 0f, 1f })
-                    Enqueue(count, gloss, albedo, baked: false, instanced: false, depthWrites: false);
+            foreach (var gloss in new[] { 0f, 1f })
+                Enqueue(count, gloss, painted, baked: false, instanced: false, depthWrites: false);
             if (count == maxLights)
                 // the particles' billboards, drawn by the library without depth writes
                 steps.Enqueue(() => InView(camera =>

@@ -123,23 +123,6 @@ public sealed class StaticScene : IDisposable
         probe != null && lightmap == null && !key.Unlit && key.RenderTarget == null;
 
     /// <summary>
-    /// False once a planned static has taken another look since the plan: the scene's start repaints some (the
-    /// nightmare wallpaper), and a bake of the old keys would draw them as they were built.
-    /// </summary>
-    public static bool StillFits(Plan plan)
-    {
-        foreach (var (r, key, lightmap) in plan.Statics)
-        {
-            if (r.IsDestroyed || r.Materials.Count >= 2)
-                return false;
-            var now = MaterialKey.Of(r.Material);
-            if (now != key || LightmapOf(r.World, r, now) != lightmap)
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>
     /// The light map a static renderer's baked light is in, or null when it is lit live: it has none, or it shows a
     /// picture as it is (unlit, a camera's feed).
     /// </summary>

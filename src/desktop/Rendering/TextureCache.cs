@@ -22,7 +22,10 @@ public sealed class TextureCache : IDisposable
 
     public TextureCache()
     {
-        White = Upload(new byte[] { 255, 255, 255, 255 }, 1, 1);
+        // in every way a painted surface (size, smaller sizes, filter, wrap), only white: a software driver makes a
+        // program for each kind of texture a draw samples, and a kind of its own would double the first frame's
+        var (white, whiteLevels) = WithLevels(Enumerable.Repeat((byte)255, TexturePainter.DefaultSize * TexturePainter.DefaultSize * 4).ToArray());
+        White = Upload(white, TexturePainter.DefaultSize, whiteLevels);
         foreach (var name in TexturePainter.KnownNames.Append(""))
         {
             var kind = TexturePainter.Resolve(name) ?? "";
@@ -124,7 +127,10 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>A painted surface followed by each half size down to one pixel (averages of four), as one block.</summary>
-    public static (byte[] Pixels, int Levels) PaintWithLevels(string kind)
+    public static (byte[] Pixels, int Levels) PaintWithLevels(string kind) => WithLevels(TexturePainter.Paint(kind, TexturePainter.DefaultSize));
+
+    /// <summary>A surface of the painted size followed by each half size down to one pixel (averages of four), as one block.</summary>
+    private static (byte[] Pixels, int Levels) WithLevels(byte[] top)
     {
         var size = TexturePainter.DefaultSize;
         var levels = 1;
@@ -135,7 +141,7 @@ public sealed class TextureCache : IDisposable
             total += s / 2 * (s / 2) * 4;
         }
         var all = new byte[total];
-        TexturePainter.Paint(kind, size).CopyTo(all, 0);
+        top.CopyTo(all, 0);
         var from = 0;
         var to = size * size * 4;
         for (var s = size; s > 1; s /= 2)

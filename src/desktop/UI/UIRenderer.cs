@@ -78,8 +78,8 @@ public sealed class UIRenderer : IDisposable
 
     /// <summary>
     /// Draws, into the window before its first frame, a speck of each kind the UI draws (a plain rectangle, text in
-    /// the game's font, a painted and a shipped sprite), so the driver has made their programs before that frame
-    /// needs them; the window is cleared after.
+    /// the game's font, a painted and a shipped sprite, the opaque cover), so the driver has made their programs
+    /// before that frame needs them; the window is cleared after.
     /// </summary>
     public void WarmUp()
     {
@@ -88,7 +88,12 @@ public sealed class UIRenderer : IDisposable
         Raylib.DrawTextEx(fonts.Font, "Dag", Vector2.Zero, 2f, fonts.Spacing(2f), RlColor.White);
         foreach (var t in sprites.Kinds())
             Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), speck, Vector2.Zero, 0f, RlColor.White);
+        // and the opaque cover, which draws without blending: the house's first frame is its black screen
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawRectangleRec(speck, RlColor.Black);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.ClearBackground(RlColor.Black);
         Rlgl.DrawRenderBatchActive();
     }

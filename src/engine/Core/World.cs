@@ -21,7 +21,9 @@ public sealed class World
     private readonly List<GameObject> pendingDestroys = new();
     private readonly List<Component> pendingComponentDestroys = new();
     private float physicsAccumulator;
-    private double nextSettingsSave;
+    // the first look waits as long as the next ones: what the first scene's build stored reaches the disk a moment
+    // after the first frame, not inside it
+    private double nextSettingsSave = SettingsSaveSeconds;
     private string? pendingScene;
     private bool lastFocused = true;
 

@@ -5,8 +5,8 @@ namespace FiveDays.Game.Flow;
 /// <summary>The menu picture: the nightmare one in nightmare mode; the nightmare toggle swaps it.</summary>
 public class ChangeTextureNightmareMenu1 : Component
 {
-    public Sprite Nightmare;
-    public Sprite Original;
+    public Sprite Nightmare = null!;
+    public Sprite Original = null!;
 
     public override void Start()
     {
@@ -16,7 +16,7 @@ public class ChangeTextureNightmareMenu1 : Component
             ChangeImageOriginal();
     }
 
-    public virtual void ChangeImageNightmare() => GetComponent<Image>().Sprite = Nightmare;
+    public virtual void ChangeImageNightmare() => GetComponent<Image>()!.Sprite = Nightmare;
 
-    public virtual void ChangeImageOriginal() => GetComponent<Image>().Sprite = Original;
+    public virtual void ChangeImageOriginal() => GetComponent<Image>()!.Sprite = Original;
 }

@@ -8,6 +8,6 @@ public class ChangeToNightmareColorNoGloss : Component
     public override void Start()
     {
         if (World.Settings.GetInt(SettingKeys.NightMareOnOff) == 1)
-            GetComponent<MeshRenderer>().Material.Color = new Color(0.4433962f, 0.1443129f, 0.1443129f, 1f);
+            GetComponent<MeshRenderer>()!.Material!.Color = new Color(0.4433962f, 0.1443129f, 0.1443129f, 1f);
     }
 }

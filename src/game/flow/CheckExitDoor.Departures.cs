@@ -25,60 +25,60 @@ public sealed partial class CheckExitDoor
     public const float FlightSeconds = RunUpSeconds + 5.5f + 9.5f + 5f;
     public const float CrashSeconds = RunUpSeconds + 10f + 1f + 1f + 1f + 4f + 3.3f + 6.5f;
 
-    public GameObject InventoryController;
-    public GameObject playerInBoat;
-    public GameObject Boat;
-    public GameObject boat;
-    public GameObject KloakEndCamera;
-    public GameObject KloakEndCameraPractice;
-    public GameObject HagvorKloakEnd;
-    public GameObject BrumlekKloakEnd;
-    public GameObject HagvorHeliEnd;
-    public GameObject BrumlekHeliEnd;
-    public GameObject monster;
-    public GameObject monsterAnim;
-    public GameObject baby;
-    public GameObject pianoSound;
-    public GameObject diskSound;
-    public GameObject snarkSound;
-    public GameObject BGmusic;
-    public GameObject BGmusicNightmare;
-    public GameObject startBoatGoSound;
-    public GameObject boatAwaySound;
-    public GameObject escapeBoatMusic;
-    public GameObject HelicopterEndMusic;
-    public GameObject helicopterLjud;
-    public GameObject helicopterCrashLjud;
-    public GameObject UtomhusLjud;
-    public GameObject outsideLjudTemp;
-    public GameObject sparks;
-    public GameObject helicopterRotorAnim;
-    public GameObject helicopterShakeAnim;
-    public GameObject helicopterAnim;
-    public Transform PlayerReStartPos;
-    public GameObject PlayerInsideHeli;
-    public GameObject HeliFireAndColl;
-    public GameObject theEndText;
-    public GameObject startHeliButton;
-    public GameObject inOutHelicopterButton;
-    public GameObject allBedButtons;
-    public GameObject CrouchButtonParent;
-    public GameObject ShootTaserButtonParent;
-    public GameObject ShootGunButtonParent;
-    public GameObject ThrowButtonParent;
-    public GameObject HandHoldObjects;
-    public GameObject DropButtonParent;
-    public GameObject JoystickParent;
-    public GameObject CantStartTheBoatYetText;
-    public GameObject needOpenGateFirts;
-    public GameObject needBoatKeyText;
-    public GameObject CantStartTheHelicopterYetText;
-    public GameObject needHelicopterKeyText;
+    public GameObject InventoryController = null!;
+    public GameObject playerInBoat = null!;
+    public GameObject Boat = null!;
+    public GameObject boat = null!;
+    public GameObject KloakEndCamera = null!;
+    public GameObject KloakEndCameraPractice = null!;
+    public GameObject HagvorKloakEnd = null!;
+    public GameObject BrumlekKloakEnd = null!;
+    public GameObject HagvorHeliEnd = null!;
+    public GameObject BrumlekHeliEnd = null!;
+    public GameObject monster = null!;
+    public GameObject monsterAnim = null!;
+    public GameObject baby = null!;
+    public GameObject pianoSound = null!;
+    public GameObject diskSound = null!;
+    public GameObject snarkSound = null!;
+    public GameObject BGmusic = null!;
+    public GameObject BGmusicNightmare = null!;
+    public GameObject startBoatGoSound = null!;
+    public GameObject boatAwaySound = null!;
+    public GameObject escapeBoatMusic = null!;
+    public GameObject HelicopterEndMusic = null!;
+    public GameObject helicopterLjud = null!;
+    public GameObject helicopterCrashLjud = null!;
+    public GameObject UtomhusLjud = null!;
+    public GameObject outsideLjudTemp = null!;
+    public GameObject sparks = null!;
+    public GameObject helicopterRotorAnim = null!;
+    public GameObject helicopterShakeAnim = null!;
+    public GameObject helicopterAnim = null!;
+    public Transform PlayerReStartPos = null!;
+    public GameObject PlayerInsideHeli = null!;
+    public GameObject HeliFireAndColl = null!;
+    public GameObject theEndText = null!;
+    public GameObject startHeliButton = null!;
+    public GameObject inOutHelicopterButton = null!;
+    public GameObject allBedButtons = null!;
+    public GameObject CrouchButtonParent = null!;
+    public GameObject ShootTaserButtonParent = null!;
+    public GameObject ShootGunButtonParent = null!;
+    public GameObject ThrowButtonParent = null!;
+    public GameObject HandHoldObjects = null!;
+    public GameObject DropButtonParent = null!;
+    public GameObject JoystickParent = null!;
+    public GameObject CantStartTheBoatYetText = null!;
+    public GameObject needOpenGateFirts = null!;
+    public GameObject needBoatKeyText = null!;
+    public GameObject CantStartTheHelicopterYetText = null!;
+    public GameObject needHelicopterKeyText = null!;
 
     private bool boatLeaving;
     private bool helicopterStarted;
 
-    private InventoryController Inventory => InventoryController?.GetComponent<InventoryController>();
+    private InventoryController? Inventory => InventoryController.GetComponent<InventoryController>();
 
     /// <summary>The boat's start button: what is still missing, in order, else the boat leaves.</summary>
     public void checkTheBoat()
@@ -103,18 +103,18 @@ public sealed partial class CheckExitDoor
             return;
         boatLeaving = true;
 
-        Hagvor?.SetActive(false);
-        Brumlek?.SetActive(false);
-        player?.SetActive(false);
-        playerInBoat?.SetActive(true);
+        Hagvor.SetActive(false);
+        Brumlek.SetActive(false);
+        player.SetActive(false);
+        playerInBoat.SetActive(true);
         HideControls();
         StartCoroutine(World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Practice ? playerBoatGoPractice() : playerBoatGo());
     }
 
     private void BoatHint(GameObject text)
     {
-        text?.SetActive(true);
-        if (seeHolder?.GetComponent<PickUp>() is { } ray)
+        text.SetActive(true);
+        if (seeHolder.GetComponent<PickUp>() is { } ray)
         {
             ray.textTimerOnOff = true;
             ray.textTimer = 0f;
@@ -129,13 +129,13 @@ public sealed partial class CheckExitDoor
         yield return new WaitForSeconds(1.5f);
         ShowWatchers(HagvorKloakEnd, BrumlekKloakEnd);
         yield return new WaitForSeconds(2f);
-        boat?.SetActive(false);
-        KloakEndCamera?.SetActive(true);
-        boatAwaySound?.SetActive(true);
-        monster?.SetActive(true);
+        boat.SetActive(false);
+        KloakEndCamera.SetActive(true);
+        boatAwaySound.SetActive(true);
+        monster.SetActive(true);
         Play(monsterAnim, MonsterClip);
         yield return new WaitForSeconds(7f);
-        theEndText?.SetActive(true);
+        theEndText.SetActive(true);
         yield return new WaitForSeconds(5f);
         readyToMainMenu();
     }
@@ -143,33 +143,33 @@ public sealed partial class CheckExitDoor
     /// <summary>Nobody is home in practice: no one watches the boat go, and the monster rises later.</summary>
     public IEnumerator playerBoatGoPractice()
     {
-        monster?.SetActive(false);
+        monster.SetActive(false);
         BoatEngineStarts();
         yield return new WaitForSeconds(1.2f);
         Play(Boat, BoatClip);
         yield return new WaitForSeconds(1.5f);
         yield return new WaitForSeconds(2f);
-        boat?.SetActive(false);
-        KloakEndCameraPractice?.SetActive(true);
-        boatAwaySound?.SetActive(true);
+        boat.SetActive(false);
+        KloakEndCameraPractice.SetActive(true);
+        boatAwaySound.SetActive(true);
         yield return new WaitForSeconds(5f);
-        monster?.SetActive(true);
+        monster.SetActive(true);
         Play(monsterAnim, MonsterClip);
         yield return new WaitForSeconds(4f);
-        theEndText?.SetActive(true);
+        theEndText.SetActive(true);
         yield return new WaitForSeconds(5f);
         readyToMainMenu();
     }
 
     private void BoatEngineStarts()
     {
-        pianoSound?.SetActive(false);
-        diskSound?.SetActive(false);
-        snarkSound?.SetActive(false);
-        BGmusic?.SetActive(false);
-        BGmusicNightmare?.SetActive(false);
-        startBoatGoSound?.SetActive(true);
-        escapeBoatMusic?.SetActive(true);
+        pianoSound.SetActive(false);
+        diskSound.SetActive(false);
+        snarkSound.SetActive(false);
+        BGmusic.SetActive(false);
+        BGmusicNightmare.SetActive(false);
+        startBoatGoSound.SetActive(true);
+        escapeBoatMusic.SetActive(true);
     }
 
     /// <summary>The old people who play in this game, by the stored enemy mode.</summary>
@@ -177,9 +177,9 @@ public sealed partial class CheckExitDoor
     {
         var mode = World.Settings.GetInt(SettingKeys.EnemyMode);
         if (mode != EnemyMode.OnlyBrumlek)
-            her?.SetActive(true);
+            her.SetActive(true);
         if (mode != EnemyMode.OnlyHagvor)
-            him?.SetActive(true);
+            him.SetActive(true);
     }
 
     /// <summary>The helicopter's start button in the cockpit: rotor and fuel, then the key; the manual decides the rest.</summary>
@@ -188,35 +188,35 @@ public sealed partial class CheckExitDoor
         // these two stay until the next hint is cleared: the pick-up ray that would time them out is off in the cockpit
         if (!rotorIsFixed || !gasolineHeliOK)
         {
-            CantStartTheHelicopterYetText?.SetActive(true);
+            CantStartTheHelicopterYetText.SetActive(true);
             return;
         }
         if (Inventory is not { havehelicopterKey: true })
         {
-            needHelicopterKeyText?.SetActive(true);
+            needHelicopterKeyText.SetActive(true);
             return;
         }
         if (helicopterStarted)
             return;
         helicopterStarted = true;
 
-        inOutHelicopterButton?.SetActive(false);
-        allBedButtons?.SetActive(false);
-        startHeliButton?.SetActive(false);
+        inOutHelicopterButton.SetActive(false);
+        allBedButtons.SetActive(false);
+        startHeliButton.SetActive(false);
         if (playerReadManual)
         {
-            Hagvor?.SetActive(false);
-            Brumlek?.SetActive(false);
-            baby?.SetActive(false);
-            OptionButton?.SetActive(false);
-            BGmusic?.SetActive(false);
-            BGmusicNightmare?.SetActive(false);
-            HelicopterEndMusic?.SetActive(true);
+            Hagvor.SetActive(false);
+            Brumlek.SetActive(false);
+            baby.SetActive(false);
+            OptionButton.SetActive(false);
+            BGmusic.SetActive(false);
+            BGmusicNightmare.SetActive(false);
+            HelicopterEndMusic.SetActive(true);
             StartCoroutine(playerHelicopterGo());
         }
         else
         {
-            OptionButton?.SetActive(false);
+            OptionButton.SetActive(false);
             StartCoroutine(playerHelicopterCrash());
         }
     }
@@ -242,7 +242,7 @@ public sealed partial class CheckExitDoor
 
     public IEnumerator playerHelicopterGo()
     {
-        helicopterLjud?.SetActive(true);
+        helicopterLjud.SetActive(true);
         OutdoorSoundForTheEngine();
         yield return RotorRunUp();
         Play(helicopterAnim, FlyClip);
@@ -250,7 +250,7 @@ public sealed partial class CheckExitDoor
         if (World.Settings.GetInt(SettingKeys.DiffData) != Difficulty.Practice)
             ShowWatchers(HagvorHeliEnd, BrumlekHeliEnd);
         yield return new WaitForSeconds(9.5f);
-        theEndText?.SetActive(true);
+        theEndText.SetActive(true);
         yield return new WaitForSeconds(5f);
         readyToMainMenu();
     }
@@ -258,101 +258,95 @@ public sealed partial class CheckExitDoor
     /// <summary>Without the manual the flight ends in the yard: black, and the player wakes where he restarts, no day lost.</summary>
     public IEnumerator playerHelicopterCrash()
     {
-        helicopterCrashLjud?.SetActive(true);
+        helicopterCrashLjud.SetActive(true);
         OutdoorSoundForTheEngine();
         yield return RotorRunUp();
         Play(helicopterAnim, CrashClip);
         yield return new WaitForSeconds(10f);
-        sparks?.SetActive(true);
+        sparks.SetActive(true);
         yield return new WaitForSeconds(1f);
-        if (helicopterRotorAnim != null)
-        {
-            helicopterRotorAnim.GetComponent<Animation>()?.Stop(RotorClip);
-            helicopterRotorAnim.Transform.LocalRotation = Quaternion.Identity;
-        }
-        helicopterShakeAnim?.GetComponent<Animation>()?.Stop(ShakeClip);
+        helicopterRotorAnim.GetComponent<Animation>()?.Stop(RotorClip);
+        helicopterRotorAnim.Transform.LocalRotation = Quaternion.Identity;
+
+        helicopterShakeAnim.GetComponent<Animation>()?.Stop(ShakeClip);
         yield return new WaitForSeconds(1f);
 
-        blackScreenTexture?.CrossFadeAlpha(1f, BlackFadeSeconds, false);
+        blackScreenTexture.CrossFadeAlpha(1f, BlackFadeSeconds, false);
         Inventory?.CheckInventory();
         LookOff();
         yield return new WaitForSeconds(1f);
         yield return new WaitForSeconds(4f);
 
         PutPlayerAtRestart();
-        PlayerInsideHeli?.SetActive(false);
-        player?.SetActive(true);
+        PlayerInsideHeli.SetActive(false);
+        player.SetActive(true);
         // he climbed out of the wreck, not out through the get-in button: he no longer sits in the cockpit
-        inOutHelicopterButton?.GetComponent<HelicopterEyes>()?.LeftByCrash();
+        inOutHelicopterButton.GetComponent<HelicopterEyes>()?.LeftByCrash();
         LookOff();
-        if (footstepScriptHolder?.GetComponent<Animation>() is { } view && view["babyBite"] is { } stagger)
+        if (footstepScriptHolder.GetComponent<Animation>() is { } view && view["babyBite"] is { } stagger)
         {
             stagger.Speed = 0.8f;
             view.CrossFade("babyBite");
         }
-        HeliFireAndColl?.SetActive(true);
-        if (player?.GetComponent<FPSControllerNEW>() is { } body)
+        HeliFireAndColl.SetActive(true);
+        if (player.GetComponent<FPSControllerNEW>() is { } body)
         {
             body.day2 = false;
             body.day3 = true;
         }
-        if (footstepScriptHolder?.GetComponent<Footsteps>() is { } steps)
+        if (footstepScriptHolder.GetComponent<Footsteps>() is { } steps)
         {
             steps.day2 = false;
             steps.day3 = true;
         }
         yield return new WaitForSeconds(3.3f);
 
-        outsideLjudTemp?.SetActive(false);
-        UtomhusLjud?.SetActive(true);
+        outsideLjudTemp.SetActive(false);
+        UtomhusLjud.SetActive(true);
         PutPlayerAtRestart();
-        blackScreenTexture?.CrossFadeAlpha(0f, 0.3f, false);
+        blackScreenTexture.CrossFadeAlpha(0f, 0.3f, false);
         yield return new WaitForSeconds(6.5f);
 
-        if (playerStopscript != null)
-            playerStopscript.Enabled = true;
-        swipe?.SetActive(true);
-        OptionButton?.SetActive(true);
-        CrouchButtonParent?.SetActive(true);
-        ShootTaserButtonParent?.SetActive(true);
-        ShootGunButtonParent?.SetActive(true);
-        ThrowButtonParent?.SetActive(true);
-        HandHoldObjects?.SetActive(true);
-        allBedButtons?.SetActive(true);
-        DropButtonParent?.SetActive(true);
-        JoystickParent?.SetActive(true);
+        playerStopscript.Enabled = true;
+        swipe.SetActive(true);
+        OptionButton.SetActive(true);
+        CrouchButtonParent.SetActive(true);
+        ShootTaserButtonParent.SetActive(true);
+        ShootGunButtonParent.SetActive(true);
+        ThrowButtonParent.SetActive(true);
+        HandHoldObjects.SetActive(true);
+        allBedButtons.SetActive(true);
+        DropButtonParent.SetActive(true);
+        JoystickParent.SetActive(true);
     }
 
     private void OutdoorSoundForTheEngine()
     {
-        UtomhusLjud?.SetActive(false);
-        outsideLjudTemp?.SetActive(true);
+        UtomhusLjud.SetActive(false);
+        outsideLjudTemp.SetActive(true);
     }
 
     private void LookOff()
     {
-        if (playerStopscript != null)
-            playerStopscript.Enabled = false;
-        swipe?.SetActive(false);
+        playerStopscript.Enabled = false;
+        swipe.SetActive(false);
     }
 
     private void PutPlayerAtRestart()
     {
-        if (player == null || PlayerReStartPos == null)
-            return;
         player.Transform.Position = PlayerReStartPos.Position;
         player.Transform.Rotation = PlayerReStartPos.Rotation;
     }
 
-    private static AnimationState Play(GameObject go, string clip)
+    private static AnimationState? Play(GameObject go, string clip)
     {
-        var clips = go?.GetComponent<Animation>();
+        var clips = go.GetComponent<Animation>();
         if (clips == null || !clips.Play(clip))
             return null;
         return clips[clip];
     }
 
-    private static void SetSpeed(AnimationState state, float speed)
+    private static void SetSpeed(AnimationState? state, float speed)
     {
         if (state != null)
             state.Speed = speed;

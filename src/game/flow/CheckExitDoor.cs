@@ -42,34 +42,34 @@ public sealed partial class CheckExitDoor : Component
     public bool extremeDiff;
     public bool practiceDiff;
 
-    public GameObject playerStop;
-    public Component playerStopscript;
+    public GameObject playerStop = null!;
+    public Component playerStopscript = null!;
 
-    public Image blackScreenTexture;
-    public GameObject CantopenDoorYetText;
-    public GameObject extraLockHard;
-    public GameObject extraLockExtreme;
-    public GameObject Hagvor;
-    public GameObject HagvorSkin;
-    public GameObject HagvorBone;
-    public GameObject Brumlek;
-    public GameObject BrumlekSkin;
-    public GameObject BrumlekBone;
-    public GameObject player;
-    public GameObject footstepScriptHolder;
-    public GameObject dooropener;
-    public GameObject seeHolder;
-    public GameObject soundHolder;
-    public GameObject swipe;
-    public GameObject joystick;
-    public GameObject crouchButton;
-    public GameObject trapButton;
-    public GameObject trapBar;
-    public GameObject Buttons;
-    public GameObject HandHoldItems;
-    public GameObject DropButton;
-    public GameObject OptionButton;
-    public Image removeBar;
+    public Image blackScreenTexture = null!;
+    public GameObject CantopenDoorYetText = null!;
+    public GameObject extraLockHard = null!;
+    public GameObject extraLockExtreme = null!;
+    public GameObject Hagvor = null!;
+    public GameObject HagvorSkin = null!;
+    public GameObject HagvorBone = null!;
+    public GameObject Brumlek = null!;
+    public GameObject BrumlekSkin = null!;
+    public GameObject BrumlekBone = null!;
+    public GameObject player = null!;
+    public GameObject footstepScriptHolder = null!;
+    public GameObject dooropener = null!;
+    public GameObject seeHolder = null!;
+    public GameObject soundHolder = null!;
+    public GameObject swipe = null!;
+    public GameObject joystick = null!;
+    public GameObject crouchButton = null!;
+    public GameObject trapButton = null!;
+    public GameObject trapBar = null!;
+    public GameObject Buttons = null!;
+    public GameObject HandHoldItems = null!;
+    public GameObject DropButton = null!;
+    public GameObject OptionButton = null!;
+    public Image removeBar = null!;
 
     private bool leaving;
 
@@ -88,8 +88,8 @@ public sealed partial class CheckExitDoor : Component
         // every difficulty and lock setting has the same test: the extra locks act through the cage wheel
         if (!MainDoorReady)
         {
-            CantopenDoorYetText?.SetActive(true);
-            if (seeHolder?.GetComponent<PickUp>() is { } ray)
+            CantopenDoorYetText.SetActive(true);
+            if (seeHolder.GetComponent<PickUp>() is { } ray)
             {
                 ray.textTimerOnOff = true;
                 ray.textTimer = 0f;
@@ -101,22 +101,21 @@ public sealed partial class CheckExitDoor : Component
             yield break;
         leaving = true;
 
-        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        if (Hagvor.GetComponent<EnemyAIHagvor>() is { } her)
             her.Enabled = false;
-        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+        if (Brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
             him.Enabled = false;
-        footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
-        if (player?.GetComponent<FPSControllerNEW>() is { } body)
+        footstepScriptHolder.GetComponent<Footsteps>()?.stopwalk();
+        if (player.GetComponent<FPSControllerNEW>() is { } body)
         {
             body.forwardSpeed = 0f;
             body.backwardSpeed = 0f;
             body.sidestepSpeed = 0f;
         }
-        if (playerStopscript != null)
-            playerStopscript.Enabled = false;
+        playerStopscript.Enabled = false;
         HideControls();
-        soundHolder?.GetComponent<soundEffects>()?.openExitDoor();
-        blackScreenTexture?.CrossFadeAlpha(1f, BlackFadeSeconds, false);
+        soundHolder.GetComponent<soundEffects>()?.openExitDoor();
+        blackScreenTexture.CrossFadeAlpha(1f, BlackFadeSeconds, false);
 
         yield return new WaitForSeconds(ExitSeconds);
         World.LoadScene("EndScene");
@@ -125,20 +124,19 @@ public sealed partial class CheckExitDoor : Component
     /// <summary>The play controls go and both rays stop: the house is left for good.</summary>
     private void HideControls()
     {
-        swipe?.SetActive(false);
-        joystick?.SetActive(false);
-        crouchButton?.SetActive(false);
-        trapButton?.SetActive(false);
-        if (removeBar != null)
-            removeBar.FillAmount = 0f;
-        trapBar?.SetActive(false);
-        Buttons?.SetActive(false);
-        HandHoldItems?.SetActive(false);
-        DropButton?.SetActive(false);
-        OptionButton?.SetActive(false);
-        if (dooropener?.GetComponent<openDoors>() is { } use)
+        swipe.SetActive(false);
+        joystick.SetActive(false);
+        crouchButton.SetActive(false);
+        trapButton.SetActive(false);
+        removeBar.FillAmount = 0f;
+        trapBar.SetActive(false);
+        Buttons.SetActive(false);
+        HandHoldItems.SetActive(false);
+        DropButton.SetActive(false);
+        OptionButton.SetActive(false);
+        if (dooropener.GetComponent<openDoors>() is { } use)
             use.playerTaken = true;
-        if (seeHolder?.GetComponent<PickUp>() is { } pick)
+        if (seeHolder.GetComponent<PickUp>() is { } pick)
             pick.playerTaken = true;
     }
 
@@ -168,10 +166,10 @@ public sealed partial class CheckExitDoor : Component
                 break;
             case Difficulty.Hard when !hardDiff:
                 hardDiff = true;
-                extraLockHard?.SetActive(true);
+                extraLockHard.SetActive(true);
                 hardLockActivated = true;
                 if (bothLocks)
-                    extraLockExtreme?.SetActive(true);
+                    extraLockExtreme.SetActive(true);
                 break;
             case Difficulty.Extreme when !extremeDiff:
                 extremeDiff = true;
@@ -189,8 +187,8 @@ public sealed partial class CheckExitDoor : Component
 
     private void BothLocks()
     {
-        extraLockExtreme?.SetActive(true);
-        extraLockHard?.SetActive(true);
+        extraLockExtreme.SetActive(true);
+        extraLockHard.SetActive(true);
         hardLockActivated = true;
     }
 
@@ -210,9 +208,9 @@ public sealed partial class CheckExitDoor : Component
 
     private static void Hide(GameObject enemy, GameObject skin, GameObject bone)
     {
-        if (enemy?.GetComponent<CapsuleCollider>() is { Enabled: true } body)
+        if (enemy.GetComponent<CapsuleCollider>() is { Enabled: true } body)
             body.Enabled = false;
-        if (skin?.GetComponent<MeshRenderer>() is { Enabled: true } drawn)
+        if (skin.GetComponent<MeshRenderer>() is { Enabled: true } drawn)
             drawn.Enabled = false;
         if (bone is { ActiveSelf: true })
             bone.SetActive(false);

@@ -10,56 +10,56 @@ namespace FiveDays.Game.Flow;
 /// </summary>
 public abstract class DayEnding : Component
 {
-    public GameObject gameController;
-    public Image blackScreenTexture;
-    public GameObject daysCountHolder;
-    public GameObject furnitureHolder;
-    public GameObject hagvorHuntMusicHolder;
-    public GameObject mittPrick;
+    public GameObject gameController = null!;
+    public Image blackScreenTexture = null!;
+    public GameObject daysCountHolder = null!;
+    public GameObject furnitureHolder = null!;
+    public GameObject hagvorHuntMusicHolder = null!;
+    public GameObject mittPrick = null!;
 
-    public GameObject Player;
-    public Transform PlayerStartPos;
-    public GameObject playerCam;
-    public GameObject playerHead;
-    public GameObject playerBedAnim;
-    public GameObject playerInBedCam;
-    public GameObject DoorHolder;
-    public GameObject PickUpHolder;
-    public GameObject joystick;
-    public GameObject crouchButton;
-    public GameObject optionButton;
-    public GameObject bedButton1;
-    public GameObject bedButton2;
-    public GameObject bedButton3;
-    public GameObject dropButtonHolder;
-    public GameObject shootButtonHolder;
-    public GameObject shootStunButtonHolder;
-    public GameObject throwButtonHolder;
-    public GameObject playerStop;
-    public Component playerStopscript;
+    public GameObject Player = null!;
+    public Transform PlayerStartPos = null!;
+    public GameObject playerCam = null!;
+    public GameObject playerHead = null!;
+    public GameObject playerBedAnim = null!;
+    public GameObject playerInBedCam = null!;
+    public GameObject DoorHolder = null!;
+    public GameObject PickUpHolder = null!;
+    public GameObject joystick = null!;
+    public GameObject crouchButton = null!;
+    public GameObject optionButton = null!;
+    public GameObject bedButton1 = null!;
+    public GameObject bedButton2 = null!;
+    public GameObject bedButton3 = null!;
+    public GameObject dropButtonHolder = null!;
+    public GameObject shootButtonHolder = null!;
+    public GameObject shootStunButtonHolder = null!;
+    public GameObject throwButtonHolder = null!;
+    public GameObject playerStop = null!;
+    public Component playerStopscript = null!;
 
-    public GameObject Hagvor;
-    public GameObject Brumlek;
-    public Transform HagvorStartPos;
-    public Transform BrumlekStartPos;
-    public GameObject baby;
-    public GameObject babyAnim;
-    public GameObject monstertrigger;
-    public GameObject monstertrigger2;
+    public GameObject Hagvor = null!;
+    public GameObject Brumlek = null!;
+    public Transform HagvorStartPos = null!;
+    public Transform BrumlekStartPos = null!;
+    public GameObject baby = null!;
+    public GameObject babyAnim = null!;
+    public GameObject monstertrigger = null!;
+    public GameObject monstertrigger2 = null!;
 
     [EmptyInScene("filled by the end-of-day routine with the sprung traps")]
-    public GameObject[] beartraps = Array.Empty<GameObject>();
+    public GameObject[]? beartraps = Array.Empty<GameObject>();
 
     // declared and never read
     public float fadeBlackSpeed2;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject teddyMusicHolder;
+    public GameObject? teddyMusicHolder;
 
     public void beartrapDestroy() => beartraps = DayReset.DestroySprungTraps(World);
 
     protected void StopHuntMusic()
     {
-        if (hagvorHuntMusicHolder?.GetComponent<fadeUpDownHagvorHunt>() is { } music)
+        if (hagvorHuntMusicHolder.GetComponent<fadeUpDownHagvorHunt>() is { } music)
             music.playerCaught = true;
     }
 
@@ -72,37 +72,36 @@ public abstract class DayEnding : Component
     /// <summary>The player and the enemies that play go back to their start places.</summary>
     protected void SendHome()
     {
-        if (Player != null && PlayerStartPos != null)
-            Player.Transform.SetPositionAndRotation(PlayerStartPos.Position, PlayerStartPos.Rotation);
+        Player.Transform.SetPositionAndRotation(PlayerStartPos.Position, PlayerStartPos.Rotation);
         DayReset.PlaceEnemies(World, Hagvor, HagvorStartPos, Brumlek, BrumlekStartPos);
     }
 
     protected void HideTouchControls()
     {
-        joystick?.SetActive(false);
-        crouchButton?.SetActive(false);
-        optionButton?.SetActive(false);
+        joystick.SetActive(false);
+        crouchButton.SetActive(false);
+        optionButton.SetActive(false);
     }
 
     protected void ShowHandButtons()
     {
-        dropButtonHolder?.SetActive(true);
-        shootButtonHolder?.SetActive(true);
-        shootStunButtonHolder?.SetActive(true);
-        throwButtonHolder?.SetActive(true);
+        dropButtonHolder.SetActive(true);
+        shootButtonHolder.SetActive(true);
+        shootStunButtonHolder.SetActive(true);
+        throwButtonHolder.SetActive(true);
     }
 
     /// <summary>Both brains let go of the player and wait, switched off, for the morning.</summary>
     protected void ReleaseBrains()
     {
-        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        if (Hagvor.GetComponent<EnemyAIHagvor>() is { } her)
         {
             ReleaseCatch(her);
             her.brumlekGetPlayer = false;
             her.hagvorIsWithBaby = false;
             AlsoRelease(her);
         }
-        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+        if (Brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
         {
             ReleaseCatch(him);
             him.hagvorGetPlayer = false;
@@ -138,10 +137,10 @@ public abstract class DayEnding : Component
     /// <summary>The wake-up rewound, the furniture put back and the next day begun.</summary>
     protected void BeginNextDay()
     {
-        mittPrick?.SetActive(false);
+        mittPrick.SetActive(false);
         DayReset.Rewind(playerBedAnim, "PlayerInBed");
         DayReset.StartFurnitureReset(this, furnitureHolder);
         DayReset.StartNewDay(this, daysCountHolder);
-        daysCountHolder?.GetComponent<resetDay>()?.resetDays();
+        daysCountHolder.GetComponent<resetDay>()?.resetDays();
     }
 }

@@ -11,25 +11,25 @@ public static class DayReset
     /// <summary>Plays a clip from its start at speed −50: it rewinds to its first frame and holds it.</summary>
     public static void Rewind(GameObject holder, string clip)
     {
-        if (holder?.GetComponent<Animation>() is not { } clips || !clips.HasClip(clip))
+        if (holder.GetComponent<Animation>() is not { } clips || !clips.HasClip(clip))
             return;
         clips.Play(clip);
-        clips[clip].Speed = -50f;
+        clips[clip]!.Speed = -50f;
     }
 
     public static void ClearBabyAlarm(GameObject hagvor, GameObject brumlek)
     {
-        if (brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+        if (brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
             him.babyIsShot = false;
-        if (hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
             her.babyIsShot = false;
     }
 
     public static void SetRaysTaken(GameObject doorHolder, GameObject pickUpHolder, bool taken)
     {
-        if (doorHolder?.GetComponent<openDoors>() is { } use)
+        if (doorHolder.GetComponent<openDoors>() is { } use)
             use.playerTaken = taken;
-        if (pickUpHolder?.GetComponent<PickUp>() is { } pick)
+        if (pickUpHolder.GetComponent<PickUp>() is { } pick)
             pick.playerTaken = taken;
     }
 
@@ -53,14 +53,11 @@ public static class DayReset
 
     private static void MoveHome(GameObject enemy, Transform start)
     {
-        if (enemy == null)
-            return;
         enemy.SetActive(false);
-        if (start != null)
-            enemy.Transform.Position = start.Position;
+        enemy.Transform.Position = start.Position;
         enemy.SetActive(true);
         // back home it stands until its brain is let loose again, rather than walking on to where it was going
-        if (start != null && enemy.GetComponent<NavMeshAgent>() is { } agent)
+        if (enemy.GetComponent<NavMeshAgent>() is { } agent)
         {
             agent.Warp(start.Position);
             agent.ResetPath();
@@ -69,7 +66,7 @@ public static class DayReset
 
     public static void ResetBaby(GameObject baby, GameObject babyAnim)
     {
-        if (baby?.GetComponent<EnemyAIBaby>() is { } b)
+        if (baby.GetComponent<EnemyAIBaby>() is { } b)
         {
             b.playerNear = false;
             b.babyHunting = false;
@@ -84,14 +81,14 @@ public static class DayReset
             if ((b.navComponent ?? baby.GetComponent<NavMeshAgent>()) is { } agent)
                 agent.Speed = 3f;
         }
-        if (babyAnim?.GetComponent<Animation>() is not { } clips)
+        if (babyAnim.GetComponent<Animation>() is not { } clips)
             return;
         foreach (var clip in new[] { "deadelec", "deadshot" })
         {
             if (!clips.HasClip(clip))
                 continue;
             clips.Stop(clip);
-            clips[clip].Speed = 1f;
+            clips[clip]!.Speed = 1f;
         }
     }
 
@@ -101,7 +98,7 @@ public static class DayReset
     /// </summary>
     public static void ReleaseWater(GameObject sewer, GameObject pond)
     {
-        foreach (var water in new MonsterWater[] { sewer?.GetComponent<MonsterTrigger>(), pond?.GetComponent<MonsterTriggerBackyard>() })
+        foreach (var water in new MonsterWater?[] { sewer.GetComponent<MonsterTrigger>(), pond.GetComponent<MonsterTriggerBackyard>() })
         {
             if (water == null)
                 continue;
@@ -114,13 +111,13 @@ public static class DayReset
 
     public static void StartFurnitureReset(Component host, GameObject furnitureHolder)
     {
-        if (furnitureHolder?.GetComponent<furnitureControlls>() is { } furniture)
+        if (furnitureHolder.GetComponent<furnitureControlls>() is { } furniture)
             host.StartCoroutine(furniture.cleanUp());
     }
 
     public static void StartNewDay(Component host, GameObject daysCountHolder)
     {
-        if (daysCountHolder?.GetComponent<startNewDay>() is { } days)
+        if (daysCountHolder.GetComponent<startNewDay>() is { } days)
             host.StartCoroutine(days.newDay());
     }
 

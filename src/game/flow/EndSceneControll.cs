@@ -7,15 +7,15 @@ namespace FiveDays.Game.Flow;
 /// <summary>The end scene after the main door: shows who is at home, the end text, then the menu (17 s).</summary>
 public class EndSceneControll : Component
 {
-    public GameObject Camera;
-    public Image blackScreenTexture;
-    public GameObject TheEndText;
-    public GameObject BlackScreenTheEnd;
-    public GameObject OldCar;
-    public GameObject HVBRhome;
-    public GameObject HVBRNothome;
-    public GameObject Hagvor;
-    public GameObject Brumlek;
+    public GameObject Camera = null!;
+    public Image blackScreenTexture = null!;
+    public GameObject TheEndText = null!;
+    public GameObject BlackScreenTheEnd = null!;
+    public GameObject OldCar = null!;
+    public GameObject HVBRhome = null!;
+    public GameObject HVBRNothome = null!;
+    public GameObject Hagvor = null!;
+    public GameObject Brumlek = null!;
 
     public override void Start() => StartCoroutine(PlayEnd());
 
@@ -27,7 +27,7 @@ public class EndSceneControll : Component
             go.SetActive(true);
         yield return new WaitForSeconds(1f);
         blackScreenTexture.CrossFadeAlpha(0f, 3f, false);
-        Camera.GetComponent<Animation>().CrossFade(clip);
+        Camera.GetComponent<Animation>()!.CrossFade(clip);
         yield return new WaitForSeconds(11f);
         TheEndText.SetActive(true);
         BlackScreenTheEnd.SetActive(true);

@@ -8,12 +8,12 @@ namespace FiveDays.Game.Flow;
 /// </summary>
 public sealed class HeliHitHagvorBrumlek : Component
 {
-    public GameObject Hagvor;
-    public GameObject Brumlek;
-    public Template hagvorRagdoll;
-    public Template brumlekRagdoll;
-    public Transform HagvorPos;
-    public Transform BrumlekPos;
+    public GameObject Hagvor = null!;
+    public GameObject Brumlek = null!;
+    public Template hagvorRagdoll = null!;
+    public Template brumlekRagdoll = null!;
+    public Transform HagvorPos = null!;
+    public Transform BrumlekPos = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -29,8 +29,7 @@ public sealed class HeliHitHagvorBrumlek : Component
 
     private void Strike(GameObject enemy, Template ragdoll, Transform at)
     {
-        enemy?.SetActive(false);
-        if (ragdoll != null && at != null)
-            World.Instantiate(ragdoll, at.Position, at.Rotation);
+        enemy.SetActive(false);
+        World.Instantiate(ragdoll, at.Position, at.Rotation);
     }
 }

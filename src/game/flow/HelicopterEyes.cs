@@ -13,14 +13,14 @@ public sealed class HelicopterEyes : GetInButton
     /// <summary>Where the cockpit view turns on getting in: forward, through the windscreen.</summary>
     public static readonly Vector3 CockpitAngles = new(0f, 76f, 0f);
 
-    public GameObject gameController;
-    public GameObject underBed;
-    public GameObject soundHolder;
-    public GameObject dropButtonHolder;
-    public GameObject throwButtonHolder;
-    public GameObject handholdObjects;
-    public GameObject StartButton;
-    public GameObject ThisCanEndBadlyText;
+    public GameObject gameController = null!;
+    public GameObject underBed = null!;
+    public GameObject soundHolder = null!;
+    public GameObject dropButtonHolder = null!;
+    public GameObject throwButtonHolder = null!;
+    public GameObject handholdObjects = null!;
+    public GameObject StartButton = null!;
+    public GameObject ThisCanEndBadlyText = null!;
     public bool showTextOnes;
 
     protected override GameObject Inside => underBed;
@@ -38,24 +38,24 @@ public sealed class HelicopterEyes : GetInButton
 
     protected override void GotIn()
     {
-        StartButton?.SetActive(true);
+        StartButton.SetActive(true);
         Sounds?.InOutHeli();
         if (showTextOnes)
             return;
-        var exits = gameController?.GetComponent<CheckExitDoor>();
-        var inventory = gameController?.GetComponent<InventoryController>();
+        var exits = gameController.GetComponent<CheckExitDoor>();
+        var inventory = gameController.GetComponent<InventoryController>();
         if (exits is { rotorIsFixed: true, gasolineHeliOK: true, playerReadManual: false } && inventory is { havehelicopterKey: true })
         {
             showTextOnes = true;
-            ThisCanEndBadlyText?.SetActive(true);
+            ThisCanEndBadlyText.SetActive(true);
         }
     }
 
     protected override void GotOut()
     {
-        StartButton?.SetActive(false);
+        StartButton.SetActive(false);
         Sounds?.InOutHeli();
     }
 
-    private soundEffects Sounds => soundHolder?.GetComponent<soundEffects>();
+    private soundEffects? Sounds => soundHolder.GetComponent<soundEffects>();
 }

@@ -3,7 +3,7 @@ namespace FiveDays.Game.Flow;
 /// <summary>The start-of-day voice.</summary>
 public class SoundEffectsPlayerInBed : Component
 {
-    public AudioClip startText;
+    public AudioClip startText = null!;
 
     public void startTextSound()
     {

@@ -5,8 +5,8 @@ namespace FiveDays.Game.Flow;
 /// <summary>Slow motion for five seconds of game time, then the second camera.</summary>
 public class StartTrailer : Component
 {
-    public GameObject Cam1;
-    public GameObject Cam2;
+    public GameObject Cam1 = null!;
+    public GameObject Cam2 = null!;
 
     public override void Start() => StartCoroutine(SlowMotion());
 

@@ -5,12 +5,12 @@ namespace FiveDays.Game.Flow;
 /// <summary>A house object's texture: the nightmare one in nightmare mode, else the normal one.</summary>
 public class changeTextureNightmare : Component
 {
-    public Texture normalTexture;
-    public Texture nightmareTexture;
+    public Texture normalTexture = null!;
+    public Texture nightmareTexture = null!;
 
     public override void Start()
     {
         var nightmare = World.Settings.GetInt(SettingKeys.NightMareOnOff) == 1;
-        GetComponent<MeshRenderer>().Material.MainTexture = nightmare ? nightmareTexture : normalTexture;
+        GetComponent<MeshRenderer>()!.Material!.MainTexture = nightmare ? nightmareTexture : normalTexture;
     }
 }

@@ -16,35 +16,35 @@ public sealed class endDay : DayEnding
 {
     public bool enDayStart;
 
-    public GameObject blackScreenMonsterEat;
-    public GameObject playerMonsterAnim;
-    public GameObject stegeController;
-    public GameObject swipe;
-    public GameObject trapButton;
-    public GameObject trapBar;
-    public Image trapButtonUI;
+    public GameObject blackScreenMonsterEat = null!;
+    public GameObject playerMonsterAnim = null!;
+    public GameObject stegeController = null!;
+    public GameObject swipe = null!;
+    public GameObject trapButton = null!;
+    public GameObject trapBar = null!;
+    public Image trapButtonUI = null!;
 
-    public HeadLookController boneControllerHagvor;
-    public HeadLookController boneControllerBrumlek;
-    public GameObject HagvorEyeLock;
-    public GameObject HagvorBlindSensor;
-    public GameObject BrumlekEyes;
-    public GameObject brumlekVisible;
+    public HeadLookController boneControllerHagvor = null!;
+    public HeadLookController boneControllerBrumlek = null!;
+    public GameObject HagvorEyeLock = null!;
+    public GameObject HagvorBlindSensor = null!;
+    public GameObject BrumlekEyes = null!;
+    public GameObject brumlekVisible = null!;
 
-    public GameObject monster;
-    public GameObject monsterAnim;
-    public Transform monsterStartPosition;
-    public GameObject monsterSound;
+    public GameObject monster = null!;
+    public GameObject monsterAnim = null!;
+    public Transform monsterStartPosition = null!;
+    public GameObject monsterSound = null!;
 
-    public GameObject backgroundSound;
-    public GameObject outsideSound;
-    public GameObject kloakSound;
-    public GameObject vindSound;
+    public GameObject backgroundSound = null!;
+    public GameObject outsideSound = null!;
+    public GameObject kloakSound = null!;
+    public GameObject vindSound = null!;
 
     // declared and never read
     public float fadeBlackSpeed;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject cameraSee;
+    public GameObject? cameraSee;
 
     public IEnumerator EndDay()
     {
@@ -60,7 +60,7 @@ public sealed class endDay : DayEnding
 
         StopHuntMusic();
         LevelLook();
-        blackScreenTexture?.CrossFadeAlpha(1f, 0.8f, false);
+        blackScreenTexture.CrossFadeAlpha(1f, 0.8f, false);
         yield return new WaitForSeconds(2f);
 
         DayReset.Rewind(playerCam, "PlayerDie");
@@ -84,83 +84,76 @@ public sealed class endDay : DayEnding
     {
         DayReset.Rewind(babyAnim, "deadshot");
 
-        blackScreenMonsterEat?.SetActive(false);
-        playerInBedCam?.SetActive(true);
-        if (playerStopscript != null)
-            playerStopscript.Enabled = true;
-        if (playerCam?.GetComponent<Camera>() is { } cam)
+        blackScreenMonsterEat.SetActive(false);
+        playerInBedCam.SetActive(true);
+        playerStopscript.Enabled = true;
+        if (playerCam.GetComponent<Camera>() is { } cam)
             cam.FieldOfView = 60f;
-        swipe?.SetActive(true);
-        if (playerCam != null)
-            playerCam.Transform.LocalRotation = Quaternion.Identity;
+        swipe.SetActive(true);
+        playerCam.Transform.LocalRotation = Quaternion.Identity;
 
-        if (Player?.GetComponent<FPSControllerNEW>() is { } body)
+        if (Player.GetComponent<FPSControllerNEW>() is { } body)
         {
             body.forwardSpeed = 6f;
             body.backwardSpeed = 5f;
             body.sidestepSpeed = 6f;
             body.playerCrouch = false;
         }
-        if (stegeController?.GetComponent<PlayerclimbLadder>() is { } ladder)
+        if (stegeController.GetComponent<PlayerclimbLadder>() is { } ladder)
         {
             ladder.playerGetCaught = false;
             ladder.reset = false;
             ladder.playerclimbing = false;
         }
-        if (playerHead != null)
-            playerHead.Transform.LocalRotation = Quaternion.Identity;
+        playerHead.Transform.LocalRotation = Quaternion.Identity;
         DayReset.SetRaysTaken(DoorHolder, PickUpHolder, false);
-        if (Player?.GetComponent<playerCaught>() is { } manager)
+        if (Player.GetComponent<playerCaught>() is { } manager)
         {
             manager.soundPlaying = false;
             // a bite that stopped no explosion would otherwise hold back every later one
             manager.spiderBitePlayer = false;
         }
-        if (gameController?.GetComponent<playerInBeartrap>() is { } trap)
+        if (gameController.GetComponent<playerInBeartrap>() is { } trap)
             trap.playerIsStuck = false;
 
-        Player?.SetActive(false);
+        Player.SetActive(false);
         SendHome();
 
         HideTouchControls();
-        bedButton1?.SetActive(false);
-        bedButton2?.SetActive(false);
-        bedButton3?.SetActive(false);
+        bedButton1.SetActive(false);
+        bedButton2.SetActive(false);
+        bedButton3.SetActive(false);
         ShowHandButtons();
-        trapButton?.SetActive(true);
-        trapBar?.SetActive(true);
-        if (trapButtonUI != null)
-            trapButtonUI.Enabled = false;
+        trapButton.SetActive(true);
+        trapBar.SetActive(true);
+        trapButtonUI.Enabled = false;
 
         ReleaseBrains();
-        if (boneControllerHagvor != null)
-            boneControllerHagvor.Enabled = false;
-        if (boneControllerBrumlek != null)
-            boneControllerBrumlek.Enabled = false;
+        boneControllerHagvor.Enabled = false;
+        boneControllerBrumlek.Enabled = false;
         DayReset.ResetBaby(baby, babyAnim);
 
-        brumlekVisible?.SetActive(true);
-        BrumlekEyes?.SetActive(true);
+        brumlekVisible.SetActive(true);
+        BrumlekEyes.SetActive(true);
 
-        monster?.SetActive(false);
-        monsterSound?.SetActive(false);
+        monster.SetActive(false);
+        monsterSound.SetActive(false);
         DayReset.ReleaseWater(monstertrigger, monstertrigger2);
-        if (monster != null && monsterStartPosition != null)
-            monster.Transform.Position = monsterStartPosition.Position;
-        if (monsterAnim?.GetComponent<Animation>() is { } monsterClips && monsterClips.HasClip("attack"))
+        monster.Transform.Position = monsterStartPosition.Position;
+        if (monsterAnim.GetComponent<Animation>() is { } monsterClips && monsterClips.HasClip("attack"))
         {
             monsterClips.Stop("attack");
-            monsterClips["attack"].Speed = 1f;
+            monsterClips["attack"]!.Speed = 1f;
         }
 
-        HagvorEyeLock?.SetActive(false);
-        HagvorBlindSensor?.SetActive(false);
-        if (playerMonsterAnim?.GetComponent<Animation>() is { } playerClips)
+        HagvorEyeLock.SetActive(false);
+        HagvorBlindSensor.SetActive(false);
+        if (playerMonsterAnim.GetComponent<Animation>() is { } playerClips)
         {
             if (playerClips.HasClip("playerElectric"))
                 playerClips.Stop("playerElectric");
             if (playerClips.HasClip("playerEaten"))
-                playerClips["playerEaten"].Speed = 1f;
+                playerClips["playerEaten"]!.Speed = 1f;
         }
         BeginNextDay();
 

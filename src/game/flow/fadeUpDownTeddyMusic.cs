@@ -8,9 +8,9 @@ public class fadeUpDownTeddyMusic : Component
     public bool musicOn;
     public bool startMusic;
 
-    private AudioSource source;
+    private AudioSource source = null!;
 
-    public override void Start() => source = GetComponent<AudioSource>();
+    public override void Start() => source = GetComponent<AudioSource>()!;
 
     public override void Update()
     {

@@ -16,16 +16,16 @@ public sealed class fillingFuel : Component
     public const string TankCloseClip = "tanklockClose";
 
     public int layerMask = 512;
-    public GameObject gameController;
+    public GameObject gameController = null!;
     public bool playerHoldButton;
-    public GameObject fillFuelButton;
-    public GameObject Mittenring;
-    public GameObject fillFuelMeter;
-    public Image fillFuealBar;
-    public GameObject doorRay;
-    public GameObject pickUpButton;
-    public GameObject tanklockAnim;
-    public GameObject fillingGasSoundHolder;
+    public GameObject fillFuelButton = null!;
+    public GameObject Mittenring = null!;
+    public GameObject fillFuelMeter = null!;
+    public Image fillFuealBar = null!;
+    public GameObject doorRay = null!;
+    public GameObject pickUpButton = null!;
+    public GameObject tanklockAnim = null!;
+    public GameObject fillingGasSoundHolder = null!;
     public bool tanklockAnimPlayed;
     public bool playerTaken;
     public bool noMoreFill;
@@ -40,7 +40,7 @@ public sealed class fillingFuel : Component
     {
         if (noMoreFill)
             return;
-        if (playerTaken || doorRay == null)
+        if (playerTaken)
         {
             Hide();
             return;
@@ -63,48 +63,46 @@ public sealed class fillingFuel : Component
 
     private void Inlet(GameObject inlet, bool heli)
     {
-        if (gameController?.GetComponent<InventoryController>() is not { havegasCan: true })
+        if (gameController.GetComponent<InventoryController>() is not { havegasCan: true })
         {
             // no can: the meter goes, the hand shows (a can dropped while pouring stops the pouring too)
             HideMeter();
-            pickUpButton?.SetActive(true);
+            pickUpButton.SetActive(true);
             return;
         }
-        fillFuelMeter?.SetActive(true);
-        fillFuelButton?.SetActive(true);
-        Mittenring?.SetActive(true);
+        fillFuelMeter.SetActive(true);
+        fillFuelButton.SetActive(true);
+        Mittenring.SetActive(true);
         shown = true;
         if (!playerHoldButton)
         {
-            fillingGasSoundHolder?.SetActive(false);
+            fillingGasSoundHolder.SetActive(false);
             return;
         }
-        fillingGasSoundHolder?.SetActive(true);
+        fillingGasSoundHolder.SetActive(true);
         if (!heli && !tanklockAnimPlayed)
         {
             tanklockAnimPlayed = true;
-            tanklockAnim?.GetComponent<Animation>()?.Play(TankOpenClip);
+            tanklockAnim.GetComponent<Animation>()?.Play(TankOpenClip);
         }
-        if (fillFuealBar == null)
-            return;
         fillFuealBar.FillAmount += FillPerSecond * Time.DeltaTime;
         if (fillFuealBar.FillAmount < 1f)
             return;
-        if (gameController?.GetComponent<CheckExitDoor>() is { } exits)
+        if (gameController.GetComponent<CheckExitDoor>() is { } exits)
         {
             if (heli)
                 exits.gasolineHeliOK = true;
             else
                 exits.gasolineOK = true;
         }
-        fillFuelMeter?.SetActive(false);
-        fillFuelButton?.SetActive(false);
-        Mittenring?.SetActive(false);
+        fillFuelMeter.SetActive(false);
+        fillFuelButton.SetActive(false);
+        Mittenring.SetActive(false);
         shown = false;
         inlet.Tag = Tags.Untagged;
         if (!heli)
-            tanklockAnim?.GetComponent<Animation>()?.Play(TankCloseClip);
-        fillingGasSoundHolder?.SetActive(false);
+            tanklockAnim.GetComponent<Animation>()?.Play(TankCloseClip);
+        fillingGasSoundHolder.SetActive(false);
         fillFuealBar.FillAmount = 0f;
     }
 
@@ -114,14 +112,14 @@ public sealed class fillingFuel : Component
         if (!shown)
             return;
         shown = false;
-        Mittenring?.SetActive(false);
+        Mittenring.SetActive(false);
     }
 
     private void HideMeter()
     {
-        fillFuelButton?.SetActive(false);
-        fillFuelMeter?.SetActive(false);
+        fillFuelButton.SetActive(false);
+        fillFuelMeter.SetActive(false);
         playerHoldButton = false;
-        fillingGasSoundHolder?.SetActive(false);
+        fillingGasSoundHolder.SetActive(false);
     }
 }

@@ -28,61 +28,61 @@ public sealed class playerCaught : Component
     public bool stopFOVBrumlek;
     public bool soundPlaying;
 
-    public Transform hagvor;
-    public Transform brumlek;
-    public Transform hagvorEye;
-    public Transform brumlekEye;
-    public Transform playerEye;
+    public Transform hagvor = null!;
+    public Transform brumlek = null!;
+    public Transform hagvorEye = null!;
+    public Transform brumlekEye = null!;
+    public Transform playerEye = null!;
     public float speed = 4f;
-    public GameObject player;
-    public GameObject joystick;
-    public GameObject joystickScript;
-    public GameObject swipe;
-    public GameObject duckaKnapp;
-    public GameObject playerHukaKnapp;
-    public GameObject optionButton;
-    public GameObject footstepScriptHolder;
-    public GameObject dooropener;
-    public GameObject seeHolder;
-    public GameObject trapButton;
-    public GameObject trapBar;
-    public Image removeBar;
-    public GameObject bedButton1;
-    public GameObject bedButton2;
-    public GameObject bedButton3;
-    public GameObject bedButton4;
+    public GameObject player = null!;
+    public GameObject joystick = null!;
+    public GameObject joystickScript = null!;
+    public GameObject swipe = null!;
+    public GameObject duckaKnapp = null!;
+    public GameObject playerHukaKnapp = null!;
+    public GameObject optionButton = null!;
+    public GameObject footstepScriptHolder = null!;
+    public GameObject dooropener = null!;
+    public GameObject seeHolder = null!;
+    public GameObject trapButton = null!;
+    public GameObject trapBar = null!;
+    public Image removeBar = null!;
+    public GameObject bedButton1 = null!;
+    public GameObject bedButton2 = null!;
+    public GameObject bedButton3 = null!;
+    public GameObject bedButton4 = null!;
     // the coffins' hide buttons go with the beds': a press in the middle of a capture would lay him in a coffin
     // while the end of day carries him off to bed
-    public GameObject houseCoffinButton;
-    public GameObject backyardCoffinButton;
-    public GameObject helicopterButton;
-    public GameObject startBoatButton;
-    public GameObject pianoSound;
-    public GameObject diskSound;
-    public GameObject snarkSound;
-    public GameObject MainCam;
-    public GameObject headAnim;
-    public GameObject blackScreenMonsterEat;
-    public GameObject soundHolder;
-    public GameObject stegeController;
-    public GameObject gameController;
-    public GameObject playerStop;
-    public Component playerStopscript;
+    public GameObject houseCoffinButton = null!;
+    public GameObject backyardCoffinButton = null!;
+    public GameObject helicopterButton = null!;
+    public GameObject startBoatButton = null!;
+    public GameObject pianoSound = null!;
+    public GameObject diskSound = null!;
+    public GameObject snarkSound = null!;
+    public GameObject MainCam = null!;
+    public GameObject headAnim = null!;
+    public GameObject blackScreenMonsterEat = null!;
+    public GameObject soundHolder = null!;
+    public GameObject stegeController = null!;
+    public GameObject gameController = null!;
+    public GameObject playerStop = null!;
+    public Component playerStopscript = null!;
 
-    private EnemyAIHagvor Her => hagvor?.GameObject.GetComponent<EnemyAIHagvor>();
-    private EnemyAIBrumlek Him => brumlek?.GameObject.GetComponent<EnemyAIBrumlek>();
-    private endDay DayEnd => gameController?.GetComponent<endDay>();
+    private EnemyAIHagvor? Her => hagvor.GameObject.GetComponent<EnemyAIHagvor>();
+    private EnemyAIBrumlek? Him => brumlek.GameObject.GetComponent<EnemyAIBrumlek>();
+    private endDay? DayEnd => gameController.GetComponent<endDay>();
 
     public override void Start()
     {
-        playerStopscript = playerStop?.GetComponent("CameraFollowExample") ?? playerStopscript;
+        playerStopscript = playerStop.GetComponent("CameraFollowExample") ?? playerStopscript;
     }
 
     public override void Update()
     {
         var her = Her;
         var him = Him;
-        if (player != null && player.ActiveInHierarchy)
+        if (player.ActiveInHierarchy)
         {
             ClearUnderBed(her);
             ClearUnderBed(him);
@@ -144,7 +144,7 @@ public sealed class playerCaught : Component
     /// leave the game frozen with the controls still shown: the player is taken as by a capture (standing, controls,
     /// look and rays off, the held item dropped) and the day ends.
     /// </summary>
-    private void EndDayAfterFallDeath(EnemyAIHagvor her)
+    private void EndDayAfterFallDeath(EnemyAIHagvor? her)
     {
         if (her is not { playerFallDeath: true, playerGetCaught: true } || DayEnd is not { } day || day.enDayStart)
             return;
@@ -157,7 +157,7 @@ public sealed class playerCaught : Component
         StartEndDay();
     }
 
-    private static void ClearUnderBed(EnemyAI enemy)
+    private static void ClearUnderBed(EnemyAI? enemy)
     {
         if (enemy == null)
             return;
@@ -298,8 +298,8 @@ public sealed class playerCaught : Component
     public void PlayerReturnAfterbabyBite()
     {
         var stuck = Overlay is { playerIsStuck: true };
-        var body = player?.GetComponent<FPSControllerNEW>();
-        var steps = playerEye?.GameObject.GetComponent<Footsteps>();
+        var body = player.GetComponent<FPSControllerNEW>();
+        var steps = playerEye.GameObject.GetComponent<Footsteps>();
         if (body != null)
         {
             body.day2 = false;
@@ -314,16 +314,14 @@ public sealed class playerCaught : Component
             SetSpeeds(6f, 5f, 6f);
         ResetJoystick();
         if (!stuck)
-            joystick?.SetActive(true);
-        swipe?.SetActive(true);
-        duckaKnapp?.SetActive(true);
-        optionButton?.SetActive(true);
-        if (playerStopscript != null)
-            playerStopscript.Enabled = true;
-        trapButton?.SetActive(true);
-        if (removeBar != null)
-            removeBar.FillAmount = 0f;
-        trapBar?.SetActive(true);
+            joystick.SetActive(true);
+        swipe.SetActive(true);
+        duckaKnapp.SetActive(true);
+        optionButton.SetActive(true);
+        playerStopscript.Enabled = true;
+        trapButton.SetActive(true);
+        removeBar.FillAmount = 0f;
+        trapBar.SetActive(true);
         BlockRays(false);
         BabyBitePlayer = false;
         playerIsBiten = false;
@@ -336,7 +334,7 @@ public sealed class playerCaught : Component
         hagvorTakePlayer = false;
         brumlekTakePlayer = false;
         explodingPlayer = false;
-        blackScreenMonsterEat?.SetActive(true);
+        blackScreenMonsterEat.SetActive(true);
         StartEndDay();
     }
 
@@ -363,8 +361,6 @@ public sealed class playerCaught : Component
 
     private void TurnView(Transform catcherEye)
     {
-        if (playerEye == null || catcherEye == null)
-            return;
         var to = catcherEye.Position - playerEye.Position;
         if (to.LengthSquared() < 1e-8f)
             return;
@@ -372,15 +368,15 @@ public sealed class playerCaught : Component
         playerEye.Rotation = MathUtil.LookRotation(forward);
     }
 
-    private void StandUp() => playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
+    private void StandUp() => playerHukaKnapp.GetComponent<playerCrawl>()?.standUp();
 
-    private void StopFootsteps() => footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
+    private void StopFootsteps() => footstepScriptHolder.GetComponent<Footsteps>()?.stopwalk();
 
     private void StopBody() => SetSpeeds(0f, 0f, 0f);
 
     private void SetSpeeds(float forward, float backward, float side)
     {
-        if (player?.GetComponent<FPSControllerNEW>() is not { } body)
+        if (player.GetComponent<FPSControllerNEW>() is not { } body)
             return;
         body.forwardSpeed = forward;
         body.backwardSpeed = backward;
@@ -389,54 +385,52 @@ public sealed class playerCaught : Component
 
     private void ClimbingStops()
     {
-        if (stegeController?.GetComponent<PlayerclimbLadder>() is { } ladder)
+        if (stegeController.GetComponent<PlayerclimbLadder>() is { } ladder)
             ladder.playerGetCaught = true;
     }
 
-    private void ResetJoystick() => joystickScript?.GetComponent<NewJoystickScript>()?.resetJoystick();
+    private void ResetJoystick() => joystickScript.GetComponent<NewJoystickScript>()?.resetJoystick();
 
     private void HideControls(bool hideHelicopter, bool hideBoat)
     {
-        joystick?.SetActive(false);
-        swipe?.SetActive(false);
-        duckaKnapp?.SetActive(false);
-        optionButton?.SetActive(false);
-        if (playerStopscript != null)
-            playerStopscript.Enabled = false;
-        trapButton?.SetActive(false);
-        if (removeBar != null)
-            removeBar.FillAmount = 0f;
-        trapBar?.SetActive(false);
-        bedButton1?.SetActive(false);
-        bedButton2?.SetActive(false);
-        bedButton3?.SetActive(false);
-        bedButton4?.SetActive(false);
-        houseCoffinButton?.SetActive(false);
-        backyardCoffinButton?.SetActive(false);
+        joystick.SetActive(false);
+        swipe.SetActive(false);
+        duckaKnapp.SetActive(false);
+        optionButton.SetActive(false);
+        playerStopscript.Enabled = false;
+        trapButton.SetActive(false);
+        removeBar.FillAmount = 0f;
+        trapBar.SetActive(false);
+        bedButton1.SetActive(false);
+        bedButton2.SetActive(false);
+        bedButton3.SetActive(false);
+        bedButton4.SetActive(false);
+        houseCoffinButton.SetActive(false);
+        backyardCoffinButton.SetActive(false);
         if (hideHelicopter)
-            helicopterButton?.SetActive(false);
+            helicopterButton.SetActive(false);
         if (hideBoat)
-            startBoatButton?.SetActive(false);
-        pianoSound?.SetActive(false);
-        diskSound?.SetActive(false);
-        snarkSound?.SetActive(false);
+            startBoatButton.SetActive(false);
+        pianoSound.SetActive(false);
+        diskSound.SetActive(false);
+        snarkSound.SetActive(false);
     }
 
     private void BlockRays(bool taken)
     {
-        if (dooropener?.GetComponent<openDoors>() is { } use)
+        if (dooropener.GetComponent<openDoors>() is { } use)
             use.playerTaken = taken;
-        if (seeHolder?.GetComponent<PickUp>() is { } pick)
+        if (seeHolder.GetComponent<PickUp>() is { } pick)
             pick.playerTaken = taken;
     }
 
-    private void DropHeldItem() => gameController?.GetComponent<InventoryController>()?.CheckInventory();
+    private void DropHeldItem() => gameController.GetComponent<InventoryController>()?.CheckInventory();
 
     private void KnockedOutEnemiesRespawn()
     {
-        if (Her is { ragdollSpawn: true } && gameController?.GetComponent<hagvorRestart>() is { } herRestart)
+        if (Her is { ragdollSpawn: true } && gameController.GetComponent<hagvorRestart>() is { } herRestart)
             herRestart.playerDead = true;
-        if (Him is { ragdollSpawn: true } && gameController?.GetComponent<brumlekRestart>() is { } hisRestart)
+        if (Him is { ragdollSpawn: true } && gameController.GetComponent<brumlekRestart>() is { } hisRestart)
             hisRestart.playerDead = true;
     }
 
@@ -457,14 +451,14 @@ public sealed class playerCaught : Component
     /// <summary>Capture clips are left rewound at speed −50 by the end of day, so each play sets speed 1 first.</summary>
     private static void PlayClip(GameObject holder, string clip)
     {
-        if (holder?.GetComponent<Animation>() is not { } clips || !clips.HasClip(clip))
+        if (holder.GetComponent<Animation>() is not { } clips || !clips.HasClip(clip))
             return;
-        clips[clip].Speed = 1f;
+        clips[clip]!.Speed = 1f;
         clips.CrossFade(clip);
     }
 
-    private Camera ViewCamera => playerStop?.GetComponent<Camera>();
-    private playerInBeartrap Overlay => gameController?.GetComponent<playerInBeartrap>();
-    private soundEffects Sounds => soundHolder?.GetComponent<soundEffects>();
+    private Camera? ViewCamera => playerStop.GetComponent<Camera>();
+    private playerInBeartrap? Overlay => gameController.GetComponent<playerInBeartrap>();
+    private soundEffects? Sounds => soundHolder.GetComponent<soundEffects>();
     private bool Nightmare => World.Settings.GetInt(SettingKeys.NightMareOnOff) == 1;
 }

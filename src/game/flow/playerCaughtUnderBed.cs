@@ -15,20 +15,20 @@ public sealed class playerCaughtUnderBed : DayEnding
 {
     private static readonly float[] bedYaw = { -90f, 90f, 270f, 270f };
 
-    public GameObject allBedButtons;
-    public GameObject dropButton;
-    public GameObject soundHolder2;
-    public GameObject bedCam1;
-    public GameObject bedCam2;
-    public GameObject bedCam3;
-    public GameObject bedCam4;
-    public GameObject bedCam1Holder;
-    public GameObject bedCam2Holder;
-    public GameObject bedCam3Holder;
-    public GameObject bedCam4Holder;
-    public GameObject bedButton4;
+    public GameObject allBedButtons = null!;
+    public GameObject dropButton = null!;
+    public GameObject soundHolder2 = null!;
+    public GameObject bedCam1 = null!;
+    public GameObject bedCam2 = null!;
+    public GameObject bedCam3 = null!;
+    public GameObject bedCam4 = null!;
+    public GameObject bedCam1Holder = null!;
+    public GameObject bedCam2Holder = null!;
+    public GameObject bedCam3Holder = null!;
+    public GameObject bedCam4Holder = null!;
+    public GameObject bedButton4 = null!;
 
-    private endDay Guard => gameController?.GetComponent<endDay>() ?? GetComponent<endDay>();
+    private endDay? Guard => gameController.GetComponent<endDay>() ?? GetComponent<endDay>();
 
     public IEnumerator EndDayUnderBed()
     {
@@ -39,12 +39,12 @@ public sealed class playerCaughtUnderBed : DayEnding
             guard.enDayStart = true;
         try
         {
-            mittPrick?.SetActive(false);
+            mittPrick.SetActive(false);
             DayReset.ClearBabyAlarm(Hagvor, Brumlek);
             yield return new WaitForSeconds(1.7f);
 
             StopHuntMusic();
-            blackScreenTexture?.CrossFadeAlpha(1f, 0.2f, false);
+            blackScreenTexture.CrossFadeAlpha(1f, 0.2f, false);
             yield return new WaitForSeconds(2f);
 
             SoundZone.FadeDown(soundHolder2);
@@ -66,31 +66,30 @@ public sealed class playerCaughtUnderBed : DayEnding
     private void Release()
     {
         DayReset.Rewind(babyAnim, "deadshot");
-        allBedButtons?.SetActive(true);
+        allBedButtons.SetActive(true);
         ReleaseBeds();
-        Player?.SetActive(true);
+        Player.SetActive(true);
         DayReset.SetRaysTaken(DoorHolder, PickUpHolder, true);
-        gameController?.GetComponent<InventoryController>()?.CheckInventory();
-        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { ragdollSpawn: true } && gameController?.GetComponent<brumlekRestart>() is { } hisRestart)
+        gameController.GetComponent<InventoryController>()?.CheckInventory();
+        if (Brumlek.GetComponent<EnemyAIBrumlek>() is { ragdollSpawn: true } && gameController.GetComponent<brumlekRestart>() is { } hisRestart)
             hisRestart.playerDead = true;
-        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { ragdollSpawn: true } && gameController?.GetComponent<hagvorRestart>() is { } herRestart)
+        if (Hagvor.GetComponent<EnemyAIHagvor>() is { ragdollSpawn: true } && gameController.GetComponent<hagvorRestart>() is { } herRestart)
             herRestart.playerDead = true;
         LevelLook();
-        if (playerCam != null)
-            playerCam.Transform.LocalRotation = Quaternion.Identity;
+        playerCam.Transform.LocalRotation = Quaternion.Identity;
     }
 
     private void ResetHouse()
     {
         DayReset.SetRaysTaken(DoorHolder, PickUpHolder, false);
-        Player?.SetActive(false);
+        Player.SetActive(false);
         ShowHandButtons();
-        dropButton?.SetActive(false);
-        playerInBedCam?.SetActive(true);
+        dropButton.SetActive(false);
+        playerInBedCam.SetActive(true);
         SendHome();
 
         HideTouchControls();
-        allBedButtons?.SetActive(true);
+        allBedButtons.SetActive(true);
         ReleaseBeds();
 
         ReleaseBrains();
@@ -125,10 +124,9 @@ public sealed class playerCaughtUnderBed : DayEnding
             {
                 eyes.lookAtHagvor = false;
                 eyes.lookAtBrumlek = false;
-                EnableLook(eyes.playerStopscript);
+                eyes.playerStopscript.Enabled = true;
             }
-            if (view != null)
-                view.Transform.LocalRotation = MathUtil.Euler(0f, bedYaw[k - 1], 0f);
+            view.Transform.LocalRotation = MathUtil.Euler(0f, bedYaw[k - 1], 0f);
             holder.SetActive(false);
         }
         for (var k = 1; k <= 4; k++)
@@ -140,13 +138,6 @@ public sealed class playerCaughtUnderBed : DayEnding
                 hiding.PlayerHiding = false;
             button.SetActive(false);
         }
-    }
-
-
-    private static void EnableLook(Component look)
-    {
-        if (look != null)
-            look.Enabled = true;
     }
 
     private GameObject BedHolder(int k) => k switch { 1 => bedCam1Holder, 2 => bedCam2Holder, 3 => bedCam3Holder, _ => bedCam4Holder };

@@ -16,61 +16,61 @@ public sealed class playerDead : Component
         "HagvorRagdoll(Clone)", "HagvorRagdollShoot(Clone)", "BrumlekRagdoll(Clone)", "BrumlekRagdollShoot(Clone)",
     };
 
-    public Image blackScreenTexture;
-    public GameObject hagvor;
-    public GameObject brumlek;
-    public GameObject baby;
-    public GameObject gameController;
-    public GameObject babyAnimEndScene;
-    public GameObject gameOverText;
-    public GameObject GameOverScene1;
-    public GameObject GameOverScene2;
-    public GameObject GameOverScene3;
-    public GameObject GameOverScene4;
-    public GameObject musicHolder;
-    public GameObject NightmareMusicHolder;
-    public GameObject playerInBed;
-    public GameObject pianoSound;
-    public GameObject diskSound;
-    public GameObject snarkSound;
-    public GameObject hagvorLaughSound;
-    public GameObject hagvorLaughSound2;
-    public GameObject brumlekSound;
-    public GameObject brumlekLaugh;
-    public GameObject babyEatSound;
-    public GameObject babyScreamSound;
-    public GameObject monsterAttackSound;
-    public GameObject monsterSplashSound;
-    public GameObject HitTakLjud;
-    public GameObject monster;
-    public Transform monsterPos;
-    public GameObject monsterAnim;
-    public GameObject meatOnGround;
-    public GameObject backgroundSoundHolder;
-    public GameObject kloakSoundHolder;
-    public GameObject OutsideSoundHolder;
-    public GameObject Electric;
-    public GameObject smoke;
-    public GameObject burlockNere;
-    public GameObject burlockUppe;
-    public GameObject helicopterSymbol;
+    public Image blackScreenTexture = null!;
+    public GameObject hagvor = null!;
+    public GameObject brumlek = null!;
+    public GameObject baby = null!;
+    public GameObject gameController = null!;
+    public GameObject babyAnimEndScene = null!;
+    public GameObject gameOverText = null!;
+    public GameObject GameOverScene1 = null!;
+    public GameObject GameOverScene2 = null!;
+    public GameObject GameOverScene3 = null!;
+    public GameObject GameOverScene4 = null!;
+    public GameObject musicHolder = null!;
+    public GameObject NightmareMusicHolder = null!;
+    public GameObject playerInBed = null!;
+    public GameObject pianoSound = null!;
+    public GameObject diskSound = null!;
+    public GameObject snarkSound = null!;
+    public GameObject hagvorLaughSound = null!;
+    public GameObject hagvorLaughSound2 = null!;
+    public GameObject brumlekSound = null!;
+    public GameObject brumlekLaugh = null!;
+    public GameObject babyEatSound = null!;
+    public GameObject babyScreamSound = null!;
+    public GameObject monsterAttackSound = null!;
+    public GameObject monsterSplashSound = null!;
+    public GameObject HitTakLjud = null!;
+    public GameObject monster = null!;
+    public Transform monsterPos = null!;
+    public GameObject monsterAnim = null!;
+    public GameObject meatOnGround = null!;
+    public GameObject backgroundSoundHolder = null!;
+    public GameObject kloakSoundHolder = null!;
+    public GameObject OutsideSoundHolder = null!;
+    public GameObject Electric = null!;
+    public GameObject smoke = null!;
+    public GameObject burlockNere = null!;
+    public GameObject burlockUppe = null!;
+    public GameObject helicopterSymbol = null!;
     public bool endSceneRunning;
 
     // declared and never read
     public float fadeBlackSpeed;
-    public GameObject player;
+    public GameObject player = null!;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject BGnoiceHolder;
+    public GameObject? BGnoiceHolder;
 
     public IEnumerator startEndScene()
     {
         Opening(1);
         yield return new WaitForSeconds(12.2f);
-        gameController?.GetComponent<tortyrtub>()?.shootSpak();
+        gameController.GetComponent<tortyrtub>()?.shootSpak();
         yield return new WaitForSeconds(0.8f);
-        gameOverText?.SetActive(true);
+        gameOverText.SetActive(true);
         yield return new WaitForSeconds(1f);
-        hagvorLaughSound?.SetActive(true);
+        hagvorLaughSound.SetActive(true);
         yield return new WaitForSeconds(6f);
         ToMenu();
     }
@@ -79,16 +79,16 @@ public sealed class playerDead : Component
     {
         Opening(2);
         yield return new WaitForSeconds(2f);
-        monster?.SetActive(true);
-        monsterSplashSound?.SetActive(true);
+        monster.SetActive(true);
+        monsterSplashSound.SetActive(true);
         yield return new WaitForSeconds(15f);
-        monsterAttackSound?.SetActive(true);
-        if (monsterAnim?.GetComponent<Animation>() is { } clips && clips.HasClip("attack"))
+        monsterAttackSound.SetActive(true);
+        if (monsterAnim.GetComponent<Animation>() is { } clips && clips.HasClip("attack"))
             clips.Play("attack");
         yield return new WaitForSeconds(2.8f);
-        gameOverText?.SetActive(true);
+        gameOverText.SetActive(true);
         yield return new WaitForSeconds(2.8f);
-        brumlekLaugh?.SetActive(true);
+        brumlekLaugh.SetActive(true);
         yield return new WaitForSeconds(5f);
         ToMenu();
     }
@@ -97,17 +97,17 @@ public sealed class playerDead : Component
     {
         Opening(3);
         yield return new WaitForSeconds(8f);
-        meatOnGround?.SetActive(true);
+        meatOnGround.SetActive(true);
         yield return new WaitForSeconds(4.8f);
-        babyScreamSound?.SetActive(true);
-        if (babyAnimEndScene?.GetComponent<Animation>() is { } clips && clips.HasClip("walk"))
+        babyScreamSound.SetActive(true);
+        if (babyAnimEndScene.GetComponent<Animation>() is { } clips && clips.HasClip("walk"))
         {
             clips.Play("walk");
-            clips["walk"].Speed = 2f;
+            clips["walk"]!.Speed = 2f;
         }
         yield return new WaitForSeconds(0.9f);
-        gameOverText?.SetActive(true);
-        babyEatSound?.SetActive(true);
+        gameOverText.SetActive(true);
+        babyEatSound.SetActive(true);
         yield return new WaitForSeconds(6f);
         ToMenu();
     }
@@ -116,25 +116,25 @@ public sealed class playerDead : Component
     {
         Opening(4);
         yield return new WaitForSeconds(13.5f);
-        HitTakLjud?.SetActive(true);
+        HitTakLjud.SetActive(true);
         yield return new WaitForSeconds(1.8f);
-        brumlekSound?.SetActive(true);
+        brumlekSound.SetActive(true);
         yield return new WaitForSeconds(4.2f);
-        Electric?.SetActive(true);
+        Electric.SetActive(true);
         yield return new WaitForSeconds(1f);
-        smoke?.SetActive(true);
+        smoke.SetActive(true);
         yield return new WaitForSeconds(6f);
-        gameOverText?.SetActive(true);
+        gameOverText.SetActive(true);
         yield return new WaitForSeconds(1f);
-        hagvorLaughSound2?.SetActive(true);
+        hagvorLaughSound2.SetActive(true);
         yield return new WaitForSeconds(6f);
         ToMenu();
     }
 
     public IEnumerator gameOverNoHagvor()
     {
-        helicopterSymbol?.SetActive(false);
-        gameOverText?.SetActive(true);
+        helicopterSymbol.SetActive(false);
+        gameOverText.SetActive(true);
         yield return new WaitForSeconds(4f);
         yield return new WaitForSeconds(3f);
         ToMenu();
@@ -148,28 +148,28 @@ public sealed class playerDead : Component
         endSceneRunning = true;
         if (sequence == 4)
         {
-            Electric?.SetActive(false);
-            burlockUppe?.SetActive(false);
-            burlockNere?.SetActive(true);
+            Electric.SetActive(false);
+            burlockUppe.SetActive(false);
+            burlockNere.SetActive(true);
         }
-        playerInBed?.SetActive(false);
-        pianoSound?.SetActive(false);
-        diskSound?.SetActive(false);
-        snarkSound?.SetActive(false);
-        hagvor?.SetActive(false);
-        brumlek?.SetActive(false);
-        baby?.SetActive(false);
-        helicopterSymbol?.SetActive(false);
-        if (sequence == 2 && monster != null && monsterPos != null)
+        playerInBed.SetActive(false);
+        pianoSound.SetActive(false);
+        diskSound.SetActive(false);
+        snarkSound.SetActive(false);
+        hagvor.SetActive(false);
+        brumlek.SetActive(false);
+        baby.SetActive(false);
+        helicopterSymbol.SetActive(false);
+        if (sequence == 2)
             monster.Transform.Position = monsterPos.Position;
-        (sequence switch { 1 => GameOverScene1, 2 => GameOverScene2, 3 => GameOverScene3, _ => GameOverScene4 })?.SetActive(true);
-        musicHolder?.SetActive(false);
-        NightmareMusicHolder?.SetActive(false);
+        (sequence switch { 1 => GameOverScene1, 2 => GameOverScene2, 3 => GameOverScene3, _ => GameOverScene4 }).SetActive(true);
+        musicHolder.SetActive(false);
+        NightmareMusicHolder.SetActive(false);
         SoundZone.FadeDown(OutsideSoundHolder);
         SoundZone.FadeDown(kloakSoundHolder);
         SoundZone.FadeDown(backgroundSoundHolder);
-        blackScreenTexture?.CrossFadeAlpha(0f, 2f, false);
+        blackScreenTexture.CrossFadeAlpha(0f, 2f, false);
     }
 
-    private void ToMenu() => gameController?.GetComponent<FetchAds>()?.toMainMenu();
+    private void ToMenu() => gameController.GetComponent<FetchAds>()?.toMainMenu();
 }

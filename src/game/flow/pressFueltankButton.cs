@@ -3,7 +3,7 @@ namespace FiveDays.Game.Flow;
 /// <summary>The fill button: fuel pours while it is held down.</summary>
 public sealed class pressFueltankButton : Component
 {
-    public GameObject brunnsVevScriptHolder;
+    public GameObject brunnsVevScriptHolder = null!;
 
     public override void OnPointerDown(PointerEventData e) => Hold(true);
 
@@ -11,7 +11,7 @@ public sealed class pressFueltankButton : Component
 
     private void Hold(bool down)
     {
-        if (brunnsVevScriptHolder?.GetComponent<fillingFuel>() is { } filler)
+        if (brunnsVevScriptHolder.GetComponent<fillingFuel>() is { } filler)
             filler.playerHoldButton = down;
     }
 }

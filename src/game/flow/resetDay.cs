@@ -3,46 +3,46 @@ namespace FiveDays.Game.Flow;
 /// <summary>Closes the house's doors, drawers and cabinets by their close clips when a day ends.</summary>
 public class resetDay : Component
 {
-    public GameObject door1;
-    public GameObject door2;
-    public GameObject door3;
-    public GameObject door4;
-    public GameObject door5;
-    public GameObject door6;
-    public GameObject door7;
-    public GameObject door8;
-    public GameObject door9;
-    public GameObject door10;
-    public GameObject door11;
-    public GameObject door12;
-    public GameObject loda1;
-    public GameObject loda2;
-    public GameObject loda3;
-    public GameObject loda4;
-    public GameObject loda5;
-    public GameObject loda6;
-    public GameObject loda7;
-    public GameObject loda8;
-    public GameObject loda9;
-    public GameObject loda10;
-    public GameObject loda11;
-    public GameObject loda12;
-    public GameObject garderob1;
-    public GameObject garderob2;
-    public GameObject garderob3;
-    public GameObject cabinetDoor1;
-    public GameObject cabinetDoor2;
-    public GameObject cabinetDoor3;
-    public GameObject cabinetDoor4;
-    public GameObject cabinetDoor5;
-    public GameObject wardrobe1;
-    public GameObject wardrobe2;
-    public GameObject kitchenDoor1;
-    public GameObject kitchenDoor2;
-    public GameObject kitchenDoor3;
-    public GameObject kitchenDoor4;
-    public GameObject kitchenDoor5;
-    public GameObject kitchenDoor6;
+    public GameObject door1 = null!;
+    public GameObject door2 = null!;
+    public GameObject door3 = null!;
+    public GameObject door4 = null!;
+    public GameObject door5 = null!;
+    public GameObject door6 = null!;
+    public GameObject door7 = null!;
+    public GameObject door8 = null!;
+    public GameObject door9 = null!;
+    public GameObject door10 = null!;
+    public GameObject door11 = null!;
+    public GameObject door12 = null!;
+    public GameObject loda1 = null!;
+    public GameObject loda2 = null!;
+    public GameObject loda3 = null!;
+    public GameObject loda4 = null!;
+    public GameObject loda5 = null!;
+    public GameObject loda6 = null!;
+    public GameObject loda7 = null!;
+    public GameObject loda8 = null!;
+    public GameObject loda9 = null!;
+    public GameObject loda10 = null!;
+    public GameObject loda11 = null!;
+    public GameObject loda12 = null!;
+    public GameObject garderob1 = null!;
+    public GameObject garderob2 = null!;
+    public GameObject garderob3 = null!;
+    public GameObject cabinetDoor1 = null!;
+    public GameObject cabinetDoor2 = null!;
+    public GameObject cabinetDoor3 = null!;
+    public GameObject cabinetDoor4 = null!;
+    public GameObject cabinetDoor5 = null!;
+    public GameObject wardrobe1 = null!;
+    public GameObject wardrobe2 = null!;
+    public GameObject kitchenDoor1 = null!;
+    public GameObject kitchenDoor2 = null!;
+    public GameObject kitchenDoor3 = null!;
+    public GameObject kitchenDoor4 = null!;
+    public GameObject kitchenDoor5 = null!;
+    public GameObject kitchenDoor6 = null!;
 
     public void resetDays()
     {
@@ -59,8 +59,7 @@ public class resetDay : Component
     {
         foreach (var door in doors)
         {
-            // a house without this many doors leaves the rest unset
-            var clips = door?.GetComponent<Animation>();
+            var clips = door.GetComponent<Animation>();
             if (clips != null && clips.HasClip(clip))
                 clips.Play(clip);
         }

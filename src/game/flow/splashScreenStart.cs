@@ -6,7 +6,7 @@ namespace FiveDays.Game.Flow;
 /// <summary>The splash: its text after half a second, then the menu 15 s later.</summary>
 public class splashScreenStart : Component
 {
-    public GameObject text;
+    public GameObject text = null!;
 
     public override void Start() => StartCoroutine(Show());
 

@@ -5,14 +5,14 @@ namespace FiveDays.Game.Flow;
 /// <summary>The volume beside the boat: its start button shows while the player stands here.</summary>
 public sealed class startBoat : Component
 {
-    public GameObject startButton;
+    public GameObject startButton = null!;
 
     private readonly PlayerInVolume presence = new();
 
     public override void OnTriggerEnter(Collider other)
     {
         if (presence.Enter(other))
-            startButton?.SetActive(true);
+            startButton.SetActive(true);
     }
 
     public override void OnTriggerStay(Collider other) => presence.Stay(other);
@@ -20,7 +20,7 @@ public sealed class startBoat : Component
     public override void OnTriggerExit(Collider other)
     {
         if (presence.Exit(other))
-            startButton?.SetActive(false);
+            startButton.SetActive(false);
     }
 
     // A body switched off here never steps out: the boat leaving or a capture would leave the button on screen for
@@ -28,6 +28,6 @@ public sealed class startBoat : Component
     public override void FixedUpdate()
     {
         if (presence.Vanished())
-            startButton?.SetActive(false);
+            startButton.SetActive(false);
     }
 }

@@ -7,24 +7,24 @@ namespace FiveDays.Game.Flow;
 /// <summary>The teddy ending: its course depends on whether the teddy was laid in the cradle.</summary>
 public class startEndScene : Component
 {
-    public Image blackScreen;
+    public Image blackScreen = null!;
     public bool fog;
     public bool pallidraFade;
     public float fadeSpeed;
-    public GameObject pallidraTexture;
-    public GameObject hagvor1;
-    public GameObject hagvor1Anim;
-    public GameObject hagvorAnim;
-    public GameObject hagvor2;
-    public GameObject hagvor2Gone;
-    public GameObject hagvor3Home;
-    public GameObject HagvorGoneTeddy;
-    public GameObject teddy;
-    public GameObject cam1;
-    public GameObject cam2;
-    public GameObject soundEffects;
-    public GameObject theEndText1;
-    public GameObject theEndText2;
+    public GameObject pallidraTexture = null!;
+    public GameObject hagvor1 = null!;
+    public GameObject hagvor1Anim = null!;
+    public GameObject hagvorAnim = null!;
+    public GameObject hagvor2 = null!;
+    public GameObject hagvor2Gone = null!;
+    public GameObject hagvor3Home = null!;
+    public GameObject HagvorGoneTeddy = null!;
+    public GameObject teddy = null!;
+    public GameObject cam1 = null!;
+    public GameObject cam2 = null!;
+    public GameObject soundEffects = null!;
+    public GameObject theEndText1 = null!;
+    public GameObject theEndText2 = null!;
 
     public override void Start()
     {
@@ -46,7 +46,7 @@ public class startEndScene : Component
         }
         if (pallidraFade)
         {
-            var material = pallidraTexture.GetComponent<MeshRenderer>().Material;
+            var material = pallidraTexture.GetComponent<MeshRenderer>()!.Material!;
             material.Color = material.Color.WithAlpha(material.Color.A - 0.3f * fadeSpeed * Time.DeltaTime);
         }
     }
@@ -74,8 +74,8 @@ public class startEndScene : Component
         yield return new WaitForSeconds(2f);
         if (!practice)
         {
-            hagvor1Anim.GetComponent<Animation>().Play("HagvorMoveCamera");
-            hagvorAnim.GetComponent<Animation>().Play("idle");
+            hagvor1Anim.GetComponent<Animation>()!.Play("HagvorMoveCamera");
+            hagvorAnim.GetComponent<Animation>()!.Play("idle");
         }
         yield return new WaitForSeconds(1f);
         if (!practice)

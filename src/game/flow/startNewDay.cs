@@ -14,58 +14,58 @@ public class startNewDay : Component
     public bool firstAdPlayed;
     public bool secondAdPlayed;
     public bool pallidraAppeard;
-    public Image blackScreenTexture;
+    public Image blackScreenTexture = null!;
     // the titles are drawn as text, so any graphic will do: only the alpha changes
-    public Graphic day1, day2, day3, day4, day5LastDay;
-    public GameObject day1Text, day2Text, day3Text, day4Text, day5LastDayText;
-    public GameObject bloodscreenDay4;
-    public GameObject bloodOnBed;
-    public GameObject animationHolder;
-    public GameObject playerInBed;
-    public GameObject Player;
-    public Transform playerCam;
-    public GameObject clipPlaneHolder;
-    public GameObject joystick, crouchButton, optionButton, allBedButtons, mittPrick;
-    public GameObject Hagvor, Brumlek;
-    public GameObject HagvorEye, HagvorEyeColor;
-    public GameObject soundHolder;
-    public GameObject soundHolder2;
-    public GameObject musicHolder, musicHolderNightmare;
-    public GameObject kliverUrBedLjud;
-    public GameObject LeaksNormal, LeaksNightmare;
-    public GameObject KnarrandeGolv, KnarrandeGolvExtreme, HagvorMessage;
-    public GameObject granatBox1, granatBox2, granatBox3;
-    public GameObject OP1, OP1_1, OP1_2, OP1_3, OP1_4, OP1_5, OP1_6, OP1_SecKey, OP1_Extreme;
-    public GameObject OP2, OP2_1, OP2_2, OP2_SecKey, OP2_Extreme;
-    public GameObject OP3, OP3_1, OP3_2, OP3_3, OP3_4, OP3_SecKey, OP3_Extreme;
-    public GameObject OP4, OP4_1, OP4_2, OP4_3, OP4_4, OP4_SecKey, OP4_Extreme;
-    public GameObject OP5, OP5_1, OP5_2, OP5_3, OP5_SecKey, OP5_Extreme;
-    public Template Teddy;
-    public Transform TeddyPos;
-    public GameObject savedValue;
-    public GameObject gameController;
+    public Graphic day1 = null!, day2 = null!, day3 = null!, day4 = null!, day5LastDay = null!;
+    public GameObject day1Text = null!, day2Text = null!, day3Text = null!, day4Text = null!, day5LastDayText = null!;
+    public GameObject bloodscreenDay4 = null!;
+    public GameObject bloodOnBed = null!;
+    public GameObject animationHolder = null!;
+    public GameObject playerInBed = null!;
+    public GameObject Player = null!;
+    public Transform playerCam = null!;
+    public GameObject clipPlaneHolder = null!;
+    public GameObject joystick = null!, crouchButton = null!, optionButton = null!, allBedButtons = null!, mittPrick = null!;
+    public GameObject Hagvor = null!, Brumlek = null!;
+    public GameObject HagvorEye = null!, HagvorEyeColor = null!;
+    public GameObject soundHolder = null!;
+    public GameObject soundHolder2 = null!;
+    public GameObject musicHolder = null!, musicHolderNightmare = null!;
+    public GameObject kliverUrBedLjud = null!;
+    public GameObject LeaksNormal = null!, LeaksNightmare = null!;
+    public GameObject KnarrandeGolv = null!, KnarrandeGolvExtreme = null!, HagvorMessage = null!;
+    public GameObject granatBox1 = null!, granatBox2 = null!, granatBox3 = null!;
+    public GameObject OP1 = null!, OP1_1 = null!, OP1_2 = null!, OP1_3 = null!, OP1_4 = null!, OP1_5 = null!, OP1_6 = null!, OP1_SecKey = null!, OP1_Extreme = null!;
+    public GameObject OP2 = null!, OP2_1 = null!, OP2_2 = null!, OP2_SecKey = null!, OP2_Extreme = null!;
+    public GameObject OP3 = null!, OP3_1 = null!, OP3_2 = null!, OP3_3 = null!, OP3_4 = null!, OP3_SecKey = null!, OP3_Extreme = null!;
+    public GameObject OP4 = null!, OP4_1 = null!, OP4_2 = null!, OP4_3 = null!, OP4_4 = null!, OP4_SecKey = null!, OP4_Extreme = null!;
+    public GameObject OP5 = null!, OP5_1 = null!, OP5_2 = null!, OP5_3 = null!, OP5_SecKey = null!, OP5_Extreme = null!;
+    public Template Teddy = null!;
+    public Transform TeddyPos = null!;
+    public GameObject savedValue = null!;
+    public GameObject gameController = null!;
     public float RandomPlaceGranatBox;
     public float RandomPlaceObjects;
 
     // carried for the scene data; nothing reads them
     public float fadeBlackSpeed;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public Image bloodscreenImage;
+    public Image? bloodscreenImage;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject bloodscreen;
+    public GameObject? bloodscreen;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject day5Text, day6Text;
-    public GameObject playerHead;
+    public GameObject? day5Text, day6Text;
+    public GameObject playerHead = null!;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject adsPauseContinueButton;
+    public GameObject? adsPauseContinueButton;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject scriptC;
+    public GameObject? scriptC;
     public float RandomNR;
     public bool pallidraMomAppeard;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public GameObject allTexts;
+    public GameObject? allTexts;
     [EmptyInScene(EmptyBecause.NoCodeReadsIt)]
-    public Graphic day5, day6;
+    public Graphic? day5, day6;
 
     public const float WakeUpSeconds = 11f;
     public const float BlackScreenClearSeconds = 6f;
@@ -83,7 +83,7 @@ public class startNewDay : Component
         PlaceDifficultyDecor();
 
         var sens = SensitivitySlider.ReadStored(Stored);
-        var holder = savedValue?.GetComponent<saveSensitivityData>();
+        var holder = savedValue.GetComponent<saveSensitivityData>();
         if (holder != null)
             holder.sliderValue = sens == 0 ? SensitivitySlider.DefaultSensitivity : sens;
 
@@ -124,23 +124,23 @@ public class startNewDay : Component
         {
             On(musicHolder);
         }
-        blackScreenTexture?.CrossFadeAlpha(0f, BlackScreenClearSeconds, false);
+        blackScreenTexture.CrossFadeAlpha(0f, BlackScreenClearSeconds, false);
         yield return new WaitForSeconds(WakeUpSeconds);
 
         Off(playerInBed);
         On(Player);
         // the view distance follows the fog switch alone, also when extreme difficulty turned the fog on
-        var farCamera = clipPlaneHolder?.GetComponent<Camera>();
+        var farCamera = clipPlaneHolder.GetComponent<Camera>();
         if (farCamera != null)
             farCamera.FarClip = Stored.GetInt(SettingKeys.FogOnOff) == 1 ? FogFarPlane : ClearFarPlane;
         ShowTouchControls();
-        var her = Hagvor?.GetComponent<EnemyAIHagvor>();
+        var her = Hagvor.GetComponent<EnemyAIHagvor>();
         if (her != null)
         {
             her.Enabled = true;
             her.timer = 20f;
         }
-        var him = Brumlek?.GetComponent<EnemyAIBrumlek>();
+        var him = Brumlek.GetComponent<EnemyAIBrumlek>();
         if (him != null)
         {
             him.Enabled = true;
@@ -266,7 +266,7 @@ public class startNewDay : Component
             clips.CrossFade(clip);
             // the end of day leaves the first wake-up rewound at -50
             if (clips.HasClip("PlayerInBed"))
-                clips["PlayerInBed"].Speed = 1f;
+                clips["PlayerInBed"]!.Speed = 1f;
         }
         On(kliverUrBedLjud);
         if (day == 4)
@@ -274,7 +274,7 @@ public class startNewDay : Component
             On(bloodscreenDay4);
             On(bloodOnBed);
         }
-        blackScreenTexture?.CrossFadeAlpha(0f, BlackScreenClearSeconds, false);
+        blackScreenTexture.CrossFadeAlpha(0f, BlackScreenClearSeconds, false);
         yield return new WaitForSeconds(WakeUpSeconds);
         WakeUpEnd(day);
     }
@@ -285,10 +285,10 @@ public class startNewDay : Component
             yield break;
         // the teddy he dropped is a copy the drop made, so only its name finds it
         var old = Find("Teddy" + ObjectNames.CloneSuffix);
-        if (old == null || Teddy == null)
+        if (old == null)
             yield break;
         Destroy(old);
-        World.Instantiate(Teddy, TeddyPos?.Position ?? Vector3.Zero, TeddyPos?.Rotation ?? Quaternion.Identity);
+        World.Instantiate(Teddy, TeddyPos.Position, TeddyPos.Rotation);
         yield return new WaitForSeconds(0.5f);
         var copy = Find("Teddy" + ObjectNames.CloneSuffix);
         if (copy != null)
@@ -300,8 +300,8 @@ public class startNewDay : Component
         Off(playerInBed);
         On(Player);
 
-        var body = Player?.GetComponent<FPSControllerNEW>();
-        var steps = playerCam?.GameObject.GetComponent<Footsteps>();
+        var body = Player.GetComponent<FPSControllerNEW>();
+        var steps = playerCam.GameObject.GetComponent<Footsteps>();
         if (day == 2)
         {
             if (body != null)
@@ -325,23 +325,23 @@ public class startNewDay : Component
 
         ShowTouchControls();
 
-        var her = Hagvor?.GetComponent<EnemyAIHagvor>();
+        var her = Hagvor.GetComponent<EnemyAIHagvor>();
         if (her != null)
         {
             her.Enabled = true;
-            var eye = HagvorEye?.GetComponent<EnemyEye>();
+            var eye = HagvorEye.GetComponent<EnemyEye>();
             if (eye != null)
                 eye.seeRange = 200f;
             her.timerBed = 0f;
             her.playerNearHagvor = false;
             her.babyIsShot = false;
             her.timer = 20f;
-            var eyeColour = HagvorEyeColor?.GetComponent<MeshRenderer>()?.Material;
+            var eyeColour = HagvorEyeColor.GetComponent<MeshRenderer>()?.Material;
             if (eyeColour != null)
                 eyeColour.Color = HagvorEyeCalm;
             her.playerHiding = false;
         }
-        var him = Brumlek?.GetComponent<EnemyAIBrumlek>();
+        var him = Brumlek.GetComponent<EnemyAIBrumlek>();
         if (him != null)
         {
             him.Enabled = true;
@@ -364,7 +364,7 @@ public class startNewDay : Component
     /// <summary>The fifth capture: one game-over sequence, hosted here; practice has its own short one.</summary>
     private void StartGameOver()
     {
-        var dead = gameController?.GetComponent<playerDead>();
+        var dead = gameController.GetComponent<playerDead>();
         if (dead == null)
             return;
         if (Stored.GetInt(SettingKeys.DiffData) == Difficulty.Practice)
@@ -398,7 +398,7 @@ public class startNewDay : Component
     /// A title fade: the alpha follows t, which grows by the frame time times <see cref="fadeTextSpeed"/> (read anew
     /// each frame); the end value itself is never written, so the last alpha stops one frame's step short of it.
     /// </summary>
-    private IEnumerator Fade(Graphic title, float startLevel, float endLevel)
+    private IEnumerator Fade(Graphic? title, float startLevel, float endLevel)
     {
         var t = 0f;
         while (true)
@@ -412,11 +412,11 @@ public class startNewDay : Component
         }
     }
 
-    private void PlayStartVoice() => soundHolder?.GetComponent<SoundEffectsPlayerInBed>()?.startTextSound();
+    private void PlayStartVoice() => soundHolder.GetComponent<SoundEffectsPlayerInBed>()?.startTextSound();
 
     private void FadeUpHouseSound()
     {
-        var zone = soundHolder2?.GetComponent<backgroundSound>();
+        var zone = soundHolder2.GetComponent<backgroundSound>();
         if (zone != null)
             zone.fadeUp = true;
     }
@@ -430,9 +430,9 @@ public class startNewDay : Component
         On(allBedButtons);
     }
 
-    private static Animation Clips(GameObject go) => go?.GetComponent<Animation>();
+    private static Animation? Clips(GameObject go) => go.GetComponent<Animation>();
 
-    private static void On(GameObject go) => go?.SetActive(true);
+    private static void On(GameObject go) => go.SetActive(true);
 
-    private static void Off(GameObject go) => go?.SetActive(false);
+    private static void Off(GameObject go) => go.SetActive(false);
 }

@@ -9,23 +9,23 @@ public class teddyInVagga : Component
     public const string TeddyTag = "teddy";
     public const string TransparentShader = "Mobile/Transparent/Vertex Color";
 
-    public GameObject pallidra;
-    public GameObject gameController;
-    public GameObject hagvor;
-    public GameObject HagvorStartPos;
+    public GameObject pallidra = null!;
+    public GameObject gameController = null!;
+    public GameObject hagvor = null!;
+    public GameObject HagvorStartPos = null!;
     public bool fadeDown;
-    public string shader1;
+    public string shader1 = TransparentShader;
     [EmptyInScene("the teddy's renderer, taken when the teddy is laid in")]
-    public MeshRenderer rend;
+    public MeshRenderer? rend;
     [EmptyInScene("the teddy's material, taken when the teddy is laid in")]
-    public Material teddyTexture;
+    public Material? teddyTexture;
 
-    private EnemyAIHagvor oldWoman;
+    private EnemyAIHagvor? oldWoman;
 
     // the teddy that was laid in, and every part of it that is drawn: after a day's return it is called "Teddy",
     // not "Teddy(Clone)", so it is held by reference rather than looked up by name
-    private GameObject laidIn;
-    private List<MeshRenderer> parts;
+    private GameObject? laidIn;
+    private List<MeshRenderer>? parts;
 
     public override void Start()
     {
@@ -49,19 +49,19 @@ public class teddyInVagga : Component
             hagvor.Transform.Position = HagvorStartPos.Transform.Position;
             hagvor.SetActive(true);
         }
-        gameController.GetComponent<startNewDay>().pallidraAppeard = true;
+        gameController.GetComponent<startNewDay>()!.pallidraAppeard = true;
     }
 
     public override void Update()
     {
         if (!fadeDown || OldWoman.playerGetCaught)
             return;
-        if (laidIn == null || laidIn.IsDestroyed || parts.Count == 0)
+        if (laidIn is not { IsDestroyed: false } || parts is not { Count: > 0 })
             return;
         var alpha = 0f;
         foreach (var part in parts)
         {
-            var look = part.Material;
+            var look = part.Material!;
             look.ShaderName = shader1;
             alpha = look.Color.A - 0.3f * Time.DeltaTime;
             look.Color = look.Color.WithAlpha(alpha);
@@ -76,5 +76,5 @@ public class teddyInVagga : Component
         World.Settings.SetInt(SettingKeys.TeddyInPlace, 1);
     }
 
-    private EnemyAIHagvor OldWoman => oldWoman ??= hagvor.GetComponent<EnemyAIHagvor>();
+    private EnemyAIHagvor OldWoman => oldWoman ??= hagvor.GetComponent<EnemyAIHagvor>()!;
 }

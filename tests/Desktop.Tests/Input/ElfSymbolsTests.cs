@@ -4,7 +4,8 @@ namespace FiveDays.Desktop.Tests.Input;
 
 public class ElfSymbolsTests
 {
-    private static string Library => Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+    // the tests name the game's platform, so the native window library lies beside them as beside the game
+    private static string Library => Path.Combine(AppContext.BaseDirectory, "libraylib.so");
 
     [Fact]
     public void TheDrawingLibraryStillNamesTheButtonCallbackThatQuickClicksNeed()

@@ -1,7 +1,9 @@
+using System.Reflection;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 using FiveDays.Engine.Storage;
+using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
@@ -92,8 +94,18 @@ public sealed class HuntArena
         // the arena lays no bear traps, so it has no free button for the trap sight to show
         rig.Camera.Required<seeBearTrap>().Enabled = false;
         // the escape checks keep the enemy that does not play hidden
-        GameController.AddComponent<CheckExitDoor>();
+        var exits = GameController.AddComponent<CheckExitDoor>();
+        // the difficulty's extra locks, without the door they hang on
+        exits.extraLockHard = world.CreateObject("ExtraLockHard");
+        exits.extraLockExtreme = world.CreateObject("ExtraLockExtreme");
+        exits.extraLockHard.SetActive(false);
+        exits.extraLockExtreme.SetActive(false);
         HuntWiring.WireAbsentEnemy(h);
+        // what the arena does not build (the items, the beds, the baby, the waters, the trap buttons) stands in as empty
+        // objects, switched off, for the capture and the ends of the day to switch and put back
+        StandIn(world, Player.Required<playerCaught>());
+        StandIn(world, GameController.Required<endDay>());
+        StandIn(world, GameController.Required<playerCaughtUnderBed>());
         Her = world.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
         Him = world.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
         Her.Enabled = false;
@@ -121,6 +133,23 @@ public sealed class HuntArena
         // the hall has no beds: each brain's under-bed views are stand-ins that no view component turns
         foreach (var brain in new EnemyAI[] { her, him })
             (brain.bedCam1, brain.bedCam2, brain.bedCam3, brain.bedCam4) = (Stand("BedView1"), Stand("BedView2"), Stand("BedView3"), Stand("BedView4"));
+    }
+
+    private static void StandIn(World world, Component component)
+    {
+        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (field.GetValue(component) != null || field.GetCustomAttribute<EmptyInSceneAttribute>() != null)
+                continue;
+            var go = world.CreateObject("StandIn " + field.Name);
+            go.SetActive(false);
+            if (field.FieldType == typeof(GameObject))
+                field.SetValue(component, go);
+            else if (field.FieldType == typeof(Transform))
+                field.SetValue(component, go.Transform);
+            else if (field.FieldType == typeof(Image))
+                field.SetValue(component, go.AddComponent<Image>());
+        }
     }
 
     /// <summary>Puts the player's feet at a point, facing along -Z.</summary>

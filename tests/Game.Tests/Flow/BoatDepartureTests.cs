@@ -29,7 +29,7 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.RandomNR, layout), (SettingKeys.DiffData, difficulty)));
         run.SendHuntersAway();
         var me = new Escaper(run.World, output);
-        var exits = run.World.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
+        var exits = run.World.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!;
 
         foreach (var part in new[] { "gascan", "sparkplug", "boatratt", "padlockkey" })
             DownTheShaft(me, part);
@@ -52,7 +52,7 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
 
         me.Fetch("boatkey");
         StartBoat(me.Player);
-        Assert.True(run.IsOn(run.World.Find(BoatRoute.Seat)));
+        Assert.True(run.IsOn(run.World.Find(BoatRoute.Seat)!));
         me.Player.WaitUntil(() => run.World.SceneName == SceneCatalog.Menu, 18.7f + 1f, "the menu");
     }
 
@@ -63,10 +63,10 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
     {
         var r = new ItemRoom();
         r.Hold("gascan");
-        var inlet = r.World.Find("GasolinePlace");
+        var inlet = r.World.Find("GasolinePlace")!;
         var at = inlet.Transform.Position;
         // on the west walkway beside the boat's stern, the inlet straight out from the edge
-        var player = r.World.Find(ObjectNames.Player);
+        var player = r.World.Find(ObjectNames.Player)!;
         player.Transform.Position = new Vector3(at.X - fromInlet, HouseLayout.Sewer + HousePlayer.PivotHeight + 0.05f, at.Z);
         r.World.RunFor(0.3f);
         Assert.InRange(at.X - r.Me.Feet.X, fromInlet - 0.05f, fromInlet + 0.05f);
@@ -85,14 +85,14 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
     {
         var (run, me, exits) = AtTheBoat();
         (exits.gasolineOK, exits.sparkPlugOK, exits.rattBoatOK, exits.grindBoatBort) = (fuel, plug, wheel, gate);
-        run.World.Find(ObjectNames.GameController).GetComponent<InventoryController>().haveboatKey = key;
+        run.World.Find(ObjectNames.GameController)!.GetComponent<InventoryController>()!.haveboatKey = key;
 
         me.Press(BoatRoute.StartButton);
 
-        var shown = run.World.Objects.FindIncludingInactive(text);
+        var shown = run.World.Objects.FindIncludingInactive(text)!;
         Assert.True(shown.ActiveSelf);
         foreach (var other in new[] { "CantStartTheBoatYetText", "needOpenGateFirst", "NeedBoatKeyText" }.Where(t => t != text))
-            Assert.False(run.World.Objects.FindIncludingInactive(other).ActiveSelf, other);
+            Assert.False(run.World.Objects.FindIncludingInactive(other)!.ActiveSelf, other);
         Assert.True(run.IsOn(me.Body));
         me.Wait(3f + 0.2f);
         Assert.False(shown.ActiveSelf);
@@ -117,19 +117,19 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
         var (run, me, exits) = AtTheBoat(difficulty, mode);
         var w = run.World;
         (exits.gasolineOK, exits.sparkPlugOK, exits.rattBoatOK, exits.grindBoatBort) = (true, true, true, true);
-        w.Find(ObjectNames.GameController).GetComponent<InventoryController>().haveboatKey = true;
+        w.Find(ObjectNames.GameController)!.GetComponent<InventoryController>()!.haveboatKey = true;
         var practice = difficulty == Difficulty.Practice;
-        var camera = w.Objects.FindIncludingInactive(practice ? BoatRoute.EndCameraPractice : BoatRoute.EndCamera);
-        var monster = w.Objects.FindIncludingInactive(BoatRoute.Monster);
-        var end = w.Objects.FindIncludingInactive(Departures.TheEndText);
+        var camera = w.Objects.FindIncludingInactive(practice ? BoatRoute.EndCameraPractice : BoatRoute.EndCamera)!;
+        var monster = w.Objects.FindIncludingInactive(BoatRoute.Monster)!;
+        var end = w.Objects.FindIncludingInactive(Departures.TheEndText)!;
 
         me.Press(BoatRoute.StartButton);
         var start = w.Time.Time;
         // the start button goes with the body that stood by it, at the next physics step
         me.Step(2);
-        Assert.False(run.IsOn(w.Objects.FindIncludingInactive(ObjectNames.Player)));
+        Assert.False(run.IsOn(w.Objects.FindIncludingInactive(ObjectNames.Player)!));
         Assert.False(me.Shown(HouseHud.Joystick) || me.Shown(HouseHud.OptionButton) || me.Shown(BoatRoute.StartButton));
-        Assert.True(run.IsOn(w.Find(BoatRoute.Seat)));
+        Assert.True(run.IsOn(w.Find(BoatRoute.Seat)!));
 
         float When(Func<bool> what, float max)
         {
@@ -138,11 +138,11 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
             return w.Time.Time - start;
         }
 
-        Assert.InRange(When(() => w.Find("Boat").GetComponent<FiveDays.Engine.Animation.Animation>().IsPlaying("BoatGo"), 3f), 1.2f, 1.25f);
+        Assert.InRange(When(() => w.Find("Boat")!.GetComponent<FiveDays.Engine.Animation.Animation>()!.IsPlaying("BoatGo"), 3f), 1.2f, 1.25f);
         Assert.InRange(When(() => camera.ActiveSelf, 5f), 4.7f, 4.75f);
-        Assert.Equal(her, w.Objects.FindIncludingInactive(BoatRoute.HagvorWatching).ActiveSelf);
-        Assert.Equal(him, w.Objects.FindIncludingInactive(BoatRoute.BrumlekWatching).ActiveSelf);
-        Assert.False(w.Objects.FindIncludingInactive("Boat").ActiveSelf);
+        Assert.Equal(her, w.Objects.FindIncludingInactive(BoatRoute.HagvorWatching)!.ActiveSelf);
+        Assert.Equal(him, w.Objects.FindIncludingInactive(BoatRoute.BrumlekWatching)!.ActiveSelf);
+        Assert.False(w.Objects.FindIncludingInactive("Boat")!.ActiveSelf);
         Assert.InRange(When(() => monster.ActiveSelf, 6f), practice ? 9.7f : 4.7f, practice ? 9.75f : 4.75f);
         Assert.InRange(When(() => end.ActiveSelf, 10f), practice ? 13.7f : 11.7f, practice ? 13.75f : 11.75f);
         var total = practice ? 18.7f : 16.7f;
@@ -158,7 +158,7 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
         LaddersAndFallsTests.DropDownTheHatch(me);
         me.WalkTo(BoatRoute.StartVolume, within: 0.5f);
         me.WaitUntil(() => me.Shown(BoatRoute.StartButton), 1f, "the boat's start button");
-        return (run, me, run.World.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>());
+        return (run, me, run.World.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!);
     }
 
     private static void StartBoat(TestPlayer me)
@@ -185,7 +185,7 @@ public sealed class BoatDepartureTests(Xunit.Abstractions.ITestOutputHelper outp
     /// <summary>Looks at a tank's inlet with the can and holds the fill button until the meter is full.</summary>
     internal static void Fill(TestPlayer me, string inlet, float seconds, float within = 2.2f)
     {
-        var target = me.World.Find(inlet);
+        var target = me.World.Find(inlet)!;
         me.Approach(target, within);
         me.Face(target);
         me.WaitUntil(() => me.Shown(FuelFiller.FillButton), 1f, $"the fill button at {inlet}");

@@ -63,7 +63,7 @@ public class CaptureRuleTests
     {
         var h = Hunt();
         h.Her.playerCaughtLastTime = lastTime;
-        var clips = h.Manager.MainCam.GetComponent<Animation>();
+        var clips = h.Manager.MainCam.GetComponent<Animation>()!;
         h.Manager.hagvorTakePlayer = true;
         var took = h.RunUntil(() => h.End.enDayStart, 3f) + 1f / 60f;
         Assert.InRange(took, seconds - 0.05f, seconds + 0.05f);
@@ -94,7 +94,7 @@ public class CaptureRuleTests
     public void ABabyBiteOnDayTwoMovesTheHeadBobAndTheFootstepsOnToDayThree()
     {
         var h = Hunt();
-        var steps = h.Manager.playerEye.GameObject.GetComponent<Footsteps>();
+        var steps = h.Manager.playerEye.GameObject.GetComponent<Footsteps>()!;
         // what the second morning leaves
         h.Body.day2 = true;
         steps.day2 = true;

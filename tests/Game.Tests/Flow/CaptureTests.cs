@@ -14,18 +14,18 @@ public class CaptureTests
 {
     internal sealed class Hunt
     {
-        public Hunt(MemorySettingsStore settings = null)
+        public Hunt(MemorySettingsStore? settings = null)
         {
             Run = HouseRun.AfterStart(settings);
             Run.World.RunFor(0.2f);
             var w = Run.World;
-            Player = w.Find(ObjectNames.Player);
-            Manager = Player.GetComponent<playerCaught>();
-            Controller = w.Find(ObjectNames.GameController);
-            End = Controller.GetComponent<endDay>();
-            Her = w.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-            Him = w.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
-            View = Manager.playerStop.GetComponent<Camera>();
+            Player = w.Find(ObjectNames.Player)!;
+            Manager = Player.GetComponent<playerCaught>()!;
+            Controller = w.Find(ObjectNames.GameController)!;
+            End = Controller.GetComponent<endDay>()!;
+            Her = w.Find(ObjectNames.HagvorParent)!.GetComponent<EnemyAIHagvor>()!;
+            Him = w.Find(ObjectNames.BrumlekParent)!.GetComponent<EnemyAIBrumlek>()!;
+            View = Manager.playerStop.GetComponent<Camera>()!;
         }
 
         public HouseRun Run { get; }
@@ -38,7 +38,7 @@ public class CaptureTests
         public EnemyAIBrumlek Him { get; }
         public Camera View { get; }
         public startNewDay Day => Run.Day;
-        public FPSControllerNEW Body => Player.GetComponent<FPSControllerNEW>();
+        public FPSControllerNEW Body => Player.GetComponent<FPSControllerNEW>()!;
 
         /// <summary>Keeps both old people where they stand, so only the flags set by a test take the player.</summary>
         public Hunt Quiet()
@@ -65,7 +65,7 @@ public class CaptureTests
         public bool Shown(string name) => World.Objects.FindIncludingInactive(name) is { } go && go.ActiveInHierarchy;
     }
 
-    public static TheoryData<string, float, string, string> Captures() => new()
+    public static TheoryData<string, float, string?, string?> Captures() => new()
     {
         // take flag, seconds to the end of day, the blood overlay it raises, the view's clip
         { nameof(playerCaught.hagvorTakePlayer), 0.2f, "BloodScreenHit", null },
@@ -81,7 +81,7 @@ public class CaptureTests
 
     [Theory]
     [MemberData(nameof(Captures))]
-    public void EachTakeFlagTakesControlAwayPlaysItsSequenceAndEndsTheDay(string flag, float seconds, string overlay, string clip)
+    public void EachTakeFlagTakesControlAwayPlaysItsSequenceAndEndsTheDay(string flag, float seconds, string? overlay, string? clip)
     {
         var h = new Hunt().Quiet();
         var rest = h.Manager.MainCam.Transform.LocalPosition;
@@ -164,7 +164,7 @@ public class CaptureTests
     public void ABiteWhileHeldByABearTrapGivesBackTheControlsButNotTheLegs()
     {
         var h = new Hunt().Quiet();
-        h.Controller.GetComponent<playerInBeartrap>().playerIsStuck = true;
+        h.Controller.GetComponent<playerInBeartrap>()!.playerIsStuck = true;
         h.Manager.BabyBitePlayer = true;
         h.World.RunFor(8f);
         Assert.Equal(0f, h.Body.forwardSpeed);
@@ -217,7 +217,7 @@ public class CaptureTests
     public void TheEndOfDayGivesThePlayerBackHisLegsInTheMorningPlaceAndClearsTheTrapsAndTheBite()
     {
         var h = new Hunt().Quiet();
-        h.Controller.GetComponent<playerInBeartrap>().playerIsStuck = true;
+        h.Controller.GetComponent<playerInBeartrap>()!.playerIsStuck = true;
         h.Manager.spiderBitePlayer = true;
         var trap = h.World.CreateObject("BearTrap(Clone)");
         trap.Tag = Tags.BearTrapActivated;
@@ -228,7 +228,7 @@ public class CaptureTests
 
         Assert.Equal((6f, 5f, 6f), (h.Body.forwardSpeed, h.Body.backwardSpeed, h.Body.sidestepSpeed));
         Assert.Equal(h.End.PlayerStartPos.Position, h.Player.Transform.Position);
-        Assert.False(h.Controller.GetComponent<playerInBeartrap>().playerIsStuck);
+        Assert.False(h.Controller.GetComponent<playerInBeartrap>()!.playerIsStuck);
         Assert.True(trap.IsDestroyed);
         Assert.False(h.Manager.soundPlaying);
         // a bite that took nobody must not hold back every explosion after it

@@ -34,15 +34,15 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         run.SendHuntersAway();
         var world = run.World;
         var me = new TestPlayer(world) { Trace = output.WriteLine };
-        var door = world.Find("GarageDoor").Transform;
+        var door = world.Find("GarageDoor")!.Transform;
         var shut = door.Position;
 
         // the car as the morning finds it: no key in it
         GetIn(me);
         me.Press(CarRoute.StartButton);
-        var needKey = world.Objects.FindIncludingInactive(CarRoute.NeedKeyText);
+        var needKey = world.Objects.FindIncludingInactive(CarRoute.NeedKeyText)!;
         Assert.True(needKey.ActiveSelf, "the car asks for its key");
-        Assert.False(world.Objects.FindIncludingInactive(CarRoute.CannotStartText).ActiveSelf);
+        Assert.False(world.Objects.FindIncludingInactive(CarRoute.CannotStartText)!.ActiveSelf);
         Assert.False(me.Shown(CarRoute.ReverseButton) || me.Shown(CarRoute.ForwardButton));
         me.Press(CarRoute.InOutButton);
 
@@ -53,11 +53,11 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         me.Press(CarRoute.StartButton);
         Drive(me, CarRoute.ReverseButton);
         Drive(me, CarRoute.ForwardButton);
-        var crash = world.Objects.FindIncludingInactive("CrashSoundPort");
+        var crash = world.Objects.FindIncludingInactive("CrashSoundPort")!;
         me.WaitUntil(() => crash.ActiveSelf, 4f, "the crash into the shut door");
         me.WaitUntil(() => me.Shown(CarRoute.ReverseButton), 2f, "the reverse button after the crash");
-        Assert.True(run.IsOn(world.Objects.FindIncludingInactive(CarRoute.OpenDoorText)), "the door text");
-        Assert.True(run.IsOn(world.Find("BrickWall")));
+        Assert.True(run.IsOn(world.Objects.FindIncludingInactive(CarRoute.OpenDoorText)!), "the door text");
+        Assert.True(run.IsOn(world.Find("BrickWall")!));
         Assert.Equal(shut, door.Position);
         Drive(me, CarRoute.ReverseButton);
         me.WaitUntil(() => me.Shown(CarRoute.ForwardButton), 5f, "the back wall");
@@ -78,9 +78,9 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         me.WaitUntil(() => me.Shown(CarRoute.ForwardButton), 5f, "the forward button at the back wall");
         me.Press(CarRoute.ForwardButton);
         var view = difficulty == Difficulty.Practice ? CarRoute.EscapeCamNoHagvor : CarRoute.EscapeCam;
-        me.WaitUntil(() => run.IsOn(world.Find(view)), 4f, "the break-through");
-        Assert.False(run.IsOn(world.Find("BrickWall")));
-        Assert.True(run.IsOn(world.Find("BrickWallBroken")));
+        me.WaitUntil(() => run.IsOn(world.Find(view)!), 4f, "the break-through");
+        Assert.False(run.IsOn(world.Find("BrickWall")!));
+        Assert.True(run.IsOn(world.Find("BrickWallBroken")!));
         Assert.False(world.Render.FogEnabled);
         me.WaitUntil(() => world.SceneName == SceneCatalog.Menu, CarRoute.EndTextSeconds + CarRoute.EndMenuSeconds + 1f, "the menu");
         Assert.Equal(0, run.Settings.GetInt(SettingKeys.TeddyInPlace));
@@ -90,13 +90,13 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
     public void The_key_goes_into_the_pocket_and_the_item_in_the_hand_stays_there_to_be_dropped_alone()
     {
         var r = new ItemRoom();
-        var car = r.World.Find(ObjectNames.GameController).GetComponent<checkTheCar>();
+        var car = r.World.Find(ObjectNames.GameController)!.GetComponent<checkTheCar>()!;
         r.Hold("crowbar");
-        var g = r.World.Find(Traps.Guillotine).Transform;
+        var g = r.World.Find(Traps.Guillotine)!.Transform;
         r.Me.WalkTo(g.TransformPoint(new Vector3(0f, 0f, -1.6f)), 0.3f, 90f, "the guillotine");
         r.Me.StepOnto(g.TransformPoint(new Vector3(0f, 0f, -0.7f)), within: 0.2f);
         r.Me.WaitUntil(() => r.World.Find(Traps.GuillotineKey) != null, 3f, "the key out of the cut melon");
-        var key = r.World.Find(Traps.GuillotineKey);
+        var key = r.World.Find(Traps.GuillotineKey)!;
         r.Me.Approach(key, 1.2f);
         r.Me.Face(key);
         r.Me.WaitUntil(() => r.Me.Shown("carKeyText"), 1f, "the key's name under the ray");
@@ -124,10 +124,10 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
     public void With_the_garage_door_shut_every_run_forward_crashes_into_it_and_the_door_text_shows_after_the_first_only()
     {
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
-        var front = run.World.Find(CarRoute.FrontSensor).GetComponent<carFrontSensor>();
+        var front = run.World.Find(CarRoute.FrontSensor)!.GetComponent<carFrontSensor>()!;
         var me = new TestPlayer(run.World);
-        var text = run.World.Objects.FindIncludingInactive(CarRoute.OpenDoorText);
-        var crash = run.World.Objects.FindIncludingInactive("CrashSoundPort");
+        var text = run.World.Objects.FindIncludingInactive(CarRoute.OpenDoorText)!;
+        var crash = run.World.Objects.FindIncludingInactive("CrashSoundPort")!;
         TakeTheKey(me);
         GetIn(me);
         me.Press(CarRoute.StartButton);
@@ -144,8 +144,8 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
             Drive(me, CarRoute.ReverseButton);
             me.WaitUntil(() => !crash.ActiveSelf, 1f, "the drive back to silence the crash");
         }
-        Assert.True(run.IsOn(run.World.Find("BrickWall")));
-        Assert.False(run.IsOn(run.World.Find(CarRoute.EscapeCamNoHagvor)));
+        Assert.True(run.IsOn(run.World.Find("BrickWall")!));
+        Assert.False(run.IsOn(run.World.Find(CarRoute.EscapeCamNoHagvor)!));
     }
 
     [Fact]
@@ -154,11 +154,11 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal)));
         run.SendHuntersAway();
         var world = run.World;
-        var front = world.Find(CarRoute.FrontSensor).GetComponent<carFrontSensor>();
-        var wall = world.Find("BrickWall").GetComponent<MeshRenderer>();
-        var boot = world.Find("Baklucka");
-        var bonnet = world.Find("Motorhuv");
-        var car = world.Find("Car");
+        var front = world.Find(CarRoute.FrontSensor)!.GetComponent<carFrontSensor>()!;
+        var wall = world.Find("BrickWall")!.GetComponent<MeshRenderer>()!;
+        var boot = world.Find("Baklucka")!;
+        var bonnet = world.Find("Motorhuv")!;
+        var car = world.Find("Car")!;
         var me = new TestPlayer(world);
         TakeTheKey(me);
         OpenTheGarageDoor(me);
@@ -167,7 +167,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         Drive(me, CarRoute.ReverseButton);
         me.WaitUntil(() => boot.Transform.Parent == null, 3f, "the boot lid to come loose at the back wall");
         var bootFell = world.Time.Time;
-        Assert.False(boot.GetComponent<Rigidbody>().IsKinematic);
+        Assert.False(boot.GetComponent<Rigidbody>()!.IsKinematic);
         Assert.Equal(Tags.Untagged, boot.Tag);
 
         var stages = new[] { (CarRoute.CrackedTexture, "Dust1"), (CarRoute.BrokenTexture, "Dust2") };
@@ -175,8 +175,8 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         {
             Drive(me, CarRoute.ForwardButton);
             me.WaitUntil(() => front.hitGaragedoorCounter == hit + 1, 4f, $"wall hit {hit + 1}");
-            Assert.Equal(stages[hit].Item1, wall.Material.MainTexture.Name);
-            Assert.True(run.IsOn(world.Objects.FindIncludingInactive(stages[hit].Item2)));
+            Assert.Equal(stages[hit].Item1, wall.Material!.MainTexture!.Name);
+            Assert.True(run.IsOn(world.Objects.FindIncludingInactive(stages[hit].Item2)!));
             Assert.True(bonnet.Transform.IsChildOf(car.Transform));
             Drive(me, CarRoute.ReverseButton);
             me.WaitUntil(() => me.Shown(CarRoute.ForwardButton), 5f, "the back wall again");
@@ -186,11 +186,11 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.InRange(world.Time.Time - bootFell, 8f, 60f);
 
         me.Press(CarRoute.ForwardButton);
-        me.WaitUntil(() => run.IsOn(world.Find(CarRoute.EscapeCam)), 4f, "the break-through, seen with her");
-        Assert.False(run.IsOn(world.Find(ObjectNames.HagvorParent)));
+        me.WaitUntil(() => run.IsOn(world.Find(CarRoute.EscapeCam)!), 4f, "the break-through, seen with her");
+        Assert.False(run.IsOn(world.Find(ObjectNames.HagvorParent)!));
         Assert.Equal(2f, front.hitGaragedoorCounter);
         me.WaitUntil(() => bonnet.Transform.Parent == null, 3f, "the bonnet to come off out in the yard");
-        Assert.False(bonnet.GetComponent<Rigidbody>().IsKinematic);
+        Assert.False(bonnet.GetComponent<Rigidbody>()!.IsKinematic);
         me.WaitUntil(() => car.Transform.Position.Z > front.Transform.Position.Z + 8f, 5f, "the car out in the yard");
     }
 
@@ -200,7 +200,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal)));
         run.SendHuntersAway();
         var world = run.World;
-        var front = world.Find(CarRoute.FrontSensor).GetComponent<carFrontSensor>();
+        var front = world.Find(CarRoute.FrontSensor)!.GetComponent<carFrontSensor>()!;
         var me = new TestPlayer(world);
         TakeTheKey(me);
         OpenTheGarageDoor(me);
@@ -216,10 +216,10 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         me.WaitUntil(() => me.Shown(CarRoute.ForwardButton), 5f, "the back wall again");
 
         // the brittle figure the torture device's spikes leave of her, standing in the yard as the car comes out
-        var her = world.Objects.FindIncludingInactive(ObjectNames.HagvorParent).GetComponent<FiveDays.Game.Enemies.EnemyAIHagvor>();
+        var her = world.Objects.FindIncludingInactive(ObjectNames.HagvorParent)!.GetComponent<FiveDays.Game.Enemies.EnemyAIHagvor>()!;
         var figure = world.Instantiate(her.hagvorIronLadyRagdoll, front.Transform.Position + new Vector3(3f, 0f, 4f), Quaternion.Identity);
         me.Press(CarRoute.ForwardButton);
-        me.WaitUntil(() => run.IsOn(world.Find(CarRoute.EscapeCam)), 4f, "the break-through");
+        me.WaitUntil(() => run.IsOn(world.Find(CarRoute.EscapeCam)!), 4f, "the break-through");
         me.Step();
         Assert.True(figure.IsDestroyed, "her figure is left standing in the ending");
     }
@@ -229,9 +229,9 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
         var world = run.World;
-        var state = world.Find(ObjectNames.GameController).GetComponent<checkTheCar>();
-        var off = world.Objects.FindIncludingInactive("EngineOffSound");
-        var idle = world.Objects.FindIncludingInactive("EngineOnSound");
+        var state = world.Find(ObjectNames.GameController)!.GetComponent<checkTheCar>()!;
+        var off = world.Objects.FindIncludingInactive("EngineOffSound")!;
+        var idle = world.Objects.FindIncludingInactive("EngineOnSound")!;
         var me = new TestPlayer(world);
         TakeTheKey(me);
         Assert.True(me.Shown(Blasts.SprayButton));
@@ -275,7 +275,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
     public void A_car_that_is_not_ready_says_why_for_three_seconds(bool battery, bool key, float screws, string text)
     {
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
-        var state = run.World.Find(ObjectNames.GameController).GetComponent<checkTheCar>();
+        var state = run.World.Find(ObjectNames.GameController)!.GetComponent<checkTheCar>()!;
         // the readiness is the scene's: a car as another scene could leave it
         state.batteryOK = battery;
         state.playerHaveCarKey = key;
@@ -283,7 +283,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
         var me = new TestPlayer(run.World);
         GetIn(me);
         me.Press(CarRoute.StartButton);
-        var shown = run.World.Objects.FindIncludingInactive(text);
+        var shown = run.World.Objects.FindIncludingInactive(text)!;
         Assert.True(shown.ActiveSelf);
         Assert.False(state.engineOn);
         Assert.True(me.Shown(CarRoute.StartButton));
@@ -299,11 +299,11 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
     /// </summary>
     internal static void TakeTheKey(TestPlayer me)
     {
-        var g = me.World.Find(Traps.Guillotine).Transform;
+        var g = me.World.Find(Traps.Guillotine)!.Transform;
         me.WalkTo(g.TransformPoint(new Vector3(0f, 0f, -1.6f)), 0.3f, 90f, "the guillotine");
         me.StepOnto(g.TransformPoint(new Vector3(0f, 0f, -0.7f)), within: 0.2f);
         me.WaitUntil(() => me.World.Find(Traps.GuillotineKey) != null, 3f, "the key out of the cut melon");
-        var car = me.World.Find(ObjectNames.GameController).GetComponent<checkTheCar>();
+        var car = me.World.Find(ObjectNames.GameController)!.GetComponent<checkTheCar>()!;
         Assert.False(car.playerHaveCarKey);
         me.Take(Traps.GuillotineKey);
         Assert.True(car.playerHaveCarKey);
@@ -312,12 +312,12 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
     /// <summary>Looks at the opener panel beside the garage door and presses the button it shows; waits for the door to be up.</summary>
     internal static void OpenTheGarageDoor(TestPlayer me)
     {
-        var panel = me.World.Find(CarRoute.DoorOpener);
+        var panel = me.World.Find(CarRoute.DoorOpener)!;
         me.Approach(panel, 1.4f);
         me.Face(panel);
         me.WaitUntil(() => me.Shown(SmallDoor.DoorOpenerButton), 1f, "the door-opener button");
         me.Press(SmallDoor.DoorOpenerButton);
-        var door = me.World.Find("GarageDoor").GetComponent<Animation>();
+        var door = me.World.Find("GarageDoor")!.GetComponent<Animation>()!;
         me.WaitUntil(() => !door.IsPlaying(Garage.DoorOpenClip), 4f, "the garage door to swing up");
         me.WaitUntil(() => !me.Shown(SmallDoor.DoorOpenerButton), 1f, "the spent panel's button to go");
     }
@@ -325,7 +325,7 @@ public sealed class CarEscapeTests(Xunit.Abstractions.ITestOutputHelper output)
     /// <summary>Walks to the driver's door and gets in with the button that shows there.</summary>
     private static void GetIn(TestPlayer me)
     {
-        me.WalkTo(me.World.Find(CarRoute.DoorVolume).Transform.Position with { Y = HouseLayout.Ground }, 0.4f);
+        me.WalkTo(me.World.Find(CarRoute.DoorVolume)!.Transform.Position with { Y = HouseLayout.Ground }, 0.4f);
         me.WaitUntil(() => me.Shown(CarRoute.InOutButton), 2f, "the car's door button");
         me.Press(CarRoute.InOutButton);
     }

@@ -19,9 +19,9 @@ public class CradleTests
     {
         public World World;
         public MemorySettingsStore Store = new();
-        public GameObject Teddy, Girl, Hagvor, Hub;
-        public EnemyAIHagvor Her => Hagvor.GetComponent<EnemyAIHagvor>();
-        public Material TeddyLook => Teddy.GetComponent<MeshRenderer>().Material;
+        public GameObject Teddy = null!, Girl = null!, Hagvor = null!, Hub = null!;
+        public EnemyAIHagvor Her => Hagvor.GetComponent<EnemyAIHagvor>()!;
+        public Material TeddyLook => Teddy.GetComponent<MeshRenderer>()!.Material!;
 
         private readonly string teddyName;
 
@@ -78,7 +78,7 @@ public class CradleTests
         var n = new Nursery();
         n.LayTeddy();
         Assert.Equal(Tags.Untagged, n.Teddy.Tag);
-        Assert.True(n.Hub.GetComponent<startNewDay>().pallidraAppeard);
+        Assert.True(n.Hub.GetComponent<startNewDay>()!.pallidraAppeard);
         Assert.Equal(HerStart, n.Hagvor.Transform.Position);
         Assert.Equal(teddyInVagga.TransparentShader, n.TeddyLook.ShaderName);
         Assert.False(n.Girl.ActiveSelf);
@@ -113,7 +113,7 @@ public class CradleTests
         n.Her.hitByArrow = true;
         n.LayTeddy();
         Assert.Equal(HerRoom, n.Hagvor.Transform.Position);
-        Assert.True(n.Hub.GetComponent<startNewDay>().pallidraAppeard);
+        Assert.True(n.Hub.GetComponent<startNewDay>()!.pallidraAppeard);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public class CradleTests
         n.Her.playerGetCaught = true;
         n.LayTeddy();
         Assert.Equal(teddyInVagga.TeddyTag, n.Teddy.Tag);
-        Assert.False(n.Hub.GetComponent<startNewDay>().pallidraAppeard);
+        Assert.False(n.Hub.GetComponent<startNewDay>()!.pallidraAppeard);
 
         n.Teddy.Transform.Position = Away;
         n.World.RunFor(0.1f);

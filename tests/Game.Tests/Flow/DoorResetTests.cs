@@ -11,7 +11,7 @@ public class DoorResetTests
     {
         var run = new HouseRun();
         run.World.RunFor(1f);
-        var reset = run.World.Find("GameController").GetComponent<resetDay>();
+        var reset = run.World.Find("GameController")!.GetComponent<resetDay>()!;
         var groups = new (string Prefix, int Count, string Clip)[]
         {
             ("door", 12, "HouseDoorClose"), ("loda", 12, "drawerClose"), ("garderob", 3, "GarderobClose"),
@@ -25,6 +25,6 @@ public class DoorResetTests
         Assert.NotEmpty(doors);
 
         reset.resetDays();
-        Assert.All(doors, d => Assert.True(d.Door.GetComponent<Animation>().IsPlaying(d.Clip), $"{d.Door.Name} plays {d.Clip}"));
+        Assert.All(doors, d => Assert.True(d.Door.GetComponent<Animation>()!.IsPlaying(d.Clip), $"{d.Door.Name} plays {d.Clip}"));
     }
 }

@@ -13,7 +13,7 @@ public class EndOfDayTests
     public void AnUnderBedCatchAndACaptureTogetherCostOneDay()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var underBed = h.Controller.GetComponent<playerCaughtUnderBed>();
+        var underBed = h.Controller.GetComponent<playerCaughtUnderBed>()!;
         underBed.StartCoroutine(underBed.EndDayUnderBed());
         h.Manager.brumlekTakePlayer = true;
         h.World.RunFor(25f);
@@ -33,7 +33,7 @@ public class EndOfDayTests
     public void TheUnderBedEndOfDayWakesThePlayerInTheMorning()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var underBed = h.Controller.GetComponent<playerCaughtUnderBed>();
+        var underBed = h.Controller.GetComponent<playerCaughtUnderBed>()!;
         underBed.StartCoroutine(underBed.EndDayUnderBed());
         var took = h.RunUntil(() => h.Day.daysCounter == 2f, 10f);
         Assert.InRange(took, 6.75f, 6.9f);
@@ -52,7 +52,7 @@ public class EndOfDayTests
     public void PulledFromUnderABedItsViewIsTurnedBackToItsRestingYawAndPutAway(int bed, float yaw)
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var underBed = h.Controller.GetComponent<playerCaughtUnderBed>();
+        var underBed = h.Controller.GetComponent<playerCaughtUnderBed>()!;
         // the four under-bed views as the hiding places will make them, only this bed's in use
         var views = new GameObject[5];
         for (var k = 1; k <= 4; k++)
@@ -68,8 +68,8 @@ public class EndOfDayTests
                 _ => views[k].AddComponent<bedEyes4>(),
             };
             // each view looks with the house's own bed camera, as the hiding places give it
-            eyes.playerStop = h.World.Objects.FindIncludingInactive(ObjectNames.BedCams[k - 1]);
-            eyes.playerStopscript = eyes.playerStop.GetComponent<CameraFollowExample>();
+            eyes.playerStop = h.World.Objects.FindIncludingInactive(ObjectNames.BedCams[k - 1])!;
+            eyes.playerStopscript = eyes.playerStop.GetComponent<CameraFollowExample>()!;
             (eyes.hagvor, eyes.brumlek) = (h.Her.Transform, h.Him.Transform);
             typeof(playerCaughtUnderBed).GetField($"bedCam{k}")!.SetValue(underBed, views[k]);
             typeof(playerCaughtUnderBed).GetField($"bedCam{k}Holder")!.SetValue(underBed, holder);
@@ -81,7 +81,7 @@ public class EndOfDayTests
 
         for (var k = 1; k <= 4; k++)
         {
-            Assert.False(views[k].Transform.Parent.GameObject.ActiveSelf);
+            Assert.False(views[k].Transform.Parent!.GameObject.ActiveSelf);
             // the views of the beds not in use are not touched
             var expected = k == bed ? yaw : 33f;
             Assert.Equal(expected, views[k].Transform.LocalEulerAngles.Y, 1);
@@ -131,8 +131,8 @@ public class EndOfDayTests
     public void AFallDeathTakesControlAwayAsACaptureDoesAndEndsTheDay()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var crouch = h.World.Find(ObjectNames.PlayerHukarSigButton).GetComponent<playerCrawl>();
-        var use = h.World.FindObjectOfType<openDoors>();
+        var crouch = h.World.Find(ObjectNames.PlayerHukarSigButton)!.GetComponent<playerCrawl>()!;
+        var use = h.World.FindObjectOfType<openDoors>()!;
         crouch.TaskOnClick();
         // what a deadly fall and the big spider's bite leave behind: she stands, he cannot move
         h.Body.forwardSpeed = h.Body.backwardSpeed = h.Body.sidestepSpeed = 0f;
@@ -195,8 +195,8 @@ public class EndOfDayTests
     public void TheEndOfDayFadesTheAmbienceDownAndTheHouseToneBackUp()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var house = h.End.backgroundSound.GetComponent<FiveDays.Game.Machinery.backgroundSound>();
-        var outside = h.End.outsideSound.GetComponent<FiveDays.Game.Machinery.backgroundSound>();
+        var house = h.End.backgroundSound.GetComponent<FiveDays.Game.Machinery.backgroundSound>()!;
+        var outside = h.End.outsideSound.GetComponent<FiveDays.Game.Machinery.backgroundSound>()!;
         h.Manager.hagvorTakePlayer = true;
         h.World.RunFor(0.5f);
         Assert.True(house.fadeDown);
@@ -220,6 +220,6 @@ public class EndOfDayTests
         h.World.RunFor(1f);
 
         Assert.False(h.Her.hagvorIsFollow);
-        Assert.StartsWith("Nav", h.Her.target.GameObject.Name);
+        Assert.StartsWith("Nav", h.Her.target!.GameObject.Name);
     }
 }

@@ -18,7 +18,7 @@ internal sealed class Escaper
     {
         this.world = world;
         Player = new TestPlayer(world) { Trace = output.WriteLine };
-        inventory = world.Find(ObjectNames.GameController).GetComponent<InventoryController>();
+        inventory = world.Find(ObjectNames.GameController)!.GetComponent<InventoryController>()!;
     }
 
     public TestPlayer Player { get; }
@@ -80,22 +80,22 @@ internal sealed class Escaper
             Player.UseItemOn("VindDoorBom");
         if (at.Y < HouseLayout.Ground - 1f && at.Z > 3f && MathF.Abs(at.X) < 3f && world.FindWithTag("litenbom") != null)
             Player.UseItemOn("LitenBom");
-        if (Near(at, "SafeDoor") && world.Find("SafeDoor").Tag == "safedoor")
+        if (Near(at, "SafeDoor") && world.Find("SafeDoor")!.Tag == "safedoor")
         {
             UseOn("safekey", "SafeDoor");
             Player.Wait(1f);
         }
-        if (Near(at, "WoodLock") && world.Find("WoodLock").Tag == "woodlock")
+        if (Near(at, "WoodLock") && world.Find("WoodLock")!.Tag == "woodlock")
         {
             UseOn("crowbar", "WoodLock");
             Player.Wait(0.8f);
         }
-        if (Near(at, "Diary") && world.Find("Diary").Tag == "diary")
+        if (Near(at, "Diary") && world.Find("Diary")!.Tag == "diary")
         {
             Player.UseItemOn("Diary");
             Player.Wait(5f);
         }
-        if (Near(at, "WeaponLockerDoor") && world.Find("WeaponLockerDoor").Tag == "weaponlockerdoor")
+        if (Near(at, "WeaponLockerDoor") && world.Find("WeaponLockerDoor")!.Tag == "weaponlockerdoor")
         {
             UseOn("weaponkey", "WeaponLockerDoor");
             Player.Wait(1f);

@@ -10,7 +10,7 @@ namespace FiveDays.Game.Tests.Flow;
 
 public class GameOverTests
 {
-    private static AudioSource Night(CaptureTests.Hunt h) => h.World.Named(AmbienceTriggers.NightSound).GetComponent<AudioSource>();
+    private static AudioSource Night(CaptureTests.Hunt h) => h.World.Named(AmbienceTriggers.NightSound)!.GetComponent<AudioSource>()!;
 
     [Fact]
     public void FiveCapturesRunFiveDaysThenTheGameOverAndTheMenu()
@@ -29,7 +29,7 @@ public class GameOverTests
         h.Quiet();
         h.Manager.brumlekTakePlayer = true;
         h.RunUntil(() => h.Day.daysCounter == 6f, 9f);
-        var dead = h.Controller.GetComponent<playerDead>();
+        var dead = h.Controller.GetComponent<playerDead>()!;
         Assert.True(dead.endSceneRunning);
         Assert.True(dead.GameOverScene1.ActiveSelf);
         Assert.False(Night(h).IsPlaying, "the night ends with the house as the game-over scene opens");
@@ -55,7 +55,7 @@ public class GameOverTests
         var ragdoll = h.World.CreateObject("HagvorRagdoll(Clone)");
         h.Manager.hagvorTakePlayer = true;
         h.RunUntil(() => h.Day.daysCounter == 6f, 9f);
-        var dead = h.Controller.GetComponent<playerDead>();
+        var dead = h.Controller.GetComponent<playerDead>()!;
 
         Assert.Equal(next, h.Run.Settings.GetInt(SettingKeys.DiffGOsceneData));
         var scenes = new[] { dead.GameOverScene1, dead.GameOverScene2, dead.GameOverScene3, dead.GameOverScene4 };
@@ -84,7 +84,7 @@ public class GameOverTests
         h.Manager.hagvorTakePlayer = true;
         // left lying once the end of day has let the old people go, the copy does not hurry away: it is still there
         // when the game over opens
-        var restarts = (h.Controller.GetComponent<hagvorRestart>(), h.Controller.GetComponent<brumlekRestart>());
+        var restarts = (h.Controller.GetComponent<hagvorRestart>()!, h.Controller.GetComponent<brumlekRestart>()!);
         h.RunUntil(() => restarts.Item1.playerDead, 2f);
         h.RunUntil(() => !restarts.Item1.playerDead && !restarts.Item2.playerDead, 9f);
         Assert.True(h.Day.daysCounter < 6f);
@@ -102,7 +102,7 @@ public class GameOverTests
         var breaks = copy.GetComponent<HagvorBreak>();
         var pieces = breaks != null ? new[] { breaks.top.GameObject, breaks.head, breaks.leftArm, breaks.RightArm } : [];
         if (inPieces)
-            h.RunUntil(() => breaks.haveBreaked, 2f);
+            h.RunUntil(() => breaks!.haveBreaked, 2f);
         Assert.Equal(inPieces, breaks?.haveBreaked ?? false);
 
         // (the dart's stiff stand-in gives way to her ragdoll meanwhile, by the same name)
@@ -120,7 +120,7 @@ public class GameOverTests
         h.Day.daysCounter = 5f;
         h.Manager.hagvorTakePlayer = true;
         h.RunUntil(() => h.Day.daysCounter == 6f, 9f);
-        var dead = h.Controller.GetComponent<playerDead>();
+        var dead = h.Controller.GetComponent<playerDead>()!;
 
         Assert.False(dead.endSceneRunning);
         Assert.True(dead.gameOverText.ActiveSelf);
@@ -137,7 +137,7 @@ public class GameOverTests
     public void TheReturnToTheMenuRunsAtNormalSpeedAfterAPause(bool withCover)
     {
         var h = new CaptureTests.Hunt();
-        var ads = h.Controller.GetComponent<FetchAds>();
+        var ads = h.Controller.GetComponent<FetchAds>()!;
         h.World.Time.TimeScale = 0f;
         if (withCover)
             ads.toMainMenu();

@@ -31,10 +31,10 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         Ready(me, readManual: true);
 
         GetIn(me.Player);
-        Assert.False(run.World.Objects.FindIncludingInactive("ThisCanEndBadlyText").ActiveSelf, "no warning once the manual is read");
+        Assert.False(run.World.Objects.FindIncludingInactive("ThisCanEndBadlyText")!.ActiveSelf, "no warning once the manual is read");
         me.Player.Press(HelicopterRoute.StartButton);
         Assert.False(me.Player.Shown(HouseHud.OptionButton) || me.Player.Shown(HelicopterRoute.InOutButton));
-        var holder = run.World.Find(HelicopterRoute.Holder);
+        var holder = run.World.Find(HelicopterRoute.Holder)!;
         // the flight lasts 31 s
         run.RunUntil(() => holder.Transform.Position.Y > 30f, 31f);
         Assert.True(holder.Transform.Position.Y > 30f, "the helicopter climbs away");
@@ -48,24 +48,24 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         run.SendHuntersAway();
         var w = run.World;
         var me = new Escaper(w, output);
-        var inventory = w.Find(ObjectNames.GameController).GetComponent<InventoryController>();
+        var inventory = w.Find(ObjectNames.GameController)!.GetComponent<InventoryController>()!;
         Ready(me, readManual: false);
         GetIn(me.Player);
         me.Player.Press(HelicopterRoute.StartButton);
         var start = w.Time.Time;
-        var black = w.Find(HouseHud.BlackScreen).GetComponent<Image>();
+        var black = w.Find(HouseHud.BlackScreen)!.GetComponent<Image>()!;
 
         run.RunUntil(() => w.Find(HelicopterRoute.Wreck) != null, 37.8f);
         Assert.InRange(w.Time.Time - start, 28f, 28.1f);
         Assert.Equal(1f, black.ShownAlpha, 2);
-        var body = w.Find(ObjectNames.Player);
-        var restart = w.Objects.FindIncludingInactive(HelicopterRoute.RestartPos).Transform;
+        var body = w.Find(ObjectNames.Player)!;
+        var restart = w.Objects.FindIncludingInactive(HelicopterRoute.RestartPos)!.Transform;
         Assert.True(Vector3.Distance(body.Transform.Position, restart.Position) < 0.05f, "back at the restart place");
         Assert.False(inventory.havehelicopterKey, "the key was dropped in the crash");
-        Assert.True(body.GetComponent<FPSControllerNEW>().day3);
+        Assert.True(body.GetComponent<FPSControllerNEW>()!.day3);
         Assert.False(me.Player.Shown(HouseHud.Joystick));
         // the crash finds the touch look itself: held still behind the black, given back with the controls
-        var look = w.Find(ObjectNames.MainCamera).GetComponent<CameraFollowExample>();
+        var look = w.Find(ObjectNames.MainCamera)!.GetComponent<CameraFollowExample>()!;
         Assert.False(look.Enabled);
 
         me.Player.WaitUntil(() => me.Player.Shown(HouseHud.Joystick), 10f, "the controls back");
@@ -76,13 +76,13 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         Assert.True(me.Player.Shown(HouseHud.OptionButton));
         Assert.Equal(1f, run.Day.daysCounter);
         Assert.Equal(SceneCatalog.House, w.SceneName);
-        var eyes = w.Objects.FindIncludingInactive(HelicopterRoute.InOutButton).GetComponent<HelicopterEyes>();
+        var eyes = w.Objects.FindIncludingInactive(HelicopterRoute.InOutButton)!.GetComponent<HelicopterEyes>()!;
         Assert.False(eyes.PlayerHiding, "he no longer sits in the cockpit");
         Assert.True(me.Player.View.Position.Z < HouseLayout.North + 1.5f && MathF.Abs(me.Player.View.Position.X) < 2f, "in the hall");
 
         // he walks out to where the wreck burns and stands at its door, then leans into it: it never opens again
-        var wreck = w.Find(HelicopterRoute.Wreck).Transform.Position;
-        var door = w.Objects.FindIncludingInactive(HelicopterRoute.DoorVolume).Transform.Position with { Y = HouseLayout.Ground };
+        var wreck = w.Find(HelicopterRoute.Wreck)!.Transform.Position;
+        var door = w.Objects.FindIncludingInactive(HelicopterRoute.DoorVolume)!.Transform.Position with { Y = HouseLayout.Ground };
         me.Player.WalkTo(door, within: 0.5f);
         me.Player.Push(wreck - me.Player.Feet, 2f);
         me.Player.Strafe(1f, 1f);
@@ -97,9 +97,9 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
         run.SendHuntersAway();
         var w = run.World;
-        var exits = w.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
-        var inventory = w.Find(ObjectNames.GameController).GetComponent<InventoryController>();
-        var warning = w.Objects.FindIncludingInactive("ThisCanEndBadlyText");
+        var exits = w.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!;
+        var inventory = w.Find(ObjectNames.GameController)!.GetComponent<InventoryController>()!;
+        var warning = w.Objects.FindIncludingInactive("ThisCanEndBadlyText")!;
         var me = new TestPlayer(w);
 
         // not ready yet (no key): no warning, and the chance is not used up
@@ -115,7 +115,7 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
             me.Press(HelicopterRoute.InOutButton);
             Assert.True(me.Shown(HelicopterRoute.StartButton));
             Assert.Equal(sitting == 0, warning.ActiveSelf);
-            w.Find(ObjectNames.GameController).GetComponent<InventoryController>().NoText();
+            w.Find(ObjectNames.GameController)!.GetComponent<InventoryController>()!.NoText();
             me.Press(HelicopterRoute.InOutButton);
             Assert.True(me.Shown(HouseHud.Joystick));
             Assert.False(me.Shown(HelicopterRoute.StartButton));
@@ -128,9 +128,9 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
         run.SendHuntersAway();
         var w = run.World;
-        var exits = w.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
-        var cant = w.Objects.FindIncludingInactive("CantStartTheHelicopterYetText");
-        var key = w.Objects.FindIncludingInactive(HelicopterRoute.NeedKeyText);
+        var exits = w.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!;
+        var cant = w.Objects.FindIncludingInactive("CantStartTheHelicopterYetText")!;
+        var key = w.Objects.FindIncludingInactive(HelicopterRoute.NeedKeyText)!;
         var me = new TestPlayer(w);
         GetIn(me);
 
@@ -163,17 +163,17 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.EnemyMode, mode)));
         run.SendHuntersAway();
         var w = run.World;
-        var exits = w.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
+        var exits = w.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!;
         (exits.rotorIsFixed, exits.gasolineHeliOK) = (true, true);
-        w.Find(ObjectNames.GameController).GetComponent<InventoryController>().havehelicopterKey = true;
-        var strike = w.Find(HelicopterRoute.HitVolume).GetComponent<HeliHitHagvorBrumlek>();
+        w.Find(ObjectNames.GameController)!.GetComponent<InventoryController>()!.havehelicopterKey = true;
+        var strike = w.Find(HelicopterRoute.HitVolume)!.GetComponent<HeliHitHagvorBrumlek>()!;
         // stand-ins for the knock-out's ragdolls, so the test sees where they are laid
         strike.hagvorRagdoll = new Template("HagvorRagdoll", _ => { });
         strike.brumlekRagdoll = new Template("BrumlekRagdoll", _ => { });
         var me = new TestPlayer(w);
         GetIn(me);
-        var hagvor = w.Objects.FindIncludingInactive(ObjectNames.HagvorParent);
-        var brumlek = w.Objects.FindIncludingInactive(ObjectNames.BrumlekParent);
+        var hagvor = w.Objects.FindIncludingInactive(ObjectNames.HagvorParent)!;
+        var brumlek = w.Objects.FindIncludingInactive(ObjectNames.BrumlekParent)!;
         hagvor.SetActive(true);
         brumlek.SetActive(true);
         me.Press(HelicopterRoute.StartButton);
@@ -193,10 +193,10 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         run.SendHuntersAway();
         var w = run.World;
         var me = new Escaper(w, output);
-        var exits = w.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
-        var bar = w.Objects.FindIncludingInactive(FuelFiller.Bar).GetComponent<Image>();
-        var pouring = w.Objects.FindIncludingInactive(FuelFiller.PouringSound);
-        var meter = w.Objects.FindIncludingInactive(FuelFiller.Meter);
+        var exits = w.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!;
+        var bar = w.Objects.FindIncludingInactive(FuelFiller.Bar)!.GetComponent<Image>()!;
+        var pouring = w.Objects.FindIncludingInactive(FuelFiller.PouringSound)!;
+        var meter = w.Objects.FindIncludingInactive(FuelFiller.Meter)!;
         me.Fetch("gascan");
 
         // half a tank's worth, then let go: the bar keeps its level
@@ -206,14 +206,14 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         Assert.True(meter.ActiveSelf);
 
         // pouring again, and the view slides off the inlet onto the cabin beside it while the button is still held
-        var button = w.Find(FuelFiller.FillButton).GetComponent<RectTransform>();
+        var button = w.Find(FuelFiller.FillButton)!.GetComponent<RectTransform>()!;
         var at = button.CanvasRect.Center * w.UI.Scale;
         w.Input.SetPointer(LookFinger, at, true);
         me.Player.Step(30);
         Assert.True(pouring.ActiveSelf);
         var level = bar.FillAmount;
         var cabin = w.CreateObject("OnTheCabin");
-        cabin.Transform.Position = w.Find("GasolinePlaceHeli").Transform.Position + new Vector3(-0.5f, 0.3f, 0.05f);
+        cabin.Transform.Position = w.Find("GasolinePlaceHeli")!.Transform.Position + new Vector3(-0.5f, 0.3f, 0.05f);
         me.Player.Face(cabin);
         Assert.False(pouring.ActiveSelf, "the pouring stopped with the view off the inlet");
         Assert.False(meter.ActiveSelf);
@@ -227,7 +227,7 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         Assert.False(exits.gasolineOK);
         Assert.Equal(0f, bar.FillAmount);
         Assert.False(meter.ActiveSelf);
-        Assert.Equal(Tags.Untagged, w.Find("GasolinePlaceHeli").Transform.Find(FuelFiller.InletCore).GameObject.Tag);
+        Assert.Equal(Tags.Untagged, w.Find("GasolinePlaceHeli")!.Transform.Find(FuelFiller.InletCore)!.GameObject.Tag);
     }
 
     public static TheoryData<int, int, bool, bool> Watchers => new()
@@ -247,13 +247,13 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         run.SendHuntersAway();
         var w = run.World;
         // mended, fuelled and read up, with the key in hand: the flight itself is what this is about
-        var exits = w.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
+        var exits = w.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!;
         (exits.rotorIsFixed, exits.gasolineHeliOK, exits.playerReadManual) = (true, true, true);
-        w.Find(ObjectNames.GameController).GetComponent<InventoryController>().havehelicopterKey = true;
+        w.Find(ObjectNames.GameController)!.GetComponent<InventoryController>()!.havehelicopterKey = true;
         var me = new TestPlayer(w) { Trace = output.WriteLine };
         GetIn(me);
         me.Press(HelicopterRoute.StartButton);
-        var watching = (w.Objects.FindIncludingInactive(HelicopterRoute.HagvorWatching), w.Objects.FindIncludingInactive(HelicopterRoute.BrumlekWatching));
+        var watching = (w.Objects.FindIncludingInactive(HelicopterRoute.HagvorWatching)!, w.Objects.FindIncludingInactive(HelicopterRoute.BrumlekWatching)!);
 
         // the rotor runs up for 11 s, the climb begins, and 5.5 s into it the yard shows who watches
         run.RunUntil(() => false, 11f + 5.4f);
@@ -268,7 +268,7 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
         me.UseOn("ducttape", "FixRotor");
         me.Fetch("gascan");
         BoatDepartureTests.Fill(me.Player, "GasolinePlaceHeli", 10f, within: 1.4f);
-        var exits = me.Player.World.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
+        var exits = me.Player.World.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!;
         Assert.True(exits.rotorIsFixed && exits.gasolineHeliOK);
         if (readManual)
             me.ReadManual();
@@ -277,7 +277,7 @@ public sealed class HelicopterDepartureTests(Xunit.Abstractions.ITestOutputHelpe
 
     private static void GetIn(TestPlayer me)
     {
-        me.WalkTo(me.World.Find(HelicopterRoute.DoorVolume).Transform.Position with { Y = HouseLayout.Ground }, 0.4f);
+        me.WalkTo(me.World.Find(HelicopterRoute.DoorVolume)!.Transform.Position with { Y = HouseLayout.Ground }, 0.4f);
         me.WaitUntil(() => me.Shown(HelicopterRoute.InOutButton), 2f, "the helicopter's door button");
         me.Press(HelicopterRoute.InOutButton);
         Assert.True(me.Shown(HelicopterRoute.StartButton));

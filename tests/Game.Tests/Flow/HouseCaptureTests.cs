@@ -17,18 +17,18 @@ public class HouseCaptureTests
         var run = HouseRun.AfterStart(seed: 2);
         var w = run.World;
         w.RunFor(0.5f);
-        var player = w.Find(ObjectNames.Player);
-        var body = player.GetComponent<FPSControllerNEW>();
-        var manager = player.GetComponent<playerCaught>();
-        var gc = w.Find(ObjectNames.GameController);
-        var end = gc.GetComponent<endDay>();
-        var her = w.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-        var him = w.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
-        var doors = gc.GetComponent<resetDay>();
+        var player = w.Find(ObjectNames.Player)!;
+        var body = player.GetComponent<FPSControllerNEW>()!;
+        var manager = player.GetComponent<playerCaught>()!;
+        var gc = w.Find(ObjectNames.GameController)!;
+        var end = gc.GetComponent<endDay>()!;
+        var her = w.Find(ObjectNames.HagvorParent)!.GetComponent<EnemyAIHagvor>()!;
+        var him = w.Find(ObjectNames.BrumlekParent)!.GetComponent<EnemyAIBrumlek>()!;
+        var doors = gc.GetComponent<resetDay>()!;
         var houseDoors = typeof(resetDay).GetFields()
             .Where(f => f.Name.StartsWith("door", StringComparison.Ordinal))
             .Select(f => (f.GetValue(doors) as GameObject)?.GetComponent<OpenCloseDoors>())
-            .Where(d => d != null)
+            .OfType<OpenCloseDoors>()
             .ToList();
         Assert.NotEmpty(houseDoors);
         Assert.True(run.IsOn(run.Day.joystick));

@@ -28,8 +28,8 @@ public class HouseLayoutExtrasTests
             var t = typeof(FiveDays.Game.Flow.startNewDay);
             for (var k = 1; k <= 5; k++)
             {
-                var sec = (GameObject)t.GetField($"OP{k}_SecKey").GetValue(run.Day);
-                var ext = (GameObject)t.GetField($"OP{k}_Extreme").GetValue(run.Day);
+                var sec = (GameObject)t.GetField($"OP{k}_SecKey")!.GetValue(run.Day)!;
+                var ext = (GameObject)t.GetField($"OP{k}_Extreme")!.GetValue(run.Day)!;
                 Assert.Equal(k == layout && secKey, run.IsOn(sec));
                 Assert.Equal(k == layout && extreme, run.IsOn(ext));
             }

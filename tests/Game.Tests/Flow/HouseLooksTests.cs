@@ -21,10 +21,10 @@ public class HouseLooksTests
     }
 
     private static MeshRenderer Part(World world, string piece, string part) =>
-        world.Objects.FindIncludingInactive(piece).Transform.FindDeep(part).GameObject.GetComponent<MeshRenderer>();
+        world.Objects.FindIncludingInactive(piece)!.Transform.FindDeep(part)!.GameObject.GetComponent<MeshRenderer>()!;
 
     private static IEnumerable<MeshRenderer> Walls(World world) =>
-        world.Objects.FindIncludingInactive(HouseLooks.HouseRoot).GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+        world.Objects.FindIncludingInactive(HouseLooks.HouseRoot)!.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
             .Where(r => r.GameObject.GetComponent<changeTextureNightmare>() != null);
 
     [Fact]
@@ -33,18 +33,18 @@ public class HouseLooksTests
         var normal = Opened(0);
         var nightmare = Opened(1);
         Assert.True(Walls(normal.World).Count() > 50);
-        Assert.All(Walls(normal.World), r => Assert.Equal(HouseLooks.Wallpaper, r.Material.MainTexture.Name));
-        Assert.All(Walls(nightmare.World), r => Assert.Equal(HouseLooks.NightmareWallpaper, r.Material.MainTexture.Name));
+        Assert.All(Walls(normal.World), r => Assert.Equal(HouseLooks.Wallpaper, r.Material!.MainTexture!.Name));
+        Assert.All(Walls(nightmare.World), r => Assert.Equal(HouseLooks.NightmareWallpaper, r.Material!.MainTexture!.Name));
 
         // nightmare off leaves every colour as it was built
-        var blanket = Part(normal.World, "PlayerBed", "Blanket").Material;
-        var tub = Part(normal.World, "Bathtub", "Tub").Material;
-        Assert.Equal(new Palette().Linen.Color, Part(normal.World, "PlayerBed", "Pillow").Material.Color);
+        var blanket = Part(normal.World, "PlayerBed", "Blanket").Material!;
+        var tub = Part(normal.World, "Bathtub", "Tub").Material!;
+        Assert.Equal(new Palette().Linen.Color, Part(normal.World, "PlayerBed", "Pillow").Material!.Color);
         Assert.Equal(new Palette().Porcelain.Color, tub.Color);
         Assert.Equal(new Palette().Porcelain.Gloss, tub.Gloss);
 
-        var soaked = Part(nightmare.World, "PlayerBed", "Blanket").Material;
-        var wet = Part(nightmare.World, "Bathtub", "Tub").Material;
+        var soaked = Part(nightmare.World, "PlayerBed", "Blanket").Material!;
+        var wet = Part(nightmare.World, "Bathtub", "Tub").Material!;
         Assert.NotEqual(blanket.Color, soaked.Color);
         Assert.Equal(blanket.Gloss, soaked.Gloss);
         Assert.Equal(new Color(0.5188679f, 0.2765664f, 0.2765664f, 1f), wet.Color);
@@ -61,16 +61,16 @@ public class HouseLooksTests
         var nightmare = Opened(1);
         var plain = Part(normal.World, painting, "Canvas").Materials;
         var bad = Part(nightmare.World, painting, "Canvas").Materials;
-        Assert.Equal((HuntProps.Scene.Name, HuntProps.NightmareScene.Name), (plain[1].MainTexture.Name, bad[1].MainTexture.Name));
-        Assert.Equal((plain[0].Color, plain[0].MainTexture), (bad[0].Color, bad[0].MainTexture));
+        Assert.Equal((HuntProps.Scene.Name, HuntProps.NightmareScene.Name), (plain[1]!.MainTexture!.Name, bad[1]!.MainTexture!.Name));
+        Assert.Equal((plain[0]!.Color, plain[0]!.MainTexture), (bad[0]!.Color, bad[0]!.MainTexture));
 
         // the furniture reset puts up a fresh copy of the painting, which looks again
         var w = nightmare.World;
-        var reset = w.Find(ObjectNames.GameController).GetComponent<furnitureControlls>();
-        w.Find(painting).Name = painting + "(Clone)";
+        var reset = w.Find(ObjectNames.GameController)!.GetComponent<furnitureControlls>()!;
+        w.Find(painting)!.Name = painting + "(Clone)";
         reset.StartCoroutine(reset.cleanUp());
         w.RunFor(1f);
-        Assert.Equal(HuntProps.NightmareScene.Name, Part(w, painting, "Canvas").Materials[1].MainTexture.Name);
+        Assert.Equal(HuntProps.NightmareScene.Name, Part(w, painting, "Canvas").Materials[1]!.MainTexture!.Name);
     }
 
     [Theory]
@@ -87,12 +87,12 @@ public class HouseLooksTests
         // the way a player comes in: the splash makes the switch, then the house is opened
         run.World.LoadScene(SceneCatalog.Splash);
         run.World.Step(1f / 60f);
-        Assert.Equal(christmas, run.World.Find(ChristmasScript.SwitchName).GetComponent<ItsTimeForChristmas>().itIsChristmas);
+        Assert.Equal(christmas, run.World.Find(ChristmasScript.SwitchName)!.GetComponent<ItsTimeForChristmas>()!.itIsChristmas);
         run.World.LoadScene(SceneCatalog.House);
         run.World.Step(1f / 60f);
         run.World.Step(1f / 60f);
 
-        var season = run.World.Find(ObjectNames.GameController).GetComponent<ChristmasScript>();
+        var season = run.World.Find(ObjectNames.GameController)!.GetComponent<ChristmasScript>()!;
         Assert.Equal(christmas, season.itsChristmas);
         Assert.NotEmpty(season.christmasStuff);
         Assert.All(season.christmasStuff, d => Assert.Equal(christmas, d.ActiveInHierarchy));
@@ -105,7 +105,7 @@ public class HouseLooksTests
         var run = new HouseRun();
         run.World.Calendar.Set(new DateOnly(2026, 12, 24));
         run.World.Step(1f / 60f);
-        var season = run.World.Find(ObjectNames.GameController).GetComponent<ChristmasScript>();
+        var season = run.World.Find(ObjectNames.GameController)!.GetComponent<ChristmasScript>()!;
         Assert.False(season.itsChristmas);
         Assert.All(season.christmasStuff, d => Assert.False(d.ActiveInHierarchy));
         Assert.DoesNotContain(run.World.Log.History, line => line.Text.Contains("Exception"));
@@ -121,10 +121,10 @@ public class HouseLooksTests
         run.World.LoadScene(SceneCatalog.House);
         run.World.Step(1f / 60f);
         run.World.Step(1f / 60f);
-        var tree = run.World.Find(NoiseProps.ChristmasTree);
-        var place = run.World.Find(NoiseProps.ChristmasTreePos).Transform.Position;
+        var tree = run.World.Find(NoiseProps.ChristmasTree)!;
+        var place = run.World.Find(NoiseProps.ChristmasTreePos)!.Transform.Position;
         tree.Transform.Position = place + new Vector3(0.8f, 0f, -0.6f);
-        var reset = run.World.Find(ObjectNames.GameController).GetComponent<furnitureControlls>();
+        var reset = run.World.Find(ObjectNames.GameController)!.GetComponent<furnitureControlls>()!;
         reset.StartCoroutine(reset.cleanUp());
         run.World.RunFor(8f);
         Assert.Equal(place, tree.Transform.Position);
@@ -134,7 +134,7 @@ public class HouseLooksTests
     public void The_practice_line_is_read_on_the_black_before_the_first_title_and_then_goes()
     {
         var run = new HouseRun(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
-        var line = run.World.Objects.FindIncludingInactive(HouseHud.HagvorMessage);
+        var line = run.World.Objects.FindIncludingInactive(HouseHud.HagvorMessage)!;
         run.World.RunFor(0.1f);
         Assert.True(run.World.UI.IsShown(line.GetComponent<RectTransform>()));
         run.World.RunFor(2.8f);
@@ -151,7 +151,7 @@ public class HouseLooksTests
         var run = HouseRun.AfterStart();
         run.SendHuntersAway();
         var me = new TestPlayer(run.World);
-        var line = run.World.Objects.FindIncludingInactive(HouseHud.NeedToGetOutText);
+        var line = run.World.Objects.FindIncludingInactive(HouseHud.NeedToGetOutText)!;
         Assert.False(line.ActiveInHierarchy);
         me.WalkTo(HouseTeddy.BedroomDoorOutside, 0.4f);
         me.WaitUntil(() => line.ActiveInHierarchy, 1f, "the line");

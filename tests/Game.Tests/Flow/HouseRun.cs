@@ -16,7 +16,7 @@ public sealed class HouseRun
 {
     public const float FirstWakeUpEnds = 5f + 1f + 2f + 1f + 11f;
 
-    public HouseRun(MemorySettingsStore settings = null, int seed = 7)
+    public HouseRun(MemorySettingsStore? settings = null, int seed = 7)
     {
         Settings = settings ?? new MemorySettingsStore();
         Sounds = new RecordingAudioBackend();
@@ -29,7 +29,7 @@ public sealed class HouseRun
     public MemorySettingsStore Settings { get; }
     public RecordingAudioBackend Sounds { get; }
 
-    public startNewDay Day => World.Find("GameController").GetComponent<startNewDay>();
+    public startNewDay Day => World.Find("GameController")!.GetComponent<startNewDay>()!;
 
     /// <summary>
     /// Sends away whoever would chase or bite the player (both old people and the baby), for a test that plays
@@ -61,7 +61,7 @@ public sealed class HouseRun
     /// <summary>The fast start of <see cref="PlayStart()"/> for a house built on a world of the test's own.</summary>
     public static void PlayStart(World world)
     {
-        var her = world.Find("GameController").GetComponent<startNewDay>().Hagvor.GetComponent<EnemyAIHagvor>();
+        var her = world.Find("GameController")!.GetComponent<startNewDay>()!.Hagvor.GetComponent<EnemyAIHagvor>()!;
         // from now: a house loaded again later in a run starts from its own load
         var from = world.Time.Time;
         while (!her.Enabled)

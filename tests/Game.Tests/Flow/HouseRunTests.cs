@@ -17,7 +17,7 @@ public class HouseRunTests
     {
         HouseRun Run() => new(HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.NightMareOnOff, nightmare)));
         var played = Run();
-        var her = played.Day.Hagvor.GetComponent<FiveDays.Game.Enemies.EnemyAIHagvor>();
+        var her = played.Day.Hagvor.GetComponent<FiveDays.Game.Enemies.EnemyAIHagvor>()!;
         played.RunUntil(() => her.Enabled, HouseRun.FirstWakeUpEnds + 1f);
         var fast = Run();
         fast.PlayStart();
@@ -54,7 +54,7 @@ public class HouseRunTests
                     continue;
                 var values = c.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
                     .Where(f => f.FieldType.IsPrimitive || f.FieldType == typeof(string) || f.FieldType.IsEnum)
-                    .Select(f => $"{f.Name}={Value(f.GetValue(c))}");
+                    .Select(f => $"{f.Name}={Value(f.GetValue(c)!)}");
                 var playing = c is AudioSource { IsPlaying: true } ? " playing" : "";
                 lines.Add($"  {c.GetType().Name} {c.Enabled}{playing} {string.Join(" ", values)}");
             }

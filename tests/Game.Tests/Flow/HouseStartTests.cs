@@ -12,7 +12,7 @@ public class HouseStartTests
 {
     private static readonly int[] PartCounts = { 6, 2, 4, 4, 3 };
 
-    internal static HouseRun Started(MemorySettingsStore settings = null, int seed = 7)
+    internal static HouseRun Started(MemorySettingsStore? settings = null, int seed = 7)
     {
         var run = new HouseRun(settings, seed);
         run.World.Step(1f / 60f);
@@ -27,9 +27,9 @@ public class HouseStartTests
         for (var k = 1; k <= 5; k++)
         {
             var fields = typeof(FiveDays.Game.Flow.startNewDay);
-            var baseOn = run.IsOn((GameObject)fields.GetField("OP" + k).GetValue(day));
+            var baseOn = run.IsOn((GameObject)fields.GetField("OP" + k)!.GetValue(day)!);
             for (var p = 1; p <= PartCounts[k - 1]; p++)
-                Assert.Equal(baseOn, run.IsOn((GameObject)fields.GetField($"OP{k}_{p}").GetValue(day)));
+                Assert.Equal(baseOn, run.IsOn((GameObject)fields.GetField($"OP{k}_{p}")!.GetValue(day)!));
             if (baseOn)
                 on.Add(k);
         }
@@ -63,7 +63,7 @@ public class HouseStartTests
         var run = Started(HouseRun.With((SettingKeys.FogOnOff, fogOnOff), (SettingKeys.FogOnExtreme, fogOnExtreme)));
         Assert.Equal(fog, run.World.Render.FogEnabled);
         run.PlayStart();
-        Assert.Equal(far, run.Day.clipPlaneHolder.GetComponent<Camera>().FarClip);
+        Assert.Equal(far, run.Day.clipPlaneHolder.GetComponent<Camera>()!.FarClip);
     }
 
     [Theory]
@@ -89,7 +89,7 @@ public class HouseStartTests
     {
         var settings = stored == 0 ? new MemorySettingsStore() : HouseRun.With((SettingKeys.SensSlideData, stored));
         var run = Started(settings);
-        Assert.Equal(held, run.Day.savedValue.GetComponent<FiveDays.Game.Player.saveSensitivityData>().sliderValue);
+        Assert.Equal(held, run.Day.savedValue.GetComponent<FiveDays.Game.Player.saveSensitivityData>()!.sliderValue);
         Assert.Equal(stored, settings.GetInt(SettingKeys.SensSlideData));
         Assert.Equal(stored != 0, settings.HasKey(SettingKeys.SensSlideData));
     }
@@ -133,7 +133,7 @@ public class HouseStartTests
         Assert.All(controls, c => Assert.False(run.IsOn(c)));
 
         run.RunUntil(() => !run.IsOn(day.day1Text), 12f);
-        var clips = day.animationHolder.GetComponent<FiveDays.Engine.Animation.Animation>();
+        var clips = day.animationHolder.GetComponent<FiveDays.Engine.Animation.Animation>()!;
         Assert.True(clips.IsPlaying("PlayerInBed"));
         Assert.True(run.IsOn(day.kliverUrBedLjud));
         Assert.True(run.IsOn(day.musicHolder));
@@ -149,8 +149,8 @@ public class HouseStartTests
         Assert.False(run.IsOn(day.playerInBed));
         Assert.False(run.IsOn(day.kliverUrBedLjud));
         Assert.True(run.IsOn(day.Player));
-        var her = day.Hagvor?.GetComponent<EnemyAIHagvor>();
-        var him = day.Brumlek?.GetComponent<EnemyAIBrumlek>();
+        var her = day.Hagvor.GetComponent<EnemyAIHagvor>();
+        var him = day.Brumlek.GetComponent<EnemyAIBrumlek>();
         if (her != null)
             Assert.True(her.Enabled);
         if (him != null)
@@ -162,14 +162,14 @@ public class HouseStartTests
     {
         var run = HouseRun.AfterStart();
         var day = run.Day;
-        var her = day.Hagvor.GetComponent<EnemyAIHagvor>();
-        var him = day.Brumlek.GetComponent<EnemyAIBrumlek>();
+        var her = day.Hagvor.GetComponent<EnemyAIHagvor>()!;
+        var him = day.Brumlek.GetComponent<EnemyAIBrumlek>()!;
         // the brains start waiting at their first waypoint; the wake-up's clock of 20 sends them on in their first step
         run.World.RunFor(0.5f);
         foreach (var brain in new EnemyAI[] { her, him })
         {
             Assert.False(brain.waypointStop, $"{brain.Name} does not wait ten seconds first");
-            Assert.StartsWith("Nav", brain.target.GameObject.Name);
+            Assert.StartsWith("Nav", brain.target!.GameObject.Name);
         }
     }
 

@@ -13,11 +13,11 @@ namespace FiveDays.Game.Tests.Flow;
 /// <summary>Items used on what they open: the player's door lock, the weapon locker, the main door's locks and its exit.</summary>
 public sealed class ItemUseTests
 {
-    private static CheckExitDoor Exits(ItemRoom r) => r.World.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
+    private static CheckExitDoor Exits(ItemRoom r) => r.World.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!;
 
     /// <summary>The lock slot nearest the player; its door is the one the lock holds.</summary>
     private static PlaceDoorLock NearestSlot(ItemRoom r) => r.World.Objects.All
-        .Select(go => go.GetComponent<PlaceDoorLock>()).Where(s => s != null && s.GameObject.ActiveInHierarchy)
+        .Select(go => go.GetComponent<PlaceDoorLock>()).OfType<PlaceDoorLock>().Where(s => s.GameObject.ActiveInHierarchy)
         .OrderBy(s => Vector3.Distance(s.Transform.Position, r.Me.Feet)).First();
 
     /// <summary>Free door locks fallen under the slot (the layout's own lock lies elsewhere in the house).</summary>
@@ -61,7 +61,7 @@ public sealed class ItemUseTests
         var slot = NearestSlot(r);
         r.Me.UseItemOn(slot.GameObject);
         r.Me.Wait(0.5f);
-        r.Me.Take(slot.release);
+        r.Me.Take(slot.release!);
         r.Me.Step();
         Assert.True(r.Inventory.havedoorlock);
         Assert.Equal(slot.tagName, slot.door.Tag);
@@ -73,7 +73,7 @@ public sealed class ItemUseTests
         r.Me.UseItemOn(slot.GameObject);
         r.Me.Step();
         var other = r.World.Instantiate(r.Template("doorLock"), r.Me.Feet + new Vector3(0f, 0.2f, 0f) - 0.5f * r.Me.View.Forward, Quaternion.Identity);
-        var fitted = slot.release;
+        var fitted = slot.release!;
         r.World.RunFor(ExtremeHold + 0.5f);
         Assert.True(fitted.IsDestroyed);
         Assert.False(other.IsDestroyed);
@@ -100,7 +100,7 @@ public sealed class ItemUseTests
         r.Me.Step();
         // the key stays in the hand
         Assert.True(r.Inventory.haveweaponKey);
-        Assert.True(r.World.Find("WeaponLockerDoor").GetComponent<Animation>().IsPlaying("WeaponLockerDoorOpen"));
+        Assert.True(r.World.Find("WeaponLockerDoor")!.GetComponent<Animation>()!.IsPlaying("WeaponLockerDoorOpen"));
         Assert.Equal(shells, all.Count(s => s.ActiveInHierarchy));
         Assert.All(all.Take(shells), s => Assert.True(s.ActiveInHierarchy));
     }
@@ -159,7 +159,7 @@ public sealed class ItemUseTests
         Spin(r);
         Assert.True(exits.burBort);
         // hiding or the freeze switches the pick-up ray off: the cage opens all the same
-        r.World.Find(HouseItems.PickUpHolder).SetActive(false);
+        r.World.Find(HouseItems.PickUpHolder)!.SetActive(false);
         r.World.RunFor(2f);
         Assert.True(r.Ray.burDoorOpen.ActiveSelf);
         Assert.False(r.Ray.burDoorClosed.ActiveSelf);
@@ -178,9 +178,9 @@ public sealed class ItemUseTests
     {
         var r = new ItemRoom();
         r.Me.UseItemOn("Diary");
-        r.World.Find(HouseItems.PickUpHolder).SetActive(false);
+        r.World.Find(HouseItems.PickUpHolder)!.SetActive(false);
         r.World.RunFor(2.2f);
-        Assert.True(r.World.Find("Bokhylla").GetComponent<Animation>().IsPlaying("BokhyllaMove"));
+        Assert.True(r.World.Find("Bokhylla")!.GetComponent<Animation>()!.IsPlaying("BokhyllaMove"));
         Assert.NotNull(r.World.Find("BokhyllaSound"));
         r.World.RunFor(5f);
         Assert.Null(r.World.Find("BokhyllaSound"));
@@ -227,7 +227,7 @@ public sealed class ItemUseTests
             return;
         }
         // the exit runs on with the ray switched off, and a second start of it while the house fades adds nothing
-        r.World.Find(HouseItems.PickUpHolder).SetActive(false);
+        r.World.Find(HouseItems.PickUpHolder)!.SetActive(false);
         r.World.RunFor(1f);
         exits.StartCoroutine(exits.openExitdoor());
         // the house is left 5 s after the exit starts
@@ -246,8 +246,8 @@ public sealed class ItemUseTests
     public void The_remote_unlocks_the_garage_cupboard_only_from_beside_its_lock_and_the_opener_panel_swings_it()
     {
         var r = new ItemRoom();
-        var door = r.World.Find(SmallDoor.Door);
-        var use = r.World.Find(SmallDoor.RemoteButton).GetComponent<UseRemote>();
+        var door = r.World.Find(SmallDoor.Door)!;
+        var use = r.World.Find(SmallDoor.RemoteButton)!.GetComponent<UseRemote>()!;
         r.Me.Press(SmallDoor.RemoteButton);
         r.Me.Step();
         Assert.True(r.Me.Shown(SmallDoor.NeedToGetCloserText));
@@ -256,29 +256,29 @@ public sealed class ItemUseTests
         Assert.False(r.Me.Shown(SmallDoor.NeedToGetCloserText));
 
         // the opener does nothing to a locked door
-        r.Me.Approach(r.World.Find(SmallDoor.Panel), 1.4f);
+        r.Me.Approach(r.World.Find(SmallDoor.Panel)!, 1.4f);
         r.Me.Face(SmallDoor.Panel);
         r.Me.WaitUntil(() => r.Me.Shown(SmallDoor.DoorOpenerButton), 1f, "the opener's button");
         r.Me.Press(SmallDoor.DoorOpenerButton);
         r.Me.Step();
         Assert.Equal(SmallDoor.Locked, door.Tag);
 
-        r.Me.WalkTo(r.World.Find("SmallDoorLockTrigger").Transform.Position with { Y = HouseLayout.Ground }, 0.3f);
+        r.Me.WalkTo(r.World.Find("SmallDoorLockTrigger")!.Transform.Position with { Y = HouseLayout.Ground }, 0.3f);
         r.Me.Press(SmallDoor.RemoteButton);
         r.Me.Step();
         Assert.True(use.doorUnlocked);
         Assert.Equal(SmallDoor.Closed, door.Tag);
         Assert.False(use.doorLockCollider.ActiveSelf);
-        Assert.Equal(UseRemote.UnlockedLamp, use.lamp.Material.Color);
+        Assert.Equal(UseRemote.UnlockedLamp, use.lamp.Material!.Color);
 
         r.Me.Face(SmallDoor.Panel);
         r.Me.WaitUntil(() => r.Me.Shown(SmallDoor.DoorOpenerButton), 1f, "the opener's button");
         r.Me.Press(SmallDoor.DoorOpenerButton);
         r.Me.Step();
         Assert.Equal(SmallDoor.Opened, door.Tag);
-        Assert.True(door.GetComponent<Animation>().IsPlaying(SmallDoor.OpenClip));
+        Assert.True(door.GetComponent<Animation>()!.IsPlaying(SmallDoor.OpenClip));
         // this panel is the cupboard's: the garage door beside it stays shut
-        Assert.False(r.World.Find("GarageDoor").GetComponent<Animation>().IsPlaying(Garage.DoorOpenClip));
+        Assert.False(r.World.Find("GarageDoor")!.GetComponent<Animation>()!.IsPlaying(Garage.DoorOpenClip));
         // looking away at the car hides the opener's button again
         r.Me.Face("Car");
         r.Me.Step(2);
@@ -290,16 +290,16 @@ public sealed class ItemUseTests
     {
         // nobody is sent away here: practice itself keeps them out of sight
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Practice)));
-        var exits = run.World.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
+        var exits = run.World.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!;
         // the end of day shows the old man's body again for the morning
-        var end = run.World.Find(ObjectNames.GameController).GetComponent<endDay>();
+        var end = run.World.Find(ObjectNames.GameController)!.GetComponent<endDay>()!;
         end.StartCoroutine(end.EndDay());
         run.RunUntil(() => !end.enDayStart, 20f);
         run.World.RunFor(1f);
         foreach (var (enemy, skin, bone) in new[] { (exits.Hagvor, exits.HagvorSkin, exits.HagvorBone), (exits.Brumlek, exits.BrumlekSkin, exits.BrumlekBone) })
         {
-            Assert.False(enemy.GetComponent<FiveDays.Engine.Physics.CapsuleCollider>().Enabled);
-            Assert.False(skin.GetComponent<FiveDays.Engine.Rendering.MeshRenderer>().Enabled);
+            Assert.False(enemy.GetComponent<FiveDays.Engine.Physics.CapsuleCollider>()!.Enabled);
+            Assert.False(skin.GetComponent<FiveDays.Engine.Rendering.MeshRenderer>()!.Enabled);
             Assert.False(bone.ActiveSelf);
         }
     }

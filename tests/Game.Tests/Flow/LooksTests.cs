@@ -17,13 +17,13 @@ public class LooksTests
         var store = new MemorySettingsStore();
         store.SetInt(SettingKeys.NightMareOnOff, nightmare);
         var world = new World(store, seed: 1);
-        GameObject thing = null;
+        GameObject thing = null!;
         world.Scenes.Register("Looks", w =>
         {
             thing = w.CreateObject("Thing");
             var renderer = thing.AddComponent<MeshRenderer>();
             renderer.Materials = new[] { new Material(Authored, new Texture("first")), new Material(Authored, new Texture("second")) };
-            renderer.Materials[0].Metallic = 0.1f;
+            renderer.Materials[0]!.Metallic = 0.1f;
             dress(thing);
         });
         world.Start("Looks");
@@ -41,15 +41,15 @@ public class LooksTests
             var look = go.AddComponent<changeTextureNightmare>();
             (look.normalTexture, look.nightmareTexture) = (Normal, Dark);
         });
-        Assert.Equal(shown, first.GetComponent<MeshRenderer>().Materials[0].MainTexture.Name);
+        Assert.Equal(shown, first.GetComponent<MeshRenderer>()!.Materials[0]!.MainTexture!.Name);
 
         var (_, second) = Scene(nightmare, go =>
         {
             var look = go.AddComponent<changeTextureNightmareSecond>();
             (look.normalTexture, look.nightmareTexture) = (Normal, Dark);
         });
-        Assert.Equal("first", second.GetComponent<MeshRenderer>().Materials[0].MainTexture.Name);
-        Assert.Equal(shown, second.GetComponent<MeshRenderer>().Materials[1].MainTexture.Name);
+        Assert.Equal("first", second.GetComponent<MeshRenderer>()!.Materials[0]!.MainTexture!.Name);
+        Assert.Equal(shown, second.GetComponent<MeshRenderer>()!.Materials[1]!.MainTexture!.Name);
     }
 
     [Theory]
@@ -58,13 +58,13 @@ public class LooksTests
     public void Colour_looks_change_only_in_nightmare_mode_and_the_no_gloss_one_keeps_metal_and_gloss(int nightmare)
     {
         var (_, glossy) = Scene(nightmare, go => go.AddComponent<ChangeToNightmareColor>());
-        var m = glossy.GetComponent<MeshRenderer>().Material;
+        var m = glossy.GetComponent<MeshRenderer>()!.Material!;
         Assert.Equal(nightmare == 1 ? new Color(0.5188679f, 0.2765664f, 0.2765664f, 1f) : Authored, m.Color);
         Assert.Equal(nightmare == 1 ? 1f : 0.2f, m.Gloss);
         Assert.Equal(nightmare == 1 ? 0.5f : 0.1f, m.Metallic);
 
         var (_, plain) = Scene(nightmare, go => go.AddComponent<ChangeToNightmareColorNoGloss>());
-        var p = plain.GetComponent<MeshRenderer>().Material;
+        var p = plain.GetComponent<MeshRenderer>()!.Material!;
         Assert.Equal(nightmare == 1 ? new Color(0.4433962f, 0.1443129f, 0.1443129f, 1f) : Authored, p.Color);
         Assert.Equal(0.1f, p.Metallic);
         Assert.Equal(0.2f, p.Gloss);
@@ -86,7 +86,7 @@ public class LooksTests
             christmas.itsChristmas = sceneSays;
             christmas.christmasStuff = new[] { tree };
         });
-        Assert.Equal(shown, world.Objects.FindIncludingInactive("ChristmasTree").ActiveInHierarchy);
-        Assert.True(world.Objects.FindIncludingInactive(ChristmasScript.SwitchName).Persistent);
+        Assert.Equal(shown, world.Objects.FindIncludingInactive("ChristmasTree")!.ActiveInHierarchy);
+        Assert.True(world.Objects.FindIncludingInactive(ChristmasScript.SwitchName)!.Persistent);
     }
 }

@@ -32,7 +32,7 @@ public sealed class MainDoorEscapeTests(Xunit.Abstractions.ITestOutputHelper out
         // this run is about the items and the locks, not the hunt
         run.SendHuntersAway();
         var me = new Escaper(run.World, output);
-        var exits = run.World.Find(ObjectNames.GameController).GetComponent<CheckExitDoor>();
+        var exits = run.World.Find(ObjectNames.GameController)!.GetComponent<CheckExitDoor>()!;
 
         // the clamp over the wheel on hard and extreme, or on any difficulty with the setting; the grating on extreme or with the setting
         var clamp = difficulty is Difficulty.Hard or Difficulty.Extreme || twoLocks == 1;
@@ -51,7 +51,7 @@ public sealed class MainDoorEscapeTests(Xunit.Abstractions.ITestOutputHelper out
             me.Player.Face("HandWheelInPlace");
             me.Player.WaitUntil(() => me.Player.Shown(ItemScreen.SpinButton), 1f, "the spin button over the wheel");
             me.Player.Press(ItemScreen.SpinButton);
-            Assert.True(run.IsOn(run.World.Objects.FindIncludingInactive("CantDoThatYetText")), "the clamp holds the wheel");
+            Assert.True(run.IsOn(run.World.Objects.FindIncludingInactive("CantDoThatYetText")!), "the clamp holds the wheel");
             Assert.False(exits.burBort);
             me.UseOn("wrench", "ExtraLockScrew");
         }

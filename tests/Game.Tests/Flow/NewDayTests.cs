@@ -13,7 +13,7 @@ namespace FiveDays.Game.Tests.Flow;
 public class NewDayTests
 {
     /// <summary>The house after its first wake-up, with stand-in enemies so the wake-up's resets can be seen.</summary>
-    private static (HouseRun Run, startNewDay Day, EnemyAIHagvor Her, EnemyAIBrumlek Him) Morning(MemorySettingsStore settings = null)
+    private static (HouseRun Run, startNewDay Day, EnemyAIHagvor Her, EnemyAIBrumlek Him) Morning(MemorySettingsStore? settings = null)
     {
         var run = HouseRun.AfterStart(settings);
         // the days are played by hand here: nobody may catch or bite the idle player between them
@@ -22,7 +22,7 @@ public class NewDayTests
         var day = run.Day;
         if (day.gameController.GetComponent<playerDead>() == null)
             day.gameController.AddComponent<playerDead>();
-        var her = day.Hagvor?.GetComponent<EnemyAIHagvor>();
+        var her = day.Hagvor.GetComponent<EnemyAIHagvor>();
         if (her == null)
         {
             day.Hagvor = run.World.CreateObject("HagvorStandIn");
@@ -33,7 +33,7 @@ public class NewDayTests
             day.HagvorEye.AddComponent<FiveDays.Engine.Rendering.MeshRenderer>().Material =
                 new FiveDays.Engine.Rendering.Material(FiveDays.Engine.Rendering.Color.Red);
         }
-        var him = day.Brumlek?.GetComponent<EnemyAIBrumlek>();
+        var him = day.Brumlek.GetComponent<EnemyAIBrumlek>();
         if (him == null)
         {
             day.Brumlek = run.World.CreateObject("BrumlekStandIn");
@@ -67,9 +67,9 @@ public class NewDayTests
     public void EachDayPlaysItsTitleAndWakeUpAndSetsItsGait()
     {
         var (run, day, her, him) = Morning();
-        var body = day.Player.GetComponent<FPSControllerNEW>();
-        var steps = day.playerCam.GameObject.GetComponent<Footsteps>();
-        var clips = day.animationHolder.GetComponent<Animation>();
+        var body = day.Player.GetComponent<FPSControllerNEW>()!;
+        var steps = day.playerCam.GameObject.GetComponent<Footsteps>()!;
+        var clips = day.animationHolder.GetComponent<Animation>()!;
         var expectedClip = new Dictionary<int, string> { [2] = "PlayerInBed2", [3] = "PlayerInBed3", [4] = "PlayerInBed2", [5] = "PlayerInBed" };
 
         for (var n = 2; n <= 5; n++)
@@ -122,7 +122,7 @@ public class NewDayTests
             brain.babyIsShot = true;
             brain.playerHiding = true;
         }
-        var eye = day.HagvorEye.GetComponent<EnemyEye>();
+        var eye = day.HagvorEye.GetComponent<EnemyEye>()!;
         eye.seeRange = 9f;
         EndTheDay(run, day, her, him);
         // read in the frame the wake-up lets them loose: their next physics step acts on the timer at once
@@ -137,7 +137,7 @@ public class NewDayTests
             Assert.False(brain.playerHiding);
         }
         Assert.Equal(200f, eye.seeRange);
-        Assert.Equal(startNewDay.HagvorEyeCalm, day.HagvorEyeColor.GetComponent<FiveDays.Engine.Rendering.MeshRenderer>().Material.Color);
+        Assert.Equal(startNewDay.HagvorEyeCalm, day.HagvorEyeColor.GetComponent<FiveDays.Engine.Rendering.MeshRenderer>()!.Material!.Color);
     }
 
     [Fact]

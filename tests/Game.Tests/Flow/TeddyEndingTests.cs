@@ -96,7 +96,7 @@ public class TeddyEndingTests
     public void The_ghost_girl_fades_from_the_nursery_window_in_the_teddy_branch()
     {
         var game = Ending(1, Difficulty.Normal);
-        var picture = game.Widget<MeshRenderer>("PallidraPicture").Material;
+        var picture = game.Widget<MeshRenderer>("PallidraPicture").Material!;
         var start = picture.Color.A;
         Until(game, 6.9f);
         Assert.Equal(start, picture.Color.A, 3);
@@ -163,7 +163,7 @@ public class TeddyEndingTests
     public void The_nursery_view_drifts_at_half_speed()
     {
         var game = Ending(1, Difficulty.Normal);
-        var drift = game.Widget<Engine.Animation.Animation>(TeddyEnding.Cam2)["EndBookCamera"];
+        var drift = game.Widget<Engine.Animation.Animation>(TeddyEnding.Cam2)["EndBookCamera"]!;
         Until(game, 4f);
         Assert.Equal(0.5f, drift.Speed);
         Assert.Equal(2f, drift.Time, 1);

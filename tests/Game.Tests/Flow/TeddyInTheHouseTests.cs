@@ -12,13 +12,13 @@ namespace FiveDays.Game.Tests.Flow;
 /// <summary>The teddy in the real house: carried from the pillow to the cradle by the test player, and the ending that follows.</summary>
 public class TeddyInTheHouseTests
 {
-    private static GameObject Girl(HouseRun run) => run.World.Objects.FindIncludingInactive(CreaturesGhost.Girl);
+    private static GameObject Girl(HouseRun run) => run.World.Objects.FindIncludingInactive(CreaturesGhost.Girl)!;
 
     /// <summary>Takes the teddy from wherever it lies, walks it into the child's room and drops it into the cradle.</summary>
     private static void CarryToTheCradle(TestPlayer me, string teddy)
     {
         me.Take(teddy);
-        var cradle = me.World.Find("Cradle");
+        var cradle = me.World.Find("Cradle")!;
         me.Approach(cradle, 0.9f);
         me.Face(cradle);
         me.Press(ItemScreen.DropButton);
@@ -44,8 +44,8 @@ public class TeddyInTheHouseTests
         run.World.LoadScene(SceneCatalog.End);
         run.World.Step(TestPlayer.Frame);
         run.World.Step(TestPlayer.Frame);
-        Assert.True(run.World.Objects.FindIncludingInactive("TeddyEndNursery").ActiveInHierarchy);
-        Assert.False(run.World.Objects.FindIncludingInactive("TeddyEndHagvor1").ActiveInHierarchy);
+        Assert.True(run.World.Objects.FindIncludingInactive("TeddyEndNursery")!.ActiveInHierarchy);
+        Assert.False(run.World.Objects.FindIncludingInactive("TeddyEndHagvor1")!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -59,12 +59,12 @@ public class TeddyInTheHouseTests
         me.WalkTo("BedroomDoorOutside", 0.6f);
         me.Press(ItemScreen.DropButton);
         me.WaitUntil(() => run.World.Find("Teddy(Clone)") != null, 1f, "the teddy on the floor");
-        var underBed = run.World.Find(ObjectNames.GameController).GetComponent<playerCaughtUnderBed>();
+        var underBed = run.World.Find(ObjectNames.GameController)!.GetComponent<playerCaughtUnderBed>()!;
         underBed.StartCoroutine(underBed.EndDayUnderBed());
         me.WaitUntil(() => run.World.Find("Teddy(Clone)") == null && run.World.Find(HouseTeddy.Teddy) != null, 20f, "the teddy put back");
-        var back = run.World.Find(HouseTeddy.Teddy);
+        var back = run.World.Find(HouseTeddy.Teddy)!;
         Assert.Equal(run.Day.TeddyPos.Position, back.Transform.Position);
-        me.WaitUntil(() => run.Day.Hagvor.GetComponent<EnemyAIHagvor>().Enabled, 20f, "the wake-up");
+        me.WaitUntil(() => run.Day.Hagvor.GetComponent<EnemyAIHagvor>()!.Enabled, 20f, "the wake-up");
         run.SendHuntersAway();
 
         CarryToTheCradle(me, HouseTeddy.Teddy);
@@ -77,7 +77,7 @@ public class TeddyInTheHouseTests
     {
         teddy.Transform.Position = new Vector3(0f, 2f, Grounds.Land.Z1 + 10f);
         run.World.RunFor(4f);
-        var reset = run.World.Find(ObjectNames.ObjectResetPoint).Transform.Position;
+        var reset = run.World.Find(ObjectNames.ObjectResetPoint)!.Transform.Position;
         var at = teddy.Transform.Position;
         Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(reset.X, reset.Z)) < 0.8f && MathF.Abs(at.Y - reset.Y) < 1f,
             $"{which} came back to the reset point, not to {at}");
@@ -94,9 +94,9 @@ public class TeddyInTheHouseTests
         me.WalkTo("BedroomDoorOutside", 0.6f);
         me.Press(ItemScreen.DropButton);
         me.WaitUntil(() => run.World.Find("Teddy(Clone)") != null, 1f, "the teddy on the floor");
-        FallsOutOfTheHouse(run, run.World.Find("Teddy(Clone)"), "the dropped teddy");
+        FallsOutOfTheHouse(run, run.World.Find("Teddy(Clone)")!, "the dropped teddy");
         // and it still keeps out of his way: he walks through where it lies
-        me.WalkTo(run.World.Find(ObjectNames.ObjectResetPoint).Transform.Position, within: 0.3f);
+        me.WalkTo(run.World.Find(ObjectNames.ObjectResetPoint)!.Transform.Position, within: 0.3f);
     }
 
     [Fact]
@@ -105,14 +105,14 @@ public class TeddyInTheHouseTests
         var run = HouseRun.AfterStart();
         run.SendHuntersAway();
         var me = new TestPlayer(run.World);
-        var her = run.Day.Hagvor.GetComponent<EnemyAIHagvor>();
+        var her = run.Day.Hagvor.GetComponent<EnemyAIHagvor>()!;
         her.playerGetCaught = true;
         CarryToTheCradle(me, HouseTeddy.Teddy);
         me.Wait(4f);
         Assert.Equal(0, run.Settings.GetInt(SettingKeys.TeddyInPlace));
         Assert.False(run.Day.pallidraAppeard);
-        var dropped = run.World.Find("Teddy(Clone)");
+        var dropped = run.World.Find("Teddy(Clone)")!;
         Assert.Equal(teddyInVagga.TeddyTag, dropped.Tag);
-        Assert.All(dropped.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(1f, r.Material.Color.A));
+        Assert.All(dropped.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(1f, r.Material!.Color.A));
     }
 }

@@ -36,7 +36,11 @@ public class OptionPanelTests
         HouseOptionPanel.Build(house);
         HouseOptionPanel.Wire(house);
         // what the hunt's wiring gives the return to the menu in the house
-        gc.GetComponent<FetchAds>().optionMenu = world.Objects.FindIncludingInactive(HouseOptionPanel.PanelName);
+        var ads = gc.GetComponent<FetchAds>();
+        ads.optionMenu = world.Objects.FindIncludingInactive(HouseOptionPanel.PanelName);
+        ads.blackScreen = world.Objects.FindIncludingInactive(HouseHud.BlackScreen);
+        ads.hagvor = world.CreateObject(ObjectNames.HagvorParent);
+        ads.brumlek = world.CreateObject(ObjectNames.BrumlekParent);
     }
 
     private static void Open(FrontendWorld game) => game.Click(HouseOptionPanel.OptionButtonName);

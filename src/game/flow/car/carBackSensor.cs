@@ -9,37 +9,37 @@ public sealed class carBackSensor : Component
     public const string HeadBackwardClip = "HeadBackward";
     public const float PartLyingSeconds = 8f;
 
-    public GameObject gameController;
-    public GameObject forwardButton;
-    public GameObject ReverseButton;
-    public GameObject outOffCarButton;
-    public GameObject optionButton;
-    public GameObject headAnim;
-    public GameObject carReverseSound1;
-    public GameObject engineOnSound;
-    public GameObject crashSound;
-    public GameObject CarHitTriggers;
-    public GameObject baklucka;
+    public GameObject gameController = null!;
+    public GameObject forwardButton = null!;
+    public GameObject ReverseButton = null!;
+    public GameObject outOffCarButton = null!;
+    public GameObject optionButton = null!;
+    public GameObject headAnim = null!;
+    public GameObject carReverseSound1 = null!;
+    public GameObject engineOnSound = null!;
+    public GameObject crashSound = null!;
+    public GameObject CarHitTriggers = null!;
+    public GameObject baklucka = null!;
     public bool bakluckaLoss;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.Car))
             return;
-        if (gameController?.GetComponent<checkTheCar>() is { } car)
+        if (gameController.GetComponent<checkTheCar>() is { } car)
         {
             car.reverseOK = false;
             car.forwardOK = true;
         }
-        headAnim?.GetComponent<Animation>()?.Play(HeadBackwardClip);
-        forwardButton?.SetActive(true);
-        ReverseButton?.SetActive(false);
-        outOffCarButton?.SetActive(true);
-        optionButton?.SetActive(true);
-        carReverseSound1?.SetActive(false);
-        engineOnSound?.SetActive(true);
-        crashSound?.SetActive(true);
-        CarHitTriggers?.SetActive(false);
+        headAnim.GetComponent<Animation>()?.Play(HeadBackwardClip);
+        forwardButton.SetActive(true);
+        ReverseButton.SetActive(false);
+        outOffCarButton.SetActive(true);
+        optionButton.SetActive(true);
+        carReverseSound1.SetActive(false);
+        engineOnSound.SetActive(true);
+        crashSound.SetActive(true);
+        CarHitTriggers.SetActive(false);
         if (bakluckaLoss)
             return;
         bakluckaLoss = true;
@@ -49,8 +49,6 @@ public sealed class carBackSensor : Component
     /// <summary>A car part comes loose: it drops off the car, lies a while and is gone.</summary>
     public static IEnumerator FallOff(Component owner, GameObject part)
     {
-        if (part == null)
-            yield break;
         // it rests inside the car's own shape: it drops through that to the floor rather than being thrown out of it
         if (part.Transform.Parent?.GameObject.GetComponentInParent<Rigidbody>() is { } carried)
             foreach (var own in part.GetComponents<Collider>())

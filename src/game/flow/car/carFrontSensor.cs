@@ -14,30 +14,30 @@ public sealed class carFrontSensor : Component
     public const float TextSeconds = 3f;
     public const string HeadForwardClip = "HeadForward";
 
-    public GameObject gameController;
-    public GameObject forwardButton;
-    public GameObject ReverseButton;
-    public GameObject outOffCarButton;
-    public GameObject optionButton;
+    public GameObject gameController = null!;
+    public GameObject forwardButton = null!;
+    public GameObject ReverseButton = null!;
+    public GameObject outOffCarButton = null!;
+    public GameObject optionButton = null!;
     public bool garagedoorOpen;
     public float hitGaragedoorCounter;
-    public GameObject brickWallStart;
-    public GameObject brickWallBroken;
-    public Texture brokenTextureMin;
-    public Texture brokenTextureMax;
-    public GameObject camInCar;
-    public GameObject escapeCam;
-    public GameObject escapeCamNoHagvor;
-    public GameObject hagvor;
-    public GameObject dust1;
-    public GameObject dust2;
-    public GameObject headAnim;
-    public GameObject carForwardSound;
-    public GameObject engineOnSound;
-    public GameObject crashSound;
-    public GameObject crashSoundPort;
-    public GameObject CarHitTriggers;
-    public GameObject shouldOpenDoorFirstText;
+    public GameObject brickWallStart = null!;
+    public GameObject brickWallBroken = null!;
+    public Texture brokenTextureMin = null!;
+    public Texture brokenTextureMax = null!;
+    public GameObject camInCar = null!;
+    public GameObject escapeCam = null!;
+    public GameObject escapeCamNoHagvor = null!;
+    public GameObject hagvor = null!;
+    public GameObject dust1 = null!;
+    public GameObject dust2 = null!;
+    public GameObject headAnim = null!;
+    public GameObject carForwardSound = null!;
+    public GameObject engineOnSound = null!;
+    public GameObject crashSound = null!;
+    public GameObject crashSoundPort = null!;
+    public GameObject CarHitTriggers = null!;
+    public GameObject shouldOpenDoorFirstText = null!;
     public bool textTimerOnOff;
     public float textTimer;
     public bool textShown;
@@ -46,7 +46,7 @@ public sealed class carFrontSensor : Component
     {
         if (!other.GameObject.CompareTag(Tags.Car))
             return;
-        if (gameController?.GetComponent<checkTheCar>() is { } car)
+        if (gameController.GetComponent<checkTheCar>() is { } car)
         {
             car.reverseOK = true;
             car.forwardOK = false;
@@ -76,7 +76,7 @@ public sealed class carFrontSensor : Component
         {
             textTimer = 0f;
             textTimerOnOff = false;
-            shouldOpenDoorFirstText?.SetActive(false);
+            shouldOpenDoorFirstText.SetActive(false);
         }
     }
 
@@ -88,16 +88,16 @@ public sealed class carFrontSensor : Component
         if (textShown)
             yield break;
         textShown = true;
-        shouldOpenDoorFirstText?.SetActive(true);
+        shouldOpenDoorFirstText.SetActive(true);
         textTimer = 0f;
         textTimerOnOff = true;
     }
 
     private void Crack(Texture texture, GameObject dust)
     {
-        if (brickWallStart?.GetComponent<MeshRenderer>()?.Material is { } wall)
+        if (brickWallStart.GetComponent<MeshRenderer>()?.Material is { } wall)
             wall.MainTexture = texture;
-        dust?.SetActive(true);
+        dust.SetActive(true);
         hitGaragedoorCounter += 1f;
     }
 
@@ -108,42 +108,42 @@ public sealed class carFrontSensor : Component
         BackInControl();
         if (!second)
             yield break;
-        carForwardSound?.SetActive(false);
-        engineOnSound?.SetActive(true);
-        crashSound?.SetActive(true);
+        carForwardSound.SetActive(false);
+        engineOnSound.SetActive(true);
+        crashSound.SetActive(true);
     }
 
     /// <summary>The jolt of a crash: the head thrown forward, the drive's sound giving way to the idle and the crash.</summary>
     private void Crash(GameObject sound)
     {
-        headAnim?.GetComponent<Animation>()?.Play(HeadForwardClip);
-        carForwardSound?.SetActive(false);
-        engineOnSound?.SetActive(true);
-        sound?.SetActive(true);
-        CarHitTriggers?.SetActive(false);
+        headAnim.GetComponent<Animation>()?.Play(HeadForwardClip);
+        carForwardSound.SetActive(false);
+        engineOnSound.SetActive(true);
+        sound.SetActive(true);
+        CarHitTriggers.SetActive(false);
     }
 
     private void BackInControl()
     {
-        forwardButton?.SetActive(false);
-        ReverseButton?.SetActive(true);
-        outOffCarButton?.SetActive(true);
-        optionButton?.SetActive(true);
+        forwardButton.SetActive(false);
+        ReverseButton.SetActive(true);
+        outOffCarButton.SetActive(true);
+        optionButton.SetActive(true);
     }
 
     private void BreakThrough()
     {
-        brickWallStart?.SetActive(false);
-        brickWallBroken?.SetActive(true);
-        camInCar?.SetActive(false);
-        hagvor?.SetActive(false);
-        (World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Practice ? escapeCamNoHagvor : escapeCam)?.SetActive(true);
+        brickWallStart.SetActive(false);
+        brickWallBroken.SetActive(true);
+        camInCar.SetActive(false);
+        hagvor.SetActive(false);
+        (World.Settings.GetInt(SettingKeys.DiffData) == Difficulty.Practice ? escapeCamNoHagvor : escapeCam).SetActive(true);
         World.Render.FogEnabled = false;
-        optionButton?.SetActive(false);
+        optionButton.SetActive(false);
         // her knock-out ragdoll is a copy made while the game runs, so only its name finds it
         if (Find(ObjectNames.HagvorRagdollCopy) is { } ragdoll)
             Destroy(ragdoll);
-        crashSound?.SetActive(true);
-        CarHitTriggers?.SetActive(false);
+        crashSound.SetActive(true);
+        CarHitTriggers.SetActive(false);
     }
 }

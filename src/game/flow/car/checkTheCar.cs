@@ -30,13 +30,13 @@ public sealed class checkTheCar : Component
     public bool textTimerOnOff;
     public float textTimer;
 
-    public GameObject startButton;
-    public GameObject forwardButton;
-    public GameObject reverseButton;
-    public GameObject engineStartSound;
-    public GameObject engineOnSound;
-    public GameObject canNotStartCarText;
-    public GameObject needCarKeyText;
+    public GameObject startButton = null!;
+    public GameObject forwardButton = null!;
+    public GameObject reverseButton = null!;
+    public GameObject engineStartSound = null!;
+    public GameObject engineOnSound = null!;
+    public GameObject canNotStartCarText = null!;
+    public GameObject needCarKeyText = null!;
 
     /// <summary>Everything but the key: battery, bonnet lock with all its screws, spark plug and fuel.</summary>
     private bool ReadyButKey => batteryOK && topplockOK && sparkplugOK && fuelOK && topplocksskruvar == ScrewsNeeded;
@@ -50,8 +50,8 @@ public sealed class checkTheCar : Component
         {
             textTimer = 0f;
             textTimerOnOff = false;
-            canNotStartCarText?.SetActive(false);
-            needCarKeyText?.SetActive(false);
+            canNotStartCarText.SetActive(false);
+            needCarKeyText.SetActive(false);
         }
     }
 
@@ -59,15 +59,15 @@ public sealed class checkTheCar : Component
     {
         if (ReadyButKey && playerHaveCarKey)
         {
-            startButton?.SetActive(false);
+            startButton.SetActive(false);
             StartCoroutine(startEngine());
             // the drive the car can make from where it stands; before it has moved at all, that is backwards
             var forward = forwardOK && !reverseOK;
-            reverseButton?.SetActive(!forward);
-            forwardButton?.SetActive(forward);
+            reverseButton.SetActive(!forward);
+            forwardButton.SetActive(forward);
             return;
         }
-        (ReadyButKey ? needCarKeyText : canNotStartCarText)?.SetActive(true);
+        (ReadyButKey ? needCarKeyText : canNotStartCarText).SetActive(true);
         textTimer = 0f;
         textTimerOnOff = true;
     }
@@ -75,8 +75,8 @@ public sealed class checkTheCar : Component
     public IEnumerator startEngine()
     {
         engineOn = true;
-        engineStartSound?.SetActive(true);
+        engineStartSound.SetActive(true);
         yield return new WaitForSeconds(EngineCatchSeconds);
-        engineOnSound?.SetActive(true);
+        engineOnSound.SetActive(true);
     }
 }

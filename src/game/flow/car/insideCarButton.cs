@@ -9,21 +9,21 @@ namespace FiveDays.Game.Flow.Car;
 /// </summary>
 public sealed class insideCarButton : GetInButton
 {
-    public GameObject hagvor;
-    public GameObject inCoffin;
-    public GameObject dropButtonHolder;
-    public GameObject sprayButtonHolder;
-    public GameObject spraySoundholder;
-    public GameObject sprayButton;
-    public GameObject sprayParticle;
-    public GameObject startButton;
-    public GameObject reverseButton;
-    public GameObject forwardButton;
-    public GameObject gameController;
-    public GameObject engineOffSound;
-    public GameObject engineOnSound;
-    public GameObject engineStartSound;
-    public GameObject objectsHolder;
+    public GameObject hagvor = null!;
+    public GameObject inCoffin = null!;
+    public GameObject dropButtonHolder = null!;
+    public GameObject sprayButtonHolder = null!;
+    public GameObject spraySoundholder = null!;
+    public GameObject sprayButton = null!;
+    public GameObject sprayParticle = null!;
+    public GameObject startButton = null!;
+    public GameObject reverseButton = null!;
+    public GameObject forwardButton = null!;
+    public GameObject gameController = null!;
+    public GameObject engineOffSound = null!;
+    public GameObject engineOnSound = null!;
+    public GameObject engineStartSound = null!;
+    public GameObject objectsHolder = null!;
 
     protected override GameObject Inside => inCoffin;
     protected override Vector3 InsideAngles => Vector3.Zero;
@@ -33,23 +33,23 @@ public sealed class insideCarButton : GetInButton
 
     protected override void GotIn()
     {
-        if (hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
             her.playerNearHagvor = false;
-        startButton?.SetActive(true);
-        engineOffSound?.SetActive(false);
-        objectsHolder?.SetActive(false);
+        startButton.SetActive(true);
+        engineOffSound.SetActive(false);
+        objectsHolder.SetActive(false);
     }
 
     protected override void GotOut()
     {
         StopSpray(spraySoundholder, sprayParticle, sprayButton);
         BedButtonBase.Switch(false, startButton, reverseButton, forwardButton);
-        objectsHolder?.SetActive(true);
-        if (gameController?.GetComponent<checkTheCar>() is not { engineOn: true } car)
+        objectsHolder.SetActive(true);
+        if (gameController.GetComponent<checkTheCar>() is not { engineOn: true } car)
             return;
-        engineOffSound?.SetActive(true);
-        engineOnSound?.SetActive(false);
-        engineStartSound?.SetActive(false);
+        engineOffSound.SetActive(true);
+        engineOnSound.SetActive(false);
+        engineStartSound.SetActive(false);
         car.engineOn = false;
     }
 }

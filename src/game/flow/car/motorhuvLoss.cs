@@ -3,7 +3,7 @@ namespace FiveDays.Game.Flow.Car;
 /// <summary>Where the car's bonnet comes off, the first time the car drives into this volume.</summary>
 public sealed class motorhuvLoss : Component
 {
-    public GameObject motorhuv;
+    public GameObject motorhuv = null!;
     public bool MotorhuvLoss;
 
     public override void OnTriggerEnter(Collider other)

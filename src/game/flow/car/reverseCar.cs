@@ -6,28 +6,27 @@ public sealed class reverseCar : Component
     public const string FirstClip = "CarReverse";
     public const string LaterClip = "CarReverse2";
 
-    public GameObject carAnimation;
-    public GameObject reverseButton;
-    public GameObject outOffCarButton;
-    public GameObject carReverseSound1;
-    public GameObject engineOnSound;
-    public GameObject frontCrashSound;
-    public GameObject frontCrashSound2;
-    public GameObject CarHitTriggers;
-    public GameObject optionButton;
-    public GameObject gameController;
-    public Button btn1;
+    public GameObject carAnimation = null!;
+    public GameObject reverseButton = null!;
+    public GameObject outOffCarButton = null!;
+    public GameObject carReverseSound1 = null!;
+    public GameObject engineOnSound = null!;
+    public GameObject frontCrashSound = null!;
+    public GameObject frontCrashSound2 = null!;
+    public GameObject CarHitTriggers = null!;
+    public GameObject optionButton = null!;
+    public GameObject gameController = null!;
+    public Button btn1 = null!;
     public bool reverse1Played;
 
     public override void Start()
     {
-        if (btn1 != null)
-            btn1.OnClick += TaskOnClick;
+        btn1.OnClick += TaskOnClick;
     }
 
     public void TaskOnClick()
     {
-        var clips = carAnimation?.GetComponent<Animation>();
+        var clips = carAnimation.GetComponent<Animation>();
         if (!reverse1Played)
         {
             reverse1Played = true;
@@ -35,13 +34,13 @@ public sealed class reverseCar : Component
         }
         else
             clips?.Play(LaterClip);
-        reverseButton?.SetActive(false);
-        outOffCarButton?.SetActive(false);
-        carReverseSound1?.SetActive(true);
-        engineOnSound?.SetActive(false);
-        frontCrashSound?.SetActive(false);
-        frontCrashSound2?.SetActive(false);
-        CarHitTriggers?.SetActive(true);
-        optionButton?.SetActive(false);
+        reverseButton.SetActive(false);
+        outOffCarButton.SetActive(false);
+        carReverseSound1.SetActive(true);
+        engineOnSound.SetActive(false);
+        frontCrashSound.SetActive(false);
+        frontCrashSound2.SetActive(false);
+        CarHitTriggers.SetActive(true);
+        optionButton.SetActive(false);
     }
 }
