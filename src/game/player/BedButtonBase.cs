@@ -10,35 +10,35 @@ namespace FiveDays.Game.Player;
 /// </summary>
 public abstract class BedButtonBase : Component
 {
-    public GameObject player;
-    public GameObject hagvor;
-    public GameObject brumlek;
-    public GameObject underBed;
-    public GameObject underBedCam;
-    public GameObject playerPosition;
+    public GameObject player = null!;
+    public GameObject hagvor = null!;
+    public GameObject brumlek = null!;
+    public GameObject underBed = null!;
+    public GameObject underBedCam = null!;
+    public GameObject playerPosition = null!;
     public bool PlayerHiding;
-    public GameObject joystick;
-    public GameObject crouchButton;
-    public GameObject dropButtonHolder;
-    public GameObject shootButtonHolder;
-    public GameObject shootGunButtonHolder;
-    public GameObject throwButtonHolder;
-    public GameObject pickupButton;
-    public GameObject openDoorButton;
-    public GameObject mittenRing;
-    public GameObject soundHolder;
-    public Image button;
-    public Button btn1;
-    public Sprite hideTexture;
-    public Sprite UnhideTexture;
+    public GameObject joystick = null!;
+    public GameObject crouchButton = null!;
+    public GameObject dropButtonHolder = null!;
+    public GameObject shootButtonHolder = null!;
+    public GameObject shootGunButtonHolder = null!;
+    public GameObject throwButtonHolder = null!;
+    public GameObject pickupButton = null!;
+    public GameObject openDoorButton = null!;
+    public GameObject mittenRing = null!;
+    public GameObject soundHolder = null!;
+    public Image button = null!;
+    public Button btn1 = null!;
+    public Sprite hideTexture = null!;
+    public Sprite UnhideTexture = null!;
 
     /// <summary>The button of bed <paramref name="bed"/> (1 to 4) on <paramref name="holder"/>, or null.</summary>
-    public static BedButtonBase ForBed(GameObject holder, int bed) => bed switch
+    public static BedButtonBase? ForBed(GameObject holder, int bed) => bed switch
     {
-        1 => holder?.GetComponent<bedButton>(),
-        2 => holder?.GetComponent<bedButton2>(),
-        3 => holder?.GetComponent<bedButton3>(),
-        4 => holder?.GetComponent<bedButton4>(),
+        1 => holder.GetComponent<bedButton>(),
+        2 => holder.GetComponent<bedButton2>(),
+        3 => holder.GetComponent<bedButton3>(),
+        4 => holder.GetComponent<bedButton4>(),
         _ => null,
     };
 
@@ -52,16 +52,14 @@ public abstract class BedButtonBase : Component
     {
         SetPicture(hideTexture);
         PlayerHiding = false;
-        if (btn1 != null)
-            btn1.OnClick += TaskOnClick;
+        btn1.OnClick += TaskOnClick;
     }
 
     // The under-bed end of day clears the flag with the button switched off; shown again, the button must not offer
     // the way out to a player who is not under the bed.
     public override void OnEnable()
     {
-        if (button != null && hideTexture != null)
-            SetPicture(PlayerHiding ? UnhideTexture : hideTexture);
+        SetPicture(PlayerHiding ? UnhideTexture : hideTexture);
     }
 
     public void TaskOnClick()
@@ -74,11 +72,10 @@ public abstract class BedButtonBase : Component
 
     private void SlideUnder()
     {
-        player?.SetActive(false);
+        player.SetActive(false);
         PlayerHiding = true;
-        underBed?.SetActive(true);
-        if (underBedCam != null)
-            underBedCam.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        underBed.SetActive(true);
+        underBedCam.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         foreach (var enemy in Enemies())
         {
             enemy.playerHidingUnderBed = true;
@@ -93,14 +90,10 @@ public abstract class BedButtonBase : Component
 
     private void ComeOut()
     {
-        underBed?.SetActive(false);
-        if (player != null)
-        {
-            if (playerPosition != null)
-                player.Transform.Position = playerPosition.Transform.Position;
-            player.SetActive(true);
-            player.Transform.LocalEulerAngles = new Vector3(0f, LeaveYaw, 0f);
-        }
+        underBed.SetActive(false);
+        player.Transform.Position = playerPosition.Transform.Position;
+        player.SetActive(true);
+        player.Transform.LocalEulerAngles = new Vector3(0f, LeaveYaw, 0f);
         PlayerHiding = false;
         foreach (var enemy in Enemies())
         {
@@ -115,9 +108,9 @@ public abstract class BedButtonBase : Component
 
     private IEnumerable<EnemyAI> Enemies()
     {
-        if (hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
             yield return her;
-        if (brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+        if (brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
             yield return him;
     }
 
@@ -132,17 +125,13 @@ public abstract class BedButtonBase : Component
         }
     }
 
-    private soundEffects Sounds => soundHolder?.GetComponent<soundEffects>();
+    private soundEffects? Sounds => soundHolder.GetComponent<soundEffects>();
 
-    private void SetPicture(Sprite sprite)
-    {
-        if (button != null)
-            button.Sprite = sprite;
-    }
+    private void SetPicture(Sprite sprite) => button.Sprite = sprite;
 
     internal static void Switch(bool on, params GameObject[] objects)
     {
         foreach (var go in objects)
-            go?.SetActive(on);
+            go.SetActive(on);
     }
 }

@@ -12,19 +12,19 @@ public abstract class BedEyesBase : Component
 {
     public bool lookAtHagvor;
     public bool lookAtBrumlek;
-    public Transform hagvor;
-    public Transform brumlek;
+    public Transform hagvor = null!;
+    public Transform brumlek = null!;
     public float speed;
-    public GameObject playerStop;
-    public Component playerStopscript;
+    public GameObject playerStop = null!;
+    public Component playerStopscript = null!;
 
     /// <summary>The view of bed <paramref name="bed"/> (1 to 4) on <paramref name="holder"/>, or null.</summary>
-    public static BedEyesBase ForBed(GameObject holder, int bed) => bed switch
+    public static BedEyesBase? ForBed(GameObject holder, int bed) => bed switch
     {
-        1 => holder?.GetComponent<bedEyes>(),
-        2 => holder?.GetComponent<bedEyes2>(),
-        3 => holder?.GetComponent<bedEyes3>(),
-        4 => holder?.GetComponent<bedEyes4>(),
+        1 => holder.GetComponent<bedEyes>(),
+        2 => holder.GetComponent<bedEyes2>(),
+        3 => holder.GetComponent<bedEyes3>(),
+        4 => holder.GetComponent<bedEyes4>(),
         _ => null,
     };
 
@@ -41,14 +41,14 @@ public abstract class BedEyesBase : Component
 
     public override void Update()
     {
-        if (brumlek?.GameObject.GetComponent<EnemyAIBrumlek>() is { hagvorGetPlayer: true })
+        if (brumlek.GameObject.GetComponent<EnemyAIBrumlek>() is { hagvorGetPlayer: true })
         {
             if (!lookAtHagvor)
                 return;
             faceHagvorBed();
             LookOff();
         }
-        else if (hagvor?.GameObject.GetComponent<EnemyAIHagvor>() is { brumlekGetPlayer: true } && lookAtBrumlek)
+        else if (hagvor.GameObject.GetComponent<EnemyAIHagvor>() is { brumlekGetPlayer: true } && lookAtBrumlek)
         {
             faceBrumlekBed();
             LookOff();
@@ -59,16 +59,10 @@ public abstract class BedEyesBase : Component
 
     public void faceBrumlekBed() => TurnToward(brumlek);
 
-    private void LookOff()
-    {
-        if (playerStopscript != null)
-            playerStopscript.Enabled = false;
-    }
+    private void LookOff() => playerStopscript.Enabled = false;
 
     private void TurnToward(Transform enemy)
     {
-        if (enemy == null)
-            return;
         var to = enemy.Position - Transform.Position;
         if (to.LengthSquared() < 1e-8f)
             return;

@@ -8,15 +8,15 @@ namespace FiveDays.Game.Player;
 /// </summary>
 public abstract class CoffinButtonBase : GetInButton
 {
-    public GameObject hagvor;
-    public GameObject inCoffin;
-    public GameObject coffinLock;
-    public GameObject soundHolder;
-    public GameObject dropButtonHolder;
-    public GameObject sprayButtonHolder;
-    public GameObject spraySoundholder;
-    public GameObject sprayButton;
-    public GameObject sprayParticle;
+    public GameObject hagvor = null!;
+    public GameObject inCoffin = null!;
+    public GameObject coffinLock = null!;
+    public GameObject soundHolder = null!;
+    public GameObject dropButtonHolder = null!;
+    public GameObject sprayButtonHolder = null!;
+    public GameObject spraySoundholder = null!;
+    public GameObject sprayButton = null!;
+    public GameObject sprayParticle = null!;
     public float lockRotXNer;
     public float lockRotXUpp;
 
@@ -26,12 +26,11 @@ public abstract class CoffinButtonBase : GetInButton
     protected override GameObject[] HandButtons =>
         [joystick, crouchButton, dropButtonHolder, shootButtonHolder, shootGunButtonHolder, sprayButtonHolder];
     protected override bool ResetsOnStart => false;
-    protected override bool ClearsMissingPicture => true;
 
     protected override void GotIn()
     {
         SetLock(lockRotXNer);
-        if (hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
             her.playerNearHagvor = false;
         Sounds?.CoffinIn();
     }
@@ -43,11 +42,7 @@ public abstract class CoffinButtonBase : GetInButton
         Sounds?.CoffinUt();
     }
 
-    private void SetLock(float x)
-    {
-        if (coffinLock != null)
-            coffinLock.Transform.LocalEulerAngles = new Vector3(x, 0f, 0f);
-    }
+    private void SetLock(float x) => coffinLock.Transform.LocalEulerAngles = new Vector3(x, 0f, 0f);
 
-    private soundEffects Sounds => soundHolder?.GetComponent<soundEffects>();
+    private soundEffects? Sounds => soundHolder.GetComponent<soundEffects>();
 }

@@ -3,21 +3,21 @@ namespace FiveDays.Game.Player;
 /// <summary>A ladder's foot: standing here puts the player in the ladder's zone and switches the zone on.</summary>
 public sealed class DownFromLadder : Component
 {
-    public GameObject player;
-    public GameObject ladderTrigger1;
+    public GameObject player = null!;
+    public GameObject ladderTrigger1 = null!;
 
     public override void OnTriggerStay(Collider other)
     {
         if (!PlayerInVolume.IsPlayer(other))
             return;
-        if (player?.GetComponent<PlayerclimbLadder>() is { } l)
+        if (player.GetComponent<PlayerclimbLadder>() is { } l)
             l.playerclimbing = true;
-        ladderTrigger1?.SetActive(true);
+        ladderTrigger1.SetActive(true);
     }
 
     public override void OnTriggerExit(Collider other)
     {
-        if (PlayerInVolume.IsPlayer(other) && player?.GetComponent<PlayerclimbLadder>() is { } l)
+        if (PlayerInVolume.IsPlayer(other) && player.GetComponent<PlayerclimbLadder>() is { } l)
             l.seeLadder = false;
     }
 }

@@ -7,50 +7,50 @@ namespace FiveDays.Game.Player;
 /// <summary>The player's body: walks by the joystick in each physics step; others set its speeds and flags.</summary>
 public class FPSControllerNEW : Component
 {
-    public NewJoystickScript joystick;
+    public NewJoystickScript joystick = null!;
     public float forwardSpeed = 4f;
     public float backwardSpeed = 1f;
     public float sidestepSpeed = 1f;
     public float inAirMultiplier = 0.25f;
     public Vector3 velocity;
-    public GameObject footstepScriptHolder;
-    public GameObject headBobAnimHolder;
+    public GameObject footstepScriptHolder = null!;
+    public GameObject headBobAnimHolder = null!;
     public bool day2;
     public bool day3;
     public bool playerCrouch;
     public bool PlayerIsGrounded = true;
     public bool fallTimerStarted;
     public float timeInAir;
-    public GameObject soundHolder;
-    public GameObject FallsoundHolder;
-    public GameObject hagvor;
-    public GameObject checkGround;
-    public GameObject outsideSoundHolder;
-    public GameObject outsideTakSoundHolder;
-    public GameObject backgroundSoundHolder;
-    public GameObject kloakSoundHolder;
-    public GameObject vindSoundHolder;
+    public GameObject soundHolder = null!;
+    public GameObject FallsoundHolder = null!;
+    public GameObject hagvor = null!;
+    public GameObject checkGround = null!;
+    public GameObject outsideSoundHolder = null!;
+    public GameObject outsideTakSoundHolder = null!;
+    public GameObject backgroundSoundHolder = null!;
+    public GameObject kloakSoundHolder = null!;
+    public GameObject vindSoundHolder = null!;
     // the morning place the body starts at
-    public GameObject playerSpawn;
+    public GameObject playerSpawn = null!;
 
     private const float GroundRayLength = 5f;
 
-    private CharacterController character;
-    private Footsteps footsteps;
-    private Animation headBob;
+    private CharacterController? character;
+    private Footsteps? footsteps;
+    private Animation? headBob;
 
     public override void Start()
     {
         character = GetComponent<CharacterController>();
-        footsteps = footstepScriptHolder?.GetComponent<Footsteps>();
-        headBob = headBobAnimHolder?.GetComponent<Animation>();
+        footsteps = footstepScriptHolder.GetComponent<Footsteps>();
+        headBob = headBobAnimHolder.GetComponent<Animation>();
         timeInAir = 0f;
         Transform.Position = playerSpawn.Transform.Position;
     }
 
     public override void FixedUpdate()
     {
-        var dir = joystick != null ? joystick.inputDir : Vector2.Zero;
+        var dir = joystick.inputDir;
         float x = dir.X, y = dir.Y;
 
         // keep the heading only: the body never tilts
@@ -112,7 +112,7 @@ public class FPSControllerNEW : Component
         var dt = Time.DeltaTime;
         character.Move((move + velocity + World.Physics.Gravity) * dt);
 
-        var fallSound = FallsoundHolder?.GetComponent<playerFallingSound>();
+        var fallSound = FallsoundHolder.GetComponent<playerFallingSound>();
         if (!character.IsGrounded)
         {
             PlayerIsGrounded = false;
@@ -144,8 +144,8 @@ public class FPSControllerNEW : Component
     {
         fallTimerStarted = false;
         timeInAir = 0f;
-        soundHolder?.GetComponent<soundEffects>()?.playerLandSound();
-        var brain = hagvor?.GetComponent<EnemyAIHagvor>();
+        soundHolder.GetComponent<soundEffects>()?.playerLandSound();
+        var brain = hagvor.GetComponent<EnemyAIHagvor>();
         if (brain != null)
         {
             brain.playerGetCaught = true;
@@ -159,14 +159,12 @@ public class FPSControllerNEW : Component
     private void SetHeadBobSpeed(float speed)
     {
         var clip = day2 ? "HeadBobAnimation2" : day3 ? "HeadBobAnimation3" : "HeadBobAnimation";
-        if (headBob != null && headBob.HasClip(clip))
-            headBob[clip].Speed = speed;
+        if (headBob?[clip] is { } state)
+            state.Speed = speed;
     }
 
     private void CheckGround()
     {
-        if (checkGround == null)
-            return;
         // the ray starts inside the player: his own body is not the floor he stands on
         if (!World.Physics.Raycast(checkGround.Transform.Position, -Vector3.UnitY, out var hit, GroundRayLength, Layers.DefaultRaycastLayers,
                 checkGround.Transform.Root))
@@ -232,7 +230,7 @@ public class FPSControllerNEW : Component
 
     private static void Zone(GameObject holder, Fade fade)
     {
-        var zone = holder?.GetComponent<backgroundSound>();
+        var zone = holder.GetComponent<backgroundSound>();
         if (zone == null)
             return;
         switch (fade)

@@ -14,7 +14,7 @@ public class Footsteps : Component
     public bool walkMatta;
     public bool walkWater;
     public bool isWalking = true;
-    public GameObject headBob;
+    public GameObject headBob = null!;
     public bool day2;
     public bool day3;
 
@@ -28,18 +28,18 @@ public class Footsteps : Component
     /// <summary>The surface tag the ground ray last saw; unknown tags leave it as it was.</summary>
     public string groundTag = "";
 
-    private AudioSource source;
-    private Animation headBobClips;
+    private AudioSource? source;
+    private Animation? headBobClips;
 
     public override void Start()
     {
         source = GetComponent<AudioSource>();
-        headBobClips = headBob?.GetComponent<Animation>();
+        headBobClips = headBob.GetComponent<Animation>();
     }
 
     private string HeadBobClip => day2 ? "HeadBobAnimation2" : day3 ? "HeadBobAnimation3" : "HeadBobAnimation";
 
-    private Animation HeadBobClips => headBobClips ??= headBob?.GetComponent<Animation>();
+    private Animation? HeadBobClips => headBobClips ??= headBob.GetComponent<Animation>();
 
     public void walk()
     {

@@ -7,21 +7,21 @@ namespace FiveDays.Game.Player;
 /// </summary>
 public abstract class GetInButton : Component
 {
-    public GameObject player;
-    public GameObject underBedCam;
-    public GameObject playerPosition;
+    public GameObject player = null!;
+    public GameObject underBedCam = null!;
+    public GameObject playerPosition = null!;
     public bool PlayerHiding;
-    public GameObject joystick;
-    public GameObject crouchButton;
-    public GameObject shootButtonHolder;
-    public GameObject shootGunButtonHolder;
-    public GameObject pickupButton;
-    public GameObject openDoorButton;
-    public GameObject mittenRing;
-    public Sprite hideTexture;
-    public Sprite UnhideTexture;
-    public Image button;
-    public Button btn1;
+    public GameObject joystick = null!;
+    public GameObject crouchButton = null!;
+    public GameObject shootButtonHolder = null!;
+    public GameObject shootGunButtonHolder = null!;
+    public GameObject pickupButton = null!;
+    public GameObject openDoorButton = null!;
+    public GameObject mittenRing = null!;
+    public Sprite hideTexture = null!;
+    public Sprite UnhideTexture = null!;
+    public Image button = null!;
+    public Button btn1 = null!;
 
     /// <summary>The place's view holder, shown while he is in.</summary>
     protected abstract GameObject Inside { get; }
@@ -38,9 +38,6 @@ public abstract class GetInButton : Component
     /// <summary>True where the button starts showing the way in and not hiding; false keeps what the scene set.</summary>
     protected virtual bool ResetsOnStart => true;
 
-    /// <summary>True where a missing picture clears the button's; false keeps the one it shows.</summary>
-    protected virtual bool ClearsMissingPicture => false;
-
     public override void Start()
     {
         if (ResetsOnStart)
@@ -48,8 +45,7 @@ public abstract class GetInButton : Component
             SetPicture(hideTexture);
             PlayerHiding = false;
         }
-        if (btn1 != null)
-            btn1.OnClick += TaskOnClick;
+        btn1.OnClick += TaskOnClick;
     }
 
     public void TaskOnClick()
@@ -71,17 +67,16 @@ public abstract class GetInButton : Component
     protected static void StopSpray(GameObject spraySoundholder, GameObject sprayParticle, GameObject sprayButton)
     {
         BedButtonBase.Switch(false, spraySoundholder, sprayParticle);
-        if (sprayButton?.GetComponent<sprayPepper>() is { } spray)
+        if (sprayButton.GetComponent<sprayPepper>() is { } spray)
             spray.sprayTime = false;
     }
 
     private void GetIn()
     {
-        player?.SetActive(false);
+        player.SetActive(false);
         PlayerHiding = true;
-        Inside?.SetActive(true);
-        if (underBedCam != null)
-            underBedCam.Transform.LocalEulerAngles = InsideAngles;
+        Inside.SetActive(true);
+        underBedCam.Transform.LocalEulerAngles = InsideAngles;
         BedButtonBase.Switch(false, HandButtons);
         BedButtonBase.Switch(false, pickupButton, openDoorButton, mittenRing);
         GotIn();
@@ -89,22 +84,14 @@ public abstract class GetInButton : Component
 
     private void GetOut()
     {
-        Inside?.SetActive(false);
-        if (player != null)
-        {
-            if (playerPosition != null)
-                player.Transform.Position = playerPosition.Transform.Position;
-            player.SetActive(true);
-            player.Transform.LocalEulerAngles = LeaveAngles;
-        }
+        Inside.SetActive(false);
+        player.Transform.Position = playerPosition.Transform.Position;
+        player.SetActive(true);
+        player.Transform.LocalEulerAngles = LeaveAngles;
         PlayerHiding = false;
         BedButtonBase.Switch(true, HandButtons);
         GotOut();
     }
 
-    protected void SetPicture(Sprite sprite)
-    {
-        if (button != null && (sprite != null || ClearsMissingPicture))
-            button.Sprite = sprite;
-    }
+    protected void SetPicture(Sprite sprite) => button.Sprite = sprite;
 }

@@ -9,7 +9,7 @@ namespace FiveDays.Game.Player;
 /// </summary>
 public abstract class HidingVolume : Component
 {
-    public GameObject hagvor;
+    public GameObject hagvor = null!;
 
     private readonly PlayerInVolume presence = new();
 
@@ -44,7 +44,7 @@ public abstract class HidingVolume : Component
     /// <summary>Tells the old woman; a kind that tells more, or sets more, adds it.</summary>
     protected virtual void SetHiding(bool hidden)
     {
-        if (hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
             her.playerHiding = hidden;
     }
 }

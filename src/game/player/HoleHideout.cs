@@ -10,14 +10,14 @@ namespace FiveDays.Game.Player;
 public abstract class HoleHideout : HidingVolume
 {
     /// <summary>What else hides him, after her flags; <paramref name="her"/> is null without her brain.</summary>
-    protected virtual void Hidden(EnemyAIHagvor her) { }
+    protected virtual void Hidden(EnemyAIHagvor? her) { }
 
     /// <summary>What else comes back as he leaves, after her flags.</summary>
     protected virtual void Left() { }
 
     protected sealed override void SetHiding(bool hidden)
     {
-        var her = hagvor?.GetComponent<EnemyAIHagvor>();
+        var her = hagvor.GetComponent<EnemyAIHagvor>();
         if (her is { })
         {
             her.playerInHole = hidden;

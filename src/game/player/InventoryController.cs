@@ -16,8 +16,8 @@ public sealed class InventoryController : Component
     /// <summary>How far from a wall a dropped item is put when the drop point lies in or beyond it.</summary>
     public const float WallClearance = 0.18f;
 
-    public GameObject gameController;
-    public GameObject PickUpHolder;
+    public GameObject gameController = null!;
+    public GameObject PickUpHolder = null!;
 
     // the have-flags, in the drop order
     public bool haveAvbitare;
@@ -49,159 +49,159 @@ public sealed class InventoryController : Component
     public bool haveTeddy;
 
     // the hand models, the same objects as the pick-up ray's
-    public GameObject avbitare;
-    public GameObject doorlock;
-    public GameObject crowbar;
-    public GameObject safekey;
-    public GameObject padlockkey;
-    public GameObject handle;
-    public GameObject sparkPlug;
-    public GameObject boatKey;
-    public GameObject gasCan;
-    public GameObject shotGun;
-    public GameObject burWheel;
-    public GameObject boatRatt;
-    public GameObject taserGun;
-    public GameObject weaponKey;
-    public GameObject securityKey;
-    public GameObject wrench;
-    public GameObject specialKey;
-    public GameObject vas;
-    public GameObject meat;
-    public GameObject helicopterKey;
-    public GameObject ductTape;
-    public GameObject tavelbit1;
-    public GameObject tavelbit2;
-    public GameObject tavelbit3;
-    public GameObject glassFuse;
-    public GameObject handgranat;
-    public GameObject teddy;
+    public GameObject avbitare = null!;
+    public GameObject doorlock = null!;
+    public GameObject crowbar = null!;
+    public GameObject safekey = null!;
+    public GameObject padlockkey = null!;
+    public GameObject handle = null!;
+    public GameObject sparkPlug = null!;
+    public GameObject boatKey = null!;
+    public GameObject gasCan = null!;
+    public GameObject shotGun = null!;
+    public GameObject burWheel = null!;
+    public GameObject boatRatt = null!;
+    public GameObject taserGun = null!;
+    public GameObject weaponKey = null!;
+    public GameObject securityKey = null!;
+    public GameObject wrench = null!;
+    public GameObject specialKey = null!;
+    public GameObject vas = null!;
+    public GameObject meat = null!;
+    public GameObject helicopterKey = null!;
+    public GameObject ductTape = null!;
+    public GameObject tavelbit1 = null!;
+    public GameObject tavelbit2 = null!;
+    public GameObject tavelbit3 = null!;
+    public GameObject glassFuse = null!;
+    public GameObject handgranat = null!;
+    public GameObject teddy = null!;
 
     // what lands on the floor when the held item is dropped
-    public Template newAvbitare;
-    public Template newdoorlock;
-    public Template newcrowbar;
-    public Template newsafekey;
-    public Template newpadlockkey;
-    public Template newhandle;
-    public Template newsparkPlug;
-    public Template newboatKey;
-    public Template newgasCan;
-    public Template newshotGun;
-    public Template newburWheel;
-    public Template newboatRatt;
-    public Template newtaserGun;
-    public Template newtaserGunLoaded;
-    public Template newweaponKey;
-    public Template newsecurityKey;
-    public Template newwrench;
-    public Template newspecialKey;
-    public Template newvas;
-    public Template newmeat;
-    public Template newhelicopterKey;
-    public Template newductTape;
-    public Template newtavelbit1;
-    public Template newtavelbit2;
-    public Template newtavelbit3;
-    public Template newglassFuse;
-    public Template newhandgranat;
-    public Template newhandgranatKastas;
-    public Template newTeddy;
+    public Template newAvbitare = null!;
+    public Template newdoorlock = null!;
+    public Template newcrowbar = null!;
+    public Template newsafekey = null!;
+    public Template newpadlockkey = null!;
+    public Template newhandle = null!;
+    public Template newsparkPlug = null!;
+    public Template newboatKey = null!;
+    public Template newgasCan = null!;
+    public Template newshotGun = null!;
+    public Template newburWheel = null!;
+    public Template newboatRatt = null!;
+    public Template newtaserGun = null!;
+    public Template newtaserGunLoaded = null!;
+    public Template newweaponKey = null!;
+    public Template newsecurityKey = null!;
+    public Template newwrench = null!;
+    public Template newspecialKey = null!;
+    public Template newvas = null!;
+    public Template newmeat = null!;
+    public Template newhelicopterKey = null!;
+    public Template newductTape = null!;
+    public Template newtavelbit1 = null!;
+    public Template newtavelbit2 = null!;
+    public Template newtavelbit3 = null!;
+    public Template newglassFuse = null!;
+    public Template newhandgranat = null!;
+    public Template newhandgranatKastas = null!;
+    public Template newTeddy = null!;
 
-    public GameObject dropPoint;
-    public GameObject throwPoint;
+    public GameObject dropPoint = null!;
+    public GameObject throwPoint = null!;
     public float dropForce;
     public float throwForce;
     [EmptyInScene("the last item this inventory dropped or threw, set at run time")]
-    public GameObject dropObject;
+    public GameObject? dropObject;
     [EmptyInScene("the last item this inventory dropped or threw, set at run time")]
-    public Rigidbody objectRB;
+    public Rigidbody? objectRB;
 
-    public GameObject pickUpButton;
-    public GameObject mittenRing;
-    public GameObject dropObjectButton;
-    public GameObject dropButton;
-    public GameObject throwButton;
-    public GameObject shootButton;
-    public GameObject shootRay;
-    public GameObject shootTaserButton;
-    public GameObject shootTaserRay;
+    public GameObject pickUpButton = null!;
+    public GameObject mittenRing = null!;
+    public GameObject dropObjectButton = null!;
+    public GameObject dropButton = null!;
+    public GameObject throwButton = null!;
+    public GameObject shootButton = null!;
+    public GameObject shootRay = null!;
+    public GameObject shootTaserButton = null!;
+    public GameObject shootTaserRay = null!;
 
     // the name texts shown while the ray rests on an item (the pick-up ray spells a few of them otherwise)
-    public GameObject AvbitarTongText;
-    public GameObject DoorLockText;
-    public GameObject CrowbarText;
-    public GameObject SafeKeyText;
-    public GameObject PadlockKeyText;
-    public GameObject handleText;
-    public GameObject sparkPlugText;
-    public GameObject boatKeyText;
-    public GameObject gasCanText;
-    public GameObject shotGunText;
-    public GameObject ammoText;
-    public GameObject burWheelText;
-    public GameObject boatRattText;
-    public GameObject taserGunText;
-    public GameObject taserGunAmmoText;
-    public GameObject weaponKeyText;
-    public GameObject securityKeyText;
-    public GameObject wrenchText;
-    public GameObject specialKeyText;
-    public GameObject meatText;
-    public GameObject helicopterkeyText;
-    public GameObject ducttapeText;
-    public GameObject tavelbitText;
-    public GameObject glassfuseText;
-    public GameObject helicopterManualText;
-    public GameObject handgrenadeText;
-    public GameObject teddyText;
-    public GameObject carKeyText;
+    public GameObject AvbitarTongText = null!;
+    public GameObject DoorLockText = null!;
+    public GameObject CrowbarText = null!;
+    public GameObject SafeKeyText = null!;
+    public GameObject PadlockKeyText = null!;
+    public GameObject handleText = null!;
+    public GameObject sparkPlugText = null!;
+    public GameObject boatKeyText = null!;
+    public GameObject gasCanText = null!;
+    public GameObject shotGunText = null!;
+    public GameObject ammoText = null!;
+    public GameObject burWheelText = null!;
+    public GameObject boatRattText = null!;
+    public GameObject taserGunText = null!;
+    public GameObject taserGunAmmoText = null!;
+    public GameObject weaponKeyText = null!;
+    public GameObject securityKeyText = null!;
+    public GameObject wrenchText = null!;
+    public GameObject specialKeyText = null!;
+    public GameObject meatText = null!;
+    public GameObject helicopterkeyText = null!;
+    public GameObject ducttapeText = null!;
+    public GameObject tavelbitText = null!;
+    public GameObject glassfuseText = null!;
+    public GameObject helicopterManualText = null!;
+    public GameObject handgrenadeText = null!;
+    public GameObject teddyText = null!;
+    public GameObject carKeyText = null!;
 
     // the hint texts, in the order they are hidden
-    public GameObject NeedShotgunText;
-    public GameObject shotgunLoadedText;
-    public GameObject TaserGunLoadedText;
-    public GameObject NeedBoatKeyText;
-    public GameObject NeedCuttingPliersText;
-    public GameObject NeedCrowbarText;
-    public GameObject NeedPadlockKeyText;
-    public GameObject NeedGasolineText;
-    public GameObject NeedDoorHandleText;
-    public GameObject NeedHandWheelText;
-    public GameObject NeedSafeKeyText;
-    public GameObject NeedSparkPlugText;
-    public GameObject CantopenDoorYetText;
-    public GameObject NeedboatRattText;
-    public GameObject NeedtaserGunText;
-    public GameObject CantStartTheBoatYetText;
-    public GameObject NeedweaponKeyText;
-    public GameObject NeedsecurityKeyText;
-    public GameObject NeedwrenchText;
-    public GameObject NeedspecialKeyText;
-    public GameObject CantDoThatYetText;
-    public GameObject DirtyPlateText;
-    public GameObject needOpenGateFirst;
-    public GameObject somethingMissingHereText;
-    public GameObject youCanControlHelicopterText;
-    public GameObject NeedglassFuseText;
-    public GameObject NeedFixRotorBladeText;
-    public GameObject CantStartTheHelicopterYetText;
-    public GameObject ThisCanEndBadlyText;
-    public GameObject doorBlockedText;
+    public GameObject NeedShotgunText = null!;
+    public GameObject shotgunLoadedText = null!;
+    public GameObject TaserGunLoadedText = null!;
+    public GameObject NeedBoatKeyText = null!;
+    public GameObject NeedCuttingPliersText = null!;
+    public GameObject NeedCrowbarText = null!;
+    public GameObject NeedPadlockKeyText = null!;
+    public GameObject NeedGasolineText = null!;
+    public GameObject NeedDoorHandleText = null!;
+    public GameObject NeedHandWheelText = null!;
+    public GameObject NeedSafeKeyText = null!;
+    public GameObject NeedSparkPlugText = null!;
+    public GameObject CantopenDoorYetText = null!;
+    public GameObject NeedboatRattText = null!;
+    public GameObject NeedtaserGunText = null!;
+    public GameObject CantStartTheBoatYetText = null!;
+    public GameObject NeedweaponKeyText = null!;
+    public GameObject NeedsecurityKeyText = null!;
+    public GameObject NeedwrenchText = null!;
+    public GameObject NeedspecialKeyText = null!;
+    public GameObject CantDoThatYetText = null!;
+    public GameObject DirtyPlateText = null!;
+    public GameObject needOpenGateFirst = null!;
+    public GameObject somethingMissingHereText = null!;
+    public GameObject youCanControlHelicopterText = null!;
+    public GameObject NeedglassFuseText = null!;
+    public GameObject NeedFixRotorBladeText = null!;
+    public GameObject CantStartTheHelicopterYetText = null!;
+    public GameObject ThisCanEndBadlyText = null!;
+    public GameObject doorBlockedText = null!;
     public bool textTimerOnOff;
     public float textTimer;
 
-    public GameObject spawnMeat1;
-    public GameObject spawnMeat2;
-    public GameObject spawnMeat3;
-    public Template newmeatKitchen;
+    public GameObject spawnMeat1 = null!;
+    public GameObject spawnMeat2 = null!;
+    public GameObject spawnMeat3 = null!;
+    public Template newmeatKitchen = null!;
     public float spawnMeatNumber;
 
-    private DropRow[] dropRows;
-    private GameObject[] hints;
-    private GameObject[] names;
+    private DropRow[]? dropRows;
+    private GameObject[]? hints;
+    private GameObject[]? names;
 
-    private PickUp Ray => PickUpHolder?.GetComponent<PickUp>();
+    private PickUp? Ray => PickUpHolder.GetComponent<PickUp>();
 
     public override void Start()
     {
@@ -226,12 +226,12 @@ public sealed class InventoryController : Component
     /// <summary>Drops the held item (the first have-flag set, in the drop order) in front of the player.</summary>
     public void CheckInventory()
     {
-        dropObjectButton?.SetActive(false);
+        dropObjectButton.SetActive(false);
         foreach (var row in DropRows())
         {
             if (!row.Has(this))
                 continue;
-            row.Hand(this)?.SetActive(false);
+            row.Hand(this).SetActive(false);
             row.Clear(this);
             var template = row.Extra?.Invoke(this) ?? row.Template(this);
             Spawn(template, dropPoint, dropForce);
@@ -244,10 +244,10 @@ public sealed class InventoryController : Component
     {
         if (!havehandgranat)
             return;
-        handgranat?.SetActive(false);
+        handgranat.SetActive(false);
         havehandgranat = false;
-        throwButton?.SetActive(false);
-        dropButton?.SetActive(false);
+        throwButton.SetActive(false);
+        dropButton.SetActive(false);
         Spawn(newhandgranatKastas, throwPoint, throwForce);
     }
 
@@ -255,16 +255,16 @@ public sealed class InventoryController : Component
     public void NoText()
     {
         foreach (var hint in hints ??= HintTexts())
-            hint?.SetActive(false);
+            hint.SetActive(false);
     }
 
     /// <summary>Hides the pick-up button, the ring and every item's name text.</summary>
     public void NoObjectText()
     {
-        pickUpButton?.SetActive(false);
-        mittenRing?.SetActive(false);
+        pickUpButton.SetActive(false);
+        mittenRing.SetActive(false);
         foreach (var name in names ??= NameTexts())
-            name?.SetActive(false);
+            name.SetActive(false);
     }
 
     public void spawnNewMeat() => StartCoroutine(StartspawnNewMeat());
@@ -288,14 +288,11 @@ public sealed class InventoryController : Component
             2 => spawnMeat2,
             _ => spawnMeat3,
         };
-        if (place != null && newmeatKitchen != null)
-            Instantiate(newmeatKitchen, place.Transform.Position, place.Transform.Rotation);
+        Instantiate(newmeatKitchen, place.Transform.Position, place.Transform.Rotation);
     }
 
     private void Spawn(Template template, GameObject at, float force)
     {
-        if (template == null || at == null)
-            return;
         var rotation = at.Transform.Rotation;
         var item = Instantiate(template, ClearOfWalls(at.Transform.Position), rotation);
         dropObject = item;
@@ -309,7 +306,7 @@ public sealed class InventoryController : Component
     /// </summary>
     private Vector3 ClearOfWalls(Vector3 at)
     {
-        var eye = Ray?.SeeRay?.Transform;
+        var eye = Ray?.SeeRay.Transform;
         if (eye == null)
             return at;
         var from = eye.Position;
@@ -338,16 +335,16 @@ public sealed class InventoryController : Component
         new(i => i.havegasCan, i => i.havegasCan = false, i => i.gasCan, i => i.newgasCan),
         new(i => i.haveshotGun, i => i.haveshotGun = false, i => i.shotGun, i => i.newshotGun, i =>
         {
-            i.shootButton?.SetActive(false);
-            i.shootRay?.SetActive(false);
+            i.shootButton.SetActive(false);
+            i.shootRay.SetActive(false);
             return null;
         }),
         new(i => i.haveburWheel, i => i.haveburWheel = false, i => i.burWheel, i => i.newburWheel),
         new(i => i.haveboatRatt, i => i.haveboatRatt = false, i => i.boatRatt, i => i.newboatRatt),
         new(i => i.havetaserGun, i => i.havetaserGun = false, i => i.taserGun, i => i.newtaserGun, i =>
         {
-            i.shootTaserButton?.SetActive(false);
-            i.shootTaserRay?.SetActive(false);
+            i.shootTaserButton.SetActive(false);
+            i.shootTaserRay.SetActive(false);
             // the dart flag stays: the loaded taser on the floor carries it
             return i.Ray?.havetaserGunArrow == true ? i.newtaserGunLoaded : null;
         }),
@@ -365,7 +362,7 @@ public sealed class InventoryController : Component
         new(i => i.haveglassFuse, i => i.haveglassFuse = false, i => i.glassFuse, i => i.newglassFuse),
         new(i => i.havehandgranat, i => i.havehandgranat = false, i => i.handgranat, i => i.newhandgranat, i =>
         {
-            i.throwButton?.SetActive(false);
+            i.throwButton.SetActive(false);
             return null;
         }),
         new(i => i.haveTeddy, i => i.haveTeddy = false, i => i.teddy, i => i.newTeddy),
@@ -395,5 +392,5 @@ public sealed class InventoryController : Component
         Action<InventoryController> Clear,
         Func<InventoryController, GameObject> Hand,
         Func<InventoryController, Template> Template,
-        Func<InventoryController, Template> Extra = null);
+        Func<InventoryController, Template?>? Extra = null);
 }

@@ -6,7 +6,7 @@ namespace FiveDays.Game.Player;
 /// </summary>
 public abstract class LadderVolume : Component
 {
-    public GameObject player;
+    public GameObject player = null!;
 
     private readonly PlayerInVolume presence = new();
 
@@ -34,5 +34,5 @@ public abstract class LadderVolume : Component
 
     protected abstract void Left(PlayerclimbLadder ladder);
 
-    private PlayerclimbLadder Ladder => player?.GetComponent<PlayerclimbLadder>();
+    private PlayerclimbLadder? Ladder => player.GetComponent<PlayerclimbLadder>();
 }

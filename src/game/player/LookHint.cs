@@ -10,13 +10,13 @@ public sealed class LookHint : Component
     public const float ReadSeconds = 12f;
 
     /// <summary>The look area whose turning shows the player has found the look.</summary>
-    public TouchArea lookArea;
+    public TouchArea lookArea = null!;
     public float shownSeconds;
 
     public override void Update()
     {
         shownSeconds += Time.DeltaTime;
-        var looked = lookArea != null && (lookArea.Horizontal != 0f || lookArea.Vertical != 0f);
+        var looked = lookArea.Horizontal != 0f || lookArea.Vertical != 0f;
         if (looked || shownSeconds >= ReadSeconds)
             GameObject.SetActive(false);
     }

@@ -3,8 +3,8 @@ namespace FiveDays.Game.Player;
 /// <summary>The on-screen movement stick: x sideways, y forward, length at most 1.</summary>
 public class NewJoystickScript : Component
 {
-    public Image bgImage;
-    public Image joystickImage;
+    public Image bgImage = null!;
+    public Image joystickImage = null!;
     public float offset = 1f;
 
     private Vector2 dragDir;
@@ -16,12 +16,6 @@ public class NewJoystickScript : Component
         // a hidden stick can't be touched, so the keys that stand in for it don't walk either
         get => Combine(dragDir, GameObject.ActiveInHierarchy ? World.Input.MoveKeys : Vector2.Zero);
         set => dragDir = value;
-    }
-
-    public override void Start()
-    {
-        bgImage = GetComponent<Image>();
-        joystickImage = Transform.ChildCount > 0 ? Transform.Children[0].GameObject.GetComponent<Image>() : null;
     }
 
     public override void Update()
@@ -39,7 +33,7 @@ public class NewJoystickScript : Component
 
     public override void OnDrag(PointerEventData e)
     {
-        var rect = bgImage?.Rect;
+        var rect = bgImage.Rect;
         if (rect == null)
             return;
         var local = rect.ToLocalPoint(e.Position);
@@ -64,8 +58,8 @@ public class NewJoystickScript : Component
 
     private void PlaceKnob(Vector2 dir)
     {
-        var knob = joystickImage?.Rect;
-        var rect = bgImage?.Rect;
+        var knob = joystickImage.Rect;
+        var rect = bgImage.Rect;
         if (knob == null || rect == null || offset == 0f)
             return;
         knob.AnchoredPosition = new Vector2(dir.X * rect.SizeDelta.X / offset, -dir.Y * rect.SizeDelta.Y / offset);

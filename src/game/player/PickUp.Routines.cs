@@ -15,17 +15,17 @@ public sealed partial class PickUp
     public IEnumerator OpenBurDoor()
     {
         yield return new WaitForSeconds(CageDoorSeconds);
-        burDoorClosed?.SetActive(false);
-        burDoorOpen?.SetActive(true);
+        burDoorClosed.SetActive(false);
+        burDoorOpen.SetActive(true);
     }
 
     public IEnumerator bokhyllaMoves()
     {
         yield return new WaitForSeconds(BookshelfSeconds);
         PlayClip(Bokhylla, "BokhyllaMove");
-        BokhyllaSound?.SetActive(true);
+        BokhyllaSound.SetActive(true);
         yield return new WaitForSeconds(BookshelfSoundSeconds);
-        BokhyllaSound?.SetActive(false);
+        BokhyllaSound.SetActive(false);
     }
 
     /// <summary>The backyard sluice hatch: the pond drains and its monster is gone.</summary>
@@ -33,10 +33,10 @@ public sealed partial class PickUp
     {
         yield return new WaitForSeconds(BackyardHatchSeconds);
         PlayClip(vevBackyard, "Vevlucka");
-        vevBackyardSound?.SetActive(true);
-        stopWaterUppe?.SetActive(false);
-        stopWaterNere?.SetActive(true);
-        monsterBackyard?.SetActive(false);
+        vevBackyardSound.SetActive(true);
+        stopWaterUppe.SetActive(false);
+        stopWaterNere.SetActive(true);
+        monsterBackyard.SetActive(false);
     }
 
     /// <summary>Shows the locker's shells: more on the easier difficulties, none on extreme.</summary>
@@ -51,6 +51,6 @@ public sealed partial class PickUp
         };
         GameObject[] shells = [extraAmmo1, extraAmmo2, extraAmmo3, extraAmmo4, extraAmmo5];
         for (var k = 0; k < shown; k++)
-            shells[k]?.SetActive(true);
+            shells[k].SetActive(true);
     }
 }

@@ -20,97 +20,97 @@ public sealed partial class PickUp
     public bool hardLockOK;
     public bool playSound;
 
-    public GameObject kabelAv;
-    public GameObject electricityHolder;
-    public GameObject greenLamp;
-    public GameObject redLamp;
-    public GameObject boxLockVind;
-    public GameObject PushboxLockVind;
-    public GameObject NOS;
-    public GameObject chainMainDoor;
-    public GameObject doorHandleMainDoor;
-    public GameObject boatRattInPlace;
-    public GameObject burDoorClosed;
-    public GameObject burDoorOpen;
-    public GameObject handWheelInPlace;
-    public GameObject kloakLockerDoor;
-    public GameObject kloakSpak;
-    public GameObject grindKloak;
-    public GameObject GrindWaterSound;
-    public GameObject sparkPlugInPlace;
-    public GameObject Bokhylla;
-    public GameObject BokhyllaSound;
-    public GameObject vevBackyard;
-    public GameObject vevBackyardSound;
-    public GameObject monsterBackyard;
-    public GameObject stopWaterUppe;
-    public GameObject stopWaterNere;
-    public GameObject specialKeyInPlace;
-    public GameObject ExtremeLockGaller;
-    public GameObject ExtremeNavStopper;
-    public GameObject meatOnPlate;
-    public GameObject tavelbit1InPlace;
-    public GameObject tavelbit2InPlace;
-    public GameObject tavelbit3InPlace;
-    public GameObject tavelbitdoor;
-    public GameObject tavelbitdoorLock;
-    public GameObject glassfuseInPlace;
-    public GameObject falluckaTrigger;
-    public GameObject falluckaLampa;
-    public GameObject falluckaLockedSound;
-    public GameObject heliRotorBroken;
-    public GameObject heliRotorFixed;
-    public GameObject doorVindBom;
-    public GameObject doorSovrumBom;
-    public GameObject doorSovrumCarve;
-    public GameObject extraAmmo1;
-    public GameObject extraAmmo2;
-    public GameObject extraAmmo3;
-    public GameObject extraAmmo4;
-    public GameObject extraAmmo5;
+    public GameObject kabelAv = null!;
+    public GameObject electricityHolder = null!;
+    public GameObject greenLamp = null!;
+    public GameObject redLamp = null!;
+    public GameObject boxLockVind = null!;
+    public GameObject PushboxLockVind = null!;
+    public GameObject NOS = null!;
+    public GameObject chainMainDoor = null!;
+    public GameObject doorHandleMainDoor = null!;
+    public GameObject boatRattInPlace = null!;
+    public GameObject burDoorClosed = null!;
+    public GameObject burDoorOpen = null!;
+    public GameObject handWheelInPlace = null!;
+    public GameObject kloakLockerDoor = null!;
+    public GameObject kloakSpak = null!;
+    public GameObject grindKloak = null!;
+    public GameObject GrindWaterSound = null!;
+    public GameObject sparkPlugInPlace = null!;
+    public GameObject Bokhylla = null!;
+    public GameObject BokhyllaSound = null!;
+    public GameObject vevBackyard = null!;
+    public GameObject vevBackyardSound = null!;
+    public GameObject monsterBackyard = null!;
+    public GameObject stopWaterUppe = null!;
+    public GameObject stopWaterNere = null!;
+    public GameObject specialKeyInPlace = null!;
+    public GameObject ExtremeLockGaller = null!;
+    public GameObject ExtremeNavStopper = null!;
+    public GameObject meatOnPlate = null!;
+    public GameObject tavelbit1InPlace = null!;
+    public GameObject tavelbit2InPlace = null!;
+    public GameObject tavelbit3InPlace = null!;
+    public GameObject tavelbitdoor = null!;
+    public GameObject tavelbitdoorLock = null!;
+    public GameObject glassfuseInPlace = null!;
+    public GameObject falluckaTrigger = null!;
+    public GameObject falluckaLampa = null!;
+    public GameObject falluckaLockedSound = null!;
+    public GameObject heliRotorBroken = null!;
+    public GameObject heliRotorFixed = null!;
+    public GameObject doorVindBom = null!;
+    public GameObject doorSovrumBom = null!;
+    public GameObject doorSovrumCarve = null!;
+    public GameObject extraAmmo1 = null!;
+    public GameObject extraAmmo2 = null!;
+    public GameObject extraAmmo3 = null!;
+    public GameObject extraAmmo4 = null!;
+    public GameObject extraAmmo5 = null!;
 
     // the hints of a use without the item it needs
-    public GameObject NeedCrowbarText;
-    public GameObject NeedCuttingPliersText;
-    public GameObject NeedPadlockKeyText;
-    public GameObject NeedHandWheelText;
-    public GameObject NeedDoorHandleText;
-    public GameObject NeedboatRattText;
-    public GameObject NeedSafeKeyText;
-    public GameObject NeedSparkPlugText;
-    public GameObject NeedGasolineText;
-    public GameObject NeedweaponKeyText;
-    public GameObject NeedwrenchText;
-    public GameObject NeedspecialKeyText;
-    public GameObject DirtyPlateText;
-    public GameObject somethingMissingHereText;
-    public GameObject NeedGlassfuseText;
-    public GameObject NeedToFixThatText;
-    public GameObject CantDoThatYetText;
+    public GameObject NeedCrowbarText = null!;
+    public GameObject NeedCuttingPliersText = null!;
+    public GameObject NeedPadlockKeyText = null!;
+    public GameObject NeedHandWheelText = null!;
+    public GameObject NeedDoorHandleText = null!;
+    public GameObject NeedboatRattText = null!;
+    public GameObject NeedSafeKeyText = null!;
+    public GameObject NeedSparkPlugText = null!;
+    public GameObject NeedGasolineText = null!;
+    public GameObject NeedweaponKeyText = null!;
+    public GameObject NeedwrenchText = null!;
+    public GameObject NeedspecialKeyText = null!;
+    public GameObject DirtyPlateText = null!;
+    public GameObject somethingMissingHereText = null!;
+    public GameObject NeedGlassfuseText = null!;
+    public GameObject NeedToFixThatText = null!;
+    public GameObject CantDoThatYetText = null!;
 
-    public AudioClip placeDoorLockSound;
-    public AudioClip breakWoodlock;
-    public AudioClip klippKabelSound;
-    public AudioClip removePadlockSound;
-    public AudioClip openKloakLockerSound;
-    public AudioClip PullKloakSpakSound;
-    public AudioClip placeHandWheelSound;
-    public AudioClip spinnHandWheelSound;
-    public AudioClip blockedHandWheelSound;
-    public AudioClip placeHandtagSound;
-    public AudioClip tryckNerHandtagSound;
-    public AudioClip boatrattInPlaceSound;
-    public AudioClip safeDoorSound;
-    public AudioClip safeDoorLockedSound;
-    public AudioClip sparkPlugInPlaceSound;
-    public AudioClip openWeaponDoorSound;
-    public AudioClip screwSound;
-    public AudioClip specialKeyInPlaceSound;
-    public AudioClip placeMeatSound;
-    public AudioClip diaryMoveSound;
-    public AudioClip tavelbitdoorLockSound;
-    public AudioClip tejparRotor;
-    public AudioClip bomSound;
+    public AudioClip placeDoorLockSound = null!;
+    public AudioClip breakWoodlock = null!;
+    public AudioClip klippKabelSound = null!;
+    public AudioClip removePadlockSound = null!;
+    public AudioClip openKloakLockerSound = null!;
+    public AudioClip PullKloakSpakSound = null!;
+    public AudioClip placeHandWheelSound = null!;
+    public AudioClip spinnHandWheelSound = null!;
+    public AudioClip blockedHandWheelSound = null!;
+    public AudioClip placeHandtagSound = null!;
+    public AudioClip tryckNerHandtagSound = null!;
+    public AudioClip boatrattInPlaceSound = null!;
+    public AudioClip safeDoorSound = null!;
+    public AudioClip safeDoorLockedSound = null!;
+    public AudioClip sparkPlugInPlaceSound = null!;
+    public AudioClip openWeaponDoorSound = null!;
+    public AudioClip screwSound = null!;
+    public AudioClip specialKeyInPlaceSound = null!;
+    public AudioClip placeMeatSound = null!;
+    public AudioClip diaryMoveSound = null!;
+    public AudioClip tavelbitdoorLockSound = null!;
+    public AudioClip tejparRotor = null!;
+    public AudioClip bomSound = null!;
 
     /// <summary>Clears the flag a use raises while it runs; called at the end of every frame spent on a use target.</summary>
     public void audio() => playSound = false;
@@ -135,8 +135,8 @@ public sealed partial class PickUp
         {
             case DoorRules.PlaceDoorLock:
                 var holding = inv is { havedoorlock: true };
-                pickUpButton?.SetActive(holding);
-                mittenRing?.SetActive(holding);
+                pickUpButton.SetActive(holding);
+                mittenRing.SetActive(holding);
                 if (Pressed())
                 {
                     if (!holding)
@@ -166,10 +166,10 @@ public sealed partial class PickUp
                 if (Needs(inv?.haveAvbitare, NeedCuttingPliersText))
                 {
                     SetFlag(e => e.electricityBort = true);
-                    electricityHolder?.SetActive(false);
-                    greenLamp?.SetActive(true);
-                    redLamp?.SetActive(false);
-                    kabelAv?.SetActive(true);
+                    electricityHolder.SetActive(false);
+                    greenLamp.SetActive(true);
+                    redLamp.SetActive(false);
+                    kabelAv.SetActive(true);
                     hit.SetActive(false);
                     OneShot(klippKabelSound);
                 }
@@ -200,9 +200,8 @@ public sealed partial class PickUp
                 if (Needs(inv?.havepadlockkey, NeedPadlockKeyText))
                 {
                     Fall(hit);
-                    kloakSpak?.SetActive(true);
-                    if (kloakLockerDoor != null)
-                        kloakLockerDoor.Tag = "kloaklocker";
+                    kloakSpak.SetActive(true);
+                    kloakLockerDoor.Tag = "kloaklocker";
                     OneShot(removePadlockSound);
                     hit.Tag = Tags.Untagged;
                 }
@@ -223,7 +222,7 @@ public sealed partial class PickUp
                     SetFlag(e => e.grindBoatBort = true);
                     PlayClip(hit, "kloakSpak");
                     PlayClip(grindKloak, "GrindKloakOpen");
-                    GrindWaterSound?.SetActive(true);
+                    GrindWaterSound.SetActive(true);
                     OneShot(PullKloakSpakSound);
                     hit.Tag = Tags.Untagged;
                 }
@@ -233,15 +232,15 @@ public sealed partial class PickUp
                 if (Needs(inv?.haveburWheel, NeedHandWheelText))
                 {
                     Placed(i => i.haveburWheel = false, burWheel);
-                    handWheelInPlace?.SetActive(true);
+                    handWheelInPlace.SetActive(true);
                     OneShot(placeHandWheelSound);
                     hit.Tag = Tags.Untagged;
                 }
                 break;
             case "handwheelspinn":
-                spinnButton?.SetActive(true);
-                mittenRing?.SetActive(true);
-                pickUpButton?.SetActive(false);
+                spinnButton.SetActive(true);
+                mittenRing.SetActive(true);
+                pickUpButton.SetActive(false);
                 if (Pressed())
                     SpinWheel(hit);
                 break;
@@ -252,8 +251,8 @@ public sealed partial class PickUp
                     SetFlag(e => e.handtagOK = true);
                     Placed(i => i.havehandle = false, handle);
                     // the ring stays: the same spot is now the handle to press
-                    mittenRing?.SetActive(true);
-                    doorHandleMainDoor?.SetActive(true);
+                    mittenRing.SetActive(true);
+                    doorHandleMainDoor.SetActive(true);
                     OneShot(placeHandtagSound);
                     hit.Tag = "LeaveHouse";
                 }
@@ -274,9 +273,9 @@ public sealed partial class PickUp
                     SetFlag(e => e.rattBoatOK = true);
                     if (inv != null)
                         inv.haveboatRatt = false;
-                    boatRatt?.SetActive(false);
-                    dropObjectButton?.SetActive(false);
-                    boatRattInPlace?.SetActive(true);
+                    boatRatt.SetActive(false);
+                    dropObjectButton.SetActive(false);
+                    boatRattInPlace.SetActive(true);
                     OneShot(boatrattInPlaceSound);
                     hit.Tag = Tags.Untagged;
                 }
@@ -304,7 +303,7 @@ public sealed partial class PickUp
                 {
                     SetFlag(e => e.sparkPlugOK = true);
                     Placed(i => i.havesparkPlug = false, sparkPlug);
-                    sparkPlugInPlace?.SetActive(true);
+                    sparkPlugInPlace.SetActive(true);
                     OneShot(sparkPlugInPlaceSound);
                     hit.Tag = Tags.Untagged;
                 }
@@ -312,7 +311,7 @@ public sealed partial class PickUp
             case "gasolineplace":
             case "gasolineplaceHeli":
                 // the pouring itself belongs to the departures' fuel filler
-                mittenRing?.SetActive(true);
+                mittenRing.SetActive(true);
                 Needs(inv?.havegasCan, NeedGasolineText);
                 break;
             case "weaponlockerdoor":
@@ -340,9 +339,9 @@ public sealed partial class PickUp
                 if (Needs(inv?.havespecialKey, NeedspecialKeyText))
                 {
                     Placed(i => i.havespecialKey = false, specialKey);
-                    specialKeyInPlace?.SetActive(true);
+                    specialKeyInPlace.SetActive(true);
                     PlayClip(ExtremeLockGaller, "ExtremeGallerOpen");
-                    ExtremeNavStopper?.SetActive(false);
+                    ExtremeNavStopper.SetActive(false);
                     OneShot(specialKeyInPlaceSound);
                     hit.Tag = Tags.Untagged;
                 }
@@ -351,9 +350,9 @@ public sealed partial class PickUp
                 Shows();
                 if (Needs(inv?.havemeat, DirtyPlateText))
                 {
-                    if (baby?.GetComponent<EnemyAIBaby>() is { } pallidra)
+                    if (baby.GetComponent<EnemyAIBaby>() is { } pallidra)
                         pallidra.meatOnPlate = true;
-                    meatOnPlate?.SetActive(true);
+                    meatOnPlate.SetActive(true);
                     Placed(i => i.havemeat = false, meat);
                     OneShot(placeMeatSound);
                 }
@@ -387,18 +386,18 @@ public sealed partial class PickUp
                 Shows();
                 if (Needs(inv?.haveglassFuse, NeedGlassfuseText))
                 {
-                    glassfuseInPlace?.SetActive(true);
+                    glassfuseInPlace.SetActive(true);
                     Placed(i => i.haveglassFuse = false, glassFuse);
-                    if (falluckaTrigger?.GetComponent<FallluckaTrigger>() is { } trapDoor)
+                    if (falluckaTrigger.GetComponent<FallluckaTrigger>() is { } trapDoor)
                         trapDoor.falluckaDisarmed = true;
-                    if (falluckaLampa?.GetComponent<MeshRenderer>() is { Material: { } lamp })
+                    if (falluckaLampa.GetComponent<MeshRenderer>() is { Material: { } lamp })
                     {
                         lamp.Color = GreenLamp;
                         // a lit bulb glows in its own colour
                         if (lamp.Emission != default)
                             lamp.Emission = new Color(0f, 0.6f, 0f, 1f);
                     }
-                    falluckaLockedSound?.SetActive(true);
+                    falluckaLockedSound.SetActive(true);
                     OneShot(sparkPlugInPlaceSound);
                     hit.Tag = Tags.Untagged;
                 }
@@ -409,13 +408,13 @@ public sealed partial class PickUp
                 {
                     SetFlag(e => e.rotorIsFixed = true);
                     Placed(i => i.haveductTape = false, ductTape);
-                    heliRotorFixed?.SetActive(true);
-                    heliRotorBroken?.SetActive(false);
+                    heliRotorFixed.SetActive(true);
+                    heliRotorBroken.SetActive(false);
                     OneShot(tejparRotor);
                 }
                 break;
             case "vinddoorbom":
-                pickUpButton?.SetActive(true);
+                pickUpButton.SetActive(true);
                 if (Pressed())
                     LiftBar(hit, "VindDoorBomOpen", doorVindBom, null);
                 return true;
@@ -437,7 +436,7 @@ public sealed partial class PickUp
                 }
                 break;
             case "litenbom":
-                pickUpButton?.SetActive(true);
+                pickUpButton.SetActive(true);
                 if (Pressed())
                     LiftBar(hit, "litenBomOpen", doorSovrumBom, doorSovrumCarve);
                 return true;
@@ -449,14 +448,14 @@ public sealed partial class PickUp
     }
 
     /// <summary>The routines of the uses run on "GameController", which nothing switches off (the freeze and the hiding places switch the ray off).</summary>
-    private Component Host => (Component)Exits ?? this;
+    private Component Host => (Component?)Exits ?? this;
 
     private void Shows()
     {
-        pickUpButton?.SetActive(true);
-        mittenRing?.SetActive(true);
+        pickUpButton.SetActive(true);
+        mittenRing.SetActive(true);
         // the wheel's spin button would cover the pick-up button when the view moves straight on to the clamp beside it
-        spinnButton?.SetActive(false);
+        spinnButton.SetActive(false);
     }
 
     /// <summary>Consumes a waiting press.</summary>
@@ -484,7 +483,7 @@ public sealed partial class PickUp
     {
         Inventory?.NoText();
         textTimer = 0f;
-        hint?.SetActive(true);
+        hint.SetActive(true);
         textTimerOnOff = true;
     }
 
@@ -493,11 +492,11 @@ public sealed partial class PickUp
     {
         if (Inventory is { } inv)
             clear(inv);
-        hand?.SetActive(false);
+        hand.SetActive(false);
         pickUp = false;
         dropObject = false;
-        dropObjectButton?.SetActive(false);
-        mittenRing?.SetActive(false);
+        dropObjectButton.SetActive(false);
+        mittenRing.SetActive(false);
     }
 
     private void SetFlag(Action<CheckExitDoor> set)
@@ -524,10 +523,10 @@ public sealed partial class PickUp
         else
         {
             // the second chain: the chest's lock drops and what it held comes out
-            if (boxLockVind?.GetComponent<Rigidbody>() is { } drop)
+            if (boxLockVind.GetComponent<Rigidbody>() is { } drop)
                 drop.IsKinematic = false;
-            PushboxLockVind?.SetActive(true);
-            NOS?.SetActive(true);
+            PushboxLockVind.SetActive(true);
+            NOS.SetActive(true);
         }
         OneShot(breakWoodlock);
     }
@@ -557,8 +556,8 @@ public sealed partial class PickUp
         }
         SetFlag(e => e.burBort = true);
         PlayClip(wheel, "handWheelSpinn");
-        spinnButton?.SetActive(false);
-        mittenRing?.SetActive(false);
+        spinnButton.SetActive(false);
+        mittenRing.SetActive(false);
         Host.StartCoroutine(OpenBurDoor());
         OneShot(spinnHandWheelSound);
         wheel.Tag = Tags.Untagged;
@@ -588,23 +587,22 @@ public sealed partial class PickUp
             Hint(somethingMissingHereText);
             return;
         }
-        shown?.SetActive(true);
+        shown.SetActive(true);
         tavlaBitarCounter += 1f;
         OneShot(sparkPlugInPlaceSound);
         if (tavlaBitarCounter < 3f)
             return;
         frame.Tag = Tags.Untagged;
-        if (tavelbitdoor != null)
-            tavelbitdoor.Tag = Tags.InnerdoorClosed;
+        tavelbitdoor.Tag = Tags.InnerdoorClosed;
         PlayClip(tavelbitdoorLock, "tavelLockOpen");
         OneShot(tavelbitdoorLockSound);
     }
 
-    private void LiftBar(GameObject bar, string clip, GameObject door, GameObject carve)
+    /// <param name="carve">what the barred door carved out of the walkable surface, where it did</param>
+    private void LiftBar(GameObject bar, string clip, GameObject door, GameObject? carve)
     {
         PlayClip(bar, clip);
-        if (door != null)
-            door.Tag = Tags.InnerdoorClosed;
+        door.Tag = Tags.InnerdoorClosed;
         carve?.SetActive(false);
         OneShot(bomSound);
         bar.Tag = Tags.Untagged;

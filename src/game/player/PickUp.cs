@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
@@ -14,117 +15,117 @@ public sealed partial class PickUp : Component
     public const float Reach = 4.5f;
     public const float HintSeconds = 3.0f;
 
-    public GameObject gameController;
-    public GameObject Brumlek;
-    public GameObject baby;
-    public GameObject SeeRay;
+    public GameObject gameController = null!;
+    public GameObject Brumlek = null!;
+    public GameObject baby = null!;
+    public GameObject SeeRay = null!;
     public int layerMask = 256;
     public bool playerTaken;
     public bool pickUp;
     public bool dropObject;
-    public GameObject pickUpButton;
-    public GameObject spinnButton;
-    public GameObject dropObjectButton;
-    public GameObject throwButton;
-    public GameObject mittenRing;
-    public GameObject soundHolder;
+    public GameObject pickUpButton = null!;
+    public GameObject spinnButton = null!;
+    public GameObject dropObjectButton = null!;
+    public GameObject throwButton = null!;
+    public GameObject mittenRing = null!;
+    public GameObject soundHolder = null!;
 
     // what the hand shows while an item is held
-    public GameObject avbitare;
-    public GameObject doorlock;
-    public GameObject crowbar;
-    public GameObject safekey;
-    public GameObject padlockkey;
-    public GameObject handle;
-    public GameObject sparkPlug;
-    public GameObject boatKey;
-    public GameObject gasCan;
-    public GameObject shotGun;
-    public GameObject burWheel;
-    public GameObject boatRatt;
-    public GameObject taserGun;
-    public GameObject weaponKey;
-    public GameObject securityKey;
-    public GameObject wrench;
-    public GameObject specialKey;
-    public GameObject vas;
-    public GameObject meat;
-    public GameObject helicopterKey;
-    public GameObject ductTape;
-    public GameObject tavelbit1;
-    public GameObject tavelbit2;
-    public GameObject tavelbit3;
-    public GameObject glassFuse;
-    public GameObject handgranat;
-    public GameObject teddy;
+    public GameObject avbitare = null!;
+    public GameObject doorlock = null!;
+    public GameObject crowbar = null!;
+    public GameObject safekey = null!;
+    public GameObject padlockkey = null!;
+    public GameObject handle = null!;
+    public GameObject sparkPlug = null!;
+    public GameObject boatKey = null!;
+    public GameObject gasCan = null!;
+    public GameObject shotGun = null!;
+    public GameObject burWheel = null!;
+    public GameObject boatRatt = null!;
+    public GameObject taserGun = null!;
+    public GameObject weaponKey = null!;
+    public GameObject securityKey = null!;
+    public GameObject wrench = null!;
+    public GameObject specialKey = null!;
+    public GameObject vas = null!;
+    public GameObject meat = null!;
+    public GameObject helicopterKey = null!;
+    public GameObject ductTape = null!;
+    public GameObject tavelbit1 = null!;
+    public GameObject tavelbit2 = null!;
+    public GameObject tavelbit3 = null!;
+    public GameObject glassFuse = null!;
+    public GameObject handgranat = null!;
+    public GameObject teddy = null!;
 
-    public GameObject taserGunArrow;
+    public GameObject taserGunArrow = null!;
     public bool havetaserGunArrow;
-    public GameObject oldShotgunAnim;
-    public GameObject shootButton;
-    public GameObject shootRay;
-    public GameObject shootTaserButton;
-    public GameObject shootTaserRay;
+    public GameObject oldShotgunAnim = null!;
+    public GameObject shootButton = null!;
+    public GameObject shootRay = null!;
+    public GameObject shootTaserButton = null!;
+    public GameObject shootTaserRay = null!;
     public bool oldShotgunLoaded;
 
     // the name texts shown while the ray rests on an item
-    public GameObject AvbitarTongText;
-    public GameObject DoorLockText;
-    public GameObject CrowbarText;
-    public GameObject safeKeyText;
-    public GameObject PadlockkeyText;
-    public GameObject handleText;
-    public GameObject sparkPlugText;
-    public GameObject boatKeyText;
-    public GameObject gasCanText;
-    public GameObject ShotgunText;
-    public GameObject AmmoText;
-    public GameObject burwheelText;
-    public GameObject boatRattText;
-    public GameObject taserGunText;
-    public GameObject taserGunAmmoText;
-    public GameObject weaponKeyText;
-    public GameObject securityKeyText;
-    public GameObject wrenchText;
-    public GameObject specialKeyText;
-    public GameObject meatText;
-    public GameObject helicopterkeyText;
-    public GameObject ducttapeText;
-    public GameObject tavlabitText;
-    public GameObject glassfuseText;
-    public GameObject helicopterManualText;
-    public GameObject handgrenadeText;
-    public GameObject teddyText;
-    public GameObject carKeyText;
+    public GameObject AvbitarTongText = null!;
+    public GameObject DoorLockText = null!;
+    public GameObject CrowbarText = null!;
+    public GameObject safeKeyText = null!;
+    public GameObject PadlockkeyText = null!;
+    public GameObject handleText = null!;
+    public GameObject sparkPlugText = null!;
+    public GameObject boatKeyText = null!;
+    public GameObject gasCanText = null!;
+    public GameObject ShotgunText = null!;
+    public GameObject AmmoText = null!;
+    public GameObject burwheelText = null!;
+    public GameObject boatRattText = null!;
+    public GameObject taserGunText = null!;
+    public GameObject taserGunAmmoText = null!;
+    public GameObject weaponKeyText = null!;
+    public GameObject securityKeyText = null!;
+    public GameObject wrenchText = null!;
+    public GameObject specialKeyText = null!;
+    public GameObject meatText = null!;
+    public GameObject helicopterkeyText = null!;
+    public GameObject ducttapeText = null!;
+    public GameObject tavlabitText = null!;
+    public GameObject glassfuseText = null!;
+    public GameObject helicopterManualText = null!;
+    public GameObject handgrenadeText = null!;
+    public GameObject teddyText = null!;
+    public GameObject carKeyText = null!;
 
-    public GameObject NeedShotgunText;
-    public GameObject NeedtaserGunText;
-    public GameObject ShotgunLoadedText;
-    public GameObject TaserGunLoadedText;
-    public GameObject youCanControlHelicopterText;
-    public GameObject helicopterSymbol;
+    public GameObject NeedShotgunText = null!;
+    public GameObject NeedtaserGunText = null!;
+    public GameObject ShotgunLoadedText = null!;
+    public GameObject TaserGunLoadedText = null!;
+    public GameObject youCanControlHelicopterText = null!;
+    public GameObject helicopterSymbol = null!;
 
-    public AudioClip plockaUppObject;
-    public AudioClip plockaUppCrowbar;
-    public AudioClip plockaUppNyckel;
-    public AudioClip plockaUppGascan;
-    public AudioClip readHeliManual;
+    public AudioClip plockaUppObject = null!;
+    public AudioClip plockaUppCrowbar = null!;
+    public AudioClip plockaUppNyckel = null!;
+    public AudioClip plockaUppGascan = null!;
+    public AudioClip readHeliManual = null!;
 
     public bool textTimerOnOff;
     public float textTimer;
 
-    private Dictionary<string, ItemRow> items;
-    private Predicate<Collider> actsOn;
+    private Dictionary<string, ItemRow>? items;
+    private Predicate<Collider>? actsOn;
 
-    private InventoryController Inventory => gameController?.GetComponent<InventoryController>();
-    private CheckExitDoor Exits => gameController?.GetComponent<CheckExitDoor>();
+    private InventoryController? Inventory => gameController.GetComponent<InventoryController>();
+    private CheckExitDoor? Exits => gameController.GetComponent<CheckExitDoor>();
 
     public override void Update()
     {
         if (playerTaken)
         {
-            pickUpButton?.SetActive(false);
-            spinnButton?.SetActive(false);
+            pickUpButton.SetActive(false);
+            spinnButton.SetActive(false);
         }
         else
         {
@@ -137,9 +138,9 @@ public sealed partial class PickUp : Component
     {
         if (!Aim(out var target))
         {
-            pickUpButton?.SetActive(false);
-            mittenRing?.SetActive(false);
-            spinnButton?.SetActive(false);
+            pickUpButton.SetActive(false);
+            mittenRing.SetActive(false);
+            spinnButton.SetActive(false);
             Inventory?.NoObjectText();
             return;
         }
@@ -154,13 +155,13 @@ public sealed partial class PickUp : Component
         switch (tag)
         {
             case Tags.Untagged:
-                pickUpButton?.SetActive(false);
-                mittenRing?.SetActive(false);
-                spinnButton?.SetActive(false);
+                pickUpButton.SetActive(false);
+                mittenRing.SetActive(false);
+                spinnButton.SetActive(false);
                 Inventory?.NoObjectText();
                 break;
             case "smalldoorLocked":
-                pickUpButton?.SetActive(false);
+                pickUpButton.SetActive(false);
                 break;
             default:
                 Inventory?.NoObjectText();
@@ -173,23 +174,18 @@ public sealed partial class PickUp : Component
     /// a little off the dot will do (<see cref="ViewAim"/>). Walls and every other solid in front of it stop the ray;
     /// the player's own body does not.
     /// </summary>
-    private bool Aim(out GameObject target)
-    {
-        target = null;
-        if (SeeRay == null)
-            return false;
-        return ViewAim.Find(World, SeeRay.Transform, Reach, layerMask, actsOn ??= c => ActsOn(c.GameObject.Tag), out target);
-    }
+    private bool Aim([NotNullWhen(true)] out GameObject? target) =>
+        ViewAim.Find(World, SeeRay.Transform, Reach, layerMask, actsOn ??= c => ActsOn(c.GameObject.Tag), out target);
 
     /// <summary>The tag is an item's or a use target's.</summary>
     private bool ActsOn(string tag) => (items ??= ItemRows()).ContainsKey(tag) || UseTargetTags.Contains(tag);
 
     private void ItemStep(ItemRow row, GameObject target)
     {
-        pickUpButton?.SetActive(true);
-        mittenRing?.SetActive(true);
-        spinnButton?.SetActive(false);
-        row.Name?.Invoke(this)?.SetActive(true);
+        pickUpButton.SetActive(true);
+        mittenRing.SetActive(true);
+        spinnButton.SetActive(false);
+        row.Name?.Invoke(this).SetActive(true);
         if (!pickUp)
             return;
         pickUp = false;
@@ -211,25 +207,25 @@ public sealed partial class PickUp : Component
         var inventory = Inventory;
         inventory?.CheckInventory();
         if (inventory != null)
-            row.Set(inventory);
+            row.Set?.Invoke(inventory);
         Destroy(target);
-        row.Hand(this)?.SetActive(true);
-        dropObjectButton?.SetActive(true);
-        mittenRing?.SetActive(false);
+        row.Hand?.Invoke(this).SetActive(true);
+        dropObjectButton.SetActive(true);
+        mittenRing.SetActive(false);
         if (row.HidesName)
-            row.Name?.Invoke(this)?.SetActive(false);
+            row.Name?.Invoke(this).SetActive(false);
         row.Effects?.Invoke(this);
-        OneShot(row.Sound(this));
+        OneShot(row.Sound?.Invoke(this));
     }
 
     private void Shells(GameObject shells)
     {
         var inventory = Inventory;
-        var gun = gameController?.GetComponent<checkShotgun>();
+        var gun = gameController.GetComponent<checkShotgun>();
         if (inventory is not { haveshotGun: true })
         {
             inventory?.NoText();
-            NeedShotgunText?.SetActive(true);
+            NeedShotgunText.SetActive(true);
             textTimerOnOff = true;
             return;
         }
@@ -237,20 +233,20 @@ public sealed partial class PickUp : Component
         {
             gun.HowMuchAmmo += 1f;
             gun.Loaded = true;
-            if (shootRay?.GetComponent<shootGun>() is { } shot)
+            if (shootRay.GetComponent<shootGun>() is { } shot)
                 shot.readyToShoot = true;
             Destroy(shells);
-            shootButton?.SetActive(true);
-            shootRay?.SetActive(true);
+            shootButton.SetActive(true);
+            shootRay.SetActive(true);
             PlayClip(oldShotgunAnim, "Load");
-            mittenRing?.SetActive(false);
-            AmmoText?.SetActive(false);
+            mittenRing.SetActive(false);
+            AmmoText.SetActive(false);
             OneShot(plockaUppObject);
             Board?.loadShotgun();
             return;
         }
         oldShotgunLoaded = true;
-        ShotgunLoadedText?.SetActive(true);
+        ShotgunLoadedText.SetActive(true);
         textTimerOnOff = true;
     }
 
@@ -258,21 +254,21 @@ public sealed partial class PickUp : Component
     {
         if (Inventory is not { havetaserGun: true })
         {
-            NeedtaserGunText?.SetActive(true);
+            NeedtaserGunText.SetActive(true);
             textTimerOnOff = true;
             return;
         }
         if (havetaserGunArrow)
         {
-            TaserGunLoadedText?.SetActive(true);
+            TaserGunLoadedText.SetActive(true);
             textTimerOnOff = true;
             return;
         }
         havetaserGunArrow = true;
-        taserGunArrow?.SetActive(true);
-        shootTaserButton?.SetActive(true);
-        shootTaserRay?.SetActive(true);
-        taserGunAmmoText?.SetActive(false);
+        taserGunArrow.SetActive(true);
+        shootTaserButton.SetActive(true);
+        shootTaserRay.SetActive(true);
+        taserGunAmmoText.SetActive(false);
         Destroy(dart);
     }
 
@@ -280,23 +276,23 @@ public sealed partial class PickUp : Component
     {
         if (Exits is { } exits)
             exits.playerReadManual = true;
-        helicopterSymbol?.SetActive(true);
+        helicopterSymbol.SetActive(true);
         Destroy(manual);
-        mittenRing?.SetActive(false);
-        helicopterManualText?.SetActive(false);
+        mittenRing.SetActive(false);
+        helicopterManualText.SetActive(false);
         OneShot(readHeliManual);
-        youCanControlHelicopterText?.SetActive(true);
+        youCanControlHelicopterText.SetActive(true);
         textTimerOnOff = true;
     }
 
     /// <summary>The car key goes into the pocket: what the hand holds stays there, and the car can be started.</summary>
     private void CarKey(GameObject key)
     {
-        if (gameController?.GetComponent<checkTheCar>() is { } car)
+        if (gameController.GetComponent<checkTheCar>() is { } car)
             car.playerHaveCarKey = true;
         Destroy(key);
-        mittenRing?.SetActive(false);
-        carKeyText?.SetActive(false);
+        mittenRing.SetActive(false);
+        carKeyText.SetActive(false);
         OneShot(plockaUppNyckel);
     }
 
@@ -313,48 +309,48 @@ public sealed partial class PickUp : Component
         }
     }
 
-    private soundEffects Board => soundHolder?.GetComponent<soundEffects>();
+    private soundEffects? Board => soundHolder.GetComponent<soundEffects>();
 
-    private void OneShot(AudioClip clip)
+    private void OneShot(AudioClip? clip)
     {
         if (clip != null)
             GetComponent<AudioSource>()?.PlayOneShot(clip);
     }
 
-    private static void PlayClip(GameObject holder, string clip) => holder?.GetComponent<Animation>()?.Play(clip);
+    private static void PlayClip(GameObject holder, string clip) => holder.GetComponent<Animation>()?.Play(clip);
 
     private void ShotgunTaken()
     {
-        if (gameController?.GetComponent<checkShotgun>() is { Loaded: true })
+        if (gameController.GetComponent<checkShotgun>() is { Loaded: true })
         {
             PlayClip(oldShotgunAnim, "Load");
-            shootButton?.SetActive(true);
-            shootRay?.SetActive(true);
+            shootButton.SetActive(true);
+            shootRay.SetActive(true);
             Board?.loadedPickup();
         }
         else
         {
             PlayClip(oldShotgunAnim, "OpenEmpty");
-            shootButton?.SetActive(false);
-            shootRay?.SetActive(false);
+            shootButton.SetActive(false);
+            shootRay.SetActive(false);
             Board?.emptyShotgun();
         }
     }
 
     private void TaserTaken()
     {
-        taserGunArrow?.SetActive(havetaserGunArrow);
+        taserGunArrow.SetActive(havetaserGunArrow);
         if (!havetaserGunArrow)
             return;
-        shootTaserButton?.SetActive(true);
-        shootTaserRay?.SetActive(true);
+        shootTaserButton.SetActive(true);
+        shootTaserRay.SetActive(true);
     }
 
     private void SecurityKeyTaken()
     {
-        if (gameController?.GetComponent<brumlekRestart>() is { } restart)
+        if (gameController.GetComponent<brumlekRestart>() is { } restart)
             restart.SecurityKeyGone = true;
-        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+        if (Brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
             him.haveSecurityKey = false;
     }
 
@@ -393,7 +389,7 @@ public sealed partial class PickUp : Component
             new("glassfuse", i => i.haveglassFuse = true, p => p.glassFuse, p => p.glassfuseText, p => p.plockaUppObject, false),
             new("helimanual", null, null, p => p.helicopterManualText, null, false),
             new("handgranat", i => i.havehandgranat = true, p => p.handgranat, p => p.handgrenadeText, p => p.plockaUppObject, false,
-                p => p.throwButton?.SetActive(true)),
+                p => p.throwButton.SetActive(true)),
             // the teddy is carried like any item, so the player can lay it in the cradle by dropping it there
             new(teddyInVagga.TeddyTag, i => i.haveTeddy = true, p => p.teddy, p => p.teddyText, p => p.plockaUppObject, false),
             // the car's key is pocketed: the car keeps whether the player has it
@@ -405,10 +401,10 @@ public sealed partial class PickUp : Component
     /// <summary>One kind of item the ray can take: its tag, have-flag, hand model, name text, sound and further effects.</summary>
     private sealed record ItemRow(
         string Tag,
-        Action<InventoryController> Set,
-        Func<PickUp, GameObject> Hand,
-        Func<PickUp, GameObject> Name,
-        Func<PickUp, AudioClip> Sound,
+        Action<InventoryController>? Set,
+        Func<PickUp, GameObject>? Hand,
+        Func<PickUp, GameObject>? Name,
+        Func<PickUp, AudioClip>? Sound,
         bool HidesName,
-        Action<PickUp> Effects = null);
+        Action<PickUp>? Effects = null);
 }

@@ -12,17 +12,17 @@ public sealed class PlaceDoorLock : Component
     public const float ExtremeSeconds = 10f;
     public const float OtherSeconds = 45f;
 
-    public GameObject gameController;
+    public GameObject gameController = null!;
     public float time;
     public float doorLockTimer;
-    public Template doorLock;
-    public Template doorLockInPlace;
-    public GameObject door;
-    public Transform doorLockSP;
+    public Template doorLock = null!;
+    public Template doorLockInPlace = null!;
+    public GameObject door = null!;
+    public Transform doorLockSP = null!;
     public bool lockInPlace;
     [EmptyInScene("the lock this slot fitted, set while it is fitted")]
-    public GameObject release;
-    public string tagName;
+    public GameObject? release;
+    public string tagName = null!;
 
     public override void Start()
     {
@@ -44,13 +44,12 @@ public sealed class PlaceDoorLock : Component
             lockInPlace = false;
             releaseLock();
         }
-        if (lockInPlace && gameController?.GetComponent<InventoryController>() is { havedoorlock: true })
+        if (lockInPlace && gameController.GetComponent<InventoryController>() is { havedoorlock: true })
         {
             // the player has taken the fitted lock back into his hand
             lockInPlace = false;
             release = null;
-            if (door != null)
-                door.Tag = tagName;
+            door.Tag = tagName;
         }
     }
 
@@ -58,11 +57,8 @@ public sealed class PlaceDoorLock : Component
     {
         doorLockTimer = 0f;
         // the fitted lock is the one this slot lets go of: another lock fitted elsewhere keeps its door shut
-        release = doorLockInPlace != null && doorLockSP != null
-            ? Instantiate(doorLockInPlace, doorLockSP.Position, doorLockSP.Rotation)
-            : null;
-        if (door != null)
-            door.Tag = Tags.PlayerLockedDoor;
+        release = Instantiate(doorLockInPlace, doorLockSP.Position, doorLockSP.Rotation);
+        door.Tag = Tags.PlayerLockedDoor;
         lockInPlace = true;
     }
 
@@ -71,9 +67,7 @@ public sealed class PlaceDoorLock : Component
         if (release != null)
             Destroy(release);
         release = null;
-        if (door != null)
-            door.Tag = tagName;
-        if (doorLock != null && doorLockSP != null)
-            Instantiate(doorLock, doorLockSP.Position, doorLockSP.Rotation);
+        door.Tag = tagName;
+        Instantiate(doorLock, doorLockSP.Position, doorLockSP.Rotation);
     }
 }

@@ -7,11 +7,11 @@ namespace FiveDays.Game.Player;
 /// <summary>Where the floor gives way: the player lands hard and lies as after a bite, once per game.</summary>
 public sealed class PlayerFallerIhop : Component
 {
-    public GameObject player;
-    public GameObject Hagvor;
-    public GameObject Brumlek;
+    public GameObject player = null!;
+    public GameObject Hagvor = null!;
+    public GameObject Brumlek = null!;
     public bool ljudSpelats;
-    public AudioClip plaskljud;
+    public AudioClip plaskljud = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -32,11 +32,11 @@ public sealed class PlayerFallerIhop : Component
 
     private void SetFlags(bool value)
     {
-        if (player?.GetComponent<playerCaught>() is { } manager)
+        if (player.GetComponent<playerCaught>() is { } manager)
             manager.BabyBitePlayer = value;
-        if (Hagvor?.GetComponent<EnemyAIHagvor>() is { } her)
+        if (Hagvor.GetComponent<EnemyAIHagvor>() is { } her)
             her.babyBitePlayer = value;
-        if (Brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+        if (Brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
             him.babyBitePlayer = value;
     }
 }

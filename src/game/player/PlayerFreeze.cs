@@ -7,29 +7,29 @@ namespace FiveDays.Game.Player;
 /// <summary>On "GameController": the freeze trap holds the player still for 10 s under a frost overlay.</summary>
 public sealed class PlayerFreeze : Component
 {
-    public Image FreezeScreen;
+    public Image FreezeScreen = null!;
     public bool freezeON;
     public bool freezeOFF;
     public bool playerStuckTimer;
     public float timerCount;
-    public GameObject Hagvor;
-    public GameObject HagvorEye;
-    public GameObject footstepScriptHolder;
-    public GameObject player;
-    public GameObject crawlButtonParent;
-    public GameObject joystick;
-    public GameObject allBedButtons;
-    public GameObject doorRay;
-    public GameObject pickUpRay;
-    public GameObject iceBreakSoundHolder;
-    public GameObject FreezeScreenTexture;
-    public GameObject playerHead;
+    public GameObject Hagvor = null!;
+    public GameObject HagvorEye = null!;
+    public GameObject footstepScriptHolder = null!;
+    public GameObject player = null!;
+    public GameObject crawlButtonParent = null!;
+    public GameObject joystick = null!;
+    public GameObject allBedButtons = null!;
+    public GameObject doorRay = null!;
+    public GameObject pickUpRay = null!;
+    public GameObject iceBreakSoundHolder = null!;
+    public GameObject FreezeScreenTexture = null!;
+    public GameObject playerHead = null!;
 
-    private EnemyAIHagvor Brain => Hagvor?.GetComponent<EnemyAIHagvor>();
+    private EnemyAIHagvor? Brain => Hagvor.GetComponent<EnemyAIHagvor>();
 
     public override void Start()
     {
-        FreezeScreen?.SetFadeAlpha(0f);
+        FreezeScreen.SetFadeAlpha(0f);
         timerCount = 10f;
     }
 
@@ -39,8 +39,8 @@ public sealed class PlayerFreeze : Component
         var brain = Brain;
         if (brain != null)
             brain.timerSearch = 0f;
-        footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
-        if (brain is not { hitByArrow: true } and not { hitByGun: true } && HagvorEye is { ActiveInHierarchy: true } &&
+        footstepScriptHolder.GetComponent<Footsteps>()?.stopwalk();
+        if (brain is not { hitByArrow: true } and not { hitByGun: true } && HagvorEye.ActiveInHierarchy &&
             HagvorEye.GetComponent<EnemyEye>() is { } eye)
             eye.seeRange = 200f;
         SetSpeeds(0f, 0f, 0f);
@@ -50,11 +50,11 @@ public sealed class PlayerFreeze : Component
             brain.startTimerSearch = false;
             brain.HagvorSearching = false;
         }
-        joystick?.SetActive(false);
-        crawlButtonParent?.SetActive(false);
-        allBedButtons?.SetActive(false);
-        doorRay?.SetActive(false);
-        pickUpRay?.SetActive(false);
+        joystick.SetActive(false);
+        crawlButtonParent.SetActive(false);
+        allBedButtons.SetActive(false);
+        doorRay.SetActive(false);
+        pickUpRay.SetActive(false);
         freezeON = true;
     }
 
@@ -72,8 +72,6 @@ public sealed class PlayerFreeze : Component
                 playerFreezeFree();
             }
         }
-        if (FreezeScreen == null)
-            return;
         if (freezeON)
         {
             FreezeScreen.CrossFadeAlpha(1f, 4f, false);
@@ -95,26 +93,26 @@ public sealed class PlayerFreeze : Component
     {
         if (Brain is { playerGetCaught: true })
         {
-            doorRay?.SetActive(true);
-            pickUpRay?.SetActive(true);
+            doorRay.SetActive(true);
+            pickUpRay.SetActive(true);
             return;
         }
-        joystick?.SetActive(true);
-        crawlButtonParent?.SetActive(true);
-        allBedButtons?.SetActive(true);
-        iceBreakSoundHolder?.GetComponent<deactivateIceBreakSound>()?.playIceBreak();
-        var height = player?.GetComponent<CharacterController>()?.Height ?? 2.4f;
+        joystick.SetActive(true);
+        crawlButtonParent.SetActive(true);
+        allBedButtons.SetActive(true);
+        iceBreakSoundHolder.GetComponent<deactivateIceBreakSound>()?.playIceBreak();
+        var height = player.GetComponent<CharacterController>()?.Height ?? 2.4f;
         if (height is 1.3f or 1.8f)
             SetSpeeds(1f, 1f, 1f);
         else
             SetSpeeds(5f, 4f, 5f);
-        doorRay?.SetActive(true);
-        pickUpRay?.SetActive(true);
+        doorRay.SetActive(true);
+        pickUpRay.SetActive(true);
     }
 
     private void SetSpeeds(float forward, float backward, float side)
     {
-        if (player?.GetComponent<FPSControllerNEW>() is not { } body)
+        if (player.GetComponent<FPSControllerNEW>() is not { } body)
             return;
         body.forwardSpeed = forward;
         body.backwardSpeed = backward;

@@ -11,14 +11,14 @@ public sealed class PlayerclimbLadder : Component
 {
     private const float RayLength = 1f;
 
-    public CharacterController chController;
-    public GameObject player;
-    public GameObject eyeToLadder;
+    public CharacterController chController = null!;
+    public GameObject player = null!;
+    public GameObject eyeToLadder = null!;
     public float climbingSpeed;
     public float walkOffLadderSpeed;
-    public GameObject climbButton;
-    public GameObject crouchButton;
-    public GameObject climbSound;
+    public GameObject climbButton = null!;
+    public GameObject crouchButton = null!;
+    public GameObject climbSound = null!;
     public bool playerclimbing;
     public bool playerStartclimbing;
     public bool seeLadder;
@@ -30,7 +30,7 @@ public sealed class PlayerclimbLadder : Component
     public bool NotSeeAndClimb;
 
     // the ladder the ray saw last: its facing is the way off its top
-    private Transform ladder;
+    private Transform? ladder;
 
     public override void Update()
     {
@@ -45,10 +45,10 @@ public sealed class PlayerclimbLadder : Component
 
         if (playerclimbing)
         {
-            climbButton?.SetActive(seeLadder);
-            crouchButton?.SetActive(!seeLadder);
+            climbButton.SetActive(seeLadder);
+            crouchButton.SetActive(!seeLadder);
             if (!seeLadder)
-                climbSound?.SetActive(false);
+                climbSound.SetActive(false);
             NotSeeAndNotClimb = true;
         }
         else
@@ -59,7 +59,7 @@ public sealed class PlayerclimbLadder : Component
             {
                 NotSeeAndNotClimb = false;
                 playerNotClimbing();
-                climbSound?.SetActive(false);
+                climbSound.SetActive(false);
             }
         }
 
@@ -70,43 +70,43 @@ public sealed class PlayerclimbLadder : Component
                 if (playerStartclimbing)
                 {
                     Controller(false);
-                    chController?.Move(Vector3.UnitY * (Time.DeltaTime / climbingSpeed));
-                    climbSound?.SetActive(true);
+                    chController.Move(Vector3.UnitY * (Time.DeltaTime / climbingSpeed));
+                    climbSound.SetActive(true);
                 }
                 return;
             }
             if (playerStartclimbing && playerIsUp)
             {
                 Controller(false);
-                chController?.Move(StepOffDirection() * (Time.DeltaTime / walkOffLadderSpeed));
-                climbSound?.SetActive(false);
+                chController.Move(StepOffDirection() * (Time.DeltaTime / walkOffLadderSpeed));
+                climbSound.SetActive(false);
                 return;
             }
         }
 
         playerStartclimbing = false;
         Controller(true);
-        climbSound?.SetActive(false);
+        climbSound.SetActive(false);
     }
 
     public void climbButtonPressed() => playerStartclimbing = true;
 
     public void playerClimbing()
     {
-        climbButton?.SetActive(true);
-        crouchButton?.SetActive(false);
+        climbButton.SetActive(true);
+        crouchButton.SetActive(false);
     }
 
     public void playerNotClimbing()
     {
-        climbButton?.SetActive(false);
-        crouchButton?.SetActive(true);
+        climbButton.SetActive(false);
+        crouchButton.SetActive(true);
     }
 
     /// <summary>The ladder ray, along the body's heading; a hit on anything untagged keeps what it saw before.</summary>
     private void Look()
     {
-        var from = eyeToLadder != null ? eyeToLadder.Transform.Position : Transform.Position;
+        var from = eyeToLadder.Transform.Position;
         var mask = ~(1 << GameLayers.IgnoreRaycast);
         // his own body stands between the eye and the ladder he walks up to
         if (!World.Physics.Raycast(from, Transform.Forward, out var hit, RayLength, mask, Transform.Root))
@@ -140,8 +140,8 @@ public sealed class PlayerclimbLadder : Component
         seeLadder = false;
         reset = true;
         playerclimbing = false;
-        climbSound?.SetActive(false);
-        climbButton?.SetActive(false);
+        climbSound.SetActive(false);
+        climbButton.SetActive(false);
         NotSeeAndNotClimb = false;
         Controller(true);
         playerNotClimbing();
@@ -149,7 +149,7 @@ public sealed class PlayerclimbLadder : Component
 
     private void Controller(bool on)
     {
-        if (player?.GetComponent<FPSControllerNEW>() is { } body)
+        if (player.GetComponent<FPSControllerNEW>() is { } body)
             body.Enabled = on;
     }
 }

@@ -3,10 +3,10 @@ namespace FiveDays.Game.Player;
 /// <summary>Puts the can in one of its places at random when the house starts: that place is switched on.</summary>
 public sealed class RandomDunkPlace : Component
 {
-    public GameObject dunkPlace1;
-    public GameObject dunkPlace2;
-    public GameObject dunkPlace3;
-    public GameObject dunkPlace4;
+    public GameObject dunkPlace1 = null!;
+    public GameObject dunkPlace2 = null!;
+    public GameObject dunkPlace3 = null!;
+    public GameObject dunkPlace4 = null!;
     public float number;
 
     public override void Start()

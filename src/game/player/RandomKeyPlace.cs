@@ -3,9 +3,9 @@ namespace FiveDays.Game.Player;
 /// <summary>Puts the key in one of its places at random when the house starts: that place is switched on.</summary>
 public sealed class RandomKeyPlace : Component
 {
-    public GameObject keyPlace1;
-    public GameObject keyPlace2;
-    public GameObject keyPlace3;
+    public GameObject keyPlace1 = null!;
+    public GameObject keyPlace2 = null!;
+    public GameObject keyPlace3 = null!;
     public float number;
 
     public override void Start()

@@ -3,9 +3,9 @@ namespace FiveDays.Game.Player;
 /// <summary>Puts the crowbar in one of its places at random when the house starts: that place is switched on.</summary>
 public sealed class RandomKofotPlace : Component
 {
-    public GameObject kofotPlace1;
-    public GameObject kofotPlace2;
-    public GameObject kofotPlace3;
+    public GameObject kofotPlace1 = null!;
+    public GameObject kofotPlace2 = null!;
+    public GameObject kofotPlace3 = null!;
     public float number;
 
     public override void Start()

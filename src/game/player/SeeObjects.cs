@@ -3,18 +3,14 @@ namespace FiveDays.Game.Player;
 /// <summary>The pick-up button (and the wheel's spin button): a click arms one press of the pick-up ray.</summary>
 public sealed class SeeObjects : Component
 {
-    public GameObject handHolder;
-    public Button btn1;
+    public GameObject handHolder = null!;
+    public Button btn1 = null!;
 
-    public override void Start()
-    {
-        if (btn1 != null)
-            btn1.OnClick += TaskOnClick;
-    }
+    public override void Start() => btn1.OnClick += TaskOnClick;
 
     public void TaskOnClick()
     {
-        if (handHolder?.GetComponent<PickUp>() is { } ray)
+        if (handHolder.GetComponent<PickUp>() is { } ray)
             ray.pickUp = true;
     }
 }

@@ -10,8 +10,8 @@ public class SensitivitySlider : Component
     public const int MaxSensitivity = 300;
 
     public float hSliderValue;
-    public Slider slider;
-    public GameObject savedValue;
+    public Slider slider = null!;
+    public GameObject savedValue = null!;
 
     public override void Start()
     {
@@ -23,8 +23,8 @@ public class SensitivitySlider : Component
         }
         hSliderValue = stored;
         // the holder, not the stored value, decides what the slider shows
-        var holder = savedValue?.GetComponent<saveSensitivityData>();
-        if (slider != null && holder != null)
+        var holder = savedValue.GetComponent<saveSensitivityData>();
+        if (holder != null)
             slider.Value = holder.sliderValue;
     }
 
@@ -40,7 +40,7 @@ public class SensitivitySlider : Component
 
     public void DragSlider(float value)
     {
-        var holder = savedValue?.GetComponent<saveSensitivityData>();
+        var holder = savedValue.GetComponent<saveSensitivityData>();
         if (holder != null)
             holder.sliderValue = value;
         hSliderValue = value;

@@ -17,14 +17,14 @@ public sealed class ShootArrow : Component
     /// <summary>How far in front of a wall closer than the lead the dart is put instead.</summary>
     public const float WallClearance = 0.12f;
 
-    public GameObject SeeRay;
-    public Template arrow;
-    public GameObject bulletSpawn;
+    public GameObject SeeRay = null!;
+    public Template arrow = null!;
+    public GameObject bulletSpawn = null!;
     public bool shooting;
-    public GameObject shootButton;
-    public GameObject pickUpHolder;
-    public GameObject Arrow;
-    public GameObject soundHolder;
+    public GameObject shootButton = null!;
+    public GameObject pickUpHolder = null!;
+    public GameObject Arrow = null!;
+    public GameObject soundHolder = null!;
     public float velocity;
 
     private const int Everything = ~(1 << GameLayers.IgnoreRaycast);
@@ -38,7 +38,7 @@ public sealed class ShootArrow : Component
         shooting = false;
         shootButton.SetActive(false);
         Arrow.SetActive(false);
-        pickUpHolder.GetComponent<PickUp>().havetaserGunArrow = false;
+        pickUpHolder.GetComponent<PickUp>()!.havetaserGunArrow = false;
 
         var spawn = bulletSpawn.Transform;
         var forward = spawn.Forward;
@@ -47,7 +47,7 @@ public sealed class ShootArrow : Component
         foreach (var mine in aim.Root.GameObject.GetComponentsInChildren<Collider>())
             foreach (var part in dart.GetComponentsInChildren<Collider>(true))
                 World.Physics.IgnoreCollision(part, mine);
-        dart.GetComponent<Rigidbody>().Velocity = forward * Speed;
+        dart.GetComponent<Rigidbody>()!.Velocity = forward * Speed;
         soundHolder.GetComponent<soundEffects>()?.CrossbowShoot();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using FiveDays.Game.Common;
 
 namespace FiveDays.Game.Player;
@@ -16,7 +17,8 @@ public static class ViewAim
 
     /// <param name="actsOn">whether the ray has something to do with this collider's object (its tag is in the ray's table)</param>
     /// <param name="target">the object aimed at: the ray's own hit on its layer when nothing in reach suits better</param>
-    public static bool Find(World world, Transform eye, float reach, int layerMask, Predicate<Collider> actsOn, out GameObject target)
+    public static bool Find(World world, Transform eye, float reach, int layerMask, Predicate<Collider> actsOn,
+        [NotNullWhen(true)] out GameObject? target)
     {
         target = null;
         // the body's own colliders are behind the eyes, and every solid stops the ray, whatever its layer

@@ -20,19 +20,19 @@ public sealed class arrowHit : Component
     public bool timer;
     public bool noMoreHit;
     public float depth;
-    public Template Taserarrow;
-    public GameObject electricity;
-    public Template hagvorRagdoll;
-    public GameObject Hagvor;
-    public GameObject Brumlek;
-    public GameObject Baby;
-    public GameObject gameController;
-    public GameObject brumlekSleepingAnim;
-    public GameObject BrumlekSoffa;
-    public GameObject BrumlekSoffaHitBody;
-    public GameObject snarkLjud;
-    public GameObject zzzzzzz;
-    public GameObject burvindGaller;
+    public Template Taserarrow = null!;
+    public GameObject electricity = null!;
+    public Template hagvorRagdoll = null!;
+    public GameObject Hagvor = null!;
+    public GameObject Brumlek = null!;
+    public GameObject Baby = null!;
+    public GameObject gameController = null!;
+    public GameObject brumlekSleepingAnim = null!;
+    public GameObject BrumlekSoffa = null!;
+    public GameObject BrumlekSoffaHitBody = null!;
+    public GameObject snarkLjud = null!;
+    public GameObject zzzzzzz = null!;
+    public GameObject burvindGaller = null!;
 
     public override void Start() => StartCoroutine(HitWindow());
 
@@ -51,24 +51,24 @@ public sealed class arrowHit : Component
         switch (target.Tag)
         {
             case Tags.Hagvor:
-                HitEnemy(Hagvor.GetComponent<EnemyAIHagvor>(), other);
+                HitEnemy(Hagvor.GetComponent<EnemyAIHagvor>()!, other);
                 break;
             case Tags.Brumlek:
-                HitEnemy(Brumlek.GetComponent<EnemyAIBrumlek>(), other);
+                HitEnemy(Brumlek.GetComponent<EnemyAIBrumlek>()!, other);
                 break;
             case Tags.Baby:
-                var baby = Baby.GetComponent<EnemyAIBaby>();
+                var baby = Baby.GetComponent<EnemyAIBaby>()!;
                 if (baby.hitByArrow || noMoreHit)
                     break;
                 noMoreHit = true;
                 baby.hitByArrow = true;
-                Hagvor.GetComponent<EnemyAIHagvor>().babyIsShot = true;
-                Brumlek.GetComponent<EnemyAIBrumlek>().babyIsShot = true;
+                Hagvor.GetComponent<EnemyAIHagvor>()!.babyIsShot = true;
+                Brumlek.GetComponent<EnemyAIBrumlek>()!.babyIsShot = true;
                 Stick(other, spark: true);
                 StartCoroutine(Drop());
                 break;
             case WeaponTags.BrumlekSoffa:
-                var him = Brumlek.GetComponent<EnemyAIBrumlek>();
+                var him = Brumlek.GetComponent<EnemyAIBrumlek>()!;
                 if (him.hitByArrow || noMoreHit)
                     break;
                 noMoreHit = true;
@@ -108,7 +108,7 @@ public sealed class arrowHit : Component
     {
         if (spark)
             electricity.SetActive(true);
-        GetComponent<Rigidbody>().IsKinematic = true;
+        GetComponent<Rigidbody>()!.IsKinematic = true;
         Transform.Position += Transform.Forward * depth;
         Transform.Rotation = MathUtil.LookRotation(Vector3.UnitX);
         foreach (var c in GameObject.GetComponentsInChildren<Collider>(true))
@@ -133,7 +133,7 @@ public sealed class arrowHit : Component
         Instantiate(hagvorRagdoll, BrumlekSoffa.Transform.Position, BrumlekSoffa.Transform.Rotation);
         BrumlekSoffaHitBody.Tag = WeaponTags.BrumlekSoffa;
         BrumlekSoffa.SetActive(false);
-        Brumlek.GetComponent<EnemyAIBrumlek>().brumlekSoffaHitByArrow();
+        Brumlek.GetComponent<EnemyAIBrumlek>()!.brumlekSoffaHitByArrow();
         Destroy(GameObject);
     }
 

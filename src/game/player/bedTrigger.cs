@@ -6,14 +6,14 @@ namespace FiveDays.Game.Player;
 /// <summary>Shows a hide button while the player stands beside its bed (or coffin), and the get-in buttons of the helicopter and the car.</summary>
 public sealed class bedTrigger : Component
 {
-    public GameObject button;
+    public GameObject button = null!;
 
     private readonly PlayerInVolume presence = new();
 
     public override void OnTriggerEnter(Collider other)
     {
         if (presence.Enter(other))
-            button?.SetActive(true);
+            button.SetActive(true);
     }
 
     public override void OnTriggerStay(Collider other) => presence.Stay(other);
@@ -21,7 +21,7 @@ public sealed class bedTrigger : Component
     public override void OnTriggerExit(Collider other)
     {
         if (presence.Exit(other))
-            button?.SetActive(false);
+            button.SetActive(false);
     }
 
     // Taken away while switched off (a capture's end of day), he never steps out: the button would still show next

@@ -5,10 +5,10 @@ public sealed class checkShotgun : Component
 {
     public bool Loaded;
     public float HowMuchAmmo;
-    public Image AmmoPicture;
-    public Sprite TwoAmmo;
-    public Sprite OneAmmo;
-    public Sprite noAmmo;
+    public Image AmmoPicture = null!;
+    public Sprite TwoAmmo = null!;
+    public Sprite OneAmmo = null!;
+    public Sprite noAmmo = null!;
 
     public override void Update()
     {

@@ -6,7 +6,7 @@ public sealed class checkSprayCounter : Component
     public const float MessageSeconds = 3f;
 
     public float sprayCounter = 5f;
-    public GameObject sprayEmptyText;
+    public GameObject sprayEmptyText = null!;
     public bool textTimerOnOff;
     public float textTimer;
 

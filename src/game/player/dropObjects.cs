@@ -3,18 +3,14 @@ namespace FiveDays.Game.Player;
 /// <summary>The drop button: puts the held item down and hides the item texts.</summary>
 public sealed class dropObjects : Component
 {
-    public GameObject gameController;
-    public Button btn1;
+    public GameObject gameController = null!;
+    public Button btn1 = null!;
 
-    public override void Start()
-    {
-        if (btn1 != null)
-            btn1.OnClick += TaskOnClick;
-    }
+    public override void Start() => btn1.OnClick += TaskOnClick;
 
     public void TaskOnClick()
     {
-        if (gameController?.GetComponent<InventoryController>() is not { } inventory)
+        if (gameController.GetComponent<InventoryController>() is not { } inventory)
             return;
         inventory.CheckInventory();
         inventory.NoObjectText();

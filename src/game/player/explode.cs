@@ -3,8 +3,8 @@ namespace FiveDays.Game.Player;
 /// <summary>On a gas can: a shot sets it off (the shotgun lets only the first can go up).</summary>
 public sealed class explode : Component
 {
-    public GameObject explosion;
-    public GameObject parent;
+    public GameObject explosion = null!;
+    public GameObject parent = null!;
 
     public void explodeNow()
     {

@@ -8,9 +8,9 @@ public sealed class explodeHandgranat : Component
     /// <summary>How long a spent grenade copy is left to its blast before it is removed.</summary>
     public const float SpentSeconds = 4f;
 
-    public GameObject explosion;
-    public GameObject parent;
-    public Template hagvorHearSound;
+    public GameObject explosion = null!;
+    public GameObject parent = null!;
+    public Template hagvorHearSound = null!;
     public float time;
 
     public override void Start() => StartCoroutine(Fuse());

@@ -21,13 +21,13 @@ public sealed class explodeTrigger : Component
     public static readonly IReadOnlyList<string> Paintings = ["TavlaTVroom", "TavlaTrappRoom", "TavlaTrappa", "TavlaToa", "TavlaPL2"];
 
     public bool hagvorHit;
-    public GameObject Hagvor;
-    public GameObject Brumlek;
-    public GameObject Baby;
-    public GameObject gameController;
-    public GameObject shotGunHolder;
-    public AudioClip Monsterscream;
-    public GameObject soundTrigger;
+    public GameObject Hagvor = null!;
+    public GameObject Brumlek = null!;
+    public GameObject Baby = null!;
+    public GameObject gameController = null!;
+    public GameObject shotGunHolder = null!;
+    public AudioClip Monsterscream = null!;
+    public GameObject soundTrigger = null!;
 
     public override void Start() => StartCoroutine(Live());
 
@@ -56,15 +56,15 @@ public sealed class explodeTrigger : Component
         }
         if (target.CompareTag(WeaponTags.BrumlekSoffa))
         {
-            Brumlek.GetComponent<EnemyAIBrumlek>().hitByGun = true;
-            shotGunHolder.GetComponent<shootGun>().hagvorHitByGun();
+            Brumlek.GetComponent<EnemyAIBrumlek>()!.hitByGun = true;
+            shotGunHolder.GetComponent<shootGun>()!.hagvorHitByGun();
             StartCoroutine(noMoreExplosion());
         }
         if (target.CompareTag(Tags.Baby))
         {
-            Baby.GetComponent<EnemyAIBaby>().hitByGun = true;
-            Hagvor.GetComponent<EnemyAIHagvor>().babyIsShot = true;
-            Brumlek.GetComponent<EnemyAIBrumlek>().babyIsShot = true;
+            Baby.GetComponent<EnemyAIBaby>()!.hitByGun = true;
+            Hagvor.GetComponent<EnemyAIHagvor>()!.babyIsShot = true;
+            Brumlek.GetComponent<EnemyAIBrumlek>()!.babyIsShot = true;
             StartCoroutine(noMoreExplosion());
         }
         if (target.CompareTag(Tags.Player))

@@ -3,11 +3,11 @@ namespace FiveDays.Game.Player;
 /// <summary>Storey 1's volume: marks the storey on the game controller's floor record.</summary>
 public sealed class floor1Trigger : Component
 {
-    public GameObject gameController;
+    public GameObject gameController = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!PlayerInVolume.IsPlayer(other) || gameController?.GetComponent<checkMapFloor>() is not { } map)
+        if (!PlayerInVolume.IsPlayer(other) || gameController.GetComponent<checkMapFloor>() is not { } map)
             return;
         map.playerFloor1 = true;
         map.playerFloor2 = false;

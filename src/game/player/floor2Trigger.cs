@@ -3,11 +3,11 @@ namespace FiveDays.Game.Player;
 /// <summary>Storey 2's volume: marks the storey on the game controller's floor record.</summary>
 public sealed class floor2Trigger : Component
 {
-    public GameObject gameController;
+    public GameObject gameController = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!PlayerInVolume.IsPlayer(other) || gameController?.GetComponent<checkMapFloor>() is not { } map)
+        if (!PlayerInVolume.IsPlayer(other) || gameController.GetComponent<checkMapFloor>() is not { } map)
             return;
         map.playerFloor1 = false;
         map.playerFloor2 = true;

@@ -5,12 +5,12 @@ namespace FiveDays.Game.Player;
 /// <summary>A wardrobe: both old people know the player is hiding while he stands inside.</summary>
 public sealed class gardeTrigger : HidingVolume
 {
-    public GameObject brumlek;
+    public GameObject brumlek = null!;
 
     protected override void SetHiding(bool hidden)
     {
         base.SetHiding(hidden);
-        if (brumlek?.GetComponent<EnemyAIBrumlek>() is { } him)
+        if (brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
             him.playerHiding = hidden;
     }
 }

@@ -5,17 +5,17 @@ namespace FiveDays.Game.Player;
 /// <summary>A volume where the crouch button is hidden while the player stands in it.</summary>
 public class hideCrouchButton : Component
 {
-    public GameObject crouchButton;
+    public GameObject crouchButton = null!;
 
     public override void OnTriggerStay(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player))
-            crouchButton?.SetActive(false);
+            crouchButton.SetActive(false);
     }
 
     public override void OnTriggerExit(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player))
-            crouchButton?.SetActive(true);
+            crouchButton.SetActive(true);
     }
 }

@@ -7,7 +7,7 @@ namespace FiveDays.Game.Player;
 public class plaskLjudTrigger : Component
 {
     public bool ljudSpelats;
-    public AudioClip plaskljud;
+    public AudioClip plaskljud = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -8,20 +8,16 @@ public class playerCrawl : Component
     public static readonly Vector3 StandHeadPosition = new(0f, 1.356f, 0f);
     public static readonly Vector3 CrouchHeadPosition = new(0f, 0.506f, 0f);
 
-    public GameObject player;
-    public GameObject playerHead;
-    public GameObject soundHolder;
+    public GameObject player = null!;
+    public GameObject playerHead = null!;
+    public GameObject soundHolder = null!;
     public bool PlayerHukarSig;
-    public Sprite standTexture;
-    public Sprite crouchTexture;
-    public Image button;
-    public Button btn1;
+    public Sprite standTexture = null!;
+    public Sprite crouchTexture = null!;
+    public Image button = null!;
+    public Button btn1 = null!;
 
-    public override void Start()
-    {
-        if (btn1 != null)
-            btn1.OnClick += TaskOnClick;
-    }
+    public override void Start() => btn1.OnClick += TaskOnClick;
 
     public void TaskOnClick()
     {
@@ -30,41 +26,37 @@ public class playerCrawl : Component
             standUp();
             return;
         }
-        var body = player?.GetComponent<CharacterController>();
+        var body = player.GetComponent<CharacterController>();
         if (body != null)
             body.Height = CrouchHeight;
-        var controller = player?.GetComponent<FPSControllerNEW>();
+        var controller = player.GetComponent<FPSControllerNEW>();
         if (controller != null)
         {
             SetSpeeds(controller, 1f, 1f, 1f);
             controller.playerCrouch = true;
         }
-        if (playerHead != null)
-            playerHead.Transform.LocalPosition = CrouchHeadPosition;
+        playerHead.Transform.LocalPosition = CrouchHeadPosition;
         PlayerHukarSig = true;
-        soundHolder?.GetComponent<soundEffects>()?.hukarSig();
-        if (button != null)
-            button.Sprite = crouchTexture;
+        soundHolder.GetComponent<soundEffects>()?.hukarSig();
+        button.Sprite = crouchTexture;
     }
 
     /// <summary>Ends a crouch; runs in full also when the player already stands.</summary>
     public void standUp()
     {
-        var body = player?.GetComponent<CharacterController>();
+        var body = player.GetComponent<CharacterController>();
         if (body != null)
             body.Height = StandHeight;
-        var controller = player?.GetComponent<FPSControllerNEW>();
+        var controller = player.GetComponent<FPSControllerNEW>();
         if (controller != null)
         {
             SetSpeeds(controller, 6f, 5f, 6f);
             controller.playerCrouch = false;
         }
-        if (playerHead != null)
-            playerHead.Transform.LocalPosition = StandHeadPosition;
+        playerHead.Transform.LocalPosition = StandHeadPosition;
         PlayerHukarSig = false;
-        soundHolder?.GetComponent<soundEffects>()?.standUp();
-        if (button != null)
-            button.Sprite = standTexture;
+        soundHolder.GetComponent<soundEffects>()?.standUp();
+        button.Sprite = standTexture;
     }
 
     private static void SetSpeeds(FPSControllerNEW c, float forward, float backward, float sidestep)

@@ -3,11 +3,11 @@ namespace FiveDays.Game.Player;
 /// <summary>The wind of a long fall: swells while the player falls, dies away once he lands.</summary>
 public class playerFallingSound : Component
 {
-    public AudioClip fallWindSound;
+    public AudioClip fallWindSound = null!;
     public bool soundPlaying;
     public bool fadingSound;
 
-    private AudioSource source;
+    private AudioSource? source;
 
     public override void Start() => source = GetComponent<AudioSource>();
 

@@ -8,12 +8,12 @@ namespace FiveDays.Game.Player;
 /// </summary>
 public sealed class playerInBeartrap : Component
 {
-    public Image bloodScreen;
-    public Image bloodScreenHit;
-    public Image bloodScreenBiten;
-    public GameObject bloodScreenTexture;
-    public GameObject bloodScreenHitTexture;
-    public GameObject bloodScreenBitenTexture;
+    public Image bloodScreen = null!;
+    public Image bloodScreenHit = null!;
+    public Image bloodScreenBiten = null!;
+    public GameObject bloodScreenTexture = null!;
+    public GameObject bloodScreenHitTexture = null!;
+    public GameObject bloodScreenBitenTexture = null!;
     public bool bloodON;
     public bool bloodHitON;
     public bool bloodBitenON;
@@ -21,25 +21,25 @@ public sealed class playerInBeartrap : Component
 
     public void playerStuck()
     {
-        bloodScreen?.SetFadeAlpha(1f);
+        bloodScreen.SetFadeAlpha(1f);
         StartCoroutine(stuckTimer());
     }
 
     public void playerHit()
     {
-        bloodScreenHit?.SetFadeAlpha(1f);
+        bloodScreenHit.SetFadeAlpha(1f);
         StartCoroutine(hitTimer());
     }
 
     public void playerBrumlekHit()
     {
-        bloodScreenBiten?.SetFadeAlpha(1f);
+        bloodScreenBiten.SetFadeAlpha(1f);
         StartCoroutine(hitBrumlekTimer());
     }
 
     public IEnumerator stuckTimer()
     {
-        bloodScreenTexture?.SetActive(true);
+        bloodScreenTexture.SetActive(true);
         yield return new WaitForSeconds(3f);
         bloodON = true;
     }
@@ -47,7 +47,7 @@ public sealed class playerInBeartrap : Component
     public IEnumerator hitTimer()
     {
         yield return new WaitForSeconds(0.8f);
-        bloodScreenHitTexture?.SetActive(true);
+        bloodScreenHitTexture.SetActive(true);
         yield return new WaitForSeconds(3f);
         bloodHitON = true;
     }
@@ -55,7 +55,7 @@ public sealed class playerInBeartrap : Component
     public IEnumerator hitBrumlekTimer()
     {
         yield return new WaitForSeconds(0.7f);
-        bloodScreenBitenTexture?.SetActive(true);
+        bloodScreenBitenTexture.SetActive(true);
         yield return new WaitForSeconds(3f);
         bloodBitenON = true;
     }
@@ -70,12 +70,12 @@ public sealed class playerInBeartrap : Component
     // restarted every frame, so the alpha falls ever slower; hidden once it reads below 0.1
     private static bool FadeOut(bool fading, Image image, GameObject holder)
     {
-        if (!fading || image == null)
+        if (!fading)
             return fading;
         image.CrossFadeAlpha(0f, 0.8f, false);
         if (image.ShownAlpha >= 0.1f)
             return true;
-        holder?.SetActive(false);
+        holder.SetActive(false);
         return false;
     }
 }

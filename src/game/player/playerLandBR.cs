@@ -5,13 +5,13 @@ namespace FiveDays.Game.Player;
 /// <summary>A volume that plays the landing sound once.</summary>
 public class playerLandBR : Component
 {
-    public GameObject soundHolder;
+    public GameObject soundHolder = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.Player))
             return;
-        soundHolder?.GetComponent<soundEffects>()?.playerLandBRSound();
+        soundHolder.GetComponent<soundEffects>()?.playerLandBRSound();
         GameObject.SetActive(false);
     }
 }

@@ -10,29 +10,25 @@ namespace FiveDays.Game.Player;
 /// </summary>
 public sealed class playerResetFloor : Component
 {
-    public GameObject gameController;
-    public GameObject player;
-    public Transform playerResetPos;
-    public backgroundSound Sound1;
-    public backgroundSound Sound2;
+    public GameObject gameController = null!;
+    public GameObject player = null!;
+    public Transform playerResetPos = null!;
+    public backgroundSound Sound1 = null!;
+    public backgroundSound Sound2 = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.ResetFloor))
             return;
-        var body = player != null ? player : GameObject;
-        if (playerResetPos != null)
-            body.Transform.Position = playerResetPos.Position;
+        player.Transform.Position = playerResetPos.Position;
         // a fall that ends here is no fall death: he is put back, and the day goes on
-        if (body.GetComponent<FPSControllerNEW>() is { } controller)
+        if (player.GetComponent<FPSControllerNEW>() is { } controller)
         {
             controller.fallTimerStarted = false;
             controller.timeInAir = 0f;
         }
-        if (Sound1 != null)
-            Sound1.fadeDown = true;
-        if (Sound2 != null)
-            Sound2.fadeUp = true;
+        Sound1.fadeDown = true;
+        Sound2.fadeUp = true;
     }
 
     public override void OnTriggerStay(Collider other)
@@ -52,12 +48,12 @@ public sealed class playerResetFloor : Component
 
     private void SetFloor(bool first)
     {
-        if (gameController?.GetComponent<hagvorRestart>() is { } her)
+        if (gameController.GetComponent<hagvorRestart>() is { } her)
         {
             her.playerOnFirstFloor = first;
             her.playerOnSecondFloor = !first;
         }
-        if (gameController?.GetComponent<brumlekRestart>() is { } him)
+        if (gameController.GetComponent<brumlekRestart>() is { } him)
         {
             him.playerOnFirstFloor = first;
             him.playerOnSecondFloor = !first;

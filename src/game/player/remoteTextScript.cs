@@ -5,7 +5,7 @@ public sealed class remoteTextScript : Component
 {
     public const float HintSeconds = 3.0f;
 
-    public GameObject needToGetCloserText;
+    public GameObject needToGetCloserText = null!;
     public bool textTimerOnOff;
     public float textTimer;
 
@@ -18,7 +18,7 @@ public sealed class remoteTextScript : Component
         {
             textTimer = 0f;
             textTimerOnOff = false;
-            needToGetCloserText?.SetActive(false);
+            needToGetCloserText.SetActive(false);
         }
     }
 }

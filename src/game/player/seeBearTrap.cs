@@ -11,39 +11,36 @@ namespace FiveDays.Game.Player;
 public sealed class seeBearTrap : Component
 {
     public int layerMask = 512;
-    public GameObject SeeRay;
-    public Image button;
-    public Image removeBar;
+    public GameObject SeeRay = null!;
+    public Image button = null!;
+    public Image removeBar = null!;
     public bool destroyTrap;
     public bool playerTaken;
-    public GameObject gameController;
-    public GameObject baby;
-    public GameObject player;
-    public GameObject joystick;
-    public GameObject crawlButton;
-    public GameObject allBedButtons;
-    public AudioClip removeBeartrapSound;
-    public AudioClip removeBeartrapOrganicSound;
+    public GameObject gameController = null!;
+    public GameObject baby = null!;
+    public GameObject player = null!;
+    public GameObject joystick = null!;
+    public GameObject crawlButton = null!;
+    public GameObject allBedButtons = null!;
+    public AudioClip removeBeartrapSound = null!;
+    public AudioClip removeBeartrapOrganicSound = null!;
 
     public override void Start() => layerMask = GameLayers.FuelAndTrapMask;
 
     public override void Update()
     {
-        if (playerTaken || SeeRay == null)
+        if (playerTaken)
             return;
         var hitSomething = World.Physics.Raycast(SeeRay.Transform.Position, SeeRay.Transform.Forward, out var hit, 5f, layerMask);
-        var remover = button?.GetComponent<removeBeartrap>();
+        var remover = button.GetComponent<removeBeartrap>();
         if (hitSomething && hit.GameObject.CompareTag(Tags.BearTrapActivated))
         {
-            if (button != null)
-                button.Enabled = true;
+            button.Enabled = true;
             if (remover != null)
                 remover.seeTrap = true;
-            if (removeBar == null)
-                return;
             if (destroyTrap)
             {
-                var rate = baby?.GetComponent<EnemyAIBaby>() is { playerwithBaby: true } ? 0.9f : 0.5f;
+                var rate = baby.GetComponent<EnemyAIBaby>() is { playerwithBaby: true } ? 0.9f : 0.5f;
                 removeBar.FillAmount = MathF.Min(1f, removeBar.FillAmount + Time.DeltaTime * rate);
             }
             if (removeBar.FillAmount == 1f)
@@ -53,36 +50,33 @@ public sealed class seeBearTrap : Component
         {
             if (remover != null)
                 remover.seeTrap = false;
-            if (button != null)
-                button.Enabled = false;
+            button.Enabled = false;
             destroyTrap = false;
         }
     }
 
-    private void Free(GameObject trap, removeBeartrap remover)
+    private void Free(GameObject trap, removeBeartrap? remover)
     {
         removeBar.FillAmount = 0f;
         Destroy(trap);
-        if (player?.GetComponent<FPSControllerNEW>() is { } body)
+        if (player.GetComponent<FPSControllerNEW>() is { } body)
         {
             body.forwardSpeed = 6f;
             body.backwardSpeed = 5f;
             body.sidestepSpeed = 6f;
         }
-        joystick?.SetActive(true);
-        crawlButton?.SetActive(true);
-        allBedButtons?.SetActive(true);
+        joystick.SetActive(true);
+        crawlButton.SetActive(true);
+        allBedButtons.SetActive(true);
         if (remover != null)
             remover.seeTrap = false;
-        if (player?.GetComponent<CharacterController>() is { } controller)
+        if (player.GetComponent<CharacterController>() is { } controller)
             controller.Height = 2.4f;
-        if (button != null)
-            button.Enabled = false;
+        button.Enabled = false;
         destroyTrap = false;
-        if (gameController?.GetComponent<playerInBeartrap>() is { } stuck)
+        if (gameController.GetComponent<playerInBeartrap>() is { } stuck)
             stuck.playerIsStuck = false;
         var sound = World.Settings.GetInt(SettingKeys.NightMareOnOff) != 0 ? removeBeartrapOrganicSound : removeBeartrapSound;
-        if (sound != null)
-            GetComponent<AudioSource>()?.PlayOneShot(sound);
+        GetComponent<AudioSource>()?.PlayOneShot(sound);
     }
 }

@@ -13,30 +13,30 @@ public sealed class shootGun : Component
 {
     public const float Range = 13f;
 
-    public GameObject SeeRay1;
+    public GameObject SeeRay1 = null!;
     public int power = 500;
     public bool shooting;
     public bool readyToShoot;
     public bool readyToShootAgain;
     public bool shootingOnGascan;
-    public GameObject gameController;
-    public GameObject Hagvor;
-    public GameObject Brumlek;
-    public GameObject Baby;
-    public GameObject shotgunAnim;
-    public GameObject playerShootAnim;
-    public GameObject shootButton;
-    public GameObject soundHolder;
-    public Template hagvorHearSound;
-    public GameObject noiceDP;
-    public GameObject BrumlekSoffa;
-    public Template hagvorForceRagdoll;
-    public GameObject hagvorGoneNormalShotText;
-    public GameObject hagvorGoneEasyShotText;
-    public GameObject hagvorGoneHardShotText;
-    public GameObject hagvorGoneExtremeShotText;
-    public GameObject burVindOpen;
-    public GameObject monsterSoundWater;
+    public GameObject gameController = null!;
+    public GameObject Hagvor = null!;
+    public GameObject Brumlek = null!;
+    public GameObject Baby = null!;
+    public GameObject shotgunAnim = null!;
+    public GameObject playerShootAnim = null!;
+    public GameObject shootButton = null!;
+    public GameObject soundHolder = null!;
+    public Template hagvorHearSound = null!;
+    public GameObject noiceDP = null!;
+    public GameObject BrumlekSoffa = null!;
+    public Template hagvorForceRagdoll = null!;
+    public GameObject hagvorGoneNormalShotText = null!;
+    public GameObject hagvorGoneEasyShotText = null!;
+    public GameObject hagvorGoneHardShotText = null!;
+    public GameObject hagvorGoneExtremeShotText = null!;
+    public GameObject burVindOpen = null!;
+    public GameObject monsterSoundWater = null!;
 
     public override void Update()
     {
@@ -48,7 +48,7 @@ public sealed class shootGun : Component
             return;
         Play(shotgunAnim, "Shoot");
         Play(playerShootAnim, "shootGun");
-        var shells = gameController.GetComponent<checkShotgun>();
+        var shells = gameController.GetComponent<checkShotgun>()!;
         shells.HowMuchAmmo -= 1f;
         if (shells.HowMuchAmmo < 1f)
         {
@@ -76,13 +76,13 @@ public sealed class shootGun : Component
         switch (target.Tag)
         {
             case Tags.Hagvor:
-                KnockOut(Hagvor.GetComponent<EnemyAIHagvor>());
+                KnockOut(Hagvor.GetComponent<EnemyAIHagvor>()!);
                 break;
             case Tags.Brumlek:
-                KnockOut(Brumlek.GetComponent<EnemyAIBrumlek>());
+                KnockOut(Brumlek.GetComponent<EnemyAIBrumlek>()!);
                 break;
             case WeaponTags.BrumlekSoffa:
-                Brumlek.GetComponent<EnemyAIBrumlek>().hitByGun = true;
+                Brumlek.GetComponent<EnemyAIBrumlek>()!.hitByGun = true;
                 hagvorHitByGun();
                 break;
             case WeaponTags.ShootButton:
@@ -101,9 +101,9 @@ public sealed class shootGun : Component
                 target.GetComponent<explode>()?.explodeNow();
                 break;
             case Tags.Baby:
-                Baby.GetComponent<EnemyAIBaby>().hitByGun = true;
-                Hagvor.GetComponent<EnemyAIHagvor>().babyIsShot = true;
-                Brumlek.GetComponent<EnemyAIBrumlek>().babyIsShot = true;
+                Baby.GetComponent<EnemyAIBaby>()!.hitByGun = true;
+                Hagvor.GetComponent<EnemyAIHagvor>()!.babyIsShot = true;
+                Brumlek.GetComponent<EnemyAIBrumlek>()!.babyIsShot = true;
                 break;
             case Tags.ObjectResetFloor:
                 monsterSoundWater.SetActive(true);
@@ -139,7 +139,7 @@ public sealed class shootGun : Component
             gone.textOnOff = true;
     }
 
-    private soundEffects Board => soundHolder.GetComponent<soundEffects>();
+    private soundEffects? Board => soundHolder.GetComponent<soundEffects>();
 
     private static void Play(GameObject holder, string clip) => holder.GetComponent<Animation>()?.Play(clip);
 }

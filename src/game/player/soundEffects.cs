@@ -3,32 +3,32 @@ namespace FiveDays.Game.Player;
 /// <summary>The player sound board on "SoundEffects": one operation per sound, called from all over the game.</summary>
 public class soundEffects : Component
 {
-    public AudioClip PCaught;
-    public AudioClip PCaughtNightmare;
-    public AudioClip exitDoorOpen;
-    public AudioClip playerHit;
-    public AudioClip hukaSig;
-    public AudioClip stand;
-    public AudioClip bedNer;
-    public AudioClip bedUpp;
-    public AudioClip manakin;
-    public AudioClip taserGunShoot;
-    public AudioClip taserGunLoad;
-    public AudioClip inCoffin;
-    public AudioClip OutCoffin;
-    public AudioClip landSound;
-    public AudioClip landBRSound;
-    public AudioClip fallFloor;
-    public AudioClip gunShot;
-    public AudioClip gunShotOpen;
-    public AudioClip shotgunLoad;
-    public AudioClip shotgunEmpty;
-    public AudioClip pickUpLoaded;
-    public AudioClip ClickStartButton;
-    public AudioClip plaskljud;
-    public AudioClip turnOnCameras;
-    public AudioClip switchCam;
-    public AudioClip inoutHeli;
+    public AudioClip PCaught = null!;
+    public AudioClip PCaughtNightmare = null!;
+    public AudioClip exitDoorOpen = null!;
+    public AudioClip playerHit = null!;
+    public AudioClip hukaSig = null!;
+    public AudioClip stand = null!;
+    public AudioClip bedNer = null!;
+    public AudioClip bedUpp = null!;
+    public AudioClip manakin = null!;
+    public AudioClip taserGunShoot = null!;
+    public AudioClip taserGunLoad = null!;
+    public AudioClip inCoffin = null!;
+    public AudioClip OutCoffin = null!;
+    public AudioClip landSound = null!;
+    public AudioClip landBRSound = null!;
+    public AudioClip fallFloor = null!;
+    public AudioClip gunShot = null!;
+    public AudioClip gunShotOpen = null!;
+    public AudioClip shotgunLoad = null!;
+    public AudioClip shotgunEmpty = null!;
+    public AudioClip pickUpLoaded = null!;
+    public AudioClip ClickStartButton = null!;
+    public AudioClip plaskljud = null!;
+    public AudioClip turnOnCameras = null!;
+    public AudioClip switchCam = null!;
+    public AudioClip inoutHeli = null!;
 
     public void playerCaught() => PlayHere(PCaught);
 
@@ -87,9 +87,5 @@ public class soundEffects : Component
     /// <summary>The helicopter's get-in sound plays on the board's own source, unlike every other sound here.</summary>
     public void InOutHeli() => GetComponent<AudioSource>()?.PlayOneShot(inoutHeli, 1f);
 
-    private void PlayHere(AudioClip clip)
-    {
-        if (clip != null)
-            World.Audio.PlayClipAtPoint(clip, Transform.Position);
-    }
+    private void PlayHere(AudioClip clip) => World.Audio.PlayClipAtPoint(clip, Transform.Position);
 }

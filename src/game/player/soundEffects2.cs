@@ -2,9 +2,9 @@ namespace FiveDays.Game.Player;
 
 public class soundEffects2 : Component
 {
-    public AudioClip sword;
-    public AudioClip pain;
-    public AudioClip die;
+    public AudioClip sword = null!;
+    public AudioClip pain = null!;
+    public AudioClip die = null!;
 
     public override void Start()
     {

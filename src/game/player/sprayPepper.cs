@@ -7,11 +7,11 @@ public sealed class sprayPepper : Component
 {
     public const float SpraySeconds = 1f;
 
-    public GameObject spray;
-    public GameObject soundHolder;
-    public Button btn1;
+    public GameObject spray = null!;
+    public GameObject soundHolder = null!;
+    public Button btn1 = null!;
     public bool sprayTime;
-    public GameObject checkSpray;
+    public GameObject checkSpray = null!;
 
     public override void Start()
     {
@@ -21,7 +21,7 @@ public sealed class sprayPepper : Component
 
     public void TaskOnClick()
     {
-        var counter = checkSpray.GetComponent<checkSprayCounter>();
+        var counter = checkSpray.GetComponent<checkSprayCounter>()!;
         if (counter.sprayCounter <= 0f)
         {
             counter.checkingSpray();

@@ -5,19 +5,17 @@ namespace FiveDays.Game.Player;
 /// <summary>A drop zone: a player who falls into it has the fall timer armed, and the ambience changes with the fall.</summary>
 public sealed class stratFallTimer : Component
 {
-    public GameObject player;
-    public backgroundSound Sound1;
-    public backgroundSound Sound2;
+    public GameObject player = null!;
+    public backgroundSound Sound1 = null!;
+    public backgroundSound Sound2 = null!;
 
     public override void OnTriggerEnter(Collider other)
     {
         if (!PlayerInVolume.IsPlayer(other))
             return;
-        if (player?.GetComponent<FPSControllerNEW>() is { } controller)
+        if (player.GetComponent<FPSControllerNEW>() is { } controller)
             controller.fallTimerStarted = true;
-        if (Sound1 != null)
-            Sound1.fadeDown = true;
-        if (Sound2 != null)
-            Sound2.fadeUp = true;
+        Sound1.fadeDown = true;
+        Sound2.fadeUp = true;
     }
 }

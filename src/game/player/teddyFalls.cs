@@ -5,13 +5,13 @@ namespace FiveDays.Game.Player;
 /// <summary>On the teddy: it never knocks into the player, and when it falls out of the map it comes back.</summary>
 public sealed class teddyFalls : Component
 {
-    public Transform objectResetPos;
-    public GameObject ParentObject;
-    public GameObject player;
+    public Transform objectResetPos = null!;
+    public GameObject ParentObject = null!;
+    public GameObject player = null!;
 
     public override void Start()
     {
-        if (player?.GetComponent<Collider>() is { } body)
+        if (player.GetComponent<Collider>() is { } body)
             World.Physics.IgnoreCollision(OwnCollider, body);
     }
 
@@ -19,9 +19,10 @@ public sealed class teddyFalls : Component
     {
         if (PlayerInVolume.IsPlayer(other))
             World.Physics.IgnoreCollision(OwnCollider, other);
-        else if (other.GameObject.CompareTag(Tags.ResetFloor) && objectResetPos != null && ParentObject != null)
+        else if (other.GameObject.CompareTag(Tags.ResetFloor))
             ParentObject.Transform.Position = objectResetPos.Position;
     }
 
-    private Collider OwnCollider => GetComponent<Collider>() ?? ParentObject?.GetComponent<Collider>();
+    // the teddy's body is on it or on the object it rides in
+    private Collider OwnCollider => GetComponent<Collider>() ?? ParentObject.GetComponent<Collider>()!;
 }

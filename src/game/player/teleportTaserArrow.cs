@@ -3,7 +3,7 @@ namespace FiveDays.Game.Player;
 /// <summary>A place the player cannot reach: a dart pick-up that lands in it is put back where he can.</summary>
 public sealed class teleportTaserArrow : Component
 {
-    public GameObject taserArrowTelePoint;
+    public GameObject taserArrowTelePoint = null!;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -9,6 +9,7 @@ using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
+using FiveDays.Game.Tests.Player;
 
 namespace FiveDays.Game.Tests.Enemies;
 
@@ -22,7 +23,7 @@ public class BabyTests
 
     private static InventoryController Inventory(CreatureHouse h) =>
         // the pick-up gives the game controller its inventory; until then the test sets the have-flag it would set
-        h.Controller.GetComponent<InventoryController>() ?? h.Controller.AddComponent<InventoryController>();
+        h.Controller.GetComponent<InventoryController>() ?? InventoryStandIns.Fill(h.World, h.Controller.AddComponent<InventoryController>());
 
     [Fact]
     public void AllFiveActivityPointsLieWithinTheHomeRadiusSoTheBabyIsNotSentToBedEveryStep()

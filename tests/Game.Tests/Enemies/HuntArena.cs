@@ -94,6 +94,8 @@ public sealed class HuntArena
         HuntWiring.WireEndOfDay(h);
         HuntWiring.WireUnderBedEndOfDay(h);
         HuntWiring.WireTrapStates(h);
+        // the arena lays no bear traps, so it has no free button for the trap sight to show
+        rig.Camera.Required<seeBearTrap>().Enabled = false;
         // the escape checks keep the enemy that does not play hidden
         var exits = GameController.AddComponent<CheckExitDoor>();
         // the difficulty's extra locks, without the door they hang on
@@ -131,6 +133,9 @@ public sealed class HuntArena
         (him.SleepingBrumlek, him.brumlek, him.SleepingbrumlekEye) = (Stand("SleepingBrumlek"), Stand("BrumlekOnHisFeet"), Stand("SleepingEye"));
         (him.KlockSignal, him.radioSound, him.camButton, him.SecurityKey) = (Stand("KlockSignal"), Stand("RadioSound"), Stand("CamButton"), Stand("SecurityKey"));
         him.baby = her.baby;
+        // the hall has no beds: each brain's under-bed views are stand-ins that no view component turns
+        foreach (var brain in new EnemyAI[] { her, him })
+            (brain.bedCam1, brain.bedCam2, brain.bedCam3, brain.bedCam4) = (Stand("BedView1"), Stand("BedView2"), Stand("BedView3"), Stand("BedView4"));
     }
 
     private static void StandIn(World world, Component component)

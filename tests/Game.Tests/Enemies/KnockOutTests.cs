@@ -68,7 +68,7 @@ public class KnockOutTests
         r.Place(him, Ahead);
         r.FireAt(him.GameObject);
         r.Me.WaitUntil(() => him.hitByArrow, 1f, "the dart to reach him");
-        var dart = r.Copy("TaserArrow" + ObjectNames.CloneSuffix);
+        var dart = r.Copy("TaserArrow" + ObjectNames.CloneSuffix)!;
         Assert.Same(him.Transform, dart.Transform.Parent);
         Assert.True(dart.Child(Guns.Electricity).ActiveInHierarchy, "the dart sparks in him");
         r.World.RunFor(0.1f);
@@ -119,7 +119,7 @@ public class KnockOutTests
         r.Place(her, Ahead);
         r.FireAt(her.GameObject);
         r.World.RunFor(1f);
-        var ragdoll = r.Copy(Ragdolls.HagvorRagdollShoot + ObjectNames.CloneSuffix);
+        var ragdoll = r.Copy(Ragdolls.HagvorRagdollShoot + ObjectNames.CloneSuffix)!;
         var skin = ragdoll.Child(Ragdolls.Figure).Child("Face").Required<MeshRenderer>().Material!;
         Assert.Equal(1f, skin.Color.A);
 
@@ -220,7 +220,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.Place(him, r.Me.Place("CameraRoom"), 90f);
         var her = r.Her;
         PullWithHerInside(r);
-        var figure = r.Copy(Ragdoll);
+        var figure = r.Copy(Ragdoll)!;
         var breaks = figure.Required<HagvorBreak>();
         r.World.RunFor(1f);
         Assert.False(breaks.haveBreaked);
@@ -247,7 +247,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
         r.Run.RunUntil(() => r.Copy(Ragdoll) != null, 3f + 0.3f);
-        var stiff = r.Copy(Ragdoll);
+        var stiff = r.Copy(Ragdoll)!;
         Assert.NotNull(stiff.GetComponent<spawnRagdoll>());
         Assert.Null(stiff.GetComponent<RagdollFade>());
         var at = stiff.Transform.Position;
@@ -258,7 +258,7 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(stiff.IsDestroyed);
         r.World.RunFor(0.3f);
         Assert.True(stiff.IsDestroyed);
-        var ragdoll = r.Copy(Ragdoll);
+        var ragdoll = r.Copy(Ragdoll)!;
         Assert.NotNull(ragdoll.GetComponent<RagdollFade>());
         Assert.True(Vector3.Distance(at, ragdoll.Transform.Position) < 0.5f);
 
@@ -284,14 +284,14 @@ public class FigureKnockOutTests(Xunit.Abstractions.ITestOutputHelper output)
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
         r.Run.RunUntil(() => r.Copy(Ragdoll) != null, 3f + 0.3f);
-        var stiff = r.Copy(Ragdoll);
+        var stiff = r.Copy(Ragdoll)!;
         r.World.RunFor(0.5f);
 
         r.Place(him, FightRoom.PlayerFeet + new Vector3(0f, 0f, 1.2f), 180f);
         r.Me.WaitUntil(() => him.playerGetCaught, 3f, "the old man to catch the player");
         r.World.RunFor(0.1f);
         Assert.True(stiff.IsDestroyed, "she falls as soon as he has the player");
-        var ragdoll = r.Copy(Ragdoll);
+        var ragdoll = r.Copy(Ragdoll)!;
         Assert.NotNull(ragdoll.GetComponent<RagdollFade>());
         // the fade takes its 5 s and her countdown ends at once: the player is being caught
         var back = r.Run.RunUntil(() => her.hagvorDisaper.ActiveInHierarchy, 7f);

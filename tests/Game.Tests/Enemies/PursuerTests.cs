@@ -28,8 +28,8 @@ public class PursuerTests
             // the test room's player has no first-person controller; one is given here so its speeds can be seen
             Body = World.Find("Player")!.AddComponent<FPSControllerNEW>();
             (Body.forwardSpeed, Body.backwardSpeed, Body.sidestepSpeed) = (6f, 5f, 6f);
-            // the room has no morning place: he starts where he stands
-            Body.playerSpawn = Body.GameObject;
+            // switched off: it holds the speeds the pursuer's volumes write, and walks nobody here
+            Body.Enabled = false;
         }
 
         public World World { get; }

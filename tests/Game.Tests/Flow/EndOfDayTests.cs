@@ -70,6 +70,7 @@ public class EndOfDayTests
             // each view looks with the house's own bed camera, as the hiding places give it
             eyes.playerStop = h.World.Objects.FindIncludingInactive(ObjectNames.BedCams[k - 1])!;
             eyes.playerStopscript = eyes.playerStop.GetComponent<CameraFollowExample>()!;
+            (eyes.hagvor, eyes.brumlek) = (h.Her.Transform, h.Him.Transform);
             typeof(playerCaughtUnderBed).GetField($"bedCam{k}")!.SetValue(underBed, views[k]);
             typeof(playerCaughtUnderBed).GetField($"bedCam{k}Holder")!.SetValue(underBed, holder);
             holder.SetActive(k == bed);

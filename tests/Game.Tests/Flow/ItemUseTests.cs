@@ -61,7 +61,7 @@ public sealed class ItemUseTests
         var slot = NearestSlot(r);
         r.Me.UseItemOn(slot.GameObject);
         r.Me.Wait(0.5f);
-        r.Me.Take(slot.release);
+        r.Me.Take(slot.release!);
         r.Me.Step();
         Assert.True(r.Inventory.havedoorlock);
         Assert.Equal(slot.tagName, slot.door.Tag);
@@ -73,7 +73,7 @@ public sealed class ItemUseTests
         r.Me.UseItemOn(slot.GameObject);
         r.Me.Step();
         var other = r.World.Instantiate(r.Template("doorLock"), r.Me.Feet + new Vector3(0f, 0.2f, 0f) - 0.5f * r.Me.View.Forward, Quaternion.Identity);
-        var fitted = slot.release;
+        var fitted = slot.release!;
         r.World.RunFor(ExtremeHold + 0.5f);
         Assert.True(fitted.IsDestroyed);
         Assert.False(other.IsDestroyed);

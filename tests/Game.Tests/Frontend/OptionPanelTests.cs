@@ -41,9 +41,9 @@ public class OptionPanelTests
         world.Named(HouseOptionPanel.OptionButtonName).Required<clickOptionButtonIG>().carControls = car;
         world.Named(HouseOptionPanel.PanelName).Child("CloseOptionButton").Required<closeOptionMenuIG>().carControls = car;
         // what the hunt's wiring gives the return to the menu in the house
-        var ads = gc.GetComponent<FetchAds>();
-        ads.optionMenu = world.Objects.FindIncludingInactive(HouseOptionPanel.PanelName);
-        ads.blackScreen = world.Objects.FindIncludingInactive(HouseHud.BlackScreen);
+        var ads = gc.Required<FetchAds>();
+        ads.optionMenu = world.Objects.FindIncludingInactive(HouseOptionPanel.PanelName)!;
+        ads.blackScreen = world.Objects.FindIncludingInactive(HouseHud.BlackScreen)!;
         ads.hagvor = world.CreateObject(ObjectNames.HagvorParent);
         ads.brumlek = world.CreateObject(ObjectNames.BrumlekParent);
     }

@@ -8,6 +8,7 @@ using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
+using FiveDays.Game.Tests.Player;
 
 namespace FiveDays.Game.Tests.Machinery;
 
@@ -79,13 +80,14 @@ public sealed class DoorRoom
         Player.AddComponent<CharacterController>();
         Camera = world.CreateObject(ObjectNames.MainCamera);
         Camera.Transform.Position = new Vector3(-3f, 1.2f, -5f);
-        world.CreateObject(ObjectNames.GameController).AddComponent<InventoryController>();
+        var inventory = world.CreateObject(ObjectNames.GameController).AddComponent<InventoryController>();
         // the use ray with the targets this room has, wired as the house wires it
         HouseDoors.BuildRay(world);
         HouseDoors.BuildAmmo(kit);
         HouseDoors.BuildClockChime(kit);
         HouseDoors.WireUseRay(kit);
         HouseDoors.WireInventoryHints(kit);
+        InventoryStandIns.Fill(world, inventory);
     }
 
     public void Step(int frames = 1)

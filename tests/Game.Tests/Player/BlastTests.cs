@@ -30,7 +30,7 @@ public class BlastTests
         Assert.False(her.hitByGun || him.hitByGun);
         r.Run.RunUntil(() => her.hitByGun, 0.5f);
         Assert.True(her.hitByGun && him.hitByGun, "both in reach of the blast are knocked out");
-        Assert.True(r.Player.GetComponent<playerCaught>().explodingPlayer, "the player 3 m off is taken by the blast");
+        Assert.True(r.Player.Required<playerCaught>().explodingPlayer, "the player 3 m off is taken by the blast");
         Assert.NotNull(r.World.Find(NoiseProps.HagvorHearSound + ObjectNames.CloneSuffix));
         r.World.RunFor(explodeHandgranat.SpentSeconds);
         Assert.True(grenade.IsDestroyed, "a spent grenade does not lie about");
@@ -42,7 +42,7 @@ public class BlastTests
     public void A_blast_shakes_a_painting_off_its_wall_also_one_the_furniture_reset_put_back(string painting, bool copy)
     {
         var r = new FightRoom(Difficulty.Practice);
-        var hanging = r.World.Find(painting) ?? r.World.Find(painting + ObjectNames.CloneSuffix);
+        var hanging = r.World.Find(painting) ?? r.World.Find(painting + ObjectNames.CloneSuffix)!;
         if (copy)
         {
             // the furniture reset's copy of it, where the first one hung
@@ -117,7 +117,7 @@ public class BlastTests
         r.FireAt(r.World.Named(Guns.SleeperBody));
         r.World.RunFor(0.1f);
         Assert.True(him.hitByGun && him.brumlekSleeping, "shot in his sleep, he sleeps on");
-        var ragdoll = r.World.Find(Ragdolls.BrumlekRagdollShoot + ObjectNames.CloneSuffix);
+        var ragdoll = r.World.Find(Ragdolls.BrumlekRagdollShoot + ObjectNames.CloneSuffix)!;
         Assert.True(Vector3.Distance(ragdoll.Transform.Position, sofa.Transform.Position) < 1.5f, "his ragdoll lies where he slept");
         Assert.False(sofa.ActiveInHierarchy);
 

@@ -3,6 +3,7 @@ using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Tests.Player;
 
@@ -24,8 +25,8 @@ public class BodyControllerTests
         var expected = Vector3.Normalize(new Vector3(x, 0f, -y)) * speed;
         Assert.Equal(expected.X, moved.X, 0.25f);
         Assert.Equal(expected.Z, moved.Z, 0.25f);
-        var clips = room.Rig.HeadBob.GetComponent<Animation>();
-        Assert.Equal(bob, clips["HeadBobAnimation"].Speed, 3);
+        var clips = room.Rig.HeadBob.Required<Animation>();
+        Assert.Equal(bob, clips["HeadBobAnimation"]!.Speed, 3);
     }
 
     [Fact]
@@ -33,7 +34,7 @@ public class BodyControllerTests
     {
         var room = new PlayerRoom();
         Assert.Equal(0f, room.Walk(Vector2.Zero, 1f).Length(), 3);
-        Assert.False(room.Rig.HeadBob.GetComponent<Animation>().IsPlaying("HeadBobAnimation"));
+        Assert.False(room.Rig.HeadBob.Required<Animation>().IsPlaying("HeadBobAnimation"));
         // no clear direction: unscaled, so a slow creep of one metre a second, and silent
         var voices = room.Sounds.Started.Count;
         var moved = room.Walk(new Vector2(0.5f, 0.5f), 1f);
@@ -60,7 +61,7 @@ public class BodyControllerTests
     {
         var room = new PlayerRoom();
         var crouch = room.Crouch;
-        var body = room.Player.GetComponent<CharacterController>();
+        var body = room.Player.Required<CharacterController>();
         var eyeStanding = room.Rig.Camera.Transform.Position.Y;
 
         room.Tap("C");
@@ -69,11 +70,11 @@ public class BodyControllerTests
         Assert.Equal(playerCrawl.CrouchHeight, body.Height);
         Assert.Equal(playerCrawl.CrouchHeadPosition, room.Rig.Head.Transform.LocalPosition);
         Assert.Equal(1, room.Sounds.CountOf("crouch"));
-        Assert.Equal(FiveDays.Game.Scenes.House.HouseHud.CrouchDownSprite, crouch.button.Sprite.Name);
+        Assert.Equal(FiveDays.Game.Scenes.House.HouseHud.CrouchDownSprite, crouch.button.Sprite!.Name);
         room.World.RunFor(0.5f);
         Assert.InRange(eyeStanding - room.Rig.Camera.Transform.Position.Y, 0.9f, 1.1f);
         Assert.Equal(1f, room.Walk(new Vector2(0f, 1f), 1f).Length(), 0.1f);
-        Assert.Equal(0.6f, room.Rig.HeadBob.GetComponent<Animation>()["HeadBobAnimation"].Speed, 3);
+        Assert.Equal(0.6f, room.Rig.HeadBob.Required<Animation>()["HeadBobAnimation"]!.Speed, 3);
 
         room.Tap("C");
         Assert.False(crouch.PlayerHukarSig);

@@ -3,6 +3,7 @@ using FiveDays.Engine.Storage;
 using FiveDays.Engine.UI;
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Player;
@@ -29,7 +30,7 @@ public class ControlsTests
         input.SetPointer(0, StickCentre + new Vector2(0f, -400f), true);
         room.World.Step(1f / 60f);
         Assert.Equal(new Vector2(0f, 1f), room.Joystick.inputDir);
-        var knob = HudWidgets.Descendant(room.Hud, HouseHud.JoystickKnob).GetComponent<RectTransform>();
+        var knob = HudWidgets.Descendant(room.Hud, HouseHud.JoystickKnob)!.Required<RectTransform>();
         Assert.Equal(new Vector2(0f, -110f), knob.AnchoredPosition);
 
         input.SetPointer(0, StickCentre + new Vector2(0f, -400f), false);
@@ -106,8 +107,8 @@ public class ControlsTests
     {
         var room = new PlayerRoom();
         // as a capture or a wake-up hides them
-        HudWidgets.Descendant(room.Hud, ObjectNames.JoystickParent).SetActive(false);
-        HudWidgets.Descendant(room.Hud, HouseHud.OptionButton).SetActive(false);
+        HudWidgets.Descendant(room.Hud, ObjectNames.JoystickParent)!.SetActive(false);
+        HudWidgets.Descendant(room.Hud, HouseHud.OptionButton)!.SetActive(false);
         var look = room.Look;
         var area = look.RotateJoystick;
         var yawBefore = room.Player.Transform.EulerAngles.Y;
@@ -124,7 +125,7 @@ public class ControlsTests
     public void ASensitivityChangeTurnsFasterAtOnce()
     {
         var room = new PlayerRoom();
-        var holder = room.Rig.SensitivityHolder.GetComponent<saveSensitivityData>();
+        var holder = room.Rig.SensitivityHolder.Required<saveSensitivityData>();
         float TurnIn(float seconds)
         {
             room.Player.Transform.Rotation = Quaternion.Identity;
@@ -144,8 +145,8 @@ public class ControlsTests
     private static (World World, SensitivitySlider Slider, saveSensitivityData Holder) SliderScene(MemorySettingsStore settings, float held)
     {
         var world = new World(settings, 1);
-        SensitivitySlider component = null;
-        saveSensitivityData holder = null;
+        SensitivitySlider component = null!;
+        saveSensitivityData holder = null!;
         world.Build(() =>
         {
             var h = world.CreateObject(ObjectNames.SensitivityHolder);

@@ -4,6 +4,7 @@ using FiveDays.Engine.Storage;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -18,7 +19,7 @@ public sealed class FightRoom
 {
     public static readonly Vector3 PlayerFeet = new(0f, HouseLayout.Ground, 5f);
 
-    public FightRoom(int difficulty = Difficulty.Normal, int enemyMode = EnemyMode.Both, int seed = 7, MemorySettingsStore settings = null)
+    public FightRoom(int difficulty = Difficulty.Normal, int enemyMode = EnemyMode.Both, int seed = 7, MemorySettingsStore? settings = null)
     {
         settings ??= HouseRun.With((SettingKeys.DiffData, difficulty), (SettingKeys.EnemyMode, enemyMode));
         Run = HouseRun.AfterStart(settings, seed);
@@ -33,18 +34,18 @@ public sealed class FightRoom
     public World World => Run.World;
     public TestPlayer Me { get; }
     public ItemHands Items { get; }
-    public GameObject GameController => World.Find(ObjectNames.GameController);
-    public EnemyAIHagvor Her => World.Objects.FindIncludingInactive(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-    public EnemyAIBrumlek Him => World.Objects.FindIncludingInactive(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
-    public hagvorRestart HerReturn => GameController.GetComponent<hagvorRestart>();
-    public brumlekRestart HisReturn => GameController.GetComponent<brumlekRestart>();
-    public checkShotgun Shells => GameController.GetComponent<checkShotgun>();
-    public GameObject Player => World.Find(ObjectNames.Player);
+    public GameObject GameController => World.Find(ObjectNames.GameController)!;
+    public EnemyAIHagvor Her => World.Named(ObjectNames.HagvorParent).Required<EnemyAIHagvor>();
+    public EnemyAIBrumlek Him => World.Named(ObjectNames.BrumlekParent).Required<EnemyAIBrumlek>();
+    public hagvorRestart HerReturn => GameController.Required<hagvorRestart>();
+    public brumlekRestart HisReturn => GameController.Required<brumlekRestart>();
+    public checkShotgun Shells => GameController.Required<checkShotgun>();
+    public GameObject Player => World.Find(ObjectNames.Player)!;
 
     /// <summary>Puts the player's feet at a place, his body turned to <paramref name="yaw"/> (0 looks north).</summary>
     public void PlacePlayer(Vector3 feet, float yaw)
     {
-        var p = World.Find(ObjectNames.Player);
+        var p = World.Find(ObjectNames.Player)!;
         p.Transform.Position = feet + new Vector3(0f, HousePlayer.PivotHeight + 0.05f, 0f);
         p.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
         World.Step(TestPlayer.Frame);
@@ -53,13 +54,13 @@ public sealed class FightRoom
     /// <summary>Sets an old person down at a place, turned to <paramref name="yaw"/> (0 faces north, away from the player).</summary>
     public void Place(EnemyAI enemy, Vector3 feet, float yaw = 0f)
     {
-        enemy.GetComponent<NavMeshAgent>().Warp(feet);
+        enemy.GameObject.Required<NavMeshAgent>().Warp(feet);
         enemy.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
         World.Step(TestPlayer.Frame);
     }
 
     /// <summary>A copy that a name finds, switched on.</summary>
-    public GameObject Copy(string name) => World.Find(name);
+    public GameObject? Copy(string name) => World.Find(name);
 
     /// <summary>The player holds a shotgun loaded with <paramref name="shells"/> shells, from the floor in front of him.</summary>
     public void HoldShotgun(int shells = 2)

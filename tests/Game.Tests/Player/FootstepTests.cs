@@ -1,5 +1,6 @@
 using FiveDays.Engine.Animation;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Tests.Flow;
 
 namespace FiveDays.Game.Tests.Player;
@@ -52,7 +53,7 @@ public class FootstepTests
         room.Walk(new Vector2(0f, 1f), 2f);
         Assert.Empty(room.StepsSince(voices));
         Assert.Equal(errors, room.World.Log.ErrorCount);
-        Assert.Null(ClipPick.Any(room.World.Random, null));
+        Assert.Null(ClipPick.Any(room.World.Random, null!));
     }
 
     [Fact]
@@ -73,7 +74,7 @@ public class FootstepTests
     public void StoppingSilencesTheStepsAndTheHurtJoltIsNotInterruptedByWalking()
     {
         var room = new PlayerRoom();
-        var bob = room.Rig.HeadBob.GetComponent<Animation>();
+        var bob = room.Rig.HeadBob.Required<Animation>();
         room.Joystick.inputDir = new Vector2(0f, 1f);
         room.World.RunFor(0.5f);
         Assert.True(bob.IsPlaying("HeadBobAnimation"));
@@ -98,12 +99,12 @@ public class FootstepTests
     public void LaterDaysWalkWithTheirOwnGait()
     {
         var room = new PlayerRoom();
-        var bob = room.Rig.HeadBob.GetComponent<Animation>();
+        var bob = room.Rig.HeadBob.Required<Animation>();
         room.Body.day2 = room.Steps.day2 = true;
         room.Joystick.inputDir = new Vector2(0f, 1f);
         room.World.RunFor(0.5f);
         Assert.True(bob.IsPlaying("HeadBobAnimation2"));
-        Assert.Equal(1f, bob["HeadBobAnimation2"].Speed, 3);
+        Assert.Equal(1f, bob["HeadBobAnimation2"]!.Speed, 3);
 
         room.Body.day2 = room.Steps.day2 = false;
         room.Body.day3 = room.Steps.day3 = true;

@@ -4,6 +4,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -17,7 +18,7 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
         var run = HouseRun.AfterStart(HouseRun.With((SettingKeys.DiffData, Difficulty.Normal), (SettingKeys.EnemyMode, EnemyMode.OnlyHagvor)));
         run.World.RunFor(0.5f);
         BabyAsleep(run.World);
-        return (run, new TestPlayer(run.World), run.World.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>());
+        return (run, new TestPlayer(run.World), run.World.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>());
     }
 
     /// <summary>A noise in the room, as a dropped thing makes one: she comes to it and searches round it.</summary>
@@ -69,10 +70,10 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
         LaddersAndFallsTests.Climb(me, "GarageLadder");
         Assert.InRange(me.Feet.Y, Garage.Roof - 0.05f, Garage.Roof + 0.1f);
         // and back down beside the ladder, a short drop the parapet leaves room for
-        var ladder = w.Find("GarageLadder").Transform;
+        var ladder = w.Find("GarageLadder")!.Transform;
         me.Push(-ladder.Forward + ladder.Right * 0.5f, 1.2f);
-        me.WaitUntil(() => me.Feet.Y < 0.2f && me.Body.GetComponent<FPSControllerNEW>().PlayerIsGrounded, 3f, "the ground behind the garage");
-        var body = me.Body.GetComponent<FPSControllerNEW>();
+        me.WaitUntil(() => me.Feet.Y < 0.2f && me.Body.Required<FPSControllerNEW>().PlayerIsGrounded, 3f, "the ground behind the garage");
+        var body = me.Body.Required<FPSControllerNEW>();
         Assert.False(body.fallTimerStarted, "the drop from the garage roof is no drop zone");
 
         LaddersAndFallsTests.DropDownTheHatch(me);
@@ -88,10 +89,10 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
         var (run, me, her) = HerAlone();
         var w = run.World;
         me.Trace = output.WriteLine;
-        var him = w.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
-        var eyes = w.Objects.FindIncludingInactive("BedView1").GetComponent<bedEyes>();
-        var holder = w.Objects.FindIncludingInactive("UnderBed1");
-        var button = w.Objects.FindIncludingInactive("BedButton1").GetComponent<bedButton>();
+        var him = w.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
+        var eyes = w.Named("BedView1").Required<bedEyes>();
+        var holder = w.Named("UnderBed1");
+        var button = w.Named("BedButton1").Required<bedButton>();
 
         // at the far side of his bed; a noise at the door brings her in, and he dives under as she sees him
         me.WalkTo(new Vector3(-6.3f, HouseLayout.Upper, 4f), within: 0.2f);
@@ -103,12 +104,12 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
         me.WaitUntil(() => her.hagvorLookUnderBed, 8f, "her to reach under the bed");
         Assert.True(her.playerGetCaught);
         Assert.True(eyes.lookAtHagvor);
-        Assert.False(w.Objects.FindIncludingInactive(ObjectNames.AllBedButtons).ActiveSelf);
+        Assert.False(w.Named(ObjectNames.AllBedButtons).ActiveSelf);
         me.Wait(1.5f);
         var view = eyes.Transform;
         var toHer = Vector3.Normalize(her.Transform.Position - view.Position);
         Assert.True(Vector3.Dot(view.Forward, toHer) > 0.98f, "the view under the bed turns to her");
-        Assert.False(w.Objects.FindIncludingInactive(ObjectNames.BedCams[0]).GetComponent<CameraFollowExample>().Enabled);
+        Assert.False(w.Named(ObjectNames.BedCams[0]).Required<CameraFollowExample>().Enabled);
 
         run.RunUntil(() => run.Day.daysCounter == 2f, 10f);
         Assert.Equal(2f, run.Day.daysCounter);
@@ -116,18 +117,18 @@ public sealed class HideClimbFallTests(Xunit.Abstractions.ITestOutputHelper outp
         Assert.False(holder.ActiveSelf);
         Assert.False(button.PlayerHiding || button.GameObject.ActiveSelf);
         Assert.False(eyes.lookAtHagvor || eyes.lookAtBrumlek);
-        Assert.True(w.Objects.FindIncludingInactive(ObjectNames.BedCams[0]).GetComponent<CameraFollowExample>().Enabled);
+        Assert.True(w.Named(ObjectNames.BedCams[0]).Required<CameraFollowExample>().Enabled);
         Assert.False(her.playerHidingUnderBed || her.hidingUnderBed1 || him.playerHidingUnderBed || him.hidingUnderBed1);
-        var player = w.Objects.FindIncludingInactive(ObjectNames.Player);
+        var player = w.Named(ObjectNames.Player);
         Assert.False(player.ActiveSelf);
-        Assert.Equal(w.Find(ObjectNames.PlayerStartPos).Transform.Position, player.Transform.Position);
+        Assert.Equal(w.Find(ObjectNames.PlayerStartPos)!.Transform.Position, player.Transform.Position);
 
         // and he wakes on the second morning able to hide again
         run.RunUntil(() => player.ActiveSelf && me.Shown(HouseHud.Joystick), 25f);
         me.WaitUntil(() => me.Shown("BedButton1"), 1f, "the hide button beside his bed");
         Assert.NotEqual(ObjectNames.BedCams[0], Camera.Main(w)?.Name);
         // showing the way in again, not the way out it showed when she took him
-        Assert.Equal(HidingPlaces.HideSprite, button.button.Sprite.Name);
+        Assert.Equal(HidingPlaces.HideSprite, button.button.Sprite!.Name);
         me.Press("BedButton1");
         Assert.Equal(ObjectNames.BedCams[0], Camera.Main(w)?.Name);
     }

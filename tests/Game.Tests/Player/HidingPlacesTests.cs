@@ -6,6 +6,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -22,9 +23,9 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         return (run, new TestPlayer(run.World));
     }
 
-    private static EnemyAIHagvor Her(World w) => w.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-    private static EnemyAIBrumlek Him(World w) => w.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
-    private static GameObject Player(World w) => w.Objects.FindIncludingInactive(ObjectNames.Player);
+    private static EnemyAIHagvor Her(World w) => w.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
+    private static EnemyAIBrumlek Him(World w) => w.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
+    private static GameObject Player(World w) => w.Named(ObjectNames.Player);
 
     private static bool[] BedFlags(EnemyAI e) => [e.playerHidingUnderBed, e.hidingUnderBed1, e.hidingUnderBed2, e.hidingUnderBed3, e.hidingUnderBed4];
 
@@ -40,8 +41,8 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         if (bed != 1)
             me.WalkTo($"Bed{bed}Out", within: 0.4f);
         me.WaitUntil(() => me.Shown($"BedButton{bed}"), 1f, $"bed {bed}'s hide button");
-        var picture = w.Find($"BedButton{bed}").GetComponent<Image>();
-        var pictures = w.Find($"BedButton{bed}").GetComponent<BedButtonBase>();
+        var picture = w.Find($"BedButton{bed}")!.Required<Image>();
+        var pictures = w.Find($"BedButton{bed}")!.Required<BedButtonBase>();
         Assert.Same(pictures.hideTexture, picture.Sprite);
         Her(w).playerNearHagvor = Him(w).playerNearHagvor = true;
         me.Press($"BedButton{bed}");
@@ -58,13 +59,13 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         Assert.Equal(expected, BedFlags(Him(w)));
         Assert.False(me.Shown(HouseHud.Joystick));
         // the view looks out past the foot of the bed, toward where he will stand up
-        var view = Camera.Main(w).Transform;
+        var view = Camera.Main(w)!.Transform;
         var outward = Vector3.Normalize(Flat(HousePlaces.Point($"Bed{bed}Out") - HousePlaces.Point($"Bed{bed}")));
         Assert.True(Vector3.Dot(Flat(view.Forward), outward) > 0.95f, $"bed {bed}'s view looks out from under it");
 
         // the capture manager also clears the enemies' bed flags each frame the player is on his feet; without it
         // only the bed's own way out does
-        Player(w).GetComponent<playerCaught>().Enabled = false;
+        Player(w).Required<playerCaught>().Enabled = false;
         var rose = run.Sounds.CountOf("bedUpp");
         me.Press($"BedButton{bed}");
         me.Step(2);
@@ -73,7 +74,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
 
         var player = Player(w);
         Assert.True(player.ActiveSelf);
-        var place = w.Find($"Bed{bed}OutPos").Transform.Position;
+        var place = w.Find($"Bed{bed}OutPos")!.Transform.Position;
         Assert.True(Vector3.Distance(Flat(place), Flat(player.Transform.Position)) < 0.05f, $"out at bed {bed}'s place");
         var facing = Vector3.Transform(-Vector3.UnitZ, MathUtil.Euler(0f, yaw, 0f));
         Assert.True(Vector3.Dot(player.Transform.Forward, facing) > 0.999f, $"facing yaw {yaw} out of bed {bed}");
@@ -91,12 +92,12 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         me.WaitUntil(() => me.Shown("BedButton1"), 1f, "bed 1's hide button");
         me.Press("BedButton1");
         me.Step(2);
-        var view = w.Find("BedView1").Transform;
+        var view = w.Find("BedView1")!.Transform;
         var outward = Vector3.Normalize(Flat(HousePlaces.Point("Bed1Out") - HousePlaces.Point("Bed1")));
         Assert.True(Vector3.Dot(Flat(view.Forward), outward) > 0.95f, "the view looks out from under the bed");
 
         // a finger drags across the look area: the view turns well away from the foot of the bed
-        var look = w.Find(HouseHud.LookArea).GetComponent<RectTransform>();
+        var look = w.Find(HouseHud.LookArea)!.Required<RectTransform>();
         var at = look.CanvasRect.Center * w.UI.Scale;
         w.Input.SetPointer(LookFinger, at, true);
         me.Step();
@@ -120,7 +121,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
     private const int LookFinger = 31;
 
     /// <summary>Who holds the player (the old man's flag for her catch, hers for his), and which way the view was told to look.</summary>
-    public static TheoryData<bool, bool, bool, bool, string> Views => new()
+    public static TheoryData<bool, bool, bool, bool, string?> Views => new()
     {
         { true, false, false, false, null },
         { true, false, false, true, null },
@@ -133,19 +134,19 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
     [Theory]
     [MemberData(nameof(Views))]
     public void The_bed_view_turns_only_toward_the_enemy_that_holds_the_player(bool lookAtHagvor, bool lookAtBrumlek, bool heSaysSheHasHim,
-        bool sheSaysHeHasHim, string turnsTo)
+        bool sheSaysHeHasHim, string? turnsTo)
     {
         var (run, me) = Awake();
         var w = run.World;
         me.Press("BedButton1");
         me.Step(2);
-        var view = w.Find("BedView1");
-        var eyes = view.GetComponent<bedEyes>();
-        var look = w.Find(ObjectNames.BedCams[0]).GetComponent<CameraFollowExample>();
+        var view = w.Find("BedView1")!;
+        var eyes = view.Required<bedEyes>();
+        var look = w.Find(ObjectNames.BedCams[0])!.Required<CameraFollowExample>();
         // the two old people stand either side of the bed's foot, out of its view
         var foot = HousePlaces.Point("Bed1Out");
-        w.Find(ObjectNames.HagvorParent).Transform.Position = foot + new Vector3(1.5f, 0f, -1.2f);
-        w.Find(ObjectNames.BrumlekParent).Transform.Position = foot + new Vector3(-1.5f, 0f, -1.2f);
+        w.Find(ObjectNames.HagvorParent)!.Transform.Position = foot + new Vector3(1.5f, 0f, -1.2f);
+        w.Find(ObjectNames.BrumlekParent)!.Transform.Position = foot + new Vector3(-1.5f, 0f, -1.2f);
         var before = view.Transform.Forward;
 
         eyes.lookAtHagvor = lookAtHagvor;
@@ -160,12 +161,12 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
             Assert.True(look.Enabled, "he can still look round");
             return;
         }
-        var to = Vector3.Normalize(w.Find(turnsTo).Transform.Position - view.Transform.Position);
+        var to = Vector3.Normalize(w.Find(turnsTo)!.Transform.Position - view.Transform.Position);
         Assert.True(Vector3.Dot(view.Transform.Forward, to) > 0.999f, $"the view looks at {turnsTo}");
         Assert.False(look.Enabled, "the look is taken from him");
     }
 
-    public static TheoryData<string, string> Hideouts => new()
+    public static TheoryData<string?, string> Hideouts => new()
     {
         // where he stands to hide (his own bed is where he wakes), and the hiding place's button
         { null, "BedButton1" }, { "Bed3Out", "BedButton3" }, { "CoffinHouseOut", "CoffinButton" }, { "CoffinBackyardOut", "CoffinButtonBackyard" },
@@ -173,7 +174,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
 
     [Theory]
     [MemberData(nameof(Hideouts))]
-    public void With_something_in_hand_the_drop_button_goes_while_he_hides_and_comes_back_when_he_is_out(string place, string button)
+    public void With_something_in_hand_the_drop_button_goes_while_he_hides_and_comes_back_when_he_is_out(string? place, string button)
     {
         var r = new ItemRoom();
         r.Me.Trace = output.WriteLine;
@@ -214,7 +215,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
             Assert.Equal(new bool[5], BedFlags(e));
             Assert.False(e.playerHiding || e.playerInHole);
         }
-        var lid = w.Find("CoffinHouse").Transform.Find("CoffinLock");
+        var lid = w.Find("CoffinHouse")!.Transform.Find("CoffinLock")!;
         Assert.Equal(0f, Signed(lid.LocalEulerAngles.X), 3);
 
         me.Press("CoffinButton");
@@ -222,7 +223,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
 
         var player = Player(w);
         Assert.True(player.ActiveSelf);
-        Assert.True(Vector3.Distance(Flat(w.Find("CoffinHouseOutPos").Transform.Position), Flat(player.Transform.Position)) < 0.05f);
+        Assert.True(Vector3.Distance(Flat(w.Find("CoffinHouseOutPos")!.Transform.Position), Flat(player.Transform.Position)) < 0.05f);
         Assert.True(Vector3.Dot(player.Transform.Forward, -Vector3.UnitZ) > 0.999f, "out of the coffin facing the world's forward");
         Assert.True(Signed(lid.LocalEulerAngles.X) < -1f, "the lid lies ajar again");
     }
@@ -236,7 +237,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         me.WaitUntil(() => me.Shown("CoffinButton"), 1f, "the coffin's button");
 
         // a capture's end of day takes him from where he stands to his bed
-        var end = w.Find(ObjectNames.GameController).GetComponent<endDay>();
+        var end = w.Find(ObjectNames.GameController)!.Required<endDay>();
         end.StartCoroutine(end.EndDay());
         var player = Player(w);
         run.RunUntil(() => !player.ActiveSelf, 10f);
@@ -259,7 +260,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         me.WaitUntil(() => me.Shown("CoffinButton"), 1f, "the coffin's button");
 
         // the old woman's capture routine hands him over
-        var caught = Player(w).GetComponent<playerCaught>();
+        var caught = Player(w).Required<playerCaught>();
         caught.startFOV = true;
         caught.hagvorTakePlayer = true;
         me.Step();
@@ -287,7 +288,7 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
 
         Assert.True(her.playerHiding && him.playerHiding);
         foreach (var leaf in new[] { "WardrobeOldDoor1", "WardrobeOldDoor2" })
-            Assert.Equal(HouseTags.WardrobeClosed, w.Find(leaf).Tag);
+            Assert.Equal(HouseTags.WardrobeClosed, w.Find(leaf)!.Tag);
         me.Wait(2f);
         Assert.True(her.playerHiding && him.playerHiding, "still hidden while he stays");
 
@@ -312,9 +313,9 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
     {
         me.Face(leaf);
         me.WaitUntil(() => me.Shown(HouseHud.UseButton), 1f, $"the use button over {leaf}");
-        var before = me.World.Find(leaf).Tag;
+        var before = me.World.Find(leaf)!.Tag;
         me.Press(HouseHud.UseButton);
-        me.WaitUntil(() => me.World.Find(leaf).Tag != before && me.World.Find(leaf).Tag != Tags.Untagged, 3f, $"{leaf} to move");
+        me.WaitUntil(() => me.World.Find(leaf)!.Tag != before && me.World.Find(leaf)!.Tag != Tags.Untagged, 3f, $"{leaf} to move");
     }
 
     /// <summary>Each hiding volume, the flags it sets on whom, and whether he must crouch to get in.</summary>
@@ -337,16 +338,16 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         var w = run.World;
         var her = Her(w);
         var him = Him(w);
-        var eye = w.Objects.FindIncludingInactive(EnemyFigures.HagvorEyes);
+        var eye = w.Named(EnemyFigures.HagvorEyes);
         var player = Player(w);
         // he is there, as if he had walked in
-        player.Transform.Position = w.Find(volume).GetComponent<BoxCollider>().WorldBounds.Center;
+        player.Transform.Position = w.Find(volume)!.Required<BoxCollider>().WorldBounds.Center;
         w.RunFor(0.2f);
         Assert.Equal((hiding, inHole, hisHiding), (her.playerHiding, her.playerInHole, him.playerHiding));
 
         // taken away as a capture's end of day takes him: switched off, put in bed, no step out of the volume
         player.SetActive(false);
-        player.Transform.Position = w.Find(ObjectNames.PlayerStartPos).Transform.Position;
+        player.Transform.Position = w.Find(ObjectNames.PlayerStartPos)!.Transform.Position;
         w.RunFor(0.1f);
 
         Assert.False(her.playerHiding || her.playerInHole || him.playerHiding, $"no hiding flag outlives him in {volume}");
@@ -364,13 +365,13 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         var her = Her(w);
         var him = Him(w);
         her.playerHiding = her.playerInHole = him.playerHiding = him.playerInHole = true;
-        var end = w.Find(ObjectNames.GameController).GetComponent<endDay>();
+        var end = w.Find(ObjectNames.GameController)!.Required<endDay>();
         end.StartCoroutine(end.EndDay());
         run.RunUntil(() => !Player(w).ActiveSelf, 10f);
 
         Assert.False(her.playerHiding || her.playerInHole || him.playerHiding || him.playerInHole);
 
-        var underBed = w.Find(ObjectNames.GameController).GetComponent<playerCaughtUnderBed>();
+        var underBed = w.Find(ObjectNames.GameController)!.Required<playerCaughtUnderBed>();
         run.RunUntil(() => !end.enDayStart, 5f);
         her.playerHiding = him.playerHiding = true;
         underBed.StartCoroutine(underBed.EndDayUnderBed());
@@ -389,11 +390,11 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
         crate.AddComponent<Rigidbody>().IsKinematic = true;
         foreach (var volume in new[] { "CrawlHoleVolume", "DuctVolume", "SaunaVolume", "WardrobeOldInside" })
         {
-            crate.Transform.Position = w.Find(volume).GetComponent<BoxCollider>().WorldBounds.Center;
+            crate.Transform.Position = w.Find(volume)!.Required<BoxCollider>().WorldBounds.Center;
             w.RunFor(0.1f);
             Assert.False(her.playerHiding || her.playerInHole, $"a crate in {volume} is not the player");
         }
-        Assert.True(w.Objects.FindIncludingInactive(EnemyFigures.HagvorEyes).ActiveSelf);
+        Assert.True(w.Named(EnemyFigures.HagvorEyes).ActiveSelf);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

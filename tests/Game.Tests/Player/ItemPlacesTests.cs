@@ -1,6 +1,7 @@
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -39,7 +40,7 @@ public sealed class ItemPlacesTests
             {
                 if (item.Transform.Root.GameObject.Name != ObjectNames.GameController || item.Name == "HandGrenadeInBox")
                     continue;
-                var box = item.GetComponent<BoxCollider>();
+                var box = item.Required<BoxCollider>();
                 var inside = run.World.Physics.OverlapBox(box.WorldBounds.Center + new Vector3(0f, 0.01f, 0f), (box.WorldBounds.Max - box.WorldBounds.Min) * 0.4f,
                     Quaternion.Identity).Where(c => c != box && !c.IsTrigger).Select(c => c.GameObject.Name).ToList();
                 if (inside.Count > 0)

@@ -2,6 +2,7 @@ using FiveDays.Engine.Core;
 using FiveDays.Engine.Storage;
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -19,8 +20,8 @@ public class ItemRoom
         Run = HouseRun.AfterStart(settings);
         Run.SendHuntersAway();
         Me = new TestPlayer(Run.World);
-        Inventory = World.Find(ObjectNames.GameController).GetComponent<InventoryController>();
-        Ray = World.Find(HouseItems.PickUpHolder).GetComponent<PickUp>();
+        Inventory = World.Find(ObjectNames.GameController)!.Required<InventoryController>();
+        Ray = World.Find(HouseItems.PickUpHolder)!.Required<PickUp>();
     }
 
     public HouseRun Run { get; }

@@ -3,6 +3,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -24,13 +25,13 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
     {
         me.WalkTo(new Vector3(6.3f, -3f, -6.3f), within: 0.3f);
         me.Push(new Vector3(1f, 0f, 0f), 0.6f);
-        me.WaitUntil(() => me.Feet.Y < -6f && me.Body.GetComponent<FPSControllerNEW>().PlayerIsGrounded, 3f, "the landing in the sewer");
+        me.WaitUntil(() => me.Feet.Y < -6f && me.Body.Required<FPSControllerNEW>().PlayerIsGrounded, 3f, "the landing in the sewer");
     }
 
     /// <summary>Walks to the ladder's foot, faces it and climbs until the climb lets him go.</summary>
     internal static void Climb(TestPlayer me, string ladder)
     {
-        var climb = me.Body.GetComponent<PlayerclimbLadder>();
+        var climb = me.Body.Required<PlayerclimbLadder>();
         me.WalkTo($"{ladder}Foot", within: 0.4f);
         me.Face(ladder);
         me.WaitUntil(() => me.Shown(Ladders.ClimbButton), 1f, $"the climb button at {ladder}");
@@ -53,13 +54,13 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
 
         Climb(me, ladder);
 
-        var rung = w.Find(ladder).Transform;
+        var rung = w.Find(ladder)!.Transform;
         Assert.InRange(me.Feet.Y, top - 0.05f, top + 0.1f);
         // off on the side the climber faced, clear of the ladder
         Assert.True(Vector3.Dot(me.Feet - rung.Position, rung.Forward) > 0.25f, $"off the top of {ladder}");
-        var body = me.Body.GetComponent<FPSControllerNEW>();
+        var body = me.Body.Required<FPSControllerNEW>();
         Assert.True(body.Enabled && body.PlayerIsGrounded);
-        Assert.False(w.Objects.FindIncludingInactive("ClimbSound").ActiveSelf);
+        Assert.False(w.Named("ClimbSound").ActiveSelf);
         Assert.False(me.Shown(Ladders.ClimbButton));
         // and he walks on from there
         var before = me.Feet;
@@ -72,15 +73,15 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
     {
         var (run, me) = Awake();
         var w = run.World;
-        var climb = me.Body.GetComponent<PlayerclimbLadder>();
-        var body = me.Body.GetComponent<FPSControllerNEW>();
+        var climb = me.Body.Required<PlayerclimbLadder>();
+        var body = me.Body.Required<FPSControllerNEW>();
         me.WalkTo("GarageLadderFoot", within: 0.4f);
         me.Face("GarageLadder");
         me.WaitUntil(() => me.Shown(Ladders.ClimbButton), 1f, "the climb button");
         me.Press(Ladders.ClimbButton);
         me.WaitUntil(() => me.Feet.Y > 1f, 3f, "a metre up the ladder");
         Assert.False(body.Enabled);
-        Assert.True(w.Objects.FindIncludingInactive("ClimbSound").ActiveSelf);
+        Assert.True(w.Named("ClimbSound").ActiveSelf);
 
         var aside = w.CreateObject("Aside");
         aside.Transform.Position = me.View.Position + me.View.Right * 4f;
@@ -89,7 +90,7 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
 
         Assert.False(climb.playerStartclimbing, "the press is forgotten");
         Assert.True(body.Enabled, "the body walks again");
-        Assert.False(w.Objects.FindIncludingInactive("ClimbSound").ActiveSelf);
+        Assert.False(w.Named("ClimbSound").ActiveSelf);
         me.Wait(1f);
         Assert.InRange(me.Feet.Y, -0.05f, 0.1f);
         Assert.True(me.Shown(HouseHud.Joystick));
@@ -100,8 +101,8 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
     {
         var (run, me) = Awake();
         var w = run.World;
-        var climb = me.Body.GetComponent<PlayerclimbLadder>();
-        var body = me.Body.GetComponent<FPSControllerNEW>();
+        var climb = me.Body.Required<PlayerclimbLadder>();
+        var body = me.Body.Required<FPSControllerNEW>();
         me.WalkTo("GarageLadderFoot", within: 0.4f);
         me.Face("GarageLadder");
         me.Press(Ladders.ClimbButton);
@@ -112,14 +113,14 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
         me.Step();
         Assert.True(body.Enabled && climb.reset);
         Assert.False(climb.playerclimbing || climb.seeLadder);
-        var button = w.Objects.FindIncludingInactive(Ladders.ClimbButton);
+        var button = w.Named(Ladders.ClimbButton);
         Assert.False(button.ActiveSelf);
         button.SetActive(true);
         me.Step(10);
         Assert.True(button.ActiveSelf, "the let-go runs once; after it the flag only holds the climb still");
 
         // the end of day clears the flag for the morning
-        var end = w.Find(ObjectNames.GameController).GetComponent<endDay>();
+        var end = w.Find(ObjectNames.GameController)!.Required<endDay>();
         end.StartCoroutine(end.EndDay());
         run.RunUntil(() => !end.enDayStart, 10f);
         Assert.False(climb.playerGetCaught || climb.reset || climb.playerclimbing);
@@ -131,8 +132,8 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
         var (run, me) = Awake();
         var w = run.World;
         me.Trace = output.WriteLine;
-        var body = me.Body.GetComponent<FPSControllerNEW>();
-        var her = w.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
+        var body = me.Body.Required<FPSControllerNEW>();
+        var her = w.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
 
         DropDownTheHatch(me);
 
@@ -157,14 +158,14 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
     {
         var (run, me) = Awake();
         var w = run.World;
-        var body = me.Body.GetComponent<FPSControllerNEW>();
+        var body = me.Body.Required<FPSControllerNEW>();
         // somehow through the ground beyond the garden, with a drop zone's timer armed
         body.fallTimerStarted = true;
         me.Body.Transform.Position = new Vector3(30f, -3f, 20f);
         run.RunUntil(() => me.Feet.Y > -1f, 5f);
         me.Wait(2f);
 
-        var back = w.Find(Ladders.PlayerResetPos).Transform.Position;
+        var back = w.Find(Ladders.PlayerResetPos)!.Transform.Position;
         Assert.True(Vector3.Distance(new Vector3(back.X, 0f, back.Z), new Vector3(me.Feet.X, 0f, me.Feet.Z)) < 0.1f);
         Assert.InRange(me.Feet.Y, -0.05f, 0.1f);
         Assert.False(body.fallTimerStarted);
@@ -182,10 +183,10 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
         BabyAsleep(w);
         var me = new TestPlayer(w);
         var player = me.Body;
-        var manager = player.GetComponent<playerCaught>();
-        var her = w.Find(ObjectNames.HagvorParent).GetComponent<EnemyAIHagvor>();
-        var him = w.Find(ObjectNames.BrumlekParent).GetComponent<EnemyAIBrumlek>();
-        var floor = w.Find("FloorGivesWay");
+        var manager = player.Required<playerCaught>();
+        var her = w.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
+        var him = w.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
+        var floor = w.Find("FloorGivesWay")!;
         int Splashes() => run.Sounds.CountOf("plaskIhop");
 
         // he wades in from the walkway, where the trap door drops whoever stands on it
@@ -216,8 +217,8 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
     {
         var (run, me) = Awake();
         var w = run.World;
-        var bats = w.Objects.FindIncludingInactive(CreaturesSmall.Bats);
-        var volume = w.Find(Ladders.BatsVolume);
+        var bats = w.Named(CreaturesSmall.Bats);
+        var volume = w.Find(Ladders.BatsVolume)!;
         Assert.False(bats.ActiveSelf);
 
         // up the attic stair, which the barred door keeps him from in the morning
@@ -233,7 +234,7 @@ public sealed class LaddersAndFallsTests(Xunit.Abstractions.ITestOutputHelper ou
     public void The_storey_record_follows_him_downstairs()
     {
         var (run, me) = Awake();
-        var record = run.World.Find(ObjectNames.GameController).GetComponent<checkMapFloor>();
+        var record = run.World.Find(ObjectNames.GameController)!.Required<checkMapFloor>();
         Assert.True(record.playerFloor2 && !record.playerFloor1);
         me.WalkTo("HallSouth");
         Assert.True(record.playerFloor1 && !record.playerFloor2 && !record.playerFloor3);

@@ -20,7 +20,7 @@ public class LookHintTests
         run.RunUntil(() => me.Shown(HouseHud.Joystick), 10f);
         Assert.True(me.Shown(HouseHud.Joystick));
         Assert.True(me.Shown(HouseHud.LookHintLine), "the line comes as the wake-up hands over the controls");
-        Assert.Contains("[Tab]", run.World.Find(HouseHud.LookHintLine).GetComponentInChildren<Text>().Content);
+        Assert.Contains("[Tab]", run.World.Find(HouseHud.LookHintLine)!.GetComponentInChildren<Text>()!.Content);
 
         me.Wait(11.5f);
         Assert.True(me.Shown(HouseHud.LookHintLine), "read for twelve seconds");

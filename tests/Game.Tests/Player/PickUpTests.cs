@@ -3,6 +3,7 @@ using FiveDays.Engine.Physics;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.Flow;
 
@@ -12,7 +13,7 @@ namespace FiveDays.Game.Tests.Player;
 public sealed class PickUpTests
 {
     /// <summary>Every item kind: its tag, have-flag, hand model, name text (none for the vase) and the clip of its pick-up.</summary>
-    private static readonly (string Tag, string Flag, string Hand, string Name, string Sound)[] table =
+    private static readonly (string Tag, string Flag, string Hand, string? Name, string Sound)[] table =
     [
         ("avbitare", "haveAvbitare", "avbitare", "AvbitarTongText", "plockaUppObject"),
         ("doorLock", "havedoorlock", "doorlock", "DoorLockText", "plockaUppObject"),
@@ -123,7 +124,7 @@ public sealed class PickUpTests
         Assert.False(r.Me.Shown(ItemScreen.ThrowButton));
         var thrown = r.World.Find("HandGrenadeThrown(Clone)");
         Assert.NotNull(thrown);
-        Assert.True(thrown.GetComponent<Rigidbody>().Velocity.Length() > 1f, "thrown, not dropped");
+        Assert.True(thrown.Required<Rigidbody>().Velocity.Length() > 1f, "thrown, not dropped");
     }
 
     [Fact]
@@ -138,7 +139,7 @@ public sealed class PickUpTests
         Assert.True(r.Me.Feet.Z > 6.4f, "he stands at the wall");
         r.Me.Press(ItemScreen.DropButton);
         r.Me.Wait(1.5f);
-        var key = r.World.Find("PadlockKey(Clone)");
+        var key = r.World.Find("PadlockKey(Clone)")!;
         Assert.True(key.Transform.Position.Z < 6.85f, $"the key lies at {key.Transform.Position}, in or beyond the wall");
         Assert.True(key.Transform.Position.Y > HouseLayout.Upper - 0.05f, "on the floor, not through it");
         r.Me.Push(-Vector3.UnitZ, 0.3f);
@@ -183,7 +184,7 @@ public sealed class PickUpTests
     public void Shells_load_the_shotgun_up_to_two_and_wait_while_it_is_full_or_missing()
     {
         var r = new Room();
-        var gun = r.World.Find(ObjectNames.GameController).GetComponent<checkShotgun>();
+        var gun = r.World.Find(ObjectNames.GameController)!.Required<checkShotgun>();
         var shells = r.Lay("ammo");
         r.Take(shells);
         Assert.False(shells.IsDestroyed);
@@ -199,7 +200,7 @@ public sealed class PickUpTests
             Assert.Equal(n, gun.HowMuchAmmo);
         }
         Assert.True(gun.Loaded && r.Me.Shown(ItemScreen.ShootButton));
-        Assert.True(r.World.Find(HouseItems.GunRay).GetComponent<shootGun>().readyToShoot);
+        Assert.True(r.World.Find(HouseItems.GunRay)!.Required<shootGun>().readyToShoot);
         var third = r.Lay("ammo");
         r.Take(third);
         Assert.False(third.IsDestroyed);
@@ -274,7 +275,7 @@ public sealed class PickUpTests
     private static GameObject Float(Room r, string tag, Vector3 heading, float metres)
     {
         var item = r.World.Instantiate(r.Template(tag), r.Me.View.Position + Vector3.Normalize(heading) * metres, Quaternion.Identity);
-        item.GetComponent<Rigidbody>().IsKinematic = true;
+        item.Required<Rigidbody>().IsKinematic = true;
         r.World.RunFor(0.1f);
         return item;
     }

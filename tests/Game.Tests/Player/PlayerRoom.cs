@@ -4,6 +4,7 @@ using FiveDays.Engine.Physics;
 using FiveDays.Engine.Storage;
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 
 namespace FiveDays.Game.Tests.Player;
@@ -20,7 +21,7 @@ public sealed class PlayerRoom
         Tags.Golv, Tags.Concrete, Tags.Matta, Tags.Balkong, Tags.GolvVind, Tags.OutsideTak, Tags.ObjectResetFloor, Tags.Grus,
     };
 
-    public PlayerRoom(MemorySettingsStore settings = null, string startOn = Tags.Golv, int seed = 3)
+    public PlayerRoom(MemorySettingsStore? settings = null, string startOn = Tags.Golv, int seed = 3)
     {
         Settings = settings ?? new MemorySettingsStore();
         Sounds = new RecordingAudioBackend();
@@ -39,29 +40,32 @@ public sealed class PlayerRoom
             }
             var house = new HouseContext(World, plan);
             HouseHud.Build(house);
-            Hud = World.Find(HouseHud.Canvas);
+            Hud = World.Find(HouseHud.Canvas)!;
             // the bed sits behind the spawn, so the player faces -Z
             Rig = HouseHubs.BuildPlayer(house, new HouseSounds(), SlabCentre(startOn) + new Vector3(0f, 0f, 1.3f));
             HouseHubs.WirePlayer(house);
+            // the room has no old woman to tell of a deadly fall; a stand-in carries no brain
+            Rig.Player.Required<FPSControllerNEW>().hagvor = World.CreateObject("NoHagvor");
         });
-        HudWidgets.Descendant(Hud, ObjectNames.JoystickParent).SetActive(true);
-        HudWidgets.Descendant(Hud, ObjectNames.CrouchButtonParent).SetActive(true);
-        HudWidgets.Descendant(Hud, HouseHud.OptionButton).SetActive(true);
+        HudWidgets.Descendant(Hud, ObjectNames.JoystickParent)!.SetActive(true);
+        HudWidgets.Descendant(Hud, ObjectNames.CrouchButtonParent)!.SetActive(true);
+        HudWidgets.Descendant(Hud, HouseHud.OptionButton)!.SetActive(true);
         World.RunFor(0.5f);
     }
 
     public World World { get; }
     public MemorySettingsStore Settings { get; }
     public RecordingAudioBackend Sounds { get; }
-    public GameObject Hud { get; private set; }
-    public PlayerRig Rig { get; private set; }
+    // both are made inside the build
+    public GameObject Hud { get; private set; } = null!;
+    public PlayerRig Rig { get; private set; } = null!;
 
     public GameObject Player => Rig.Player;
-    public FPSControllerNEW Body => Player.GetComponent<FPSControllerNEW>();
+    public FPSControllerNEW Body => Player.Required<FPSControllerNEW>();
     public NewJoystickScript Joystick => Body.joystick;
-    public Footsteps Steps => Rig.Camera.GetComponent<Footsteps>();
-    public playerCrawl Crouch => HudWidgets.Descendant(Hud, ObjectNames.PlayerHukarSigButton).GetComponent<playerCrawl>();
-    public CameraFollowExample Look => Rig.Camera.GetComponent<CameraFollowExample>();
+    public Footsteps Steps => Rig.Camera.Required<Footsteps>();
+    public playerCrawl Crouch => Hud.Child(ObjectNames.PlayerHukarSigButton).Required<playerCrawl>();
+    public CameraFollowExample Look => Rig.Camera.Required<CameraFollowExample>();
 
     public static Vector3 SlabCentre(string surface) => new(Array.IndexOf(Surfaces, surface) * SlabSize, 0f, 0f);
 

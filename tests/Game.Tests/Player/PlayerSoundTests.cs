@@ -1,6 +1,7 @@
 using System.Reflection;
 using FiveDays.Engine.Audio;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Tests.Player;
 
@@ -34,8 +35,8 @@ public class PlayerSoundTests
     public void TheFallWindSwellsWhileFallingAndDiesAwayAfter()
     {
         var room = new PlayerRoom();
-        var wind = room.Rig.FallSound.GetComponent<playerFallingSound>();
-        var source = room.Rig.FallSound.GetComponent<AudioSource>();
+        var wind = room.Rig.FallSound.Required<playerFallingSound>();
+        var source = room.Rig.FallSound.Required<AudioSource>();
         room.Body.fallTimerStarted = true;
         // about two seconds of falling at the constant fall speed
         room.Player.Transform.Position += new Vector3(0f, 19.6f, 0f);

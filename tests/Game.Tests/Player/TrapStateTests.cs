@@ -1,5 +1,6 @@
 using FiveDays.Engine.Physics;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Tests.Flow;
 
 namespace FiveDays.Game.Tests.Player;
@@ -14,7 +15,7 @@ public class TrapStateTests
     public void EachOverlayShowsAfterItsDelayAndFadesAwayByItself(string kind, float delay)
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var blood = h.Controller.GetComponent<playerInBeartrap>();
+        var blood = h.Controller.Required<playerInBeartrap>();
         var (raise, holder) = kind switch
         {
             "stuck" => ((Action)blood.playerStuck, blood.bloodScreenTexture),
@@ -36,8 +37,8 @@ public class TrapStateTests
     public void AFreezeHoldsThePlayerTenSecondsThenLetsHimGoAtTheSpeedsOfHisPosture(float height, float forward, float backward, float side)
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var freeze = h.Controller.GetComponent<PlayerFreeze>();
-        h.Player.GetComponent<CharacterController>().Height = height;
+        var freeze = h.Controller.Required<PlayerFreeze>();
+        h.Player.Required<CharacterController>().Height = height;
         freeze.playerFreezeStuck();
         Assert.Equal(0f, h.Body.forwardSpeed);
         Assert.False(h.Run.IsOn(freeze.joystick));
@@ -56,7 +57,7 @@ public class TrapStateTests
     public void AFreezeThatEndsDuringACaptureGivesBackOnlyTheRays()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var freeze = h.Controller.GetComponent<PlayerFreeze>();
+        var freeze = h.Controller.Required<PlayerFreeze>();
         freeze.playerFreezeStuck();
         h.Her.playerGetCaught = true;
         h.World.RunFor(10.2f);

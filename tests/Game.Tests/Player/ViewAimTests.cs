@@ -39,7 +39,7 @@ public sealed class ViewAimTests
         /// A small target of the ray fixed in the air: its near face <paramref name="ahead"/> metres out along the view,
         /// its edge nearest the dot <paramref name="offDegrees"/> to the right (left when negative), or centred on the dot at 0.
         /// </summary>
-        public GameObject Thing(string name, float ahead, float offDegrees, string ofTag = null)
+        public GameObject Thing(string name, float ahead, float offDegrees, string? ofTag = null)
         {
             var view = Me.View;
             var edge = ahead * MathF.Tan(offDegrees * MathUtil.Deg2Rad);

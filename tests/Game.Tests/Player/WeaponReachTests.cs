@@ -13,11 +13,11 @@ public class WeaponReachTests
 {
     private static EnemyAIBaby WakeBaby(FightRoom r, Vector3 feet)
     {
-        var baby = r.World.Objects.FindIncludingInactive(ObjectNames.PallidraBaby);
+        var baby = r.World.Named(ObjectNames.PallidraBaby);
         baby.SetActive(true);
-        baby.GetComponent<NavMeshAgent>().Warp(feet);
+        baby.Required<NavMeshAgent>().Warp(feet);
         r.World.Step(TestPlayer.Frame);
-        return baby.GetComponent<EnemyAIBaby>();
+        return baby.Required<EnemyAIBaby>();
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public class WeaponReachTests
         if (!dart)
             return;
         // the dart sticks in it and drops out as a pick-up 3 s later
-        var stuck = r.Copy(Guns.Dart + ObjectNames.CloneSuffix);
+        var stuck = r.Copy(Guns.Dart + ObjectNames.CloneSuffix)!;
         var rides = false;
         for (var t = stuck.Transform.Parent; t != null; t = t.Parent)
             rides |= t == baby.Transform;
@@ -67,7 +67,7 @@ public class WeaponReachTests
         // on the back porch, a few steps east of the cage
         r.PlacePlayer(new Vector3(cage.Transform.Position.X + 3f, HouseLayout.Ground + 0.2f, cage.Transform.Position.Z), -90f);
         r.World.RunFor(0.5f);
-        var crow = r.World.Objects.All.Single(o => o.GetComponent<CrowControl>() != null).GetComponent<CrowControl>();
+        var crow = r.World.Objects.All.Single(o => o.GetComponent<CrowControl>() != null).Required<CrowControl>();
         Assert.False(crow.crowGetShoot);
         r.FireAt(cage);
         r.Me.WaitUntil(() => crow.crowGetShoot, 1f, "the crow to take the dart for a shot at it");
@@ -78,7 +78,7 @@ public class WeaponReachTests
     {
         var r = new FightRoom(Difficulty.Normal);
         var water = r.World.Named(CreaturesWater.SewerWater);
-        var call = r.World.Objects.FindIncludingInactive("MonsterCallSound");
+        var call = r.World.Named("MonsterCallSound");
         Assert.False(call.ActiveSelf);
         var thrown = r.GameController.Required<InventoryController>().newhandgranatKastas;
         r.World.Instantiate(thrown, water.Transform.Position + new Vector3(0f, 1.5f, 0f), Quaternion.Identity);

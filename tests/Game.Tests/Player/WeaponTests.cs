@@ -31,7 +31,7 @@ public class WeaponTests
         Assert.Equal(shots + 1, sounds.CountOf("gunShot"));
         r.Me.WaitUntil(() => r.World.Find(ObjectNames.NoiseMarker) != null && r.World.Find(ObjectNames.NoiseMarkerBrumlek) != null, 2f,
             "the shot's noise markers");
-        Assert.True(Vector3.Distance(r.World.Find(ObjectNames.NoiseMarker).Transform.Position, r.Me.Feet) < 1.5f, "heard where it was fired");
+        Assert.True(Vector3.Distance(r.World.Find(ObjectNames.NoiseMarker)!.Transform.Position, r.Me.Feet) < 1.5f, "heard where it was fired");
         Assert.True(r.Her.hagvorHearObject && r.Him.hagvorHearObject);
         Assert.True(r.Me.Shown(ItemScreen.ShootButton));
 
@@ -60,7 +60,7 @@ public class WeaponTests
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
         r.World.RunFor(1f);
         Assert.False(him.hitByArrow, "one dart, one knock-out");
-        Assert.Same(her.Transform, r.World.Find("TaserArrow" + ObjectNames.CloneSuffix).Transform.Parent);
+        Assert.Same(her.Transform, r.World.Find("TaserArrow" + ObjectNames.CloneSuffix)!.Transform.Parent);
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public class WeaponTests
         r.PlacePlayer(new Vector3(-0.2f, 0f, wallZ + from + 0.4f), 0f);
         r.FireAt(door);
         r.World.Step(TestPlayer.Frame);
-        var dart = r.World.Find("TaserArrow" + ObjectNames.CloneSuffix);
+        var dart = r.World.Find("TaserArrow" + ObjectNames.CloneSuffix)!;
         Assert.True(dart.Transform.Position.Z > wallZ, "the dart is made on the player's side of the wall");
         for (var i = 0; i < 60; i++)
         {
@@ -132,7 +132,7 @@ public class WeaponTests
         r.Place(her, Ahead - new Vector3(0f, 0f, 4f));
         r.FireAt(her.GameObject);
         r.Me.WaitUntil(() => her.hitByArrow, 1f, "the dart to reach her");
-        Assert.Same(her.Transform, r.World.Find("TaserArrow" + ObjectNames.CloneSuffix).Transform.Parent);
+        Assert.Same(her.Transform, r.World.Find("TaserArrow" + ObjectNames.CloneSuffix)!.Transform.Parent);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public class WeaponTests
         var r = new FightRoom(Difficulty.Normal, EnemyMode.OnlyHagvor);
         r.HoldShotgun();
         // something solid the player's body carries, right in front of his eyes
-        var camera = r.World.Find(ObjectNames.MainCamera);
+        var camera = r.World.Find(ObjectNames.MainCamera)!;
         var carried = r.World.CreateObject("CarriedBox", r.Player.Transform);
         carried.Transform.Position = camera.Transform.Position + camera.Transform.Forward * 0.2f;
         carried.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.05f);
@@ -157,11 +157,11 @@ public class WeaponTests
     {
         var r = new FightRoom(Difficulty.Normal, EnemyMode.OnlyHagvor);
         r.Run.SendHuntersAway();
-        var steps = r.World.Find(ObjectNames.MainCamera).GetComponent<Footsteps>();
+        var steps = r.World.Find(ObjectNames.MainCamera)!.Required<Footsteps>();
         r.World.RunFor(0.2f);
         Assert.False(steps.walkConcrete, "the hall's boards");
         // a concrete-tagged thing the body carries just under the ground ray's start
-        var probe = r.Player.GetComponent<FPSControllerNEW>().checkGround.Transform;
+        var probe = r.Player.Required<FPSControllerNEW>().checkGround.Transform;
         var carried = r.World.CreateObject("CarriedSlab", r.Player.Transform);
         carried.Tag = Tags.Concrete;
         carried.Transform.Position = probe.Position - new Vector3(0f, 0.15f, 0f);

@@ -152,15 +152,10 @@ public static class HouseHubs
         // while a bear trap holds the player (the trap hides his stick), since he must look down at it to get free
         look.playerActive = h.Widget(HouseHud.OptionButton);
 
-        var crouchButton = h.Widget(ObjectNames.PlayerHukarSigButton);
-        var crawl = crouchButton.Required<playerCrawl>();
+        var crawl = h.Widget<playerCrawl>(ObjectNames.PlayerHukarSigButton);
         crawl.player = h.Player;
         crawl.playerHead = look.playerHead;
         crawl.soundHolder = h.Object(ObjectNames.SoundEffects);
-        crawl.button = crouchButton.Required<Image>();
-        crawl.btn1 = crouchButton.Required<Button>();
-        crawl.standTexture = new Sprite(HouseHud.CrouchStandSprite);
-        crawl.crouchTexture = new Sprite(HouseHud.CrouchDownSprite);
     }
 
     /// <summary>The day cycle's titles and controls on the play screen, its enemies, and the doors the day reset closes.</summary>

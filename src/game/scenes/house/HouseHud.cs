@@ -164,7 +164,11 @@ public static class HouseHud
         var crouchParent = Full(world, ObjectNames.CrouchButtonParent, hud);
         var crouch = AddButton(world, ObjectNames.PlayerHukarSigButton, crouchParent, BottomRight, new Vector2(-150f, -150f), 120f,
             "", DesktopKeys.Crouch, CrouchStandSprite);
-        crouch.GameObject.AddComponent<playerCrawl>();
+        var crawl = crouch.GameObject.AddComponent<playerCrawl>();
+        crawl.button = crouch.GameObject.Required<Image>();
+        crawl.btn1 = crouch;
+        crawl.standTexture = new Sprite(CrouchStandSprite);
+        crawl.crouchTexture = new Sprite(CrouchDownSprite);
         crouchParent.SetActive(false);
 
         var pickUp = AddButton(world, PickUpButton, hud, BottomRight, new Vector2(-290f, -230f), 110f, "", DesktopKeys.PickUp, "hand");
