@@ -23,7 +23,6 @@ public static class HubParts
         TrapStates(h);
         Climb(h);
         gc.AddComponent<checkMapFloor>();
-        gc.AddComponent<cameraController>();
     }
 
     /// <summary>The capture manager with the view's and the head's clips, and the two ends of a day it hands over to.</summary>
