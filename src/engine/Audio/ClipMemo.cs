@@ -16,6 +16,16 @@ internal sealed class ClipMemo
 
     public Node Root { get; } = new(null);
 
+    /// <summary>A memo that holds one line of calls already, as a worker of the set asked them in an earlier run.</summary>
+    public static ClipMemo From(IReadOnlyList<(string Call, AudioClip Clip)>? walk)
+    {
+        var memo = new ClipMemo();
+        var at = memo.Root;
+        foreach (var (call, clip) in walk ?? [])
+            at = memo.Keep(at, call, clip);
+        return memo;
+    }
+
     public Node? Find(Node from, string call)
     {
         lock (gate)

@@ -30,6 +30,11 @@ public sealed class ClipWorker
     // where this worker's calls so far lead in the kept calls; null once they have parted from what can be kept
     private ClipMemo.Node? at;
     private readonly List<Func<AudioClip>> skipped = new();
+    private readonly AssetCache? cache;
+    private readonly string set = "";
+    // the calls that can be kept, with their clips, as this worker was asked them: what the cache folder is given
+    private readonly List<(string Call, AudioClip Clip)> walk = new();
+    private bool saving;
 
     public ClipWorker()
     {
@@ -43,7 +48,10 @@ public sealed class ClipWorker
         if (kept == null)
             return;
         this.owner = owner;
-        memo = kept.GetOrAdd("clips/" + set, () => new ClipMemo());
+        cache = kept;
+        this.set = set;
+        // the first worker of a set in this run starts from what the last run kept in the folder
+        memo = kept.GetOrAdd("clips/" + set, () => ClipMemo.From(ClipFile.Read(kept, set, owner.GetType())));
         at = memo.Root;
     }
 
@@ -64,6 +72,7 @@ public sealed class ClipWorker
             {
                 skipped.Add(make);
                 at = kept;
+                walk.Add((call, kept.Clip));
                 return kept.Clip;
             }
             foreach (var s in skipped)
@@ -71,8 +80,51 @@ public sealed class ClipWorker
             skipped.Clear();
             var clip = Queue(make, name);
             at = call == null ? null : memo.Keep(at, call, clip);
+            if (call != null)
+            {
+                walk.Add((call, clip));
+                SaveWhenMade();
+            }
             return clip;
         }
+    }
+
+    /// <summary>Once every clip asked for so far is made, the walk goes to the cache folder; call under the gate.</summary>
+    private void SaveWhenMade()
+    {
+        if (saving || cache?.Folder == null)
+            return;
+        saving = true;
+        var tail = last;
+        tail.ContinueWith(_ => SaveIfIdle(tail), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    private void SaveIfIdle(Task seen)
+    {
+        List<(string Call, AudioClip Clip)> made;
+        lock (gate)
+        {
+            // more was asked for meanwhile: wait for that too, so one file is written for the whole set
+            if (!ReferenceEquals(last, seen))
+            {
+                var tail = last;
+                tail.ContinueWith(_ => SaveIfIdle(tail), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+                return;
+            }
+            saving = false;
+            made = walk.ToList();
+        }
+        try
+        {
+            foreach (var (_, clip) in made)
+                _ = clip.Samples;
+        }
+        catch (Exception)
+        {
+            // a maker that failed is told where its clip is used; a set with a failed clip is made again next run
+            return;
+        }
+        ClipFile.Write(cache!, set, owner!.GetType(), made);
     }
 
     private AudioClip Queue(Func<AudioClip> make, string? name)

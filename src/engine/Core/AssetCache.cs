@@ -106,10 +106,32 @@ public sealed class AssetCache
             return SetBytesLocked(name, contentKey, madeBy, parts);
     }
 
+    /// <summary>
+    /// The bytes in the folder under <paramref name="name"/>, as <see cref="TryGetBytes"/> finds them there, without
+    /// keeping them in memory: for a caller that keeps what it makes of them instead.
+    /// </summary>
+    public bool TryReadFile(string name, ulong contentKey, Type madeBy, [NotNullWhen(true)] out IReadOnlyList<byte[]>? parts)
+    {
+        parts = null;
+        return FileOf(name) is { } file && TryRead(file, contentKey, CodeOf(madeBy), out parts);
+    }
+
+    /// <summary>Writes bytes to the folder as <see cref="SetBytes"/> does, without keeping them in memory.</summary>
+    public bool WriteFile(string name, ulong contentKey, Type madeBy, IReadOnlyList<byte[]> parts)
+    {
+        lock (gate)
+            return WriteLocked(name, contentKey, CodeOf(madeBy), parts);
+    }
+
     private bool SetBytesLocked(string name, ulong contentKey, Type madeBy, IReadOnlyList<byte[]> parts)
     {
         var code = CodeOf(madeBy);
         items[name] = new Kept(contentKey, code, parts);
+        return WriteLocked(name, contentKey, code, parts);
+    }
+
+    private bool WriteLocked(string name, ulong contentKey, Guid code, IReadOnlyList<byte[]> parts)
+    {
         if (FileOf(name) is not { } file)
             return false;
         // a temporary file of this process alone: two games starting at once each write their own
