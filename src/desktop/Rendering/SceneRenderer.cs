@@ -218,6 +218,8 @@ public sealed class SceneRenderer : IDisposable
                 if (!statics.Holds(r))
                     Upsert(r);
             meshes.ReleaseBuiltExcept(world.Drawables.Renderers);
+            // the view is drawn next frame, which makes what it needs first: a speck now would only delay it
+            bakedNow = true;
         }
         else
         {
@@ -238,10 +240,11 @@ public sealed class SceneRenderer : IDisposable
             if (!warmUpOver)
                 EndWarmUp();
         }
-        else if (!warmUpOver)
+        else if (!warmUpOver && !bakedNow)
         {
             WarmUpWhileCovered();
         }
+        bakedNow = false;
     }
 
     /// <summary>
@@ -275,6 +278,7 @@ public sealed class SceneRenderer : IDisposable
     public bool ViewDrawn { get; private set; }
 
     private int viewDrawnFor = -1;
+    private bool bakedNow;
 
     private void DrawMainView(int width, int height)
     {

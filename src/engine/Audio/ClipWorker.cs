@@ -32,8 +32,6 @@ public sealed class ClipWorker
     private readonly List<Func<AudioClip>> skipped = new();
     private readonly AssetCache? cache;
     private readonly string set = "";
-    // the calls that can be kept, with their clips, as this worker was asked them: what the cache folder is given
-    private readonly List<(string Call, AudioClip Clip)> walk = new();
     private bool saving;
 
     public ClipWorker()
@@ -72,7 +70,6 @@ public sealed class ClipWorker
             {
                 skipped.Add(make);
                 at = kept;
-                walk.Add((call, kept.Clip));
                 return kept.Clip;
             }
             foreach (var s in skipped)
@@ -81,15 +78,15 @@ public sealed class ClipWorker
             var clip = Queue(make, name);
             at = call == null ? null : memo.Keep(at, call, clip);
             if (call != null)
-            {
-                walk.Add((call, clip));
                 SaveWhenMade();
-            }
             return clip;
         }
     }
 
-    /// <summary>Once every clip asked for so far is made, the walk goes to the cache folder; call under the gate.</summary>
+    /// <summary>
+    /// Once every clip this worker was asked for so far is made, the set's calls go to the cache folder (waiting for
+    /// those other workers of the set are still making); call under the gate.
+    /// </summary>
     private void SaveWhenMade()
     {
         if (saving || cache?.Folder == null)
@@ -101,10 +98,9 @@ public sealed class ClipWorker
 
     private void SaveIfIdle(Task seen)
     {
-        List<(string Call, AudioClip Clip)> made;
         lock (gate)
         {
-            // more was asked for meanwhile: wait for that too, so one file is written for the whole set
+            // more was asked for meanwhile: wait for that too, so one file is written for all of it
             if (!ReferenceEquals(last, seen))
             {
                 var tail = last;
@@ -112,19 +108,26 @@ public sealed class ClipWorker
                 return;
             }
             saving = false;
-            made = walk.ToList();
         }
-        try
+        // one write at a time, each of all the set has kept: a later one never gives way to an older
+        lock (memo!.SaveGate)
         {
-            foreach (var (_, clip) in made)
-                _ = clip.Samples;
+            var made = memo.Snapshot();
+            if (made.Count <= memo.Saved)
+                return;
+            try
+            {
+                foreach (var (_, _, clip) in made)
+                    _ = clip.Samples;
+            }
+            catch (Exception)
+            {
+                // a maker that failed is told where its clip is used; a set with a failed clip is made again next run
+                return;
+            }
+            if (ClipFile.Write(cache!, set, owner!.GetType(), made))
+                memo.Saved = made.Count;
         }
-        catch (Exception)
-        {
-            // a maker that failed is told where its clip is used; a set with a failed clip is made again next run
-            return;
-        }
-        ClipFile.Write(cache!, set, owner!.GetType(), made);
     }
 
     private AudioClip Queue(Func<AudioClip> make, string? name)

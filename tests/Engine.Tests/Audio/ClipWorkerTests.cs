@@ -119,15 +119,32 @@ public class ClipWorkerTests
         }
     }
 
-    /// <summary>Waits for the set's file: it is written on a worker once every clip asked for is made.</summary>
-    private static void WaitForFile(string folder, List<AudioClip> made)
+    /// <summary>
+    /// Waits until the set's file holds every clip <paramref name="ask"/> asks for: it is written on a worker once
+    /// they are made, and an earlier save of part of them may still be writing.
+    /// </summary>
+    private static void WaitForFile(string folder, Func<Bank, List<AudioClip>> ask)
     {
-        Assert.All(made, c => Assert.NotEmpty(c.Samples));
-        // the last save follows the last clip; one that began earlier may still be writing
-        var until = DateTime.UtcNow.AddSeconds(20);
-        while ((!Directory.EnumerateFiles(folder, "sounds-*.bin").Any() || Directory.EnumerateFiles(folder, "*.tmp").Any()) && DateTime.UtcNow < until)
-            Thread.Sleep(10);
-        Thread.Sleep(200);
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < until)
+        {
+            // the probe reads a copy: what it makes and saves itself must not land in the folder under test
+            var copy = Directory.CreateTempSubdirectory("five-days-clips-probe-");
+            try
+            {
+                foreach (var file in Directory.EnumerateFiles(folder, "*.bin"))
+                    File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
+                var probe = new Bank(later: true, new AssetCache(copy.FullName));
+                Assert.All(ask(probe), c => Assert.NotEmpty(c.Samples));
+                if (probe.Made == 0)
+                    return;
+            }
+            finally
+            {
+                DeleteWhenWritten(copy);
+            }
+            Thread.Sleep(20);
+        }
     }
 
     [Fact]
@@ -137,7 +154,7 @@ public class ClipWorkerTests
         try
         {
             var made = Ask(new Bank(later: true, new AssetCache(folder.FullName)));
-            WaitForFile(folder.FullName, made);
+            WaitForFile(folder.FullName, Ask);
             // a new cache on the same folder is the next run of the game
             var again = new Bank(later: true, new AssetCache(folder.FullName));
             var taken = Ask(again);
@@ -161,6 +178,30 @@ public class ClipWorkerTests
         }
     }
 
+    [Fact]
+    public void EveryBankOfOneSetTakesItsClipsBackFromTheFolder()
+    {
+        // the house makes several banks of one set, each asking for its own clips
+        var folder = Directory.CreateTempSubdirectory("five-days-clips-");
+        try
+        {
+            var first = new AssetCache(folder.FullName);
+            var made = Ask(new Bank(later: true, first));
+            WaitForFile(folder.FullName, Ask);
+            var other = AskOther(new Bank(later: true, first));
+            WaitForFile(folder.FullName, AskOther);
+            var next = new AssetCache(folder.FullName);
+            var (one, two) = (new Bank(later: true, next), new Bank(later: true, next));
+            Assert.Equal(made.Select(c => c.Samples), Ask(one).Select(c => c.Samples));
+            Assert.Equal(other.Select(c => c.Samples), AskOther(two).Select(c => c.Samples));
+            Assert.Equal((0, 0), (one.Made, two.Made));
+        }
+        finally
+        {
+            DeleteWhenWritten(folder);
+        }
+    }
+
     [Theory]
     // cut short inside a clip's samples, inside the list of calls, and a header of noise
     [InlineData(-100)]
@@ -172,7 +213,7 @@ public class ClipWorkerTests
         try
         {
             var made = Ask(new Bank(later: true, new AssetCache(folder.FullName)));
-            WaitForFile(folder.FullName, made);
+            WaitForFile(folder.FullName, Ask);
             var file = Directory.EnumerateFiles(folder.FullName, "sounds-*.bin").Single();
             var bytes = File.ReadAllBytes(file);
             if (cut == 0)
