@@ -30,7 +30,7 @@ public class playerCrawl : Component
         }
         player.Required<CharacterController>().Height = CrouchHeight;
         var controller = player.Required<FPSControllerNEW>();
-        SetSpeeds(controller, 1f, 1f, 1f);
+        controller.SetSpeeds(1f, 1f, 1f);
         controller.playerCrouch = true;
         playerHead.Transform.LocalPosition = CrouchHeadPosition;
         PlayerHukarSig = true;
@@ -43,18 +43,11 @@ public class playerCrawl : Component
     {
         player.Required<CharacterController>().Height = StandHeight;
         var controller = player.Required<FPSControllerNEW>();
-        SetSpeeds(controller, 6f, 5f, 6f);
+        controller.SetSpeeds(6f, 5f, 6f);
         controller.playerCrouch = false;
         playerHead.Transform.LocalPosition = StandHeadPosition;
         PlayerHukarSig = false;
         soundHolder.Required<soundEffects>().standUp();
         button.Sprite = standTexture;
-    }
-
-    private static void SetSpeeds(FPSControllerNEW c, float forward, float backward, float sidestep)
-    {
-        c.forwardSpeed = forward;
-        c.backwardSpeed = backward;
-        c.sidestepSpeed = sidestep;
     }
 }

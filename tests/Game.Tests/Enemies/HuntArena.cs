@@ -84,8 +84,7 @@ public sealed class HuntArena
         HubParts.Capture(h);
         HubParts.TrapStates(h);
         // a use ray without its targets, for the capture to block; it looks at nothing here
-        world.CreateObject(HouseDoors.ScriptHolder).AddComponent<AudioSource>();
-        HouseDoors.BuildRay(world).Enabled = false;
+        HouseUseRay.BuildRay(world).Enabled = false;
 
         // the house's own wiring for what the arena has: the player's controls and the hunt, up to the end of day
         HouseHubs.WirePlayer(h);

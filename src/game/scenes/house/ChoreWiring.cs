@@ -22,7 +22,7 @@ public static class ChoreWiring
 
         var him = Him(h);
         // the radio he dances to is the one the player can switch on
-        him.radioSound = h.Object(HouseDoors.RadioSound);
+        him.radioSound = h.Object(HouseUseRay.RadioSound);
         // his nap on the sofa: the sleeping figure stands in for his walking body
         him.SleepingBrumlek = plan.Object(AmbienceTriggers.SleepingBrumlek);
         him.brumlek = him.GameObject.Child(EnemyFigures.BrumlekBone);
@@ -73,7 +73,7 @@ public static class ChoreWiring
     public static void WireCameras(HouseContext h)
     {
         var plan = h.Plan;
-        var use = h.Get<openDoors>(HouseDoors.ScriptHolder);
+        var use = h.Get<openDoors>(HouseUseRay.ScriptHolder);
         var him = Him(h);
         var lever = plan.Object("CamSwitch");
         var change = plan.Object("CamChange");

@@ -84,6 +84,7 @@ public static class HouseItems
         underBed.dropButton = h.Widget(ItemScreen.DropButton);
 
         h.Player.Required<playerCaught>().seeHolder = ray;
+        h.GameController.Required<CheckExitDoor>().dooropener = h.Object(HouseUseRay.ScriptHolder);
         h.GameController.Required<PlayerFreeze>().pickUpRay = ray;
 
         // the meat put on the baby's plate is the baby's meal, shown on the plate; the pond drained through its sluice
@@ -305,7 +306,6 @@ public static class HouseItems
         exits.blackScreenTexture = Hud(HouseHud.BlackScreen).Required<Image>();
         exits.player = player;
         exits.footstepScriptHolder = camera;
-        exits.dooropener = world.Find(HouseDoors.ScriptHolder) ?? throw new InvalidOperationException("the exit needs the use ray's holder");
         exits.seeHolder = holder;
         exits.soundHolder = world.Named(ObjectNames.SoundEffects);
         exits.swipe = Hud(HouseHud.LookArea);

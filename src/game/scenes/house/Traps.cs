@@ -287,7 +287,7 @@ public static class Traps
         var device = house.Plan.Object("TortyrTub");
         var left = house.Plan.Object("TortyrDoorV");
         var right = house.Plan.Object("TortyrDoorH");
-        var use = house.World.Find(HouseDoors.ScriptHolder)?.GetComponent<openDoors>() ?? throw new InvalidOperationException("the house has no use ray");
+        var use = house.World.Find(HouseUseRay.ScriptHolder)?.GetComponent<openDoors>() ?? throw new InvalidOperationException("the house has no use ray");
 
         var spikesV = SpikeVolume(house, device, SpikesV, -0.28f);
         var spikesH = SpikeVolume(house, device, SpikesH, 0.28f);
