@@ -144,8 +144,8 @@ public static class DayReset
                 continue;
             water.playerCaught = false;
             water.playerFaceMonster = false;
-            water.monster?.SetActive(false);
-            water.monsterSound?.SetActive(false);
+            water.monster.SetActive(false);
+            water.monsterSound.SetActive(false);
         }
     }
 
