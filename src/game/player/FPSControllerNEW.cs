@@ -151,9 +151,15 @@ public class FPSControllerNEW : Component
             brain.playerGetCaught = true;
             brain.playerFallDeath = true;
         }
-        forwardSpeed = 0f;
-        backwardSpeed = 0f;
-        sidestepSpeed = 0f;
+        SetSpeeds(0f, 0f, 0f);
+    }
+
+    /// <summary>The three walking speeds at once, as whatever slows, stops or frees the body sets them.</summary>
+    public void SetSpeeds(float forward, float backward, float sidestep)
+    {
+        forwardSpeed = forward;
+        backwardSpeed = backward;
+        sidestepSpeed = sidestep;
     }
 
     private void SetHeadBobSpeed(float speed)

@@ -32,7 +32,7 @@ public class playerCrawl : Component
         var controller = player.GetComponent<FPSControllerNEW>();
         if (controller != null)
         {
-            SetSpeeds(controller, 1f, 1f, 1f);
+            controller.SetSpeeds(1f, 1f, 1f);
             controller.playerCrouch = true;
         }
         playerHead.Transform.LocalPosition = CrouchHeadPosition;
@@ -50,19 +50,12 @@ public class playerCrawl : Component
         var controller = player.GetComponent<FPSControllerNEW>();
         if (controller != null)
         {
-            SetSpeeds(controller, 6f, 5f, 6f);
+            controller.SetSpeeds(6f, 5f, 6f);
             controller.playerCrouch = false;
         }
         playerHead.Transform.LocalPosition = StandHeadPosition;
         PlayerHukarSig = false;
         soundHolder.GetComponent<soundEffects>()?.standUp();
         button.Sprite = standTexture;
-    }
-
-    private static void SetSpeeds(FPSControllerNEW c, float forward, float backward, float sidestep)
-    {
-        c.forwardSpeed = forward;
-        c.backwardSpeed = backward;
-        c.sidestepSpeed = sidestep;
     }
 }

@@ -128,6 +128,8 @@ public sealed class HuntArena
             return go;
         }
         (her.pianoLucka, her.baby) = (Stand("PianoLid"), Stand("BabyStandIn"));
+        // a brain that never starts, switched off with its stand-in: the capture tells it the player is gone
+        her.baby.AddComponent<EnemyAIBaby>();
         (her.bearTrap, her.bearTrapNightmare) = (new Template("BearTrapStandIn", _ => { }), new Template("BearTrapStandIn", _ => { }));
         (him.SleepingBrumlek, him.brumlek, him.SleepingbrumlekEye) = (Stand("SleepingBrumlek"), Stand("BrumlekOnHisFeet"), Stand("SleepingEye"));
         (him.KlockSignal, him.radioSound, him.camButton, him.SecurityKey) = (Stand("KlockSignal"), Stand("RadioSound"), Stand("CamButton"), Stand("SecurityKey"));
