@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -8,7 +9,7 @@ public static class DoorRules
     /// <summary>The tag the player's door lock looks for on a slot of a door that rests closed.</summary>
     public const string PlaceDoorLock = "placedoorlock";
 
-    public static void OneShot(Component door, AudioClip clip) => door.GetComponent<AudioSource>()?.PlayOneShot(clip);
+    public static void OneShot(Component door, AudioClip clip) => door.Required<AudioSource>().PlayOneShot(clip);
 
     public static void TagSlots(GameObject slot1, GameObject slot2, string tag)
     {

@@ -134,14 +134,14 @@ public sealed partial class PickUp
         switch (tag)
         {
             case DoorRules.PlaceDoorLock:
-                var holding = inv is { havedoorlock: true };
+                var holding = inv.havedoorlock;
                 pickUpButton.SetActive(holding);
                 mittenRing.SetActive(holding);
                 if (Pressed())
                 {
                     if (!holding)
                     {
-                        inv?.NoText();
+                        inv.NoText();
                         textTimer = 0f;
                     }
                     else
@@ -154,7 +154,7 @@ public sealed partial class PickUp
                 break;
             case "woodlock":
                 Shows();
-                if (Needs(inv?.havecrowbar, NeedCrowbarText))
+                if (Needs(inv.havecrowbar, NeedCrowbarText))
                 {
                     PlayClip(hit, "openWoodlock");
                     OneShot(breakWoodlock);
@@ -163,7 +163,7 @@ public sealed partial class PickUp
                 break;
             case "kabel":
                 Shows();
-                if (Needs(inv?.haveAvbitare, NeedCuttingPliersText))
+                if (Needs(inv.haveAvbitare, NeedCuttingPliersText))
                 {
                     SetFlag(e => e.electricityBort = true);
                     electricityHolder.SetActive(false);
@@ -176,17 +176,17 @@ public sealed partial class PickUp
                 break;
             case "chain":
                 Shows();
-                if (Needs(inv?.haveAvbitare, NeedCuttingPliersText))
+                if (Needs(inv.haveAvbitare, NeedCuttingPliersText))
                     CutChain(hit);
                 break;
             case "planka":
                 Shows();
-                if (Needs(inv?.havecrowbar, NeedCrowbarText))
+                if (Needs(inv.havecrowbar, NeedCrowbarText))
                     PullBoard(hit);
                 break;
             case "padlock":
                 Shows();
-                if (Needs(inv?.havepadlockkey, NeedPadlockKeyText))
+                if (Needs(inv.havepadlockkey, NeedPadlockKeyText))
                 {
                     SetFlag(e => e.hangLockBort = true);
                     Fall(hit);
@@ -197,7 +197,7 @@ public sealed partial class PickUp
                 break;
             case "padlockkloak":
                 Shows();
-                if (Needs(inv?.havepadlockkey, NeedPadlockKeyText))
+                if (Needs(inv.havepadlockkey, NeedPadlockKeyText))
                 {
                     Fall(hit);
                     kloakSpak.SetActive(true);
@@ -229,7 +229,7 @@ public sealed partial class PickUp
                 break;
             case "handwheelplace":
                 Shows();
-                if (Needs(inv?.haveburWheel, NeedHandWheelText))
+                if (Needs(inv.haveburWheel, NeedHandWheelText))
                 {
                     Placed(i => i.haveburWheel = false, burWheel);
                     handWheelInPlace.SetActive(true);
@@ -246,7 +246,7 @@ public sealed partial class PickUp
                 break;
             case "doorhandleplace":
                 Shows();
-                if (Needs(inv?.havehandle, NeedDoorHandleText))
+                if (Needs(inv.havehandle, NeedDoorHandleText))
                 {
                     SetFlag(e => e.handtagOK = true);
                     Placed(i => i.havehandle = false, handle);
@@ -268,11 +268,10 @@ public sealed partial class PickUp
                 break;
             case "boatrattplace":
                 Shows();
-                if (Needs(inv?.haveboatRatt, NeedboatRattText))
+                if (Needs(inv.haveboatRatt, NeedboatRattText))
                 {
                     SetFlag(e => e.rattBoatOK = true);
-                    if (inv != null)
-                        inv.haveboatRatt = false;
+                    inv.haveboatRatt = false;
                     boatRatt.SetActive(false);
                     dropObjectButton.SetActive(false);
                     boatRattInPlace.SetActive(true);
@@ -284,7 +283,7 @@ public sealed partial class PickUp
                 Shows();
                 if (Pressed())
                 {
-                    if (inv is not { havesafekey: true })
+                    if (!inv.havesafekey)
                     {
                         Hint(NeedSafeKeyText);
                         OneShot(safeDoorLockedSound);
@@ -299,7 +298,7 @@ public sealed partial class PickUp
                 break;
             case "sparkplugplace":
                 Shows();
-                if (Needs(inv?.havesparkPlug, NeedSparkPlugText))
+                if (Needs(inv.havesparkPlug, NeedSparkPlugText))
                 {
                     SetFlag(e => e.sparkPlugOK = true);
                     Placed(i => i.havesparkPlug = false, sparkPlug);
@@ -312,11 +311,11 @@ public sealed partial class PickUp
             case "gasolineplaceHeli":
                 // the pouring itself belongs to the departures' fuel filler
                 mittenRing.SetActive(true);
-                Needs(inv?.havegasCan, NeedGasolineText);
+                Needs(inv.havegasCan, NeedGasolineText);
                 break;
             case "weaponlockerdoor":
                 Shows();
-                if (Needs(inv?.haveweaponKey, NeedweaponKeyText))
+                if (Needs(inv.haveweaponKey, NeedweaponKeyText))
                 {
                     PlayClip(hit, "WeaponLockerDoorOpen");
                     placeExtraAmmoBur();
@@ -326,7 +325,7 @@ public sealed partial class PickUp
                 break;
             case "screw":
                 Shows();
-                if (Needs(inv?.havewrench, NeedwrenchText))
+                if (Needs(inv.havewrench, NeedwrenchText))
                 {
                     hardLockOK = true;
                     PlayClip(hit, "screwOut");
@@ -336,7 +335,7 @@ public sealed partial class PickUp
                 break;
             case "specialkeyhole":
                 Shows();
-                if (Needs(inv?.havespecialKey, NeedspecialKeyText))
+                if (Needs(inv.havespecialKey, NeedspecialKeyText))
                 {
                     Placed(i => i.havespecialKey = false, specialKey);
                     specialKeyInPlace.SetActive(true);
@@ -348,7 +347,7 @@ public sealed partial class PickUp
                 break;
             case "plate":
                 Shows();
-                if (Needs(inv?.havemeat, DirtyPlateText))
+                if (Needs(inv.havemeat, DirtyPlateText))
                 {
                     if (baby.GetComponent<EnemyAIBaby>() is { } pallidra)
                         pallidra.meatOnPlate = true;
@@ -359,7 +358,7 @@ public sealed partial class PickUp
                 break;
             case "screwBY":
                 Shows();
-                if (Needs(inv?.havewrench, NeedwrenchText))
+                if (Needs(inv.havewrench, NeedwrenchText))
                 {
                     PlayClip(hit, "screwOut");
                     Host.StartCoroutine(relaseBackyardLucka());
@@ -384,7 +383,7 @@ public sealed partial class PickUp
                 break;
             case "glassfuseholder":
                 Shows();
-                if (Needs(inv?.haveglassFuse, NeedGlassfuseText))
+                if (Needs(inv.haveglassFuse, NeedGlassfuseText))
                 {
                     glassfuseInPlace.SetActive(true);
                     Placed(i => i.haveglassFuse = false, glassFuse);
@@ -404,7 +403,7 @@ public sealed partial class PickUp
                 break;
             case "fixrotor":
                 Shows();
-                if (Needs(inv?.haveductTape, NeedToFixThatText))
+                if (Needs(inv.haveductTape, NeedToFixThatText))
                 {
                     SetFlag(e => e.rotorIsFixed = true);
                     Placed(i => i.haveductTape = false, ductTape);
@@ -429,7 +428,7 @@ public sealed partial class PickUp
                 break;
             case BreakLockTag:
                 Shows();
-                if (Needs(inv?.havecrowbar, NeedCrowbarText) && hit.GetComponent<breakLock>() is { } twisted)
+                if (Needs(inv.havecrowbar, NeedCrowbarText) && hit.GetComponent<breakLock>() is { } twisted)
                 {
                     twisted.breaking = true;
                     hit.Tag = Tags.Untagged;
@@ -469,11 +468,11 @@ public sealed partial class PickUp
     }
 
     /// <summary>On a press: true when the needed item is held, else its hint shows for 3 s.</summary>
-    private bool Needs(bool? has, GameObject hint)
+    private bool Needs(bool has, GameObject hint)
     {
         if (!Pressed())
             return false;
-        if (has == true)
+        if (has)
             return true;
         Hint(hint);
         return false;
@@ -481,7 +480,7 @@ public sealed partial class PickUp
 
     private void Hint(GameObject hint)
     {
-        Inventory?.NoText();
+        Inventory.NoText();
         textTimer = 0f;
         hint.SetActive(true);
         textTimerOnOff = true;
@@ -490,8 +489,7 @@ public sealed partial class PickUp
     /// <summary>The held item is used up: its flag and hand model go, and so does the drop button.</summary>
     private void Placed(Action<InventoryController> clear, GameObject hand)
     {
-        if (Inventory is { } inv)
-            clear(inv);
+        clear(Inventory);
         hand.SetActive(false);
         pickUp = false;
         dropObject = false;
@@ -549,7 +547,7 @@ public sealed partial class PickUp
         if (Exits is { hardLockActivated: true } && !hardLockOK)
         {
             PlayClip(wheel, "handWheelBlocked");
-            Inventory?.NoText();
+            Inventory.NoText();
             OneShot(blockedHandWheelSound);
             Hint(CantDoThatYetText);
             return;
@@ -567,17 +565,17 @@ public sealed partial class PickUp
     {
         var inv = Inventory;
         GameObject shown;
-        if (inv is { havetavelbit1: true })
+        if (inv.havetavelbit1)
         {
             Placed(i => i.havetavelbit1 = false, tavelbit1);
             shown = tavelbit1InPlace;
         }
-        else if (inv is { havetavelbit2: true })
+        else if (inv.havetavelbit2)
         {
             Placed(i => i.havetavelbit2 = false, tavelbit2);
             shown = tavelbit2InPlace;
         }
-        else if (inv is { havetavelbit3: true })
+        else if (inv.havetavelbit3)
         {
             Placed(i => i.havetavelbit3 = false, tavelbit3);
             shown = tavelbit3InPlace;

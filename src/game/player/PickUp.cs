@@ -3,6 +3,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Flow.Car;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -117,7 +118,7 @@ public sealed partial class PickUp : Component
     private Dictionary<string, ItemRow>? items;
     private Predicate<Collider>? actsOn;
 
-    private InventoryController? Inventory => gameController.GetComponent<InventoryController>();
+    private InventoryController Inventory => gameController.Required<InventoryController>();
     private CheckExitDoor? Exits => gameController.GetComponent<CheckExitDoor>();
 
     public override void Update()
@@ -141,7 +142,7 @@ public sealed partial class PickUp : Component
             pickUpButton.SetActive(false);
             mittenRing.SetActive(false);
             spinnButton.SetActive(false);
-            Inventory?.NoObjectText();
+            Inventory.NoObjectText();
             return;
         }
         var tag = target.Tag;
@@ -158,13 +159,13 @@ public sealed partial class PickUp : Component
                 pickUpButton.SetActive(false);
                 mittenRing.SetActive(false);
                 spinnButton.SetActive(false);
-                Inventory?.NoObjectText();
+                Inventory.NoObjectText();
                 break;
             case "smalldoorLocked":
                 pickUpButton.SetActive(false);
                 break;
             default:
-                Inventory?.NoObjectText();
+                Inventory.NoObjectText();
                 break;
         }
     }
@@ -205,9 +206,8 @@ public sealed partial class PickUp : Component
                 return;
         }
         var inventory = Inventory;
-        inventory?.CheckInventory();
-        if (inventory != null)
-            row.Set?.Invoke(inventory);
+        inventory.CheckInventory();
+        row.Set?.Invoke(inventory);
         Destroy(target);
         row.Hand?.Invoke(this).SetActive(true);
         dropObjectButton.SetActive(true);
@@ -222,9 +222,9 @@ public sealed partial class PickUp : Component
     {
         var inventory = Inventory;
         var gun = gameController.GetComponent<checkShotgun>();
-        if (inventory is not { haveshotGun: true })
+        if (!inventory.haveshotGun)
         {
-            inventory?.NoText();
+            inventory.NoText();
             NeedShotgunText.SetActive(true);
             textTimerOnOff = true;
             return;
@@ -252,7 +252,7 @@ public sealed partial class PickUp : Component
 
     private void Dart(GameObject dart)
     {
-        if (Inventory is not { havetaserGun: true })
+        if (!Inventory.havetaserGun)
         {
             NeedtaserGunText.SetActive(true);
             textTimerOnOff = true;
@@ -299,7 +299,7 @@ public sealed partial class PickUp : Component
     private void HintTimer()
     {
         if (HintCountdown.RunOut(ref textTimerOnOff, ref textTimer, HintSeconds, Time.DeltaTime))
-            Inventory?.NoText();
+            Inventory.NoText();
     }
 
     private soundEffects? Board => soundHolder.GetComponent<soundEffects>();
@@ -373,7 +373,7 @@ public sealed partial class PickUp : Component
             new("wrench", i => i.havewrench = true, p => p.wrench, p => p.wrenchText, p => p.plockaUppObject, true),
             new("specialkey", i => i.havespecialKey = true, p => p.specialKey, p => p.specialKeyText, p => p.plockaUppObject, true),
             new("vas", i => i.havevas = true, p => p.vas, null, p => p.plockaUppObject, false),
-            new("meat", i => i.havemeat = true, p => p.meat, p => p.meatText, p => p.plockaUppObject, false, p => p.Inventory?.spawnNewMeat()),
+            new("meat", i => i.havemeat = true, p => p.meat, p => p.meatText, p => p.plockaUppObject, false, p => p.Inventory.spawnNewMeat()),
             new("helicopterkey", i => i.havehelicopterKey = true, p => p.helicopterKey, p => p.helicopterkeyText, p => p.plockaUppObject, false),
             new("ducttape", i => i.haveductTape = true, p => p.ductTape, p => p.ducttapeText, p => p.plockaUppObject, false),
             new("tavlabit1", i => i.havetavelbit1 = true, p => p.tavelbit1, p => p.tavlabitText, p => p.plockaUppObject, false),
