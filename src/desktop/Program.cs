@@ -140,6 +140,7 @@ public static class Program
             Console.WriteLine(FrameStats.Line("wake_up_fps", figures.WakeUpFramesPerSecond, "0.0"));
             Console.WriteLine(FrameStats.Line("first_frame_s", figures.FirstFrameSeconds));
             Console.WriteLine(FrameStats.Line("first_draw_ms", figures.FirstDrawMs, "0.0"));
+            Console.WriteLine(FrameStats.Line("first_view_s", figures.FirstViewSeconds));
             PrintPeakMemory();
         }
         return code;

@@ -29,9 +29,10 @@ public static class WindowHost
     /// draw calls and triangles are the mean of a frame, a draw call's cost is the host's time issuing the 3D draws
     /// over their number, and also the median frame's median draw (a frame's first draw may wait for the card to
     /// finish the last frame); the bytes a frame allocates are the median, so a happening now and then does not hide what
-    /// every frame costs. The wake-up's frames before it are counted apart.
+    /// every frame costs. The wake-up's frames before it are counted apart. The first view is the end of the first
+    /// frame that drew the scene's view with its static set, shown or under the wake-up's cover.
     /// </summary>
-    public readonly record struct WindowFigures(double FirstFrameSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
+    public readonly record struct WindowFigures(double FirstFrameSeconds, double FirstViewSeconds, double FramesPerSecond, double DrawCalls, double Triangles,
         double FrameMsP50, double FrameMsP99, double AllocatedBytes, double FirstDrawMs, string Timed, int WakeUpFrames,
         double WakeUpSeconds, double WakeUpFramesPerSecond, int QualityLevel, float RenderScale, double DrawCallMicroseconds, double DrawCallMicrosecondsP50);
 
@@ -54,10 +55,10 @@ public static class WindowHost
         var world = GameSession.Create(options, mix != null ? mix : new SilentAudioBackend());
         if (mix != null)
             mix.Warn = world.Log.Warning;
-        var building = Task.Run(() =>
-        {
-            GameSession.OpenFirstScene(world, options, scene);
-        });
+        // a thread of its own: the build takes most of the start, and a pool thread held that long leaves a machine
+        // with few cores no thread for the sound and sprite makers that the start also waits for
+        var building = Task.Factory.StartNew(() => GameSession.OpenFirstScene(world, options, scene), CancellationToken.None,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default);
         try
         {
             OpenWindow(vsync: !options.Bench);
@@ -136,6 +137,7 @@ public static class WindowHost
         figures = default;
         var frames = 0;
         var firstFrame = 0.0;
+        var firstView = 0.0;
         var firstDraw = 0.0;
         var saved = false;
         var benchClock = Stopwatch.StartNew();
@@ -182,7 +184,9 @@ public static class WindowHost
             frames++;
 
             if (frames == 1)
-                firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                firstFrame = SinceStart();
+            if (firstView == 0 && renderer.ViewDrawn)
+                firstView = SinceStart();
             if (options.Bench)
             {
                 // the figures are those of play: the start's frame and the wake-up before the player has control
@@ -209,7 +213,7 @@ public static class WindowHost
         {
             var counted = Math.Max(1, frameTimes.Count);
             var level = world.Render.QualityLevel;
-            figures = new WindowFigures(firstFrame, phases.PlayFramesPerSecond, drawCalls / (double)counted, triangles / (double)counted,
+            figures = new WindowFigures(firstFrame, firstView, phases.PlayFramesPerSecond, drawCalls / (double)counted, triangles / (double)counted,
                 frameTimes.Percentile(0.5), frameTimes.Percentile(0.99), allocations.Percentile(0.5), firstDraw, phases.Describe(),
                 phases.WakeUpFrames, phases.WakeUpSeconds, phases.WakeUpFramesPerSecond, level, QualityProfile.For(level).ResolutionScale,
                 drawTicks * 1e6 / Stopwatch.Frequency / Math.Max(1, drawCalls), drawMedians.Percentile(0.5));
@@ -224,16 +228,24 @@ public static class WindowHost
         return 0;
     }
 
+    private static double SinceStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
+    }
+
     private static void DrawFrame(World world, SceneRenderer renderer, UIRenderer ui, InputMapper input, int width, int height)
     {
         // the black screen of a wake-up or an ending covers the whole window: the view under it is not drawn, and
-        // the renderer takes the time to get the view ready
+        // the renderer takes the time to get the view ready; once it is, the view is drawn under the cover once, so
+        // the frame that first shows it does not stall
         var covered = ui.CoversWindow(new Vector2(width, height));
-        renderer.Prepare(viewShown: !covered);
-        if (!covered)
+        var drawView = !covered || renderer.ViewDue;
+        renderer.Prepare(viewShown: drawView);
+        if (drawView)
             renderer.RenderOffscreen(width, height);
         Raylib.BeginDrawing();
-        if (!covered)
+        if (drawView)
         {
             renderer.Present(width, height);
             DebugOverlay.Draw(world, renderer.Eye);

@@ -164,6 +164,9 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     private void WarmUpWhileCovered()
     {
+        // a scene built before the window had time to begin the warm-up begins it here
+        if (warmUp == null && !warmUpOver)
+            WarmUp();
         if (warmUp == null || (warmUp.Target is { } target && (!hasView || target.Id != view.Id)))
             return;
         var since = Stopwatch.GetTimestamp();
@@ -185,6 +188,7 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Prepare(bool viewShown = true)
     {
+        ViewDrawn = false;
         DrawCalls = 0;
         Triangles = 0;
         DrawTicks = 0;
@@ -214,6 +218,8 @@ public sealed class SceneRenderer : IDisposable
                 if (!statics.Holds(r))
                     Upsert(r);
             meshes.ReleaseBuiltExcept(world.Drawables.Renderers);
+            // the view is drawn next frame, which makes what it needs first: a speck now would only delay it
+            bakedNow = true;
         }
         else
         {
@@ -234,10 +240,11 @@ public sealed class SceneRenderer : IDisposable
             if (!warmUpOver)
                 EndWarmUp();
         }
-        else if (!warmUpOver)
+        else if (!warmUpOver && !bakedNow)
         {
             WarmUpWhileCovered();
         }
+        bakedNow = false;
     }
 
     /// <summary>
@@ -258,6 +265,29 @@ public sealed class SceneRenderer : IDisposable
         feedsShown.Clear();
         feedsSeen.Clear();
         reported.Clear();
+    }
+
+    /// <summary>
+    /// The scene's static set is on the card and its view has not been drawn yet: drawn now, under a cover that hides
+    /// it, it makes what the view needs (programs for its real textures, lights and targets), so the frame that first
+    /// shows it has nothing left to make. Ask before <see cref="Prepare"/>.
+    /// </summary>
+    public bool ViewDue => generation == world.SceneGeneration && viewDrawnFor != generation;
+
+    /// <summary>The last frame drew the scene's main view with its static set, shown or under a cover.</summary>
+    public bool ViewDrawn { get; private set; }
+
+    private int viewDrawnFor = -1;
+    private bool bakedNow;
+
+    private void DrawMainView(int width, int height)
+    {
+        DrawView(EngineCamera.Main(world), width, height, null);
+        if (generation == world.SceneGeneration)
+        {
+            viewDrawnFor = generation;
+            ViewDrawn = true;
+        }
     }
 
     /// <summary>Meshes and textures this renderer has on the card now, every scene's and the shared ones.</summary>
@@ -287,7 +317,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         EnsureView(w, h, width, height, smoothPresent);
         Raylib.BeginTextureMode(view);
-        DrawView(EngineCamera.Main(world), w, h, null);
+        DrawMainView(w, h);
         Raylib.EndTextureMode();
         presentFrom = view.Texture;
     }
@@ -339,7 +369,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            DrawView(EngineCamera.Main(world), width, height, null);
+            DrawMainView(width, height);
         }
     }
 
@@ -417,6 +447,10 @@ public sealed class SceneRenderer : IDisposable
             : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
             : a.State.CompareTo(b.State));
         var drawing = Stopwatch.GetTimestamp();
+        // the solid world covers what lies behind it: blending it would read back every pixel it writes for
+        // nothing, which a software renderer pays per pixel
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         shader.Begin();
         foreach (var q in opaque)
         {
@@ -430,6 +464,7 @@ public sealed class SceneRenderer : IDisposable
         shader.End();
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawParticles(cam3, frustum);
         sorted.Clear();

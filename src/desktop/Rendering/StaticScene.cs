@@ -138,15 +138,22 @@ public sealed class StaticScene : IDisposable
     /// A static renderer's triangles in its own space, with light-map coordinates when it has a light map, or with the
     /// baked light at each corner when it carries its light there.
     /// </summary>
-    private static MeshData PieceMesh(MeshRenderer r, MaterialKey key, Lightmap? lightmap, LightProbe? probe)
+    private static MeshData PieceMesh(MeshRenderer r, MaterialKey key, Lightmap? lightmap, LightProbe? probe) =>
+        PieceMesh(Placed.Of(r), key, lightmap, probe);
+
+    /// <summary>What a piece's triangles are made from, read from its renderer before they are made on other threads.</summary>
+    private readonly record struct Placed(FiveDays.Engine.Rendering.Mesh Mesh, Vector3 Scale, Matrix4x4 World, Vector4 ScaleOffset)
     {
-        var t = r.Transform;
-        var local = MeshFactory.Create(r.Mesh, t.LossyScale, key.Tiled);
+        public static Placed Of(MeshRenderer r) => new(r.Mesh, r.Transform.LossyScale, r.Transform.LocalToWorld, r.LightmapScaleOffset);
+    }
+
+    private static MeshData PieceMesh(Placed p, MaterialKey key, Lightmap? lightmap, LightProbe? probe)
+    {
+        var local = MeshFactory.Create(p.Mesh, p.Scale, key.Tiled);
         if (lightmap != null)
-            MeshFactory.AddLightmapUVs(local, r.Mesh.Shape, LightmapCharts.Layout(r.Mesh.Shape, t.LocalToWorld, lightmap.TexelSize)!,
-                r.LightmapScaleOffset);
+            MeshFactory.AddLightmapUVs(local, p.Mesh.Shape, LightmapCharts.Layout(p.Mesh.Shape, p.World, lightmap.TexelSize)!, p.ScaleOffset);
         else if (CarriesCornerLight(probe, key, lightmap))
-            AddCornerLight(local, t.LocalToWorld, probe);
+            AddCornerLight(local, p.World, probe);
         return local;
     }
 
@@ -216,12 +223,15 @@ public sealed class StaticScene : IDisposable
 
     private static List<StaticBatch<int>> Merge(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap? Lightmap)> statics, LightProbe? probe)
     {
+        // the scene is read on this thread (a transform works out its place when first asked); the triangles, and the
+        // light at the corners of round things (rays into the physics world, made ready for queries by the probe),
+        // are made on every core
+        var placed = statics.Select(s => Placed.Of(s.Renderer)).ToArray();
+        var meshes = new MeshData[statics.Count];
+        Parallel.For(0, statics.Count, i => meshes[i] = PieceMesh(placed[i], statics[i].Key, statics[i].Lightmap, probe));
         var pieces = new List<StaticPiece<int>>(statics.Count);
         for (var i = 0; i < statics.Count; i++)
-        {
-            var (r, key, lightmap) = statics[i];
-            pieces.Add(new StaticPiece<int>(i, key, PieceMesh(r, key, lightmap, probe), r.Transform.LocalToWorld, lightmap));
-        }
+            pieces.Add(new StaticPiece<int>(i, statics[i].Key, meshes[i], placed[i].World, statics[i].Lightmap));
         return StaticBatcher.Build(pieces);
     }
 

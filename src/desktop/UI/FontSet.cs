@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using FiveDays.Desktop.Rendering;
 using Raylib_cs;
 
 namespace FiveDays.Desktop.UI;
@@ -45,11 +46,7 @@ public sealed class FontSet : IDisposable
         var rgba = new byte[image.Width * image.Height * 4];
         Marshal.Copy((nint)image.Data, rgba, 0, rgba.Length);
         var (pixels, levels) = MipChain.Build(rgba, image.Width, image.Height);
-        var data = Raylib.MemAlloc((uint)pixels.Length);
-        Marshal.Copy(pixels, 0, (nint)data, pixels.Length);
-        var withLevels = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(withLevels);
-        Raylib.UnloadImage(withLevels);
+        var texture = RgbaTexture.Load(pixels, image.Width, image.Height, levels);
         Raylib.UnloadImage(image);
         Raylib.UnloadTexture(atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using FiveDays.Desktop.Rendering;
 using Raylib_cs;
 
 namespace FiveDays.Desktop.UI;
@@ -16,15 +16,20 @@ public sealed partial class SpriteCache : IDisposable
     private readonly Dictionary<string, Texture2D?> painted = new();
     private readonly List<Texture2D> owned = new();
 
-    // the shapes are painted on workers as soon as the cache exists, with their smaller levels
-    private readonly Dictionary<string, Task<(byte[] Pixels, int Levels)?>> painting = new();
+    // the shapes are painted on workers as soon as the cache exists, with their smaller levels; one that no worker
+    // has begun when it is needed is painted by the thread that needs it, which then never waits for a busy pool
+    private readonly Dictionary<string, Lazy<(byte[] Pixels, int Levels)?>> painting = new();
 
     public SpriteCache(string assetsFolder)
     {
         folder = Path.Combine(assetsFolder, "sprites");
         foreach (var name in SpritePainter.KnownNames)
             if (SpritePainter.Resolve(name) is { } shape && !painting.ContainsKey(shape))
-                painting[shape] = Task.Run(() => Paint(shape));
+            {
+                var job = new Lazy<(byte[] Pixels, int Levels)?>(() => Paint(shape), LazyThreadSafetyMode.ExecutionAndPublication);
+                painting[shape] = job;
+                ThreadPool.QueueUserWorkItem(static j => _ = j.Value, job, preferLocal: false);
+            }
     }
 
     private static (byte[] Pixels, int Levels)? Paint(string shape) =>
@@ -85,7 +90,7 @@ public sealed partial class SpriteCache : IDisposable
             return null;
         if (!painted.TryGetValue(shape, out var texture))
         {
-            var levels = painting.Remove(shape, out var job) ? job.Result : Paint(shape);
+            var levels = painting.Remove(shape, out var job) ? job.Value : Paint(shape);
             texture = levels is { } l ? Upload(l.Pixels, SpritePainter.Size, l.Levels) : null;
             if (texture.HasValue)
                 owned.Add(texture.Value);
@@ -94,13 +99,9 @@ public sealed partial class SpriteCache : IDisposable
         return texture;
     }
 
-    private static unsafe Texture2D Upload(byte[] rgba, int size, int levels)
+    private static Texture2D Upload(byte[] rgba, int size, int levels)
     {
-        var data = Raylib.MemAlloc((uint)rgba.Length);
-        Marshal.Copy(rgba, 0, (nint)data, rgba.Length);
-        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var texture = RgbaTexture.Load(rgba, size, size, levels);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

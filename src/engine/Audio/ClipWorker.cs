@@ -30,6 +30,9 @@ public sealed class ClipWorker
     // where this worker's calls so far lead in the kept calls; null once they have parted from what can be kept
     private ClipMemo.Node? at;
     private readonly List<Func<AudioClip>> skipped = new();
+    private readonly AssetCache? cache;
+    private readonly string set = "";
+    private bool saving;
 
     public ClipWorker()
     {
@@ -43,7 +46,10 @@ public sealed class ClipWorker
         if (kept == null)
             return;
         this.owner = owner;
-        memo = kept.GetOrAdd("clips/" + set, () => new ClipMemo());
+        cache = kept;
+        this.set = set;
+        // the first worker of a set in this run starts from what the last run kept in the folder
+        memo = kept.GetOrAdd("clips/" + set, () => ClipMemo.From(ClipFile.Read(kept, set, owner.GetType())));
         at = memo.Root;
     }
 
@@ -71,7 +77,56 @@ public sealed class ClipWorker
             skipped.Clear();
             var clip = Queue(make, name);
             at = call == null ? null : memo.Keep(at, call, clip);
+            if (call != null)
+                SaveWhenMade();
             return clip;
+        }
+    }
+
+    /// <summary>
+    /// Once every clip this worker was asked for so far is made, the set's calls go to the cache folder (waiting for
+    /// those other workers of the set are still making); call under the gate.
+    /// </summary>
+    private void SaveWhenMade()
+    {
+        if (saving || cache?.Folder == null)
+            return;
+        saving = true;
+        var tail = last;
+        tail.ContinueWith(_ => SaveIfIdle(tail), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    private void SaveIfIdle(Task seen)
+    {
+        lock (gate)
+        {
+            // more was asked for meanwhile: wait for that too, so one file is written for all of it
+            if (!ReferenceEquals(last, seen))
+            {
+                var tail = last;
+                tail.ContinueWith(_ => SaveIfIdle(tail), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+                return;
+            }
+            saving = false;
+        }
+        // one write at a time, each of all the set has kept: a later one never gives way to an older
+        lock (memo!.SaveGate)
+        {
+            var made = memo.Snapshot();
+            if (made.Count <= memo.Saved)
+                return;
+            try
+            {
+                foreach (var (_, _, clip) in made)
+                    _ = clip.Samples;
+            }
+            catch (Exception)
+            {
+                // a maker that failed is told where its clip is used; a set with a failed clip is made again next run
+                return;
+            }
+            if (ClipFile.Write(cache!, set, owner!.GetType(), made))
+                memo.Saved = made.Count;
         }
     }
 

@@ -106,10 +106,35 @@ public sealed class AssetCache
             return SetBytesLocked(name, contentKey, madeBy, parts);
     }
 
+    /// <summary>
+    /// The bytes in the folder under <paramref name="name"/>, as <see cref="TryGetBytes"/> finds them there, without
+    /// keeping them in memory: for a caller that keeps what it makes of them instead.
+    /// </summary>
+    public bool TryReadFile(string name, ulong contentKey, Type madeBy, [NotNullWhen(true)] out IReadOnlyList<byte[]>? parts)
+    {
+        parts = null;
+        return FileOf(name) is { } file && TryRead(file, contentKey, CodeOf(madeBy), out parts);
+    }
+
+    /// <summary>
+    /// Writes <paramref name="count"/> parts to the folder as <see cref="SetBytes"/> does, without keeping them in
+    /// memory; each part is asked for as it is written, so it need not be copied into an array first.
+    /// </summary>
+    public bool WriteFile(string name, ulong contentKey, Type madeBy, int count, Func<int, ReadOnlySpan<byte>> part)
+    {
+        lock (gate)
+            return WriteLocked(name, contentKey, CodeOf(madeBy), count, part);
+    }
+
     private bool SetBytesLocked(string name, ulong contentKey, Type madeBy, IReadOnlyList<byte[]> parts)
     {
         var code = CodeOf(madeBy);
         items[name] = new Kept(contentKey, code, parts);
+        return WriteLocked(name, contentKey, code, parts.Count, i => parts[i]);
+    }
+
+    private bool WriteLocked(string name, ulong contentKey, Guid code, int count, Func<int, ReadOnlySpan<byte>> partAt)
+    {
         if (FileOf(name) is not { } file)
             return false;
         // a temporary file of this process alone: two games starting at once each write their own
@@ -124,9 +149,10 @@ public sealed class AssetCache
                 w.Write(FormatVersion);
                 w.Write(contentKey);
                 w.Write(code.ToByteArray());
-                w.Write(parts.Count);
-                foreach (var part in parts)
+                w.Write(count);
+                for (var i = 0; i < count; i++)
                 {
+                    var part = partAt(i);
                     w.Write(part.Length);
                     w.Write(part);
                 }

@@ -359,14 +359,7 @@ public sealed class playerCaught : Component
 
     private void StopBody() => SetSpeeds(0f, 0f, 0f);
 
-    private void SetSpeeds(float forward, float backward, float side)
-    {
-        if (player.GetComponent<FPSControllerNEW>() is not { } body)
-            return;
-        body.forwardSpeed = forward;
-        body.backwardSpeed = backward;
-        body.sidestepSpeed = side;
-    }
+    private void SetSpeeds(float forward, float backward, float side) => player.GetComponent<FPSControllerNEW>()?.SetSpeeds(forward, backward, side);
 
     private void ClimbingStops()
     {

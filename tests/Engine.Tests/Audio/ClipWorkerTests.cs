@@ -119,6 +119,142 @@ public class ClipWorkerTests
         }
     }
 
+    /// <summary>
+    /// Waits until the set's file holds every clip <paramref name="ask"/> asks for: it is written on a worker once
+    /// they are made, and an earlier save of part of them may still be writing.
+    /// </summary>
+    private static void WaitForFile(string folder, Func<Bank, List<AudioClip>> ask)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < until)
+        {
+            // the probe reads a copy: what it makes and saves itself must not land in the folder under test
+            var copy = Directory.CreateTempSubdirectory("five-days-clips-probe-");
+            try
+            {
+                foreach (var file in Directory.EnumerateFiles(folder, "*.bin"))
+                    File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
+                var probe = new Bank(later: true, new AssetCache(copy.FullName));
+                Assert.All(ask(probe), c => Assert.NotEmpty(c.Samples));
+                if (probe.Made == 0)
+                    return;
+            }
+            finally
+            {
+                DeleteWhenWritten(copy);
+            }
+            Thread.Sleep(20);
+        }
+    }
+
+    [Fact]
+    public void TheNextRunTakesABanksClipsBackFromTheFolderWithoutMakingThem()
+    {
+        var folder = Directory.CreateTempSubdirectory("five-days-clips-");
+        try
+        {
+            var made = Ask(new Bank(later: true, new AssetCache(folder.FullName)));
+            WaitForFile(folder.FullName, Ask);
+            // a new cache on the same folder is the next run of the game
+            var again = new Bank(later: true, new AssetCache(folder.FullName));
+            var taken = Ask(again);
+            for (var i = 0; i < made.Count; i++)
+            {
+                Assert.Equal(made[i].Name, taken[i].Name);
+                Assert.Equal(made[i].SampleRate, taken[i].SampleRate);
+                Assert.Equal(made[i].Samples, taken[i].Samples);
+            }
+            Assert.Equal(0, again.Made);
+            // and a run that asks for more goes on drawing what a fresh bank would
+            List<AudioClip> More(Bank bank) => [.. Ask(bank), bank.Noise("f", 90), bank.Layered("g")];
+            var fresh = More(new Bank(later: false));
+            var parted = More(new Bank(later: true, new AssetCache(folder.FullName)));
+            for (var i = fresh.Count - 1; i >= 0; i--)
+                Assert.Equal(fresh[i].Samples, parted[i].Samples);
+        }
+        finally
+        {
+            DeleteWhenWritten(folder);
+        }
+    }
+
+    [Fact]
+    public void EveryBankOfOneSetTakesItsClipsBackFromTheFolder()
+    {
+        // the house makes several banks of one set, each asking for its own clips
+        var folder = Directory.CreateTempSubdirectory("five-days-clips-");
+        try
+        {
+            var first = new AssetCache(folder.FullName);
+            var made = Ask(new Bank(later: true, first));
+            WaitForFile(folder.FullName, Ask);
+            var other = AskOther(new Bank(later: true, first));
+            WaitForFile(folder.FullName, AskOther);
+            var next = new AssetCache(folder.FullName);
+            var (one, two) = (new Bank(later: true, next), new Bank(later: true, next));
+            Assert.Equal(made.Select(c => c.Samples), Ask(one).Select(c => c.Samples));
+            Assert.Equal(other.Select(c => c.Samples), AskOther(two).Select(c => c.Samples));
+            Assert.Equal((0, 0), (one.Made, two.Made));
+        }
+        finally
+        {
+            DeleteWhenWritten(folder);
+        }
+    }
+
+    [Theory]
+    // cut short inside a clip's samples, inside the list of calls, and a header of noise
+    [InlineData(-100)]
+    [InlineData(40)]
+    [InlineData(0)]
+    public void ADamagedFileIsMadeAgainAndWrittenAfresh(int cut)
+    {
+        var folder = Directory.CreateTempSubdirectory("five-days-clips-");
+        try
+        {
+            var made = Ask(new Bank(later: true, new AssetCache(folder.FullName)));
+            WaitForFile(folder.FullName, Ask);
+            var file = Directory.EnumerateFiles(folder.FullName, "sounds-*.bin").Single();
+            var bytes = File.ReadAllBytes(file);
+            if (cut == 0)
+                Random.Shared.NextBytes(bytes.AsSpan(0, 64));
+            File.WriteAllBytes(file, cut == 0 ? bytes : bytes[..(cut < 0 ? bytes.Length + cut : cut)]);
+            var again = new Bank(later: true, new AssetCache(folder.FullName));
+            var remade = Ask(again);
+            for (var i = remade.Count - 1; i >= 0; i--)
+                Assert.Equal(made[i].Samples, remade[i].Samples);
+            Assert.True(again.Made > 0);
+            // the remade set replaced the damaged file
+            var until = DateTime.UtcNow.AddSeconds(20);
+            while (new FileInfo(file).Length != bytes.Length && DateTime.UtcNow < until)
+                Thread.Sleep(10);
+            var third = new Bank(later: true, new AssetCache(folder.FullName));
+            Assert.All(Ask(third), c => Assert.NotEmpty(c.Samples));
+            Assert.Equal(0, third.Made);
+        }
+        finally
+        {
+            DeleteWhenWritten(folder);
+        }
+    }
+
+    /// <summary>A save still being written keeps putting its temporary file in the folder.</summary>
+    private static void DeleteWhenWritten(DirectoryInfo folder)
+    {
+        for (var i = 0; ; i++)
+        {
+            try
+            {
+                folder.Delete(true);
+                return;
+            }
+            catch (IOException) when (i < 100)
+            {
+                Thread.Sleep(20);
+            }
+        }
+    }
+
     [Fact]
     public void OneMakerWithOtherArgumentsIsAnotherCall()
     {

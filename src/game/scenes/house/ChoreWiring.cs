@@ -80,14 +80,7 @@ public static class ChoreWiring
         var desk = plan.Object(Monitors.Desk);
         var sounds = new ChoreSounds(h.World.Assets);
 
-        // the system's parts join the house's other update order here, after the hubs' and the chores' own
-        var latch = desk.AddComponent<camController>();
-        latch.switchButton = lever;
-        var panel = desk.AddComponent<CameraSounds>();
-        panel.turnOnCameras = sounds.TurnOnCameras();
-        panel.switchCam = sounds.SwitchCam();
-
-        var cams = h.GameController.AddComponent<cameraController>();
+        var cams = h.GameController.Required<cameraController>();
         cams.camButton = lever;
         cams.camChangeButton = change;
         cams.camSwitchButton = lever;
