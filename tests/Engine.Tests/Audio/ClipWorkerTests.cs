@@ -218,15 +218,17 @@ public class ClipWorkerTests
             var bytes = File.ReadAllBytes(file);
             if (cut == 0)
                 Random.Shared.NextBytes(bytes.AsSpan(0, 64));
-            File.WriteAllBytes(file, cut == 0 ? bytes : bytes[..(cut < 0 ? bytes.Length + cut : cut)]);
+            var damaged = cut == 0 ? bytes : bytes[..(cut < 0 ? bytes.Length + cut : cut)];
+            File.WriteAllBytes(file, damaged);
             var again = new Bank(later: true, new AssetCache(folder.FullName));
             var remade = Ask(again);
             for (var i = remade.Count - 1; i >= 0; i--)
                 Assert.Equal(made[i].Samples, remade[i].Samples);
             Assert.True(again.Made > 0);
-            // the remade set replaced the damaged file
+            // the remade set replaced the damaged file (a noisy header keeps the length, so compare the bytes;
+            // the new file is moved into place whole)
             var until = DateTime.UtcNow.AddSeconds(20);
-            while (new FileInfo(file).Length != bytes.Length && DateTime.UtcNow < until)
+            while (File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged) && DateTime.UtcNow < until)
                 Thread.Sleep(10);
             var third = new Bank(later: true, new AssetCache(folder.FullName));
             Assert.All(Ask(third), c => Assert.NotEmpty(c.Samples));
