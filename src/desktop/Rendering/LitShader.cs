@@ -351,9 +351,7 @@ public sealed class LitShader : IDisposable
     /// <summary>Before a run of <see cref="Draw"/> calls: nothing the library bound is assumed to be still bound.</summary>
     public void Begin()
     {
-        boundProgram = 0;
-        boundTexture = 0;
-        boundLightmap = 0;
+        ForgetBindings();
         Rlgl.ActiveTextureSlot(0);
     }
 
@@ -400,9 +398,7 @@ public sealed class LitShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        boundProgram = 0;
-        boundTexture = 0;
-        boundLightmap = 0;
+        ForgetBindings();
     }
 
     /// <summary>
@@ -414,9 +410,7 @@ public sealed class LitShader : IDisposable
     /// <summary>The library bound its own program and textures and set values on the program it drew with.</summary>
     public void AfterLibraryDraw()
     {
-        boundProgram = 0;
-        boundTexture = 0;
-        boundLightmap = 0;
+        ForgetBindings();
         foreach (var v in variants)
             if (v is { Instanced: true })
                 v.HasSurface = false;
@@ -471,6 +465,14 @@ public sealed class LitShader : IDisposable
         v.HasSurface = true;
         v.LastSurface = surface;
         return v;
+    }
+
+    // someone else drew or will draw: what is bound on the card is no longer known
+    private void ForgetBindings()
+    {
+        boundProgram = 0;
+        boundTexture = 0;
+        boundLightmap = 0;
     }
 
     private unsafe void SetVec2(int loc, Vector2 value)

@@ -447,6 +447,10 @@ public sealed class SceneRenderer : IDisposable
             : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
             : a.State.CompareTo(b.State));
         var drawing = Stopwatch.GetTimestamp();
+        // the solid world covers what lies behind it: blending it would read back every pixel it writes for
+        // nothing, which a software renderer pays per pixel
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         shader.Begin();
         foreach (var q in opaque)
         {
@@ -460,6 +464,7 @@ public sealed class SceneRenderer : IDisposable
         shader.End();
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawParticles(cam3, frustum);
         sorted.Clear();

@@ -126,11 +126,12 @@ internal sealed class ShaderWarmUp : IDisposable
         for (var i = 0; i < count; i++)
             lights.Add(new LightInfo(LightKind.Point, new Vector3(0f, 0f, -1f - i), Vector3.UnitZ, Vector3.One, 5f, -2f));
         shader.SetLights(lights);
-        if (!depthWrites)
-        {
-            Rlgl.DrawRenderBatchActive();
+        // the solid pass draws without blending, the see-through one blends without writing depth
+        Rlgl.DrawRenderBatchActive();
+        if (depthWrites)
+            Rlgl.DisableColorBlend();
+        else
             Rlgl.DisableDepthMask();
-        }
         var surface = new LitShader.Surface(Vector4.One, Vector3.Zero, new Vector3(gloss, 0f, 0f), Vector4.One);
         // a speck far smaller than a pixel of the view: nothing of it shows before the first frame clears the view
         var model = Matrix4x4.CreateScale(1e-4f);
@@ -149,7 +150,9 @@ internal sealed class ShaderWarmUp : IDisposable
             shader.End();
         }
         Rlgl.DrawRenderBatchActive();
-        if (!depthWrites)
+        if (depthWrites)
+            Rlgl.EnableColorBlend();
+        else
             Rlgl.EnableDepthMask();
     }
 

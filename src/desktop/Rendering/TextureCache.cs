@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineRenderTexture = FiveDays.Engine.Rendering.RenderTexture;
 using EngineTexture = FiveDays.Engine.Rendering.Texture;
@@ -103,13 +102,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>A small light map of no scene, on the card as the real ones are: for warming up the programs that read them.</summary>
     public Texture2D StandInLightmap() => UploadLightmap(new byte[4 * 4 * 4], 4, 4);
 
-    private static unsafe Texture2D UploadLightmap(byte[] pixels, int width, int height)
+    private static Texture2D UploadLightmap(byte[] pixels, int width, int height)
     {
-        var data = Raylib.MemAlloc((uint)pixels.Length);
-        Marshal.Copy(pixels, 0, (nint)data, pixels.Length);
-        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var texture = RgbaTexture.Load(pixels, width, height, 1);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
@@ -160,13 +155,9 @@ public sealed class TextureCache : IDisposable
         return (all, levels);
     }
 
-    private static unsafe Texture2D Upload(byte[] rgba, int size, int levels)
+    private static Texture2D Upload(byte[] rgba, int size, int levels)
     {
-        var data = Raylib.MemAlloc((uint)rgba.Length);
-        Marshal.Copy(rgba, 0, (nint)data, rgba.Length);
-        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var texture = RgbaTexture.Load(rgba, size, size, levels);
         if (levels > 1)
             Smooth(texture);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);

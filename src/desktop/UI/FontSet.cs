@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using FiveDays.Desktop.Rendering;
 using Raylib_cs;
 
 namespace FiveDays.Desktop.UI;
@@ -80,11 +81,7 @@ public sealed class FontSet : IDisposable
         }
         if (atlas != null)
         {
-            var data = Raylib.MemAlloc((uint)atlas.Pixels.Length);
-            Marshal.Copy(atlas.Pixels, 0, (nint)data, atlas.Pixels.Length);
-            var image = new Image { Data = data, Width = atlas.Width, Height = atlas.Height, Mipmaps = atlas.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
+            var texture = RgbaTexture.Load(atlas.Pixels, atlas.Width, atlas.Height, atlas.Levels);
             if (texture.Id != 0)
             {
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

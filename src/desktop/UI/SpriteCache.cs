@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using FiveDays.Desktop.Rendering;
 using Raylib_cs;
 
 namespace FiveDays.Desktop.UI;
@@ -99,13 +99,9 @@ public sealed partial class SpriteCache : IDisposable
         return texture;
     }
 
-    private static unsafe Texture2D Upload(byte[] rgba, int size, int levels)
+    private static Texture2D Upload(byte[] rgba, int size, int levels)
     {
-        var data = Raylib.MemAlloc((uint)rgba.Length);
-        Marshal.Copy(rgba, 0, (nint)data, rgba.Length);
-        var image = new Image { Data = data, Width = size, Height = size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var texture = RgbaTexture.Load(rgba, size, size, levels);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

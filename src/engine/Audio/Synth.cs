@@ -147,6 +147,23 @@ public static class Synth
         return s;
     }
 
+    /// <summary>
+    /// The sound shortened by its crossfade (a quarter second, at most a quarter of it), the end fading into the start,
+    /// so that a loop has no click where it wraps.
+    /// </summary>
+    public static float[] LoopSeam(float[] samples, int rate = DefaultRate)
+    {
+        var fade = Math.Min(samples.Length / 4, rate / 4);
+        var s = new float[samples.Length - fade];
+        Array.Copy(samples, s, s.Length);
+        for (var i = 0; i < fade; i++)
+        {
+            var k = i / (float)fade;
+            s[i] = samples[i] * k + samples[s.Length + i] * (1f - k);
+        }
+        return s;
+    }
+
     public static AudioClip Scale(AudioClip clip, float gain, string? name = null)
     {
         var s = new float[clip.Samples.Length];

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The old man's ragdoll fades: his dark eyes go at once, his body fades; the key is gone once taken.</summary>
@@ -11,7 +13,7 @@ public abstract class BrumlekRagdollFadeBase : RagdollFadeBase
             SecurityKey.SetActive(false);
     }
 
-    protected override EnemyRespawn? FindController(GameObject hub) => hub.GetComponent<brumlekRestart>();
+    protected override EnemyRespawn FindController(GameObject hub) => hub.Required<brumlekRestart>();
 
     protected override void SwitchPartsOff() => Bat.SetActive(false);
 

@@ -14,7 +14,7 @@ public sealed class CrowGuard : Component
 
     private bool present;
 
-    public override void OnEnable() => present = item != null && !item.IsDestroyed;
+    public override void OnEnable() => present = !item.IsDestroyed;
 
     public override void Update()
     {

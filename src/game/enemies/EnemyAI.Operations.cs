@@ -2,6 +2,7 @@ using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -104,7 +105,7 @@ public abstract partial class EnemyAI
                 SetAgentSpeed(0f);
                 yield break;
             }
-            playerHukaKnapp.GetComponent<playerCrawl>()?.standUp();
+            playerHukaKnapp.Required<playerCrawl>().standUp();
             playerHukaKnappParent.SetActive(false);
             if (!Moving)
                 CrossFade("idle");
@@ -133,27 +134,25 @@ public abstract partial class EnemyAI
             yield break;
         }
         SetHeadLook(false);
-        var babyBrain = baby.GetComponent<EnemyAIBaby>();
-        if (babyBrain != null)
-            babyBrain.playerDead = true;
+        baby.Required<EnemyAIBaby>().playerDead = true;
         SetOtherHasPlayerOnOther(true);
-        playerHukaKnapp.GetComponent<playerCrawl>()?.standUp();
+        playerHukaKnapp.Required<playerCrawl>().standUp();
         playerHukaKnappParent.SetActive(false);
         CrossFade(Profile.CaptureClip);
         if (manager != null)
             TakePlayer(manager);
         OnFullCapture();
-        if (Nightmare && Fader != null)
+        if (Nightmare)
         {
             SetFaderHunting(false);
             Fader.hagvorSmackPlayer = true;
             Fader.playerCaught = true;
         }
         yield return new WaitForSeconds(0.6f);
-        playerSounds.GetComponent<soundEffects>()?.playerGetHit();
+        playerSounds.Required<soundEffects>().playerGetHit();
         yield return new WaitForSeconds(0.3f);
         SetHeadLook(true);
-        gameController.GetComponent<playerInBeartrap>()?.playerHit();
+        gameController.Required<playerInBeartrap>().playerHit();
         number = Draw(1, 18);
         newNav();
         hagvorIsFollow = false;
@@ -168,8 +167,8 @@ public abstract partial class EnemyAI
     {
         if (!playerGetCaught)
             return;
-        var underBed = gameController.GetComponent<playerCaughtUnderBed>();
-        underBed?.StartCoroutine(underBed.EndDayUnderBed());
+        var underBed = gameController.Required<playerCaughtUnderBed>();
+        underBed.StartCoroutine(underBed.EndDayUnderBed());
     }
 
     public virtual IEnumerator resetLockedDoorSee()
@@ -187,14 +186,13 @@ public abstract partial class EnemyAI
 
     public virtual void hagvorHitByGun() => KnockOut(hagvorForceRagdoll, shot: true);
 
-    public virtual void hagvorHitByIronLady() => KnockOut(hagvorIronLadyRagdoll ?? hagvorRagdoll, shot: false);
+    public virtual void hagvorHitByIronLady() => KnockOut(hagvorIronLadyRagdoll, shot: false);
 
     private void KnockOut(Template ragdoll, bool shot)
     {
         if (gameController.GetComponent<playerDead>() is { endSceneRunning: true })
             return;
-        if (ragdoll != null)
-            ClearOfMe(World.Instantiate(ragdoll, Transform.Position, Transform.Rotation));
+        ClearOfMe(World.Instantiate(ragdoll, Transform.Position, Transform.Rotation));
         hagvorDisaper.SetActive(false);
         LetPlayerThrough(true);
         ShowDefeatText(shot);
@@ -235,17 +233,15 @@ public abstract partial class EnemyAI
             Difficulty.Extreme or 5 => shot ? hagvorGoneExtremeShotText : hagvorGoneExtremeText1,
             _ => null,
         };
-        var gone = text?.GetComponent<HagvorGoneText>();
-        if (gone != null)
-            gone.textOnOff = true;
+        if (text != null)
+            text.Required<HagvorGoneText>().textOnOff = true;
     }
 
     /// <summary>The hunt fader's flags and the one-time knock-out start shared by every hit kind.</summary>
     protected void KnockOutOnce(bool tagUntagged, string? clip, Action action)
     {
         SetFaderHunting(false);
-        if (Fader != null)
-            Fader.hagvorDead = true;
+        Fader.hagvorDead = true;
         if (ragdollSpawn)
             return;
         ragdollSpawn = true;

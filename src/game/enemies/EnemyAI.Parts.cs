@@ -38,7 +38,7 @@ public abstract partial class EnemyAI
         boneController.Enabled = on;
     }
 
-    protected fadeUpDownHagvorHunt? Fader => HagvorHuntMusicHolder.GetComponent<fadeUpDownHagvorHunt>();
+    protected fadeUpDownHagvorHunt Fader => HagvorHuntMusicHolder.Required<fadeUpDownHagvorHunt>();
 
     /// <summary>Turns the body about the vertical axis toward a point by at most <paramref name="maxRadians"/>.</summary>
     protected void TurnToward(Vector3 point, float maxRadians)

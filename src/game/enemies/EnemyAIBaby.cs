@@ -115,7 +115,7 @@ public sealed class EnemyAIBaby : Component
         if (!HitFlag)
             Alive(dt);
         CaughtPlayer();
-        if (target != null && !HitFlag)
+        if (!HitFlag)
             Navigate();
     }
 

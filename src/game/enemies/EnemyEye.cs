@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The old woman's eye, on "HagvorEyes".</summary>
@@ -5,5 +7,5 @@ public sealed class EnemyEye : EnemySight
 {
     public GameObject hagvor = null!;
 
-    protected override EnemyAI? Brain => hagvor.GetComponent<EnemyAIHagvor>();
+    protected override EnemyAI Brain => hagvor.Required<EnemyAIHagvor>();
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The old man's eye.</summary>
@@ -5,5 +7,5 @@ public sealed class EnemyEyeBrumlek : EnemySight
 {
     public GameObject brumlek = null!;
 
-    protected override EnemyAI? Brain => brumlek.GetComponent<EnemyAIBrumlek>();
+    protected override EnemyAI Brain => brumlek.Required<EnemyAIBrumlek>();
 }

@@ -18,7 +18,7 @@ public abstract class EnemySight : Component
     public float seeRange;
     public GameObject playerCrouch = null!;
 
-    protected abstract EnemyAI? Brain { get; }
+    protected abstract EnemyAI Brain { get; }
 
     public override void Start()
     {
@@ -30,8 +30,6 @@ public abstract class EnemySight : Component
     public override void Update()
     {
         var brain = Brain;
-        if (brain == null)
-            return;
         if (brain.IsHidden)
         {
             brain.seePlayer = false;
@@ -74,13 +72,10 @@ public abstract class EnemySight : Component
     }
 
     /// <summary>
-    /// Where a point lies in a camera's view: x and y from 0 to 1 across it, z the depth in front. Without a
-    /// camera the eye looks straight ahead along its own transform with a 60° view.
+    /// Where a point lies in a camera's view: x and y from 0 to 1 across it, z the depth in front.
     /// </summary>
-    public static Vector3 ViewportPoint(Camera? camera, Vector3 world)
+    public static Vector3 ViewportPoint(Camera camera, Vector3 world)
     {
-        if (camera == null)
-            return new Vector3(0.5f, 0.5f, 1f);
         var t = camera.Transform;
         var local = Vector3.Transform(world - t.Position, Quaternion.Inverse(t.Rotation));
         var depth = -local.Z;

@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -68,7 +69,7 @@ public sealed class HagvorBreak : Component
                 body.IsKinematic = false;
             piece.Transform.SetParent(null, true);
         }
-        GetComponent<AudioSource>()?.PlayOneShot(crashLjud, 1f);
+        GameObject.Required<AudioSource>().PlayOneShot(crashLjud, 1f);
     }
 
     // cleared away before its pieces are gone (the game over, the car's ending), it takes the loose ones with it

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -12,12 +13,8 @@ public sealed class HagvorCloseSensor : Component
     {
         if (!other.GameObject.CompareTag(Tags.Player))
             return;
-        var body = hagvor.GetComponent<Collider>();
-        if (body != null)
-            body.Enabled = true;
-        var eye = hagvorEye.GetComponent<EnemyEye>();
-        if (eye != null)
-            eye.Enabled = true;
+        hagvor.Required<Collider>().Enabled = true;
+        hagvorEye.Required<EnemyEye>().Enabled = true;
         GameObject.SetActive(false);
     }
 }

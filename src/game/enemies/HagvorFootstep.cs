@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -19,6 +20,6 @@ public sealed class HagvorFootstep : Component
             return;
         var clip = ClipPick.Any(World.Random, walkGrus ? footstepGrusHagvor : footstepHagvor);
         if (clip != null)
-            GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
+            GameObject.Required<AudioSource>().PlayOneShot(clip, 1f);
     }
 }

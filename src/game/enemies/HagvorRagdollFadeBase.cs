@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The old woman's ragdoll fades: her eyes, teeth, legs and brows go at once, her body and hair fade.</summary>
@@ -10,7 +12,7 @@ public abstract class HagvorRagdollFadeBase : RagdollFadeBase
     public GameObject Eyes = null!;
     public GameObject Tand = null!;
 
-    protected override EnemyRespawn? FindController(GameObject hub) => hub.GetComponent<hagvorRestart>();
+    protected override EnemyRespawn FindController(GameObject hub) => hub.Required<hagvorRestart>();
 
     // a baby that is not about as she falls is not told she has gone
     private bool babyAbout;

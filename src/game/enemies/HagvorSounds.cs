@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -16,9 +17,9 @@ public sealed class HagvorSounds : Component
     private void Say(AudioClip[] lines)
     {
         var clip = ClipPick.Any(World.Random, lines);
-        var source = GetComponent<AudioSource>();
-        if (clip == null || source == null)
+        if (clip == null)
             return;
+        var source = GameObject.Required<AudioSource>();
         source.Clip = clip;
         source.Play();
     }

@@ -13,10 +13,8 @@ public static class NoiseMarker
     public const float OldMarkerSeconds = 0.5f;
 
     /// <summary>Places a copy of the template at the noise; returns it. <paramref name="name"/> is the copy's name.</summary>
-    public static GameObject? Place(World world, Template marker, Vector3 at, Quaternion rotation, string name = ObjectNames.NoiseMarker)
+    public static GameObject Place(World world, Template marker, Vector3 at, Quaternion rotation, string name = ObjectNames.NoiseMarker)
     {
-        if (marker == null)
-            return null;
         // the markers are copies, each noise's own: only their names find the ones standing
         var current = world.Find(name);
         if (current != null)

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -9,10 +10,8 @@ namespace FiveDays.Game.Enemies;
 public static class NoiseRules
 {
     /// <summary>Writes the first <paramref name="flags"/> heard-an-object flags, in their fixed order.</summary>
-    public static void Hear(EnemyAI? brain, int flags)
+    public static void Hear(EnemyAI brain, int flags)
     {
-        if (brain == null)
-            return;
         brain.hagvorHearObject = true;
         if (flags >= 2)
             brain.startTimerSearch = false;
@@ -24,7 +23,7 @@ public static class NoiseRules
             brain.timerSearch = 0f;
     }
 
-    public static EnemyAI? Brain(GameObject root) => root.GetComponent<EnemyAI>();
+    public static EnemyAI Brain(GameObject root) => root.Required<EnemyAI>();
 
     /// <summary>Only the old man plays: her flags are left alone (read at the noise itself).</summary>
     public static bool HerMuted(World world) => world.Settings.GetInt(SettingKeys.EnemyMode) == EnemyMode.OnlyBrumlek;
@@ -43,7 +42,7 @@ public static class NoiseRules
     public static void Play(Component on, AudioClip? clip)
     {
         if (clip != null)
-            on.GetComponent<AudioSource>()?.PlayOneShot(clip);
+            on.GameObject.Required<AudioSource>().PlayOneShot(clip);
     }
 
     /// <summary>The prop lies still where it fell: its colliders off and its body kinematic, so nobody trips on it.</summary>

@@ -36,7 +36,7 @@ public abstract class RagdollFadeBase : Component
     /// <summary>The long countdown follows (a shot), or the short one.</summary>
     protected abstract bool ShotCountdown { get; }
 
-    protected abstract EnemyRespawn? FindController(GameObject hub);
+    protected abstract EnemyRespawn FindController(GameObject hub);
 
     /// <summary>The parts that cannot fade and are switched off for the fade.</summary>
     protected abstract void SwitchPartsOff();
@@ -72,8 +72,8 @@ public abstract class RagdollFadeBase : Component
 
     public override void Update()
     {
-        controller ??= FindController(gameController);
-        if (controller is { playerDead: true })
+        var respawn = controller ??= FindController(gameController);
+        if (respawn.playerDead)
             ragdollFade = true;
         if (!ragdollFade)
             return;
@@ -91,18 +91,15 @@ public abstract class RagdollFadeBase : Component
         if (timerCount >= 0f)
             return;
         ragdollFade = false;
-        if (controller != null)
+        if (ShotCountdown)
         {
-            if (ShotCountdown)
-            {
-                controller.setTime2();
-                controller.startTimer2 = true;
-            }
-            else
-            {
-                controller.setTime();
-                controller.startTimer = true;
-            }
+            respawn.setTime2();
+            respawn.startTimer2 = true;
+        }
+        else
+        {
+            respawn.setTime();
+            respawn.startTimer = true;
         }
         Destroy(GameObject);
     }

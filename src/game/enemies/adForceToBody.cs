@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>On a shot ragdoll: the shot throws it away from the player as it falls.</summary>
@@ -12,6 +14,6 @@ public sealed class adForceToBody : Component
         // a player switched off (in bed, at the end of a day) pushes nothing
         if (!player.Exists() || !player.ActiveInHierarchy)
             return;
-        GetComponent<Rigidbody>()?.AddForce((Transform.Position - player.Transform.Position) * Push);
+        GameObject.Required<Rigidbody>().AddForce((Transform.Position - player.Transform.Position) * Push);
     }
 }

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -10,6 +11,6 @@ public sealed class boxFall : Component
     public override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Terrain))
-            GetComponent<AudioSource>()?.PlayOneShot(boxLjud, 1f);
+            GameObject.Required<AudioSource>().PlayOneShot(boxLjud, 1f);
     }
 }

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -14,6 +15,6 @@ public sealed class disableKinematic : Component
             return;
         done = true;
         NoiseRules.Release(GameObject, other);
-        GetComponent<AudioSource>()?.PlayOneShot(sound, 1f);
+        GameObject.Required<AudioSource>().PlayOneShot(sound, 1f);
     }
 }

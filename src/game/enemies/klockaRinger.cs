@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The clock that strikes when told: its sound once and its clip "Klocka".</summary>
@@ -13,7 +15,7 @@ public sealed class klockaRinger : Component
         if (!startKlock)
             return;
         startKlock = false;
-        GetComponent<AudioSource>()?.PlayOneShot(klockljud);
-        GetComponent<Animation>()?.Play(StrikeClip);
+        GameObject.Required<AudioSource>().PlayOneShot(klockljud);
+        GameObject.Required<Animation>().Play(StrikeClip);
     }
 }

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -10,6 +11,6 @@ public sealed class ragdollFallSound : Component
     public override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Golv))
-            GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud, 1f);
+            GameObject.Required<AudioSource>().PlayOneShot(ObjectLjud, 1f);
     }
 }

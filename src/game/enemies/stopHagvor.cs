@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;
 
@@ -36,6 +37,6 @@ public sealed class stopHagvor : Component
         if (plank.GetComponent<Rigidbody>() is { } body)
             body.IsKinematic = false;
         plank.Tag = FallenPlankTag;
-        GetComponent<AudioSource>()?.PlayOneShot(taBortPlanka);
+        GameObject.Required<AudioSource>().PlayOneShot(taBortPlanka);
     }
 }

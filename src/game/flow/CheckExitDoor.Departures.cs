@@ -1,6 +1,7 @@
 using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Flow;
 
@@ -78,7 +79,7 @@ public sealed partial class CheckExitDoor
     private bool boatLeaving;
     private bool helicopterStarted;
 
-    private InventoryController? Inventory => InventoryController.GetComponent<InventoryController>();
+    private InventoryController Inventory => InventoryController.Required<InventoryController>();
 
     /// <summary>The boat's start button: what is still missing, in order, else the boat leaves.</summary>
     public void checkTheBoat()
@@ -93,7 +94,7 @@ public sealed partial class CheckExitDoor
             BoatHint(needOpenGateFirts);
             return;
         }
-        if (Inventory is not { haveboatKey: true })
+        if (!Inventory.haveboatKey)
         {
             BoatHint(needBoatKeyText);
             return;
@@ -191,7 +192,7 @@ public sealed partial class CheckExitDoor
             CantStartTheHelicopterYetText.SetActive(true);
             return;
         }
-        if (Inventory is not { havehelicopterKey: true })
+        if (!Inventory.havehelicopterKey)
         {
             needHelicopterKeyText.SetActive(true);
             return;
@@ -265,14 +266,14 @@ public sealed partial class CheckExitDoor
         yield return new WaitForSeconds(10f);
         sparks.SetActive(true);
         yield return new WaitForSeconds(1f);
-        helicopterRotorAnim.GetComponent<Animation>()?.Stop(RotorClip);
+        helicopterRotorAnim.Required<Animation>().Stop(RotorClip);
         helicopterRotorAnim.Transform.LocalRotation = Quaternion.Identity;
 
-        helicopterShakeAnim.GetComponent<Animation>()?.Stop(ShakeClip);
+        helicopterShakeAnim.Required<Animation>().Stop(ShakeClip);
         yield return new WaitForSeconds(1f);
 
         blackScreenTexture.CrossFadeAlpha(1f, BlackFadeSeconds, false);
-        Inventory?.CheckInventory();
+        Inventory.CheckInventory();
         LookOff();
         yield return new WaitForSeconds(1f);
         yield return new WaitForSeconds(4f);
@@ -281,7 +282,7 @@ public sealed partial class CheckExitDoor
         PlayerInsideHeli.SetActive(false);
         player.SetActive(true);
         // he climbed out of the wreck, not out through the get-in button: he no longer sits in the cockpit
-        inOutHelicopterButton.GetComponent<HelicopterEyes>()?.LeftByCrash();
+        inOutHelicopterButton.Required<HelicopterEyes>().LeftByCrash();
         LookOff();
         if (footstepScriptHolder.GetComponent<Animation>() is { } view && view["babyBite"] is { } stagger)
         {
@@ -340,8 +341,8 @@ public sealed partial class CheckExitDoor
 
     private static AnimationState? Play(GameObject go, string clip)
     {
-        var clips = go.GetComponent<Animation>();
-        if (clips == null || !clips.Play(clip))
+        var clips = go.Required<Animation>();
+        if (!clips.Play(clip))
             return null;
         return clips[clip];
     }

@@ -105,7 +105,7 @@ public sealed partial class CheckExitDoor : Component
             her.Enabled = false;
         if (Brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
             him.Enabled = false;
-        footstepScriptHolder.GetComponent<Footsteps>()?.stopwalk();
+        footstepScriptHolder.Required<Footsteps>().stopwalk();
         if (player.GetComponent<FPSControllerNEW>() is { } body)
         {
             body.forwardSpeed = 0f;
@@ -114,7 +114,7 @@ public sealed partial class CheckExitDoor : Component
         }
         playerStopscript.Enabled = false;
         HideControls();
-        soundHolder.GetComponent<soundEffects>()?.openExitDoor();
+        soundHolder.Required<soundEffects>().openExitDoor();
         blackScreenTexture.CrossFadeAlpha(1f, BlackFadeSeconds, false);
 
         yield return new WaitForSeconds(ExitSeconds);

@@ -5,7 +5,7 @@ using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Flow;
 
-/// <summary>The reset steps both ends of a day share.</summary>
+/// <summary>The reset steps both ends of a day share, and those the capture manager and the new day share with them.</summary>
 public static class DayReset
 {
     /// <summary>Plays a clip from its start at speed −50: it rewinds to its first frame and holds it.</summary>
@@ -31,6 +31,46 @@ public static class DayReset
             use.playerTaken = taken;
         if (pickUpHolder.GetComponent<PickUp>() is { } pick)
             pick.playerTaken = taken;
+    }
+
+    /// <summary>The brain no longer holds the player under any bed.</summary>
+    public static void ClearUnderBed(EnemyAI enemy)
+    {
+        enemy.playerHidingUnderBed = false;
+        enemy.hidingUnderBed1 = false;
+        enemy.hidingUnderBed2 = false;
+        enemy.hidingUnderBed3 = false;
+        enemy.hidingUnderBed4 = false;
+    }
+
+    /// <summary>
+    /// The player's head bob and footsteps tire with the days: the second day's from day 2, the third's from day 3;
+    /// other days leave them as they are.
+    /// </summary>
+    public static void PaceForDay(int day, GameObject player, GameObject footstepHolder)
+    {
+        var body = player.GetComponent<FPSControllerNEW>();
+        var steps = footstepHolder.GetComponent<Footsteps>();
+        if (day == 2)
+        {
+            if (body != null)
+                body.day2 = true;
+            if (steps != null)
+                steps.day2 = true;
+        }
+        else if (day == 3)
+        {
+            if (body != null)
+            {
+                body.day2 = false;
+                body.day3 = true;
+            }
+            if (steps != null)
+            {
+                steps.day2 = false;
+                steps.day3 = true;
+            }
+        }
     }
 
     /// <summary>Only the enemies that play in the stored enemy mode go back to their start places.</summary>
@@ -104,8 +144,8 @@ public static class DayReset
                 continue;
             water.playerCaught = false;
             water.playerFaceMonster = false;
-            water.monster?.SetActive(false);
-            water.monsterSound?.SetActive(false);
+            water.monster.SetActive(false);
+            water.monsterSound.SetActive(false);
         }
     }
 

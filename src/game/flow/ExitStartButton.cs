@@ -1,4 +1,5 @@
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Flow;
 
@@ -16,10 +17,10 @@ public abstract class ExitStartButton : Component
 
     public void TaskOnClick()
     {
-        gameController.GetComponent<InventoryController>()?.NoText();
+        gameController.Required<InventoryController>().NoText();
         if (gameController.GetComponent<CheckExitDoor>() is { } exits)
             TryToLeave(exits);
-        sound.GetComponent<soundEffects>()?.clickStartButton();
+        sound.Required<soundEffects>().clickStartButton();
     }
 
     protected abstract void TryToLeave(CheckExitDoor exits);

@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Flow;
 
@@ -39,7 +40,7 @@ public sealed class HelicopterEyes : GetInButton
     protected override void GotIn()
     {
         StartButton.SetActive(true);
-        Sounds?.InOutHeli();
+        Sounds.InOutHeli();
         if (showTextOnes)
             return;
         var exits = gameController.GetComponent<CheckExitDoor>();
@@ -54,8 +55,8 @@ public sealed class HelicopterEyes : GetInButton
     protected override void GotOut()
     {
         StartButton.SetActive(false);
-        Sounds?.InOutHeli();
+        Sounds.InOutHeli();
     }
 
-    private soundEffects? Sounds => soundHolder.GetComponent<soundEffects>();
+    private soundEffects Sounds => soundHolder.Required<soundEffects>();
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow;
 
 /// <summary>The start-of-day voice.</summary>
@@ -7,9 +9,7 @@ public class SoundEffectsPlayerInBed : Component
 
     public void startTextSound()
     {
-        var source = GetComponent<AudioSource>();
-        if (source == null)
-            return;
+        var source = GameObject.Required<AudioSource>();
         source.Clip = startText;
         source.Play();
     }

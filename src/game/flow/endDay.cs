@@ -94,9 +94,7 @@ public sealed class endDay : DayEnding
 
         if (Player.GetComponent<FPSControllerNEW>() is { } body)
         {
-            body.forwardSpeed = 6f;
-            body.backwardSpeed = 5f;
-            body.sidestepSpeed = 6f;
+            body.SetSpeeds(6f, 5f, 6f);
             body.playerCrouch = false;
         }
         if (stegeController.GetComponent<PlayerclimbLadder>() is { } ladder)

@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Flow;
 
@@ -83,7 +84,7 @@ public sealed class fillingFuel : Component
         if (!heli && !tanklockAnimPlayed)
         {
             tanklockAnimPlayed = true;
-            tanklockAnim.GetComponent<Animation>()?.Play(TankOpenClip);
+            tanklockAnim.Required<Animation>().Play(TankOpenClip);
         }
         fillFuealBar.FillAmount += FillPerSecond * Time.DeltaTime;
         if (fillFuealBar.FillAmount < 1f)
@@ -101,7 +102,7 @@ public sealed class fillingFuel : Component
         shown = false;
         inlet.Tag = Tags.Untagged;
         if (!heli)
-            tanklockAnim.GetComponent<Animation>()?.Play(TankCloseClip);
+            tanklockAnim.Required<Animation>().Play(TankCloseClip);
         fillingGasSoundHolder.SetActive(false);
         fillFuealBar.FillAmount = 0f;
     }

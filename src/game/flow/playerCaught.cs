@@ -159,13 +159,8 @@ public sealed class playerCaught : Component
 
     private static void ClearUnderBed(EnemyAI? enemy)
     {
-        if (enemy == null)
-            return;
-        enemy.playerHidingUnderBed = false;
-        enemy.hidingUnderBed1 = false;
-        enemy.hidingUnderBed2 = false;
-        enemy.hidingUnderBed3 = false;
-        enemy.hidingUnderBed4 = false;
+        if (enemy != null)
+            DayReset.ClearUnderBed(enemy);
     }
 
     public IEnumerator faceHagvor()
@@ -298,18 +293,8 @@ public sealed class playerCaught : Component
     public void PlayerReturnAfterbabyBite()
     {
         var stuck = Overlay is { playerIsStuck: true };
-        var body = player.GetComponent<FPSControllerNEW>();
-        var steps = playerEye.GameObject.GetComponent<Footsteps>();
-        if (body != null)
-        {
-            body.day2 = false;
-            body.day3 = true;
-        }
-        if (steps != null)
-        {
-            steps.day2 = false;
-            steps.day3 = true;
-        }
+        // bitten, he walks as tired as on the third day, whatever day it is
+        DayReset.PaceForDay(3, player, playerEye.GameObject);
         if (!stuck)
             SetSpeeds(6f, 5f, 6f);
         ResetJoystick();
@@ -374,14 +359,7 @@ public sealed class playerCaught : Component
 
     private void StopBody() => SetSpeeds(0f, 0f, 0f);
 
-    private void SetSpeeds(float forward, float backward, float side)
-    {
-        if (player.GetComponent<FPSControllerNEW>() is not { } body)
-            return;
-        body.forwardSpeed = forward;
-        body.backwardSpeed = backward;
-        body.sidestepSpeed = side;
-    }
+    private void SetSpeeds(float forward, float backward, float side) => player.GetComponent<FPSControllerNEW>()?.SetSpeeds(forward, backward, side);
 
     private void ClimbingStops()
     {

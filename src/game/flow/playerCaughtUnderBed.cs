@@ -1,5 +1,4 @@
 using System.Collections;
-using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Machinery;
 using FiveDays.Game.Player;
@@ -102,11 +101,7 @@ public sealed class playerCaughtUnderBed : DayEnding
     protected override void AlsoRelease(EnemyAI enemy)
     {
         enemy.hagvorLookUnderBed = false;
-        enemy.hidingUnderBed1 = false;
-        enemy.hidingUnderBed2 = false;
-        enemy.hidingUnderBed3 = false;
-        enemy.hidingUnderBed4 = false;
-        enemy.playerHidingUnderBed = false;
+        DayReset.ClearUnderBed(enemy);
         if (enemy is EnemyAIHagvor)
             enemy.waypointStop = false;
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Flow;
 
@@ -66,7 +67,7 @@ public sealed class playerDead : Component
     {
         Opening(1);
         yield return new WaitForSeconds(12.2f);
-        gameController.GetComponent<tortyrtub>()?.shootSpak();
+        gameController.Required<tortyrtub>().shootSpak();
         yield return new WaitForSeconds(0.8f);
         gameOverText.SetActive(true);
         yield return new WaitForSeconds(1f);
@@ -171,5 +172,5 @@ public sealed class playerDead : Component
         blackScreenTexture.CrossFadeAlpha(0f, 2f, false);
     }
 
-    private void ToMenu() => gameController.GetComponent<FetchAds>()?.toMainMenu();
+    private void ToMenu() => gameController.Required<FetchAds>().toMainMenu();
 }

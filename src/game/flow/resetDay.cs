@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow;
 
 /// <summary>Closes the house's doors, drawers and cabinets by their close clips when a day ends.</summary>
@@ -59,8 +61,8 @@ public class resetDay : Component
     {
         foreach (var door in doors)
         {
-            var clips = door.GetComponent<Animation>();
-            if (clips != null && clips.HasClip(clip))
+            var clips = door.Required<Animation>();
+            if (clips.HasClip(clip))
                 clips.Play(clip);
         }
     }

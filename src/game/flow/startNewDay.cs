@@ -300,28 +300,7 @@ public class startNewDay : Component
         Off(playerInBed);
         On(Player);
 
-        var body = Player.GetComponent<FPSControllerNEW>();
-        var steps = playerCam.GameObject.GetComponent<Footsteps>();
-        if (day == 2)
-        {
-            if (body != null)
-                body.day2 = true;
-            if (steps != null)
-                steps.day2 = true;
-        }
-        else if (day == 3)
-        {
-            if (body != null)
-            {
-                body.day2 = false;
-                body.day3 = true;
-            }
-            if (steps != null)
-            {
-                steps.day2 = false;
-                steps.day3 = true;
-            }
-        }
+        DayReset.PaceForDay(day, Player, playerCam.GameObject);
 
         ShowTouchControls();
 

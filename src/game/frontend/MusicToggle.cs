@@ -15,11 +15,7 @@ public abstract class MusicToggle : Component
     public override void Start()
     {
         m_Toggle.OnValueChanged += ToggleValueChanged;
-        var stored = World.Settings.GetInt(SettingKeys.MusikOnOff);
-        if (stored == 0)
-            m_Toggle.IsOn = true;
-        else if (stored == 1)
-            m_Toggle.IsOn = false;
+        MusicChoice.ShowStored(World, m_Toggle);
     }
 
     public virtual void ToggleValueChanged(bool change)

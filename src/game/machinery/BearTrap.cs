@@ -1,6 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -43,7 +44,7 @@ public sealed class BearTrap : Component
     public GameObject crawlButton = null!;
     public GameObject allBedButtons = null!;
 
-    private EnemyAIHagvor? Her => Hagvor.GetComponent<EnemyAIHagvor>();
+    private EnemyAIHagvor Her => Hagvor.Required<EnemyAIHagvor>();
 
     public override void Start() => timerStart = true;
 
@@ -67,7 +68,7 @@ public sealed class BearTrap : Component
         var tag = other.GameObject.Tag;
         if (tag == Tags.Player)
         {
-            if (Her is { playerInHole: true })
+            if (Her.playerInHole)
             {
                 // the player is in a hiding hole and is not held: the trap snaps as if shot on the next frame,
                 // once, so it shuts and sounds a single time
@@ -87,7 +88,7 @@ public sealed class BearTrap : Component
             Alert();
         }
         if (tag is Tags.Golv or Tags.Balkong)
-            GetComponent<AudioSource>()?.PlayOneShot(BeartrapOnFloor);
+            GameObject.Required<AudioSource>().PlayOneShot(BeartrapOnFloor);
     }
 
     /// <summary>Snap as if shot; a trap that has snapped already is left alone.</summary>
@@ -107,13 +108,12 @@ public sealed class BearTrap : Component
         beartrapOn = true;
         Snap();
         var her = Her;
-        if (her != null)
-            her.timerSearch = 0f;
-        footstepScriptHolder.GetComponent<Footsteps>()?.stopwalk();
+        her.timerSearch = 0f;
+        footstepScriptHolder.Required<Footsteps>().stopwalk();
         if (player.GetComponent<CharacterController>() is { } body)
             body.Height = playerCrawl.StandHeight;
         playerHead.Transform.LocalPosition = playerCrawl.StandHeadPosition;
-        if (her is not { hitByArrow: true } and not { hitByGun: true } && HagvorEye.ActiveInHierarchy &&
+        if (!her.hitByArrow && !her.hitByGun && HagvorEye.ActiveInHierarchy &&
             HagvorEye.GetComponent<EnemyEye>() is { } eye)
             eye.seeRange = 200f;
         // a hidden crouch button has nothing to stand up from
@@ -126,12 +126,9 @@ public sealed class BearTrap : Component
             controller.sidestepSpeed = 0f;
         }
         joystick.SetActive(false);
-        if (her != null)
-        {
-            her.hagvorHearObject = true;
-            her.startTimerSearch = false;
-            her.HagvorSearching = false;
-        }
+        her.hagvorHearObject = true;
+        her.startTimerSearch = false;
+        her.HagvorSearching = false;
         crawlButtonParent.SetActive(false);
         allBedButtons.SetActive(false);
         PlaceMarker();
@@ -148,19 +145,17 @@ public sealed class BearTrap : Component
     {
         if (GetComponent<Rigidbody>() is { } body)
             body.IsKinematic = true;
-        GetComponent<Animation>()?.Play(SnapClip);
-        GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
+        GameObject.Required<Animation>().Play(SnapClip);
+        GameObject.Required<AudioSource>().PlayOneShot(ObjectLjud);
     }
 
     private void Alert()
     {
-        if (Her is { } her)
-        {
-            her.timerSearch = 0f;
-            her.hagvorHearObject = true;
-            her.startTimerSearch = false;
-            her.HagvorSearching = false;
-        }
+        var her = Her;
+        her.timerSearch = 0f;
+        her.hagvorHearObject = true;
+        her.startTimerSearch = false;
+        her.HagvorSearching = false;
         PlaceMarker();
     }
 

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>
@@ -11,6 +13,6 @@ public sealed class CombineMesh : Component
         MeshJoin.Join(this);
         if (GetComponent<MeshCollider>() is not { } collider)
             collider = AddComponent<MeshCollider>();
-        collider.Mesh = GetComponent<MeshRenderer>()?.Mesh;
+        collider.Mesh = GameObject.Required<MeshRenderer>().Mesh;
     }
 }

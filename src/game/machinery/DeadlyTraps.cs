@@ -1,5 +1,6 @@
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -7,16 +8,12 @@ namespace FiveDays.Game.Machinery;
 internal static class DeadlyTraps
 {
     /// <summary>Both old people learn the player is caught, by another killer, so they stop where they are; he stands up.</summary>
-    public static void TakePlayer(EnemyAIHagvor? her, EnemyAIBrumlek? him, GameObject crouchButton)
+    public static void TakePlayer(EnemyAIHagvor her, EnemyAIBrumlek him, GameObject crouchButton)
     {
-        if (her != null)
-            her.playerGetCaught = true;
-        if (him != null)
-            him.playerGetCaught = true;
-        if (her != null)
-            her.monsterGetPlayer = true;
-        if (him != null)
-            him.monsterGetPlayer = true;
-        crouchButton.GetComponent<playerCrawl>()?.standUp();
+        her.playerGetCaught = true;
+        him.playerGetCaught = true;
+        her.monsterGetPlayer = true;
+        him.monsterGetPlayer = true;
+        crouchButton.Required<playerCrawl>().standUp();
     }
 }

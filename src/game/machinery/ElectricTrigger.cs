@@ -1,6 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -18,6 +19,6 @@ public sealed class ElectricTrigger : Component
             return;
         if (Player.GetComponent<playerCaught>() is { } caught)
             caught.PlayerGetsElectric = true;
-        DeadlyTraps.TakePlayer(hagvor.GetComponent<EnemyAIHagvor>(), brumlek.GetComponent<EnemyAIBrumlek>(), playerHukaKnapp);
+        DeadlyTraps.TakePlayer(hagvor.Required<EnemyAIHagvor>(), brumlek.Required<EnemyAIBrumlek>(), playerHukaKnapp);
     }
 }

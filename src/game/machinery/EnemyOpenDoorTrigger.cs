@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -14,6 +15,6 @@ public sealed class EnemyOpenDoorTrigger : Component
             return;
         if (GameObject.CompareTag(Tags.PlayerLockedDoor) || GameObject.CompareTag(Tags.InnerdoorOpen))
             return;
-        GetComponent<Animation>()?.Play(HouseDoorBase.OpenClip);
+        GameObject.Required<Animation>().Play(HouseDoorBase.OpenClip);
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The night ambience: swells in over 8 s after the scene starts, then moves between 0.15 and 0.4.</summary>
@@ -10,16 +12,14 @@ public sealed class FadeNightSound : Component
     public float volume;
     public bool fading;
 
-    private AudioSource? source;
+    private AudioSource source = null!;
 
-    public override void Awake() => source = GetComponent<AudioSource>();
+    public override void Awake() => source = GameObject.Required<AudioSource>();
 
     public override void Start() => gameStart = true;
 
     public override void Update()
     {
-        if (source == null)
-            return;
         var dt = Time.DeltaTime;
         if (soundHigh && source.Volume < 0.4f)
         {
@@ -56,5 +56,5 @@ public sealed class FadeNightSound : Component
 
     public void fadeUp() => soundHigh = true;
     public void fadeDown() => soundLow = true;
-    public void stopAudio() => source?.Stop();
+    public void stopAudio() => source.Stop();
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -28,7 +29,7 @@ public sealed class FallluckaTrigger : Component
         if (!other.GameObject.CompareTag(Tags.Player) || falluckaDisarmed || falluckaInActive)
             return;
         falluckaInActive = true;
-        fallLucka.GetComponent<Animation>()?.Play("FalluckaNer");
+        fallLucka.Required<Animation>().Play("FalluckaNer");
         audioSource.PlayOneShot(open, 1.0f);
         StartCoroutine(FalluckaTimer());
     }
@@ -36,7 +37,7 @@ public sealed class FallluckaTrigger : Component
     public IEnumerator FalluckaTimer()
     {
         yield return new WaitForSeconds(OpenSeconds);
-        fallLucka.GetComponent<Animation>()?.Play("FalluckaUpp");
+        fallLucka.Required<Animation>().Play("FalluckaUpp");
         audioSource.PlayOneShot(close, 1.0f);
         falluckaInActive = false;
     }

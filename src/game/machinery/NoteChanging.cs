@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>A note that shows one of four pictures, drawn when it starts.</summary>
@@ -13,7 +15,6 @@ public sealed class NoteChanging : Component
     public override void Start()
     {
         RandomNR = World.Random.Range(1, 5);
-        if (rend.Material != null)
-            rend.Material.MainTexture = RandomNR switch { 1 => Note1, 2 => Note2, 3 => Note3, _ => Note4 };
+        rend.RequiredMaterial().MainTexture = RandomNR switch { 1 => Note1, 2 => Note2, 3 => Note3, _ => Note4 };
     }
 }

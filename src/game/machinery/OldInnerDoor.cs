@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>
@@ -26,9 +28,7 @@ public abstract class OldInnerDoor(DoorMotion motion) : TagStateDoor(motion)
     protected override void OnMoveStart(bool opening)
     {
         DoorRules.SetSolid(GameObject, false);
-        var carve = doorStop.GetComponent<enableDisableCarve>();
-        if (carve != null)
-            carve.doorOpenCarve = opening;
+        doorStop.Required<enableDisableCarve>().doorOpenCarve = opening;
     }
 
     protected override void OnMoveEnd(bool opening, bool latest)

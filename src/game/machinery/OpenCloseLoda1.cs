@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>A drawer whose tag is its state. A pulled-out drawer never blocks the player: his body passes through it.</summary>
@@ -9,10 +11,9 @@ public sealed class OpenCloseLoda1() : TagStateDoor(DoorMotions.Drawer)
 
     protected override void OnStart()
     {
-        var body = player.GetComponent<Collider>();
         var own = DoorRules.Solid(GameObject);
-        if (body != null && own != null)
-            World.Physics.IgnoreCollision(body, own, true);
+        if (own != null)
+            World.Physics.IgnoreCollision(player.Required<Collider>(), own, true);
     }
 
     protected override AudioClip MoveSound(bool opening) => opening ? LodaUt : LodaIn;

@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -60,8 +61,8 @@ public sealed class PlayerWindowController : Component
             him.seePlayer = false;
         player.SetActive(false);
         view.SetActive(true);
-        window.GetComponent<Animation>()?.Play(WindowClip);
-        view.GetComponent<Animation>()?.Play(clip);
+        window.Required<Animation>().Play(WindowClip);
+        view.Required<Animation>().Play(clip);
     }
 
     private static void Fade(GameObject down, GameObject up)

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -65,7 +66,7 @@ public sealed class PricktavlorVind : Component
         if (skjutCounter != 3f)
             return;
         door.Tag = Tags.InnerdoorClosed;
-        doorLock.GetComponent<Animation>()?.Play("tavelLockOpen");
+        doorLock.Required<Animation>().Play("tavelLockOpen");
         doorUnlockSound.SetActive(true);
         spawnAmmoButton.Tag = Tags.Untagged;
         plattorAnimStop();

@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -63,8 +64,8 @@ public sealed class SecurityCamSee : Component
             return;
         if (!(view.Y > 0f && view.Y < 1f && view.X > 0f && view.X < 1f && view.Z > 0f) || !(squared < seeRange))
             return;
-        var latch = camController.GetComponent<camController>();
-        if (latch is { CameraSeePlayer: true })
+        var latch = camController.Required<camController>();
+        if (latch.CameraSeePlayer)
         {
             StartCoroutine(ShutDown());
             return;
@@ -72,26 +73,20 @@ public sealed class SecurityCamSee : Component
         RaiseAlarm(latch);
     }
 
-    private void RaiseAlarm(camController? latch)
+    private void RaiseAlarm(camController latch)
     {
         seePlayer = true;
-        if (latch != null)
-        {
-            latch.CameraSeePlayer = true;
-            latch.switchButtonDown();
-        }
+        latch.CameraSeePlayer = true;
+        latch.switchButtonDown();
         noiceObject.SetActive(true);
-        var him = Brumlek.GetComponent<EnemyAIBrumlek>();
-        him?.turnOffCamSystem();
-        if (him != null)
-            him.brumlekGuarding = false;
-        if (Cameras is { } cams)
-        {
-            cams.Guardingtimer = 0f;
-            cams.AllCamsOn = false;
-            // the system is off: no camera stays live for the change button to step on from
-            cams.SetLive(0);
-        }
+        var him = Brumlek.Required<EnemyAIBrumlek>();
+        him.turnOffCamSystem();
+        him.brumlekGuarding = false;
+        var cams = Cameras;
+        cams.Guardingtimer = 0f;
+        cams.AllCamsOn = false;
+        // the system is off: no camera stays live for the change button to step on from
+        cams.SetLive(0);
         StopSweep();
         StartCoroutine(Alarm());
     }
@@ -102,13 +97,11 @@ public sealed class SecurityCamSee : Component
         OneShot(varningLjud);
         StopSweep();
         yield return alarmTime;
-        if (camController.GetComponent<camController>() is { } latch)
-            latch.CameraSeePlayer = false;
+        camController.Required<camController>().CameraSeePlayer = false;
         noiceObject.SetActive(false);
         CameraLamp.Set(lamp, Color.Black);
-        Brumlek.GetComponent<EnemyAIBrumlek>()?.turnOffCamSystem();
-        if (Cameras is { } cams)
-            cams.Guardingtimer = 0f;
+        Brumlek.Required<EnemyAIBrumlek>().turnOffCamSystem();
+        Cameras.Guardingtimer = 0f;
         camScreen.SetActive(false);
         seePlayer = false;
         GameObject.SetActive(false);
@@ -122,12 +115,12 @@ public sealed class SecurityCamSee : Component
         GameObject.SetActive(false);
     }
 
-    private cameraController? Cameras => gameController.GetComponent<cameraController>();
+    private cameraController Cameras => gameController.Required<cameraController>();
 
-    private void StopSweep() => camAnim.GetComponent<Animation>()?.Stop(cameraController.SweepClip);
+    private void StopSweep() => camAnim.Required<Animation>().Stop(cameraController.SweepClip);
 
     private void OneShot(AudioClip clip)
     {
-        GetComponent<AudioSource>()?.PlayOneShot(clip);
+        GameObject.Required<AudioSource>().PlayOneShot(clip);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -34,9 +35,9 @@ public sealed class SkjutplattaDoor : Component
     private void Unlock()
     {
         steelDoor.Tag = Tags.InnerdoorClosed;
-        lockDel1.GetComponent<Animation>()?.Play("skjutPlatta");
-        lockDel2.GetComponent<Animation>()?.Play("skjutPlattaDel1");
-        GetComponent<AudioSource>()?.PlayOneShot(unlockLjud);
+        lockDel1.Required<Animation>().Play("skjutPlatta");
+        lockDel2.Required<Animation>().Play("skjutPlattaDel1");
+        GameObject.Required<AudioSource>().PlayOneShot(unlockLjud);
         StartCoroutine(ljudlength());
     }
 

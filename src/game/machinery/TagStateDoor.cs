@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -15,22 +16,20 @@ public abstract class TagStateDoor(DoorMotion motion) : Component
 {
     public bool DoorOpen;
 
-    private Animation? clips;
+    private Animation clips = null!;
     private int moves;
 
     protected DoorMotion Motion { get; } = motion;
 
     public override void Start()
     {
-        clips = GetComponent<Animation>();
+        clips = GameObject.Required<Animation>();
         OnStart();
     }
 
     public override void Update()
     {
         BeforeClips();
-        if (clips == null)
-            return;
         if (!DoorOpen && clips.IsPlaying(Motion.OpenClip))
         {
             Play(MoveSound(true));

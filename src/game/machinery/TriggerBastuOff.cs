@@ -1,14 +1,7 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
-public sealed class TriggerBastuOff : Component
+/// <summary>Where the player comes out, the steam stops.</summary>
+public sealed class TriggerBastuOff : BastuSteamSwitch
 {
-    public GameObject bastuSteam = null!;
-
-    public override void OnTriggerEnter(Collider other)
-    {
-        if (other.GameObject.CompareTag(Tags.Player))
-            bastuSteam.SetActive(false);
-    }
+    protected override bool SteamOn => false;
 }

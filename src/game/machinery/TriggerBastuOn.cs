@@ -1,14 +1,7 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
-public sealed class TriggerBastuOn : Component
+/// <summary>Where the player goes in, the sauna steams.</summary>
+public sealed class TriggerBastuOn : BastuSteamSwitch
 {
-    public GameObject bastuSteam = null!;
-
-    public override void OnTriggerEnter(Collider other)
-    {
-        if (other.GameObject.CompareTag(Tags.Player))
-            bastuSteam.SetActive(true);
-    }
+    protected override bool SteamOn => true;
 }

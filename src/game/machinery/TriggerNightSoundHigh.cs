@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -9,6 +10,6 @@ public sealed class TriggerNightSoundHigh : Component
     public override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player))
-            nightSoundHolder.GetComponent<FadeNightSound>()?.fadeUp();
+            nightSoundHolder.Required<FadeNightSound>().fadeUp();
     }
 }

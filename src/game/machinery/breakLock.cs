@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -36,7 +37,7 @@ public sealed class breakLock : Component
             return;
         broken = true;
         StartCoroutine(Gone());
-        GetComponent<AudioSource>()?.PlayOneShot(breakSound);
+        GameObject.Required<AudioSource>().PlayOneShot(breakSound);
     }
 
     private IEnumerator Gone()

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The cameras' one alarm latch: while one camera's alarm runs, no other camera raises one.</summary>
@@ -6,5 +8,5 @@ public sealed class camController : Component
     public bool CameraSeePlayer;
     public GameObject switchButton = null!;
 
-    public void switchButtonDown() => switchButton.GetComponent<Animation>()?.Play("camSwitchDown");
+    public void switchButtonDown() => switchButton.Required<Animation>().Play("camSwitchDown");
 }

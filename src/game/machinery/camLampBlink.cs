@@ -1,4 +1,5 @@
 using System.Collections;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -18,13 +19,13 @@ public sealed class camLampBlink : Component
     public Texture grey = null!;
     public AudioClip pipljud = null!;
 
-    private MeshRenderer? rend;
+    private MeshRenderer rend = null!;
     private Coroutine? blinks;
     // the running routine has ended a blink and waits for the next start
     private bool waiting;
     private bool nextAsked;
 
-    public override void Awake() => rend = GetComponent<MeshRenderer>();
+    public override void Awake() => rend = GameObject.Required<MeshRenderer>();
 
     public override void Update()
     {
@@ -51,7 +52,7 @@ public sealed class camLampBlink : Component
             yield return halfSecond;
             Show(red);
             if (!soundOff)
-                GetComponent<AudioSource>()?.PlayOneShot(pipljud);
+                GameObject.Required<AudioSource>().PlayOneShot(pipljud);
             yield return halfSecond;
             // as a blink started by the next frame's update: the lamp goes grey within that frame
             nextAsked = false;
@@ -64,7 +65,6 @@ public sealed class camLampBlink : Component
 
     private void Show(Texture texture)
     {
-        if (rend?.Material != null)
-            rend.Material.MainTexture = texture;
+        rend.RequiredMaterial().MainTexture = texture;
     }
 }

@@ -46,7 +46,7 @@ public sealed class cameraController : Component
     public override void Start()
     {
         Guardingtimer = GuardSeconds;
-        for (var k = 1; k <= 5; k++)
+        for (var k = 1; k <= CameraRound.Count; k++)
             CameraLamp.Set(Lamp(k), Color.Black);
     }
 
@@ -83,37 +83,29 @@ public sealed class cameraController : Component
         var from = LiveCamera();
         if (from == 0)
             return false;
-        var to = from % 5 + 1;
+        var to = CameraRound.After(from);
         SetLive(to);
-        View(to).SetActive(true);
-        Screen(to).SetActive(true);
+        CameraRound.Join(View(to), Screen(to), Body(to));
         Leave(from);
         // a camera that some earlier switching left on besides the live one would watch unseen and never step:
         // only one camera is live; one still running its alarm keeps it to its own end
-        for (var k = 1; k <= 5; k++)
+        for (var k = 1; k <= CameraRound.Count; k++)
             if (k != to && k != from && View(k) is { ActiveInHierarchy: true } stray && stray.GetComponent<SecurityCamSee>() is not { seePlayer: true })
                 Leave(k);
-        Body(to).GetComponent<Animation>()?.Play(SweepClip);
         if (View(to).GetComponent<SecurityCamSee>() is { } see)
             see.camStart = false;
         CameraLamp.Set(Lamp(from), Color.Black);
         return true;
     }
 
-    /// <summary>A camera leaving the round: its view and monitor off, its sweep stopped.</summary>
-    private void Leave(int k)
-    {
-        View(k).SetActive(false);
-        Screen(k).SetActive(false);
-        Body(k).GetComponent<Animation>()?.Stop(SweepClip);
-    }
+    private void Leave(int k) => CameraRound.Leave(View(k), Screen(k), Body(k));
 
     private void SwitchOff()
     {
         AllCamsOn = false;
         camChangeButton.SetActive(false);
         camButton.Tag = "cambutton";
-        for (var k = 1; k <= 5; k++)
+        for (var k = 1; k <= CameraRound.Count; k++)
             Leave(k);
         SetLive(0);
         camSwitchButton.GetComponent<Animation>()?.Play("camSwitchDown");
@@ -121,43 +113,13 @@ public sealed class cameraController : Component
         Guardingtimer = RestSeconds;
     }
 
-    public GameObject View(int k) => k switch
-    {
-        1 => securityCam1,
-        2 => securityCam2,
-        3 => securityCam3,
-        4 => securityCam4,
-        5 => securityCam5,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
+    public GameObject View(int k) => CameraRound.Pick(k, securityCam1, securityCam2, securityCam3, securityCam4, securityCam5);
 
-    public GameObject Screen(int k) => k switch
-    {
-        1 => securityCam1Screen,
-        2 => securityCam2Screen,
-        3 => securityCam3Screen,
-        4 => securityCam4Screen,
-        5 => securityCam5Screen,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
+    public GameObject Screen(int k) =>
+        CameraRound.Pick(k, securityCam1Screen, securityCam2Screen, securityCam3Screen, securityCam4Screen, securityCam5Screen);
 
-    public GameObject Body(int k) => k switch
-    {
-        1 => securityCamAnim1,
-        2 => securityCamAnim2,
-        3 => securityCamAnim3,
-        4 => securityCamAnim4,
-        5 => securityCamAnim5,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
+    public GameObject Body(int k) =>
+        CameraRound.Pick(k, securityCamAnim1, securityCamAnim2, securityCamAnim3, securityCamAnim4, securityCamAnim5);
 
-    public GameObject Lamp(int k) => k switch
-    {
-        1 => lamp1,
-        2 => lamp2,
-        3 => lamp3,
-        4 => lamp4,
-        5 => lamp5,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
+    public GameObject Lamp(int k) => CameraRound.Pick(k, lamp1, lamp2, lamp3, lamp4, lamp5);
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 public sealed class clockSound : Component
@@ -10,6 +12,6 @@ public sealed class clockSound : Component
 
     private void Play(AudioClip clip)
     {
-        GetComponent<AudioSource>()?.PlayOneShot(clip);
+        GameObject.Required<AudioSource>().PlayOneShot(clip);
     }
 }

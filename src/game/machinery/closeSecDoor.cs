@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -14,7 +15,7 @@ public sealed class closeSecDoor : Component
         if (!other.GameObject.CompareTag(Tags.Brumlek) && !other.GameObject.CompareTag(Tags.Hagvor))
             return;
         if (securityDoor.CompareTag(Tags.InnerdoorOpen))
-            securityDoor.GetComponent<Animation>()?.Play(HouseDoorBase.CloseClip);
+            securityDoor.Required<Animation>().Play(HouseDoorBase.CloseClip);
     }
 
     public override void OnTriggerEnter(Collider other)

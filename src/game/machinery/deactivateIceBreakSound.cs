@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The ice breaking when a freeze lets the player go.</summary>
@@ -7,6 +9,6 @@ public sealed class deactivateIceBreakSound : Component
 
     public void playIceBreak()
     {
-        GetComponent<AudioSource>()?.PlayOneShot(iceBreak);
+        GameObject.Required<AudioSource>().PlayOneShot(iceBreak);
     }
 }

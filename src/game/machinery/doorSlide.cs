@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -57,7 +58,7 @@ public sealed class doorSlide : Component
 
     public void StartSound()
     {
-        GetComponent<AudioSource>()?.Play();
+        GameObject.Required<AudioSource>().Play();
         startsound = true;
     }
 
@@ -66,7 +67,7 @@ public sealed class doorSlide : Component
         if (stopsound)
             return;
         stopsound = true;
-        GetComponent<AudioSource>()?.Stop();
+        GameObject.Required<AudioSource>().Stop();
     }
 
     private void SetX(float x)

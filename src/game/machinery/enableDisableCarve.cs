@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The obstacle of an old door: it carves while its door says so.</summary>
@@ -5,13 +7,12 @@ public sealed class enableDisableCarve : Component
 {
     public bool doorOpenCarve;
 
-    private NavMeshObstacle? obstacle;
+    private NavMeshObstacle obstacle = null!;
 
-    public override void Start() => obstacle = GetComponent<NavMeshObstacle>();
+    public override void Start() => obstacle = GameObject.Required<NavMeshObstacle>();
 
     public override void Update()
     {
-        if (obstacle != null)
-            obstacle.Carving = doorOpenCarve;
+        obstacle.Carving = doorOpenCarve;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -50,7 +51,7 @@ public sealed class freezeTrap : Component
                 break;
             case Tags.Player:
                 Fire(kinematic: true);
-                gameController.GetComponent<PlayerFreeze>()?.playerFreezeStuck();
+                gameController.Required<PlayerFreeze>().playerFreezeStuck();
                 NoiseMarker.Place(World, spawnObject, Transform.Position, Transform.Rotation);
                 break;
             case Tags.Spider:
@@ -68,7 +69,7 @@ public sealed class freezeTrap : Component
             body.IsKinematic = true;
         Steam(true);
         Lamp(red);
-        GetComponent<AudioSource>()?.PlayOneShot(freezeSound);
+        GameObject.Required<AudioSource>().PlayOneShot(freezeSound);
         StartCoroutine(rearm());
     }
 

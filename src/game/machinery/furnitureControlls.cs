@@ -41,8 +41,6 @@ public sealed class furnitureControlls : Component
     {
         foreach (var (template, place, painting) in Props())
         {
-            if (template == null)
-                continue;
             // what fell is a copy made (or renamed) at run time, not an object the scene placed: only its name finds it
             var fallen = Find(template.Name + ObjectNames.CloneSuffix);
             if (fallen == null)
@@ -50,10 +48,7 @@ public sealed class furnitureControlls : Component
             Destroy(fallen);
             if (painting)
                 Destroy(Find(template.Name + ObjectNames.CloneSuffix + ObjectNames.CloneSuffix));
-            if (place != null)
-                World.Instantiate(template, place.Position, place.Rotation);
-            else
-                World.Instantiate(template);
+            World.Instantiate(template, place.Position, place.Rotation);
             yield return new WaitForSeconds(0.5f);
             var fresh = Find(template.Name + ObjectNames.CloneSuffix);
             if (fresh != null)

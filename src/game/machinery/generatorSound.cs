@@ -1,4 +1,5 @@
 using System.Collections;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -9,11 +10,11 @@ public sealed class generatorSound : Component
 
     public void startGen()
     {
-        GetComponent<AudioSource>()?.PlayOneShot(generatorStart);
+        GameObject.Required<AudioSource>().PlayOneShot(generatorStart);
         StartCoroutine(RunLater());
     }
 
-    public void runGen() => GetComponent<AudioSource>()?.Play();
+    public void runGen() => GameObject.Required<AudioSource>().Play();
 
     private IEnumerator RunLater()
     {

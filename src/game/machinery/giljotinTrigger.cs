@@ -1,6 +1,7 @@
 using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -67,6 +68,6 @@ public sealed class giljotinTrigger : Component
 
     private void Sound()
     {
-        GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
+        GameObject.Required<AudioSource>().PlayOneShot(ObjectLjud);
     }
 }

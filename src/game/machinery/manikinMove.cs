@@ -1,6 +1,7 @@
 using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -29,7 +30,7 @@ public sealed class manikinMove : Component
         if (!soundPlayed)
         {
             soundPlayed = true;
-            soundHolder.GetComponent<soundEffects>()?.manakinLook();
+            soundHolder.Required<soundEffects>().manakinLook();
         }
         StartCoroutine(watch());
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -21,7 +22,7 @@ public sealed class moveTunnellock : Component
     private IEnumerator Move(Collider player)
     {
         LockMoved = true;
-        GetComponent<Animation>()?.Play(Clip);
+        GameObject.Required<Animation>().Play(Clip);
         DoorRules.OneShot(this, ObjectLjud);
         var own = DoorRules.Solid(GameObject);
         if (own != null)

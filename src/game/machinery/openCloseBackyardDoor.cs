@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -11,6 +12,6 @@ public sealed class openCloseBackyardDoor() : HouseDoorBase(DoorMotions.House(0.
     {
         base.OnTriggerEnter(other);
         if (other.GameObject.CompareTag(Tags.Baby) && !DoorMoving && !DoorOpen)
-            animHolder.GetComponent<Animation>()?.Play(OpenClip);
+            animHolder.Required<Animation>().Play(OpenClip);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -40,7 +41,7 @@ public sealed class openCloseIronlady : Component
         if (!soundPlay)
         {
             soundPlay = true;
-            GetComponent<AudioSource>()?.PlayOneShot(doorOpenClose);
+            GameObject.Required<AudioSource>().PlayOneShot(doorOpenClose);
         }
         yield return new WaitForSeconds(DeafSeconds);
         DoorMoving = false;

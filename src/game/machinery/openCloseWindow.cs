@@ -1,4 +1,5 @@
 using System.Collections;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -9,13 +10,13 @@ public sealed class openCloseWindow : Component
 
     public bool WindowMoving;
 
-    private Animation? clips;
+    private Animation clips = null!;
 
-    public override void Start() => clips = GetComponent<Animation>();
+    public override void Start() => clips = GameObject.Required<Animation>();
 
     public override void Update()
     {
-        if (clips == null || !clips.IsPlaying(PlayerWindowController.WindowClip))
+        if (!clips.IsPlaying(PlayerWindowController.WindowClip))
             return;
         // one clear-up per moving frame: the flag drops 1.7 s after the last one
         WindowMoving = true;

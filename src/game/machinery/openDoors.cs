@@ -273,9 +273,7 @@ public sealed class openDoors : Component
             cams.Guardingtimer = cameraController.GuardSeconds;
             cams.cam1Active = true;
         }
-        securityCam1.SetActive(true);
-        securityCam1Screen.SetActive(true);
-        Play(securityCamAnim1, cameraController.SweepClip);
+        CameraRound.Join(securityCam1, securityCam1Screen, securityCamAnim1);
         if (cams != null)
         {
             cams.cam5Active = false;
@@ -296,14 +294,12 @@ public sealed class openDoors : Component
         var from = cams?.LiveCamera() ?? 0;
         if (cams == null || from == 0)
             return;
-        var to = from % 5 + 1;
+        var to = CameraRound.After(from);
         cams.SetLive(to);
-        View(from).SetActive(false);
-        Screen(from).SetActive(false);
-        Body(from).GetComponent<Animation>()?.Stop(cameraController.SweepClip);
-        View(to).SetActive(true);
-        Screen(to).SetActive(true);
-        Play(Body(to), cameraController.SweepClip);
+        var (view, screen, body) = Camera(from);
+        CameraRound.Leave(view, screen, body);
+        (view, screen, body) = Camera(to);
+        CameraRound.Join(view, screen, body);
         cams.Camtimer = 0f;
     }
 
@@ -313,35 +309,13 @@ public sealed class openDoors : Component
         mittenRingActive = false;
     }
 
-    private GameObject View(int k) => k switch
-    {
-        1 => securityCam1,
-        2 => securityCam2,
-        3 => securityCam3,
-        4 => securityCam4,
-        5 => securityCam5,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
-
-    private GameObject Screen(int k) => k switch
-    {
-        1 => securityCam1Screen,
-        2 => securityCam2Screen,
-        3 => securityCam3Screen,
-        4 => securityCam4Screen,
-        5 => securityCam5Screen,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
-
-    private GameObject Body(int k) => k switch
-    {
-        1 => securityCamAnim1,
-        2 => securityCamAnim2,
-        3 => securityCamAnim3,
-        4 => securityCamAnim4,
-        5 => securityCamAnim5,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
+    /// <summary>Camera <paramref name="k"/>'s view, monitor and body, as the use ray holds them.</summary>
+    private (GameObject view, GameObject screen, GameObject body) Camera(int k) => CameraRound.Pick(k,
+        (securityCam1, securityCam1Screen, securityCamAnim1),
+        (securityCam2, securityCam2Screen, securityCamAnim2),
+        (securityCam3, securityCam3Screen, securityCamAnim3),
+        (securityCam4, securityCam4Screen, securityCamAnim4),
+        (securityCam5, securityCam5Screen, securityCamAnim5));
 
     private void LockedDoor(GameObject target)
     {

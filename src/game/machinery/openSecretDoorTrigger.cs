@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -15,7 +16,7 @@ public sealed class openSecretDoorTrigger : Component
     {
         if (!other.GameObject.CompareTag(Tags.Player))
             return;
-        door.GetComponent<Animation>()?.Play(OpenClip);
+        door.Required<Animation>().Play(OpenClip);
         doorljud.SetActive(true);
         Destroy(doorTrigger);
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -12,7 +13,7 @@ public sealed class organicBeartrap : Component
     private IEnumerator live()
     {
         yield return new WaitForSeconds(2f);
-        GetComponent<Animation>()?.Play(LiveClip);
+        GameObject.Required<Animation>().Play(LiveClip);
     }
 
     public override void Update()

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 public sealed class playSkiva : Component
@@ -6,6 +8,6 @@ public sealed class playSkiva : Component
 
     public void SkivLjud()
     {
-        GetComponent<AudioSource>()?.PlayOneShot(scarySound);
+        GameObject.Required<AudioSource>().PlayOneShot(scarySound);
     }
 }

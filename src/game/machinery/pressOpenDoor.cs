@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The use button: a click arms one press of the use ray.</summary>
@@ -13,9 +15,7 @@ public sealed class pressOpenDoor : Component
 
     public void TaskOnClick()
     {
-        var use = doorScriptHolder.GetComponent<openDoors>();
-        if (use == null)
-            return;
+        var use = doorScriptHolder.Required<openDoors>();
         use.openTheDoor = true;
         use.playSound = false;
     }

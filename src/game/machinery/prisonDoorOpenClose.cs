@@ -1,6 +1,7 @@
 using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -82,10 +83,10 @@ public sealed class prisonDoorOpenClose : Component
     private void Follow()
     {
         var clips = GetComponent<Animation>()!;
-        var source = GetComponent<AudioSource>();
+        var source = GameObject.Required<AudioSource>();
         if (!DoorOpen && clips.IsPlaying(OpenClip))
         {
-            source?.PlayOneShot(doorOpen);
+            source.PlayOneShot(doorOpen);
             DoorOpen = true;
             DoorMoving = true;
             GameObject.Tag = Tags.Untagged;
@@ -93,7 +94,7 @@ public sealed class prisonDoorOpenClose : Component
         }
         if (DoorOpen && clips.IsPlaying(CloseClip))
         {
-            source?.PlayOneShot(doorClose);
+            source.PlayOneShot(doorClose);
             DoorOpen = false;
             DoorMoving = true;
             GameObject.Tag = Tags.Untagged;

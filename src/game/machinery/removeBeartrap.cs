@@ -1,4 +1,5 @@
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -15,7 +16,7 @@ public sealed class removeBeartrap : Component
     public bool playerTaken;
     public int layerMask = 256;
 
-    private seeBearTrap? Sight => rayHolder.GetComponent<seeBearTrap>();
+    private seeBearTrap Sight => rayHolder.Required<seeBearTrap>();
 
     public override void Start()
     {
@@ -38,19 +39,16 @@ public sealed class removeBeartrap : Component
         if (seeTrap)
         {
             PressButton = true;
-            if (sight != null)
-                sight.destroyTrap = true;
+            sight.destroyTrap = true;
             return;
         }
         removeBar.FillAmount = 0f;
-        if (sight != null)
-            sight.destroyTrap = false;
+        sight.destroyTrap = false;
     }
 
     public override void OnPointerUp(PointerEventData e)
     {
         PressButton = false;
-        if (Sight is { } sight)
-            sight.destroyTrap = false;
+        Sight.destroyTrap = false;
     }
 }

@@ -2,6 +2,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -16,11 +17,11 @@ public sealed class spikeTrigger : Component
     public override void OnTriggerEnter(Collider other)
     {
         var tag = other.GameObject.Tag;
-        var her = hagvor.GetComponent<EnemyAIHagvor>();
-        var him = brumlek.GetComponent<EnemyAIBrumlek>();
-        if (tag == Tags.Hagvor && her != null)
+        var her = hagvor.Required<EnemyAIHagvor>();
+        var him = brumlek.Required<EnemyAIBrumlek>();
+        if (tag == Tags.Hagvor)
             her.hitByIronLady = true;
-        if (tag == Tags.Brumlek && him != null)
+        if (tag == Tags.Brumlek)
             him.hitByIronLady = true;
         if (tag != Tags.Player)
             return;

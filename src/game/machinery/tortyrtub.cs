@@ -1,4 +1,5 @@
 using System.Collections;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -17,9 +18,9 @@ public sealed class tortyrtub : Component
 
     public void shootSpak()
     {
-        Hdoor.GetComponent<Animation>()?.Play("HDclose");
-        Vdoor.GetComponent<Animation>()?.Play("VDclose");
-        tortyrSpak.GetComponent<Animation>()?.Play("Spak");
+        Hdoor.Required<Animation>().Play("HDclose");
+        Vdoor.Required<Animation>().Play("VDclose");
+        tortyrSpak.Required<Animation>().Play("Spak");
         tortyrSpakCollider.SetActive(false);
         StartCoroutine(resetTortyr());
     }

@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Player;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -22,7 +23,7 @@ public sealed class triggerFallFloor : Component
                 body.IsKinematic = false;
         if (placePlankTrigger.GetComponent<placePlanka>() is { } plank)
             plank.holeOpen = true;
-        soundHolder.GetComponent<soundEffects>()?.playerFallFloor();
+        soundHolder.Required<soundEffects>().playerFallFloor();
         Destroy(GameObject);
     }
 }

@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;
 
@@ -37,6 +38,6 @@ public sealed class tryckplatta : Component
             board.playerStandOnPlatta = on;
         if (on)
             World.Audio.PlayClipAtPoint(tryckplattaLjud, Transform.Position);
-        soundHolder.GetComponent<doorSlide>()?.StartSound();
+        soundHolder.Required<doorSlide>().StartSound();
     }
 }

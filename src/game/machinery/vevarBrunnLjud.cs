@@ -40,8 +40,6 @@ public sealed class vevarBrunnLjud : Component
 
     private void PlayCrank(AudioSource source)
     {
-        if (source == null)
-            return;
         source.Clip = vevLjud;
         source.Play();
     }

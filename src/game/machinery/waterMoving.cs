@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Scrolls its renderer's texture with the scene time.</summary>
@@ -8,7 +10,6 @@ public sealed class waterMoving : Component
 
     public override void Update()
     {
-        if (GetComponent<MeshRenderer>()?.Material is { } m)
-            m.TextureOffset = new Vector2(Time.Time * Scrollx, Time.Time * Scrolly);
+        GameObject.Required<MeshRenderer>().RequiredMaterial().TextureOffset = new Vector2(Time.Time * Scrollx, Time.Time * Scrolly);
     }
 }

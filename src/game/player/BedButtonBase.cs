@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -84,7 +85,7 @@ public abstract class BedButtonBase : Component
         }
         Switch(false, joystick, crouchButton, shootButtonHolder, shootGunButtonHolder, throwButtonHolder, dropButtonHolder,
             pickupButton, openDoorButton, mittenRing);
-        Sounds?.underBed();
+        Sounds.underBed();
         SetPicture(UnhideTexture);
     }
 
@@ -102,7 +103,7 @@ public abstract class BedButtonBase : Component
         }
         // the pick-up and use buttons and the centre ring come back with the rays that show them
         Switch(true, joystick, crouchButton, dropButtonHolder, shootButtonHolder, shootGunButtonHolder, throwButtonHolder);
-        Sounds?.fromBed();
+        Sounds.fromBed();
         SetPicture(hideTexture);
     }
 
@@ -125,7 +126,7 @@ public abstract class BedButtonBase : Component
         }
     }
 
-    private soundEffects? Sounds => soundHolder.GetComponent<soundEffects>();
+    private soundEffects Sounds => soundHolder.Required<soundEffects>();
 
     private void SetPicture(Sprite sprite) => button.Sprite = sprite;
 

@@ -1,4 +1,5 @@
 using FiveDays.Game.Enemies;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -32,17 +33,17 @@ public abstract class CoffinButtonBase : GetInButton
         SetLock(lockRotXNer);
         if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
             her.playerNearHagvor = false;
-        Sounds?.CoffinIn();
+        Sounds.CoffinIn();
     }
 
     protected override void GotOut()
     {
         SetLock(lockRotXUpp);
         StopSpray(spraySoundholder, sprayParticle, sprayButton);
-        Sounds?.CoffinUt();
+        Sounds.CoffinUt();
     }
 
     private void SetLock(float x) => coffinLock.Transform.LocalEulerAngles = new Vector3(x, 0f, 0f);
 
-    private soundEffects? Sounds => soundHolder.GetComponent<soundEffects>();
+    private soundEffects Sounds => soundHolder.Required<soundEffects>();
 }

@@ -1,6 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -35,15 +36,15 @@ public class FPSControllerNEW : Component
 
     private const float GroundRayLength = 5f;
 
-    private CharacterController? character;
-    private Footsteps? footsteps;
-    private Animation? headBob;
+    private CharacterController character = null!;
+    private Footsteps footsteps = null!;
+    private Animation headBob = null!;
 
     public override void Start()
     {
-        character = GetComponent<CharacterController>();
-        footsteps = footstepScriptHolder.GetComponent<Footsteps>();
-        headBob = headBobAnimHolder.GetComponent<Animation>();
+        character = GameObject.Required<CharacterController>();
+        footsteps = footstepScriptHolder.Required<Footsteps>();
+        headBob = headBobAnimHolder.Required<Animation>();
         timeInAir = 0f;
         Transform.Position = playerSpawn.Transform.Position;
     }
@@ -67,17 +68,17 @@ public class FPSControllerNEW : Component
         var ay = MathF.Abs(y);
         if (ax == ay)
         {
-            footsteps?.stopwalk();
+            footsteps.stopwalk();
         }
         else if (ax > ay)
         {
-            footsteps?.walk();
+            footsteps.walk();
             move *= ax * sidestepSpeed;
             SetHeadBobSpeed(playerCrouch ? 0.6f : 0.7f);
         }
         else
         {
-            footsteps?.walk();
+            footsteps.walk();
             if (y > -0.3f && y < 0.4f)
             {
                 move *= ay * forwardSpeed;
@@ -100,8 +101,6 @@ public class FPSControllerNEW : Component
             }
         }
 
-        if (character == null)
-            return;
         if (!character.IsGrounded)
         {
             move.X *= inAirMultiplier;
@@ -112,30 +111,27 @@ public class FPSControllerNEW : Component
         var dt = Time.DeltaTime;
         character.Move((move + velocity + World.Physics.Gravity) * dt);
 
-        var fallSound = FallsoundHolder.GetComponent<playerFallingSound>();
+        var fallSound = FallsoundHolder.Required<playerFallingSound>();
         if (!character.IsGrounded)
         {
             PlayerIsGrounded = false;
             if (fallTimerStarted)
             {
                 timeInAir += dt;
-                fallSound?.playerFalling();
+                fallSound.playerFalling();
             }
         }
         else
         {
             PlayerIsGrounded = true;
             velocity = Vector3.Zero;
-            fallSound?.playerFallingNot();
+            fallSound.playerFallingNot();
             if (timeInAir > 0.5f)
                 FallDeath();
         }
 
-        if (footsteps != null)
-        {
-            var v = character.Velocity;
-            footsteps.isWalking = new Vector2(v.X, v.Z).Length() > 0f;
-        }
+        var v = character.Velocity;
+        footsteps.isWalking = new Vector2(v.X, v.Z).Length() > 0f;
 
         CheckGround();
     }
@@ -144,22 +140,25 @@ public class FPSControllerNEW : Component
     {
         fallTimerStarted = false;
         timeInAir = 0f;
-        soundHolder.GetComponent<soundEffects>()?.playerLandSound();
-        var brain = hagvor.GetComponent<EnemyAIHagvor>();
-        if (brain != null)
-        {
-            brain.playerGetCaught = true;
-            brain.playerFallDeath = true;
-        }
-        forwardSpeed = 0f;
-        backwardSpeed = 0f;
-        sidestepSpeed = 0f;
+        soundHolder.Required<soundEffects>().playerLandSound();
+        var brain = hagvor.Required<EnemyAIHagvor>();
+        brain.playerGetCaught = true;
+        brain.playerFallDeath = true;
+        SetSpeeds(0f, 0f, 0f);
+    }
+
+    /// <summary>The three walking speeds at once, as whatever slows, stops or frees the body sets them.</summary>
+    public void SetSpeeds(float forward, float backward, float sidestep)
+    {
+        forwardSpeed = forward;
+        backwardSpeed = backward;
+        sidestepSpeed = sidestep;
     }
 
     private void SetHeadBobSpeed(float speed)
     {
         var clip = day2 ? "HeadBobAnimation2" : day3 ? "HeadBobAnimation3" : "HeadBobAnimation";
-        if (headBob?[clip] is { } state)
+        if (headBob[clip] is { } state)
             state.Speed = speed;
     }
 
@@ -208,14 +207,12 @@ public class FPSControllerNEW : Component
                 SetSurface(false, false, true);
                 break;
         }
-        if (footsteps != null && Footsteps.IsSurfaceTag(tag))
+        if (Footsteps.IsSurfaceTag(tag))
             footsteps.groundTag = tag;
     }
 
     private void SetSurface(bool concrete, bool matta, bool water)
     {
-        if (footsteps == null)
-            return;
         footsteps.walkConcrete = concrete;
         footsteps.walkMatta = matta;
         footsteps.walkWater = water;
@@ -230,9 +227,7 @@ public class FPSControllerNEW : Component
 
     private static void Zone(GameObject holder, Fade fade)
     {
-        var zone = holder.GetComponent<backgroundSound>();
-        if (zone == null)
-            return;
+        var zone = holder.Required<backgroundSound>();
         switch (fade)
         {
             case Fade.Up:

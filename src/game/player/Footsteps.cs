@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -33,18 +34,21 @@ public class Footsteps : Component
 
     public override void Start()
     {
-        source = GetComponent<AudioSource>();
-        headBobClips = headBob.GetComponent<Animation>();
+        source = GameObject.Required<AudioSource>();
+        headBobClips = headBob.Required<Animation>();
     }
+
+    // the controller may walk the player before this holder has started
+    private AudioSource Source => source ??= GameObject.Required<AudioSource>();
 
     private string HeadBobClip => day2 ? "HeadBobAnimation2" : day3 ? "HeadBobAnimation3" : "HeadBobAnimation";
 
-    private Animation? HeadBobClips => headBobClips ??= headBob.GetComponent<Animation>();
+    private Animation HeadBobClips => headBobClips ??= headBob.Required<Animation>();
 
     public void walk()
     {
         var clips = HeadBobClips;
-        if (clips == null || (clips.HasClip("playerHurt") && clips.IsPlaying("playerHurt")))
+        if (clips.HasClip("playerHurt") && clips.IsPlaying("playerHurt"))
             return;
         var clip = HeadBobClip;
         if (!clips.HasClip(clip))
@@ -57,9 +61,9 @@ public class Footsteps : Component
 
     public void stopwalk()
     {
-        (source ??= GetComponent<AudioSource>())?.Stop();
+        Source.Stop();
         var clips = HeadBobClips;
-        if (clips != null && clips.HasClip(HeadBobClip))
+        if (clips.HasClip(HeadBobClip))
             clips.Stop(HeadBobClip);
     }
 
@@ -70,7 +74,7 @@ public class Footsteps : Component
             return;
         // a surface left without steps is silent
         if (ClipPick.Any(World.Random, ChooseSet()) is { } clip)
-            (source ??= GetComponent<AudioSource>())?.PlayOneShot(clip, 1f);
+            Source.PlayOneShot(clip, 1f);
     }
 
     private AudioClip[] ChooseSet()

@@ -211,16 +211,10 @@ public sealed class InventoryController : Component
 
     public override void Update()
     {
-        if (!textTimerOnOff)
+        if (!HintCountdown.RunOut(ref textTimerOnOff, ref textTimer, HintSeconds, Time.DeltaTime))
             return;
-        textTimer += Time.DeltaTime;
-        if (textTimer > HintSeconds)
-        {
-            textTimer = 0f;
-            textTimerOnOff = false;
-            NoText();
-            NoObjectText();
-        }
+        NoText();
+        NoObjectText();
     }
 
     /// <summary>Drops the held item (the first have-flag set, in the drop order) in front of the player.</summary>

@@ -298,15 +298,8 @@ public sealed partial class PickUp : Component
 
     private void HintTimer()
     {
-        if (!textTimerOnOff)
-            return;
-        textTimer += Time.DeltaTime;
-        if (textTimer > HintSeconds)
-        {
-            textTimer = 0f;
-            textTimerOnOff = false;
+        if (HintCountdown.RunOut(ref textTimerOnOff, ref textTimer, HintSeconds, Time.DeltaTime))
             Inventory?.NoText();
-        }
     }
 
     private soundEffects? Board => soundHolder.GetComponent<soundEffects>();

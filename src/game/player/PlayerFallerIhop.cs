@@ -1,6 +1,7 @@
 using System.Collections;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -19,7 +20,7 @@ public sealed class PlayerFallerIhop : Component
             return;
         SetFlags(true);
         ljudSpelats = true;
-        GetComponent<AudioSource>()?.PlayOneShot(plaskljud, 1f);
+        GameObject.Required<AudioSource>().PlayOneShot(plaskljud, 1f);
         StartCoroutine(GetUp());
     }
 

@@ -110,12 +110,5 @@ public sealed class PlayerFreeze : Component
         pickUpRay.SetActive(true);
     }
 
-    private void SetSpeeds(float forward, float backward, float side)
-    {
-        if (player.GetComponent<FPSControllerNEW>() is not { } body)
-            return;
-        body.forwardSpeed = forward;
-        body.backwardSpeed = backward;
-        body.sidestepSpeed = side;
-    }
+    private void SetSpeeds(float forward, float backward, float side) => player.GetComponent<FPSControllerNEW>()?.SetSpeeds(forward, backward, side);
 }

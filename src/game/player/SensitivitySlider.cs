@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -23,9 +24,7 @@ public class SensitivitySlider : Component
         }
         hSliderValue = stored;
         // the holder, not the stored value, decides what the slider shows
-        var holder = savedValue.GetComponent<saveSensitivityData>();
-        if (holder != null)
-            slider.Value = holder.sliderValue;
+        slider.Value = savedValue.Required<saveSensitivityData>().sliderValue;
     }
 
     /// <summary>
@@ -40,9 +39,7 @@ public class SensitivitySlider : Component
 
     public void DragSlider(float value)
     {
-        var holder = savedValue.GetComponent<saveSensitivityData>();
-        if (holder != null)
-            holder.sliderValue = value;
+        savedValue.Required<saveSensitivityData>().sliderValue = value;
         hSliderValue = value;
     }
 }

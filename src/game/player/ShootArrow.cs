@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -48,7 +49,7 @@ public sealed class ShootArrow : Component
             foreach (var part in dart.GetComponentsInChildren<Collider>(true))
                 World.Physics.IgnoreCollision(part, mine);
         dart.GetComponent<Rigidbody>()!.Velocity = forward * Speed;
-        soundHolder.GetComponent<soundEffects>()?.CrossbowShoot();
+        soundHolder.Required<soundEffects>().CrossbowShoot();
     }
 
     /// <summary>Where the dart sets off: the lead ahead, or this side of a wall or body that stands closer.</summary>

@@ -1,5 +1,6 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -12,16 +13,16 @@ public static class ShotFixtures
         switch (tag)
         {
             case WeaponTags.TortyrSpak:
-                gameController.GetComponent<tortyrtub>()?.shootSpak();
+                gameController.Required<tortyrtub>().shootSpak();
                 return true;
             case WeaponTags.Board1:
-                gameController.GetComponent<PricktavlorVind>()?.tavla1();
+                gameController.Required<PricktavlorVind>().tavla1();
                 return true;
             case WeaponTags.Board2:
-                gameController.GetComponent<PricktavlorVind>()?.tavla2();
+                gameController.Required<PricktavlorVind>().tavla2();
                 return true;
             case WeaponTags.Board3:
-                gameController.GetComponent<PricktavlorVind>()?.tavla3();
+                gameController.Required<PricktavlorVind>().tavla3();
                 return true;
             default:
                 return false;

@@ -19,13 +19,7 @@ public sealed class checkSprayCounter : Component
 
     public override void Update()
     {
-        if (!textTimerOnOff)
-            return;
-        textTimer += Time.DeltaTime;
-        if (textTimer <= MessageSeconds)
-            return;
-        textTimer = 0f;
-        textTimerOnOff = false;
-        sprayEmptyText.SetActive(false);
+        if (HintCountdown.RunOut(ref textTimerOnOff, ref textTimer, MessageSeconds, Time.DeltaTime))
+            sprayEmptyText.SetActive(false);
     }
 }

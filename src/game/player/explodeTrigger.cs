@@ -2,6 +2,7 @@ using System.Collections;
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -74,7 +75,7 @@ public sealed class explodeTrigger : Component
             StartCoroutine(noMoreExplosion());
         }
         if (target.Name == SewerWater)
-            GetComponent<AudioSource>()?.PlayOneShot(Monsterscream);
+            GameObject.Required<AudioSource>().PlayOneShot(Monsterscream);
         if (IsPainting(target.Name) && target.GetComponent<Rigidbody>() is { } painting)
             painting.IsKinematic = false;
     }

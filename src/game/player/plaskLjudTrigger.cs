@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -14,7 +15,7 @@ public class plaskLjudTrigger : Component
         if (!other.GameObject.CompareTag(Tags.Player) || ljudSpelats)
             return;
         ljudSpelats = true;
-        GetComponent<AudioSource>()?.PlayOneShot(plaskljud, 1f);
+        GameObject.Required<AudioSource>().PlayOneShot(plaskljud, 1f);
         StartCoroutine(Rearm());
     }
 

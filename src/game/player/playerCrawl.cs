@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>The crouch button; the enemies' eyes and the use ray read whether the player crouches.</summary>
@@ -26,43 +28,26 @@ public class playerCrawl : Component
             standUp();
             return;
         }
-        var body = player.GetComponent<CharacterController>();
-        if (body != null)
-            body.Height = CrouchHeight;
-        var controller = player.GetComponent<FPSControllerNEW>();
-        if (controller != null)
-        {
-            SetSpeeds(controller, 1f, 1f, 1f);
-            controller.playerCrouch = true;
-        }
+        player.Required<CharacterController>().Height = CrouchHeight;
+        var controller = player.Required<FPSControllerNEW>();
+        controller.SetSpeeds(1f, 1f, 1f);
+        controller.playerCrouch = true;
         playerHead.Transform.LocalPosition = CrouchHeadPosition;
         PlayerHukarSig = true;
-        soundHolder.GetComponent<soundEffects>()?.hukarSig();
+        soundHolder.Required<soundEffects>().hukarSig();
         button.Sprite = crouchTexture;
     }
 
     /// <summary>Ends a crouch; runs in full also when the player already stands.</summary>
     public void standUp()
     {
-        var body = player.GetComponent<CharacterController>();
-        if (body != null)
-            body.Height = StandHeight;
-        var controller = player.GetComponent<FPSControllerNEW>();
-        if (controller != null)
-        {
-            SetSpeeds(controller, 6f, 5f, 6f);
-            controller.playerCrouch = false;
-        }
+        player.Required<CharacterController>().Height = StandHeight;
+        var controller = player.Required<FPSControllerNEW>();
+        controller.SetSpeeds(6f, 5f, 6f);
+        controller.playerCrouch = false;
         playerHead.Transform.LocalPosition = StandHeadPosition;
         PlayerHukarSig = false;
-        soundHolder.GetComponent<soundEffects>()?.standUp();
+        soundHolder.Required<soundEffects>().standUp();
         button.Sprite = standTexture;
-    }
-
-    private static void SetSpeeds(FPSControllerNEW c, float forward, float backward, float sidestep)
-    {
-        c.forwardSpeed = forward;
-        c.backwardSpeed = backward;
-        c.sidestepSpeed = sidestep;
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>The wind of a long fall: swells while the player falls, dies away once he lands.</summary>
@@ -9,18 +11,17 @@ public class playerFallingSound : Component
 
     private AudioSource? source;
 
-    public override void Start() => source = GetComponent<AudioSource>();
+    // the player may fall before this holder has started
+    private AudioSource Source => source ??= GameObject.Required<AudioSource>();
+
+    public override void Start() => source = GameObject.Required<AudioSource>();
 
     public void playerFalling()
     {
         if (soundPlaying)
             return;
-        source ??= GetComponent<AudioSource>();
-        if (source != null)
-        {
-            source.Clip = fallWindSound;
-            source.Play();
-        }
+        Source.Clip = fallWindSound;
+        Source.Play();
         soundPlaying = true;
         fadingSound = true;
     }
@@ -29,8 +30,7 @@ public class playerFallingSound : Component
 
     public override void Update()
     {
-        if (source == null)
-            return;
+        var source = Source;
         if (!soundPlaying)
         {
             source.Volume -= 2f * Time.DeltaTime;

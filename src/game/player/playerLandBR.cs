@@ -1,4 +1,5 @@
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -11,7 +12,7 @@ public class playerLandBR : Component
     {
         if (!other.GameObject.CompareTag(Tags.Player))
             return;
-        soundHolder.GetComponent<soundEffects>()?.playerLandBRSound();
+        soundHolder.Required<soundEffects>().playerLandBRSound();
         GameObject.SetActive(false);
     }
 }

@@ -11,14 +11,7 @@ public sealed class remoteTextScript : Component
 
     public override void Update()
     {
-        if (!textTimerOnOff)
-            return;
-        textTimer += Time.DeltaTime;
-        if (textTimer > HintSeconds)
-        {
-            textTimer = 0f;
-            textTimerOnOff = false;
+        if (HintCountdown.RunOut(ref textTimerOnOff, ref textTimer, HintSeconds, Time.DeltaTime))
             needToGetCloserText.SetActive(false);
-        }
     }
 }

@@ -1,6 +1,7 @@
 using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -32,12 +33,11 @@ public sealed class seeBearTrap : Component
         if (playerTaken)
             return;
         var hitSomething = World.Physics.Raycast(SeeRay.Transform.Position, SeeRay.Transform.Forward, out var hit, 5f, layerMask);
-        var remover = button.GetComponent<removeBeartrap>();
+        var remover = button.Required<removeBeartrap>();
         if (hitSomething && hit.GameObject.CompareTag(Tags.BearTrapActivated))
         {
             button.Enabled = true;
-            if (remover != null)
-                remover.seeTrap = true;
+            remover.seeTrap = true;
             if (destroyTrap)
             {
                 var rate = baby.GetComponent<EnemyAIBaby>() is { playerwithBaby: true } ? 0.9f : 0.5f;
@@ -48,14 +48,13 @@ public sealed class seeBearTrap : Component
         }
         else if (!hitSomething || hit.GameObject.CompareTag(Tags.Golv))
         {
-            if (remover != null)
-                remover.seeTrap = false;
+            remover.seeTrap = false;
             button.Enabled = false;
             destroyTrap = false;
         }
     }
 
-    private void Free(GameObject trap, removeBeartrap? remover)
+    private void Free(GameObject trap, removeBeartrap remover)
     {
         removeBar.FillAmount = 0f;
         Destroy(trap);
@@ -68,8 +67,7 @@ public sealed class seeBearTrap : Component
         joystick.SetActive(true);
         crawlButton.SetActive(true);
         allBedButtons.SetActive(true);
-        if (remover != null)
-            remover.seeTrap = false;
+        remover.seeTrap = false;
         if (player.GetComponent<CharacterController>() is { } controller)
             controller.Height = 2.4f;
         button.Enabled = false;
@@ -77,6 +75,6 @@ public sealed class seeBearTrap : Component
         if (gameController.GetComponent<playerInBeartrap>() is { } stuck)
             stuck.playerIsStuck = false;
         var sound = World.Settings.GetInt(SettingKeys.NightMareOnOff) != 0 ? removeBeartrapOrganicSound : removeBeartrapSound;
-        GetComponent<AudioSource>()?.PlayOneShot(sound);
+        GameObject.Required<AudioSource>().PlayOneShot(sound);
     }
 }

@@ -2,6 +2,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -56,10 +57,10 @@ public sealed class shootGun : Component
             readyToShoot = false;
             shells.Loaded = false;
             Play(shotgunAnim, "ShootEmpty");
-            Board?.GunShootOpen();
+            Board.GunShootOpen();
         }
         else
-            Board?.GunShoot();
+            Board.GunShoot();
         Instantiate(hagvorHearSound, noiceDP.Transform.Position, noiceDP.Transform.Rotation);
 
         var aim = SeeRay1.Transform;
@@ -135,11 +136,11 @@ public sealed class shootGun : Component
             Difficulty.Extreme or 5 => hagvorGoneExtremeShotText,
             _ => null,
         };
-        if (text?.GetComponent<HagvorGoneText>() is { } gone)
-            gone.textOnOff = true;
+        if (text != null)
+            text.Required<HagvorGoneText>().textOnOff = true;
     }
 
-    private soundEffects? Board => soundHolder.GetComponent<soundEffects>();
+    private soundEffects Board => soundHolder.Required<soundEffects>();
 
-    private static void Play(GameObject holder, string clip) => holder.GetComponent<Animation>()?.Play(clip);
+    private static void Play(GameObject holder, string clip) => holder.Required<Animation>().Play(clip);
 }

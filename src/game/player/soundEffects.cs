@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>The player sound board on "SoundEffects": one operation per sound, called from all over the game.</summary>
@@ -85,7 +87,7 @@ public class soundEffects : Component
     public void SwitchCam() => PlayHere(switchCam);
 
     /// <summary>The helicopter's get-in sound plays on the board's own source, unlike every other sound here.</summary>
-    public void InOutHeli() => GetComponent<AudioSource>()?.PlayOneShot(inoutHeli, 1f);
+    public void InOutHeli() => GameObject.Required<AudioSource>().PlayOneShot(inoutHeli, 1f);
 
     private void PlayHere(AudioClip clip) => World.Audio.PlayClipAtPoint(clip, Transform.Position);
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 public class soundEffects2 : Component
@@ -8,9 +10,7 @@ public class soundEffects2 : Component
 
     public override void Start()
     {
-        var source = GetComponent<AudioSource>();
-        if (source != null)
-            source.Clip = sword;
+        GameObject.Required<AudioSource>().Clip = sword;
     }
 
     public void swordSwing() => PlayOwn(sword);
@@ -19,9 +19,7 @@ public class soundEffects2 : Component
 
     private void PlayOwn(AudioClip clip)
     {
-        var source = GetComponent<AudioSource>();
-        if (source == null)
-            return;
+        var source = GameObject.Required<AudioSource>();
         source.Clip = clip;
         source.Play();
     }

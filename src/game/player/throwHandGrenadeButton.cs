@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>The throw button shown while the grenade is held.</summary>
@@ -8,5 +10,5 @@ public sealed class throwHandGrenadeButton : Component
 
     public override void Start() => btn1.OnClick += TaskOnClick;
 
-    public void TaskOnClick() => Inventory.GetComponent<InventoryController>()?.ThrowHandGrenade();
+    public void TaskOnClick() => Inventory.Required<InventoryController>().ThrowHandGrenade();
 }

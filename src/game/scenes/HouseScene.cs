@@ -23,9 +23,7 @@ public static class HouseScene
         HouseLooks.Build(house);
         HouseTeddy.Build(house);
         HouseItems.Build(house);
-        // after the items, not with the doors: built earlier, the use ray's colliders come before the items' in the
-        // world's order, and a run that drops items down the shafts settles differently
-        HouseDoors.UseRay(house);
+        HouseUseRay.Build(house);
         AmbienceTriggers.Build(house);
         HouseVolumes.Build(house);
         HidingPlaces.Build(house);

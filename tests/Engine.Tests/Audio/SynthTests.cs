@@ -92,4 +92,22 @@ public class SynthTests
         Assert.All(Synth.Normalize(Synth.Silence(0.1f)).Samples, v => Assert.Equal(0f, v));
         Assert.Equal(0.8f, Synth.Normalize(Synth.Sine(100f, 0.1f, 0.1f), 0.8f).Samples.Max(), 2);
     }
+
+    [Fact]
+    public void ALoopSeamWrapsWithoutAJumpAndIsShorterByItsFade()
+    {
+        const int rate = 1000;
+        // a tone that stops mid-cycle: played round bare, it would jump where it wraps
+        var tone = Synth.Sine(3.7f, 2f, 1f, rate: rate).Samples;
+        Assert.True(MathF.Abs(tone[^1] - tone[0]) > 0.1f);
+
+        var loop = Synth.LoopSeam(tone, rate);
+        Assert.Equal(tone.Length - rate / 4, loop.Length);
+        var largestStep = Enumerable.Range(1, loop.Length - 1).Max(i => MathF.Abs(loop[i] - loop[i - 1]));
+        Assert.True(MathF.Abs(loop[0] - loop[^1]) <= largestStep);
+        Assert.True(largestStep < 0.03f);
+
+        // a sound shorter than a second fades over a quarter of itself
+        Assert.Equal(75, Synth.LoopSeam(new float[100], rate).Length);
+    }
 }

@@ -84,8 +84,7 @@ public sealed class HuntArena
         HubParts.Capture(h);
         HubParts.TrapStates(h);
         // a use ray without its targets, for the capture to block; it looks at nothing here
-        world.CreateObject(HouseDoors.ScriptHolder).AddComponent<AudioSource>();
-        HouseDoors.BuildRay(world).Enabled = false;
+        HouseUseRay.BuildRay(world).Enabled = false;
 
         // the house's own wiring for what the arena has: the player's controls and the hunt, up to the end of day
         HouseHubs.WirePlayer(h);
@@ -129,6 +128,8 @@ public sealed class HuntArena
             return go;
         }
         (her.pianoLucka, her.baby) = (Stand("PianoLid"), Stand("BabyStandIn"));
+        // a brain that never starts, switched off with its stand-in: the capture tells it the player is gone
+        her.baby.AddComponent<EnemyAIBaby>();
         (her.bearTrap, her.bearTrapNightmare) = (new Template("BearTrapStandIn", _ => { }), new Template("BearTrapStandIn", _ => { }));
         (him.SleepingBrumlek, him.brumlek, him.SleepingbrumlekEye) = (Stand("SleepingBrumlek"), Stand("BrumlekOnHisFeet"), Stand("SleepingEye"));
         (him.KlockSignal, him.radioSound, him.camButton, him.SecurityKey) = (Stand("KlockSignal"), Stand("RadioSound"), Stand("CamButton"), Stand("SecurityKey"));

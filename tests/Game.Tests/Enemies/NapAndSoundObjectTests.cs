@@ -48,7 +48,7 @@ public class NapAndSoundObjectTests
         var h = new ChoreHouse(her: false);
         var him = h.Him;
         var clock = h.Any(HouseChores.KlockSignal);
-        var radio = h.Any(HouseDoors.RadioSound);
+        var radio = h.Any(HouseUseRay.RadioSound);
         // from his first waking on he naps a quarter of a minute
         him.Sleepingtime = 15f;
         for (var nap = 1; nap <= 2; nap++)

@@ -82,7 +82,7 @@ public sealed class NoiseInTheHouseTests
     {
         var run = HouseRun.AfterStart();
         var w = run.World;
-        var use = w.Find(HouseDoors.ScriptHolder)!.Required<openDoors>();
+        var use = w.Find(HouseUseRay.ScriptHolder)!.Required<openDoors>();
         var her = w.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
         var him = w.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
         // what the lever's row makes: a copy of the noise at its place

@@ -161,6 +161,18 @@ public class CaptureTests
     }
 
     [Fact]
+    public void AfterTheBabysBiteOnTheFirstDayHeWalksAsTiredAsOnTheThird()
+    {
+        var h = new Hunt().Quiet();
+        var steps = h.Manager.playerEye.GameObject.GetComponent<Footsteps>()!;
+        Assert.Equal((false, false), (h.Body.day3, steps.day3));
+        h.Manager.BabyBitePlayer = true;
+        h.World.RunFor(8f);
+        Assert.Equal((false, true), (h.Body.day2, h.Body.day3));
+        Assert.Equal((false, true), (steps.day2, steps.day3));
+    }
+
+    [Fact]
     public void ABiteWhileHeldByABearTrapGivesBackTheControlsButNotTheLegs()
     {
         var h = new Hunt().Quiet();

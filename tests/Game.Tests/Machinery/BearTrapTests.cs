@@ -1,3 +1,4 @@
+using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Physics;
 using FiveDays.Engine.Storage;
@@ -49,6 +50,8 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         var me = new TestPlayer(h.World) { Trace = output.WriteLine };
         var trapAt = trap.Transform.Position;
         me.WalkTo(trapAt + new Vector3(0f, 0f, -1.5f), within: 0.3f);
+        // she is out searching when he steps in: the catch calls her off the search
+        (h.Her.startTimerSearch, h.Her.HagvorSearching, h.Her.timerSearch) = (true, true, 5f);
 
         var stopped = me.StepOnto(trapAt);
         Assert.True((stopped - trapAt).Length() > 0.2f, "held at the trap's edge, short of its middle");
@@ -60,6 +63,10 @@ public sealed class BearTrapTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(h.Her.hagvorHearObject);
         Assert.Equal(1, Markers(h.World));
         Assert.Equal(1, h.Run.Sounds.CountOf("beartrapSnap"));
+        Assert.Equal((false, false), (h.Her.startTimerSearch, h.Her.HagvorSearching));
+        Assert.InRange(h.Her.timerSearch, 0f, 0.5f);
+        Assert.False(trap.footstepScriptHolder.Required<AudioSource>().IsPlaying, "his footsteps stop as he is caught");
+        Assert.True(trap.Required<Rigidbody>().IsKinematic, "a shut trap no longer falls");
 
         // the free button shows only while he looks at the trap
         Assert.False(me.Shown(Traps.FreeButton));

@@ -39,7 +39,7 @@ public sealed class DoorRoom
     public GameObject Camera { get; private set; } = null!;
     public GameObject Player { get; private set; } = null!;
 
-    public openDoors Use => World.Find(HouseDoors.ScriptHolder)!.Required<openDoors>();
+    public openDoors Use => World.Find(HouseUseRay.ScriptHolder)!.Required<openDoors>();
     public InventoryController Inventory => World.Find(ObjectNames.GameController)!.Required<InventoryController>();
     public GameObject UseButton => World.Objects.FindIncludingInactive(HouseHud.UseButton)!;
 
@@ -82,11 +82,11 @@ public sealed class DoorRoom
         Camera.Transform.Position = new Vector3(-3f, 1.2f, -5f);
         var inventory = world.CreateObject(ObjectNames.GameController).AddComponent<InventoryController>();
         // the use ray with the targets this room has, wired as the house wires it
-        HouseDoors.BuildRay(world);
-        HouseDoors.BuildAmmo(kit);
-        HouseDoors.BuildClockChime(kit);
-        HouseDoors.WireUseRay(kit);
-        HouseDoors.WireInventoryHints(kit);
+        HouseUseRay.BuildRay(world);
+        HouseUseRay.BuildAmmo(kit);
+        HouseUseRay.BuildClockChime(kit);
+        HouseUseRay.WireUseRay(kit);
+        HouseUseRay.WireInventoryHints(kit);
         InventoryStandIns.Fill(world, inventory);
     }
 

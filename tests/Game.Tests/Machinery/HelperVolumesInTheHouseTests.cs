@@ -62,7 +62,7 @@ public sealed class HelperVolumesInTheHouseTests
         Assert.False(Any(run, "HagvorCloseSensor").ActiveSelf, "it acts once");
 
         var attic = Any(run, "AtticPresence").Required<turnOffGeyes>();
-        var use = Any(run, HouseDoors.ScriptHolder).Required<openDoors>();
+        var use = Any(run, HouseUseRay.ScriptHolder).Required<openDoors>();
         Assert.False(use.noText);
         StandAt(run, new Vector3(1.43f, HouseLayout.Attic, -4.5f));
         Assert.True(attic.Onvinden);

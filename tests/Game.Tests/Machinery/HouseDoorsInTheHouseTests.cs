@@ -49,7 +49,7 @@ public sealed class HouseDoorsInTheHouseTests
         run.World.RunFor(1f);
         var world = run.World;
         var player = world.Find(ObjectNames.Player)!;
-        var use = world.Find(HouseDoors.ScriptHolder)!.Required<openDoors>();
+        var use = world.Find(HouseUseRay.ScriptHolder)!.Required<openDoors>();
         var jump = use.winController.Required<PlayerWindowController>();
         var button = world.Objects.FindIncludingInactive(HouseHud.UseButton)!;
 

@@ -338,7 +338,7 @@ public sealed class SceneHelperTests
     public void InTheHouseTheRadioPlaysAgainAfterItsTuneAndTheTargetsSweepAtTheirOwnSpeeds()
     {
         var h = new CaptureTests.Hunt().Quiet();
-        var radio = h.World.Objects.FindIncludingInactive(HouseDoors.RadioSound)!;
+        var radio = h.World.Objects.FindIncludingInactive(HouseUseRay.RadioSound)!;
         radio.SetActive(true);
         h.World.RunFor(radio.Required<AudioSource>().Clip!.Length + 0.1f);
         Assert.False(radio.ActiveSelf);

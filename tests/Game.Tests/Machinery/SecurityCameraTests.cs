@@ -73,6 +73,8 @@ public class SecurityCameraTests
             (Cams.securityCam1, Cams.securityCamAnim1, Cams.securityCam1Screen) = (view, cameraBody, See.camScreen);
             // the panel: its switch, the lever both the system and the alarm latch throw down, and the change button
             var lever = world.CreateObject("CamSwitch");
+            // the holder of the lever's clips, as the panel's is
+            lever.AddComponent<Animation>();
             (Cams.lamp1, Cams.camButton, Cams.camSwitchButton, Cams.camChangeButton) = (See.lamp.GameObject, world.CreateObject("CamButton"), lever, world.CreateObject("CamChange"));
             Latch.switchButton = lever;
             view.SetActive(true);

@@ -209,7 +209,7 @@ public sealed class UseRayTests
         var button = room.UseButton;
         Assert.Equal(HouseHud.UseButton, button.Name);
         Assert.Equal("F", button.Required<FiveDays.Engine.UI.KeyShortcut>().Key);
-        Assert.Same(room.World.Find(HouseDoors.ScriptHolder), button.Required<pressOpenDoor>().doorScriptHolder);
+        Assert.Same(room.World.Find(HouseUseRay.ScriptHolder), button.Required<pressOpenDoor>().doorScriptHolder);
     }
 
     [Fact]

@@ -37,6 +37,37 @@ public class BlastTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_grenade_or_a_dropped_gas_can_that_goes_off_by_the_baby_kills_it_and_tells_both_old_people(bool grenade)
+    {
+        var r = new FightRoom(Difficulty.Normal);
+        // the fight room keeps the baby out of the way: here it is wanted
+        var baby = r.World.Named(ObjectNames.PallidraBaby).Required<EnemyAIBaby>();
+        baby.GameObject.SetActive(true);
+        // out of the blast's reach of the player, with the baby just beyond it
+        var spot = FightRoom.PlayerFeet + new Vector3(0f, 0f, -4.5f);
+        if (grenade)
+        {
+            Grenade(r, spot + new Vector3(0f, 0.3f, 0f));
+            r.World.RunFor(Blasts.FuseSeconds - 0.3f);
+            baby.navComponent.Warp(spot + new Vector3(0f, 0f, -1f));
+        }
+        else
+        {
+            r.HoldShotgun();
+            var can = r.World.Instantiate(r.GameController.Required<InventoryController>().newgasCan, spot + new Vector3(0f, 0.2f, 0f),
+                Quaternion.Identity);
+            r.World.RunFor(0.5f);
+            baby.navComponent.Warp(spot + new Vector3(0f, 0f, -1f));
+            r.FireAt(can);
+        }
+        r.Run.RunUntil(() => baby.babyDead, 1f);
+        Assert.True(baby.babyDead);
+        Assert.True(r.Her.babyIsShot && r.Him.babyIsShot);
+    }
+
+    [Theory]
     [InlineData("TavlaTVroom", false)]
     [InlineData("TavlaTVroom", true)]
     public void A_blast_shakes_a_painting_off_its_wall_also_one_the_furniture_reset_put_back(string painting, bool copy)

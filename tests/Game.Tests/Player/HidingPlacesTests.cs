@@ -380,6 +380,33 @@ public sealed class HidingPlacesTests(Xunit.Abstractions.ITestOutputHelper outpu
     }
 
     [Fact]
+    public void Every_bed_flag_goes_each_frame_he_is_on_his_feet_and_with_the_end_of_day_under_a_bed()
+    {
+        var (run, _) = Awake();
+        var w = run.World;
+        var brains = new EnemyAI[] { Her(w), Him(w) };
+        void UnderEveryBed()
+        {
+            foreach (var e in brains)
+                e.playerHidingUnderBed = e.hidingUnderBed1 = e.hidingUnderBed2 = e.hidingUnderBed3 = e.hidingUnderBed4 = true;
+        }
+
+        UnderEveryBed();
+        w.RunFor(0.05f);
+        Assert.All(brains, e => Assert.Equal(new bool[5], BedFlags(e)));
+
+        // with the capture manager off, the end of day under a bed clears them itself
+        Player(w).Required<playerCaught>().Enabled = false;
+        UnderEveryBed();
+        Her(w).hagvorLookUnderBed = true;
+        var underBed = w.Find(ObjectNames.GameController)!.Required<playerCaughtUnderBed>();
+        underBed.StartCoroutine(underBed.EndDayUnderBed());
+        w.RunFor(7f);
+        Assert.All(brains, e => Assert.Equal(new bool[5], BedFlags(e)));
+        Assert.False(Her(w).hagvorLookUnderBed);
+    }
+
+    [Fact]
     public void Something_else_in_a_hiding_volume_changes_nothing()
     {
         var (run, _) = Awake();

@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Flow.Car;
 
@@ -31,7 +32,7 @@ public sealed class carBackSensor : Component
             car.reverseOK = false;
             car.forwardOK = true;
         }
-        headAnim.GetComponent<Animation>()?.Play(HeadBackwardClip);
+        headAnim.Required<Animation>().Play(HeadBackwardClip);
         forwardButton.SetActive(true);
         ReverseButton.SetActive(false);
         outOffCarButton.SetActive(true);

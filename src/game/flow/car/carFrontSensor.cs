@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Flow.Car;
 
@@ -69,15 +70,8 @@ public sealed class carFrontSensor : Component
 
     public override void Update()
     {
-        if (!textTimerOnOff)
-            return;
-        textTimer += Time.DeltaTime;
-        if (textTimer > TextSeconds)
-        {
-            textTimer = 0f;
-            textTimerOnOff = false;
+        if (HintCountdown.RunOut(ref textTimerOnOff, ref textTimer, TextSeconds, Time.DeltaTime))
             shouldOpenDoorFirstText.SetActive(false);
-        }
     }
 
     private IEnumerator HitDoor()

@@ -1,4 +1,5 @@
 using System.Collections;
+using FiveDays.Game.Player;
 
 namespace FiveDays.Game.Flow.Car;
 
@@ -43,16 +44,10 @@ public sealed class checkTheCar : Component
 
     public override void Update()
     {
-        if (!textTimerOnOff)
+        if (!HintCountdown.RunOut(ref textTimerOnOff, ref textTimer, TextSeconds, Time.DeltaTime))
             return;
-        textTimer += Time.DeltaTime;
-        if (textTimer > TextSeconds)
-        {
-            textTimer = 0f;
-            textTimerOnOff = false;
-            canNotStartCarText.SetActive(false);
-            needCarKeyText.SetActive(false);
-        }
+        canNotStartCarText.SetActive(false);
+        needCarKeyText.SetActive(false);
     }
 
     public void startCar()

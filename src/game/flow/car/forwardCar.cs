@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>The drive-forward button: toward the garage door, or, after two hits on the wall, through it.</summary>
@@ -27,19 +29,19 @@ public sealed class forwardCar : Component
 
     public void TaskOnClick()
     {
-        var clips = carAnimation.GetComponent<Animation>();
+        var clips = carAnimation.Required<Animation>();
         forwardButton.SetActive(false);
         outOffCarButton.SetActive(false);
         carForwardSound.SetActive(true);
         optionButton.SetActive(false);
         if (carSensorFront.GetComponent<carFrontSensor>() is { hitGaragedoorCounter: 2f })
         {
-            clips?.Play(EscapeClip);
+            clips.Play(EscapeClip);
             escapeMusic.SetActive(true);
             mainMusic.SetActive(false);
             return;
         }
-        clips?.Play(ForwardClip);
+        clips.Play(ForwardClip);
         engineOnSound.SetActive(false);
         backCrashSound.SetActive(false);
         CarHitTriggers.SetActive(true);

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>The reverse button: out of its parking place the first time, back from the front of the garage after that.</summary>
@@ -26,14 +28,14 @@ public sealed class reverseCar : Component
 
     public void TaskOnClick()
     {
-        var clips = carAnimation.GetComponent<Animation>();
+        var clips = carAnimation.Required<Animation>();
         if (!reverse1Played)
         {
             reverse1Played = true;
-            clips?.Play(FirstClip);
+            clips.Play(FirstClip);
         }
         else
-            clips?.Play(LaterClip);
+            clips.Play(LaterClip);
         reverseButton.SetActive(false);
         outOffCarButton.SetActive(false);
         carReverseSound1.SetActive(true);

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>The car's start button.</summary>
@@ -11,5 +13,5 @@ public sealed class startTheCar : Component
         btn1.OnClick += TaskOnClick;
     }
 
-    public void TaskOnClick() => gameController.GetComponent<checkTheCar>()?.startCar();
+    public void TaskOnClick() => gameController.Required<checkTheCar>().startCar();
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using FiveDays.Game.Common;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Flow.Car;
 
@@ -20,6 +21,6 @@ public sealed class theEndCarEscape : Component
         yield return new WaitForSeconds(time2);
         // the teddy ending reads this when the menu has loaded: written first, it cannot be lost with the scene
         World.Settings.SetInt(SettingKeys.TeddyInPlace, 0);
-        GameController.GetComponent<FetchAds>()?.toMainMenu();
+        GameController.Required<FetchAds>().toMainMenu();
     }
 }

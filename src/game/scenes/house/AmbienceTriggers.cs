@@ -171,7 +171,15 @@ public static class AmbienceTriggers
         pose.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         var lying = w.CreateObject("SleepPose", pose.Transform);
         lying.Transform.Rotation = sleeper.Transform.Rotation * MathUtil.Euler(0f, 0f, 90f);
-        EnemyFigures.BrumlekBody(w, lying, "HagvorSleepingAnim");
+        var (figure, _, _) = EnemyFigures.BrumlekBody(w, lying, "HagvorSleepingAnim");
+        // his shocks when a dart gets him on the sofa
+        var shake = new List<(float, Vector3)>();
+        for (var i = 0; i <= 30; i++)
+            shake.Add((i * 0.1f, i == 30 ? Vector3.Zero : new Vector3((i & 1) == 0 ? 12f : -8f, 0f, (i % 3 - 1) * 6f)));
+        figure.Required<FiveDays.Engine.Animation.Animation>().AddClip(new AnimationClip(arrowHit.ElectricClip, 3f, WrapMode.Loop)
+            .Euler("Body/Spine", shake.ToArray())
+            .Euler("Body/Spine/ArmL", (0f, new Vector3(0f, 0f, -40f)), (0.15f, new Vector3(0f, 0f, -70f)), (0.3f, new Vector3(0f, 0f, -40f)))
+            .Euler("Body/Spine/ArmR", (0f, new Vector3(0f, 0f, 40f)), (0.15f, new Vector3(0f, 0f, 70f)), (0.3f, new Vector3(0f, 0f, 40f))));
 
         var snore = w.CreateObject(SnarkSound, sleeper.Transform);
         snore.Transform.LocalPosition = new Vector3(-0.8f, 0.3f, 0f);

@@ -5,8 +5,9 @@ using static FiveDays.Game.Scenes.House.HudWidgets;
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The hand grenade that is thrown, the gas cans that a shot sets off, their blast, and the pepper spray with its
-/// button, its cloud and its hiss. The pepper cloud that reaches the old woman sets off her pepper reaction.
+/// The blast of the thrown hand grenade and of the gas cans that a shot sets off (the items make both with their
+/// other copies and laid-out cans), and the pepper spray with its button, its cloud and its hiss. The pepper cloud
+/// that reaches the old woman sets off her pepper reaction.
 /// </summary>
 public static class Blasts
 {
@@ -71,7 +72,14 @@ public static class Blasts
         PepperReach(cloud);
     }
 
-    public static void Wire(HouseContext h) => h.Widget<sprayPepper>(SprayButton).checkSpray = h.GameController;
+    /// <summary>The spray counts down on the hub; the blasts reach the baby, which is built after the cans.</summary>
+    public static void Wire(HouseContext h)
+    {
+        h.Widget<sprayPepper>(SprayButton).checkSpray = h.GameController;
+        h.Blasts.Baby = h.Object(ObjectNames.PallidraBaby);
+        foreach (var blast in h.World.FindObjectsOfType<explodeTrigger>(includeInactive: true))
+            blast.Baby = h.Blasts.Baby;
+    }
 
     /// <summary>
     /// The cloud's puff, with the scene's binding of the spray to the old woman: a face the cloud reaches a moment
@@ -98,73 +106,33 @@ public static class Blasts
         clips.PlayAutomatically = true;
     }
 
-    /// <summary>After the creatures: the thrown grenade with its fuse and blast, and a blast in every gas can.</summary>
-    public static void WireCreatures(HouseContext h, Palette paint)
+    /// <summary>The thrown grenade with its fuse and its blast; the items make it with their other drop copies.</summary>
+    public static Template ThrownGrenade(BlastReach reach, Palette paint) => new(Thrown, go =>
     {
-        var refs = new BlastRefs(h);
-        var inventory = h.GameController.Required<InventoryController>();
-        inventory.newhandgranatKastas = new Template(Thrown, go =>
-        {
-            ItemLooks.Dress(go, "handgranat", lying: false, paint);
-            // in flight it is no item to take: it is a weapon, which the water monster's call volume answers
-            go.Tag = WeaponTags.Weapon;
-            go.Layer = GameLayers.Default;
-            var fuse = go.AddComponent<explodeHandgranat>();
-            fuse.explosion = Blast(go, refs);
-            fuse.parent = go;
-            fuse.hagvorHearSound = refs.Noise;
-            fuse.time = FuseSeconds;
-        });
+        ItemLooks.Dress(go, "handgranat", lying: false, paint);
+        // in flight it is no item to take: it is a weapon, which the water monster's call volume answers
+        go.Tag = WeaponTags.Weapon;
+        go.Layer = GameLayers.Default;
+        var fuse = go.AddComponent<explodeHandgranat>();
+        fuse.explosion = Blast(go, reach);
+        fuse.parent = go;
+        fuse.hagvorHearSound = reach.Noise;
+        fuse.time = FuseSeconds;
+    });
 
-        // every gas can carries its blast: the ones laid out, and the one dropped from the hand
-        foreach (var can in h.World.Objects.All.Where(o => o.CompareTag(WeaponTags.GasCan)).ToList())
-            GasCan(can, refs);
-        var dropped = inventory.newgasCan;
-        inventory.newgasCan = new Template(dropped.Name, go =>
-        {
-            dropped.Build(go);
-            GasCan(go, refs);
-        });
-    }
-
-    private static void GasCan(GameObject can, BlastRefs refs)
+    /// <summary>Every gas can carries its blast: the ones laid out, and the one dropped from the hand.</summary>
+    public static void ArmCan(GameObject can, BlastReach reach)
     {
         var boom = can.AddComponent<explode>();
-        boom.explosion = Blast(can, refs);
+        boom.explosion = Blast(can, reach);
         boom.parent = can;
-    }
-
-    /// <summary>What a blast reaches and hears, looked up once for every grenade and can.</summary>
-    private sealed class BlastRefs
-    {
-        public BlastRefs(HouseContext h)
-        {
-            Hagvor = h.Object(ObjectNames.HagvorParent);
-            Brumlek = h.Object(ObjectNames.BrumlekParent);
-            Baby = h.Object(ObjectNames.PallidraBaby);
-            GameController = h.GameController;
-            Gun = h.Object(HouseItems.GunRay);
-            Noise = NoiseProps.HeardByBoth(NoiseMarkers.HagvorMarker(), NoiseMarkers.BrumlekMarker(), Hagvor, Brumlek);
-            var sounds = new WeaponSounds(97, h.World.Assets);
-            Boom = sounds.Blast();
-            Scream = new HuntSounds(h.World.Assets).Scream("monsterScream");
-        }
-
-        public GameObject Hagvor { get; }
-        public GameObject Brumlek { get; }
-        public GameObject Baby { get; }
-        public GameObject GameController { get; }
-        public GameObject Gun { get; }
-        public Template Noise { get; }
-        public AudioClip Boom { get; }
-        public AudioClip Scream { get; }
     }
 
     /// <summary>
     /// The blast, switched off until its thing goes off: the volume that hits, a fireball that swells and fades, a
     /// flash of light and the bang.
     /// </summary>
-    private static GameObject Blast(GameObject thing, BlastRefs refs)
+    private static GameObject Blast(GameObject thing, BlastReach refs)
     {
         var w = thing.World;
         var blast = w.CreateObject(Explosion, thing.Transform);

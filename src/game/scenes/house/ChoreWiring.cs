@@ -22,7 +22,7 @@ public static class ChoreWiring
 
         var him = Him(h);
         // the radio he dances to is the one the player can switch on
-        him.radioSound = h.Object(HouseDoors.RadioSound);
+        him.radioSound = h.Object(HouseUseRay.RadioSound);
         // his nap on the sofa: the sleeping figure stands in for his walking body
         him.SleepingBrumlek = plan.Object(AmbienceTriggers.SleepingBrumlek);
         him.brumlek = him.GameObject.Child(EnemyFigures.BrumlekBone);
@@ -73,21 +73,14 @@ public static class ChoreWiring
     public static void WireCameras(HouseContext h)
     {
         var plan = h.Plan;
-        var use = h.Get<openDoors>(HouseDoors.ScriptHolder);
+        var use = h.Get<openDoors>(HouseUseRay.ScriptHolder);
         var him = Him(h);
         var lever = plan.Object("CamSwitch");
         var change = plan.Object("CamChange");
         var desk = plan.Object(Monitors.Desk);
         var sounds = new ChoreSounds(h.World.Assets);
 
-        // the system's parts join the house's other update order here, after the hubs' and the chores' own
-        var latch = desk.AddComponent<camController>();
-        latch.switchButton = lever;
-        var panel = desk.AddComponent<CameraSounds>();
-        panel.turnOnCameras = sounds.TurnOnCameras();
-        panel.switchCam = sounds.SwitchCam();
-
-        var cams = h.GameController.AddComponent<cameraController>();
+        var cams = h.GameController.Required<cameraController>();
         cams.camButton = lever;
         cams.camChangeButton = change;
         cams.camSwitchButton = lever;

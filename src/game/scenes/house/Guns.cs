@@ -42,7 +42,6 @@ public static class Guns
         noise.Transform.LocalPosition = new Vector3(0f, 0f, -0.6f);
 
         var taser = house.World.Named(HouseItems.TaserRay);
-        taser.AddComponent<ShootArrow>();
         var spawn = house.World.CreateObject(BulletSpawn, taser.Transform);
         spawn.Transform.LocalPosition = new Vector3(0.12f, -0.12f, -0.3f);
 
@@ -166,7 +165,7 @@ public static class Guns
     }
 
     /// <summary>
-    /// The sleeping old man's body on the sofa, which the weapons hit, and his shocks when a dart gets him. It lies
+    /// The sleeping old man's body on the sofa, which the weapons hit (his shocks are the sleeper's own clip). It lies
     /// in the sleeper object, so it is there only while he sleeps.
     /// </summary>
     private static void SleeperBody_(World world)
@@ -180,14 +179,6 @@ public static class Guns
         // shot at him on the sofa
         box.Center = new Vector3(-0.4f, 0.25f, 0.92f);
         box.Size = new Vector3(1.6f, 1.9f, 1.85f);
-        var figure = world.Named(SleepingAnim);
-        var shake = new List<(float, Vector3)>();
-        for (var i = 0; i <= 30; i++)
-            shake.Add((i * 0.1f, i == 30 ? Vector3.Zero : new Vector3((i & 1) == 0 ? 12f : -8f, 0f, (i % 3 - 1) * 6f)));
-        figure.Required<Animation>().AddClip(new AnimationClip(arrowHit.ElectricClip, 3f, WrapMode.Loop)
-            .Euler("Body/Spine", shake.ToArray())
-            .Euler("Body/Spine/ArmL", (0f, new Vector3(0f, 0f, -40f)), (0.15f, new Vector3(0f, 0f, -70f)), (0.3f, new Vector3(0f, 0f, -40f)))
-            .Euler("Body/Spine/ArmR", (0f, new Vector3(0f, 0f, 40f)), (0.15f, new Vector3(0f, 0f, 70f)), (0.3f, new Vector3(0f, 0f, 40f))));
     }
 
     /// <summary>

@@ -29,6 +29,11 @@ public sealed class HouseContext
     private MachineSounds? machineSounds;
     private CreatureSounds? creatureSounds;
 
+    /// <summary>What the gas cans' and the grenades' blasts reach, made on first use (the items lay the first can).</summary>
+    public BlastReach Blasts => blasts ??= new BlastReach(this);
+
+    private BlastReach? blasts;
+
     // ---- look-ups
 
     public GameObject GameController => Object(ObjectNames.GameController);

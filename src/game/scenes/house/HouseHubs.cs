@@ -181,7 +181,7 @@ public static class HouseHubs
 
         day.Hagvor = h.Object(ObjectNames.HagvorParent);
         day.Brumlek = h.Object(ObjectNames.BrumlekParent);
-        // her eye object is found by name by the traps too
+        // her eye, whose sight the morning restores; the bear traps she lays are given the same one
         day.HagvorEye = h.Object(EnemyFigures.HagvorEyes);
         day.HagvorEyeColor = day.Hagvor.Child(EnemyFigures.HagvorEyeColor);
         // the brains wait for the wake-up to let them loose

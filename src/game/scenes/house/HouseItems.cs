@@ -7,8 +7,8 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The items and their use: the pick-up ray out of the player's eyes with its buttons and texts, the hand that
 /// follows the view with a model of every item, the inventory and the escape checks on "GameController", the
-/// places the items are used on, and the item layouts. Built after the hubs (it wires to the player and the
-/// play screen) and before the use ray, whose hints are among these.
+/// places the items are used on, the item layouts and their gas cans' blasts. Built after the hubs and the play
+/// screen, whose view and canvas its objects hang under, and before the use ray, whose hints are among these.
 /// </summary>
 public static class HouseItems
 {
@@ -31,10 +31,8 @@ public static class HouseItems
 
     public static void Build(HouseContext house)
     {
-        var gc = house.World.Find(ObjectNames.GameController) ?? throw new InvalidOperationException("the items need \"GameController\"");
-        var player = house.World.Objects.FindIncludingInactive(ObjectNames.Player) ?? throw new InvalidOperationException("the items need \"Player\"");
-        var camera = player.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject ??
-            throw new InvalidOperationException("the items need the player's \"Main Camera\"");
+        var gc = house.GameController;
+        var camera = house.Camera;
         var paint = new Palette();
         var sounds = new ItemSounds(new HouseSounds(13, house.World.Assets));
         var screen = ItemScreen.Build(house.World);
@@ -47,10 +45,10 @@ public static class HouseItems
         gc.AddComponent<checkShotgun>();
 
         var hands = Hands(house.World, camera, paint);
-        WireRay(house.World, ray, gc, camera, screen, hands, sounds);
-        WireInventory(house.World, inventory, gc, holder, camera, screen, hands, paint);
-        WireButtons(screen, holder, gc);
-        WireExits(house.World, exits, gc, player, camera, holder, screen, hands.Root);
+        FitRay(house.World, ray, camera, screen, hands, sounds);
+        FitInventory(house.World, inventory, holder, camera, screen, hands, paint, house.Blasts);
+        FitButtons(screen, holder);
+        FitExits(exits, holder, screen, hands.Root);
 
         var targets = ItemTargets.Build(house, ray, paint, sounds);
         ItemLayouts.Build(house, gc, paint, targets);
@@ -62,11 +60,15 @@ public static class HouseItems
     }
 
     /// <summary>
-    /// The wiring phase's step for the items: the capture, the end of day, the hiding places and the freeze take the
-    /// ray, the drop and the fire buttons from here.
+    /// The wiring phase's step for the items: the ray, the inventory, the buttons and the escape checks get the hubs,
+    /// the play screen and the old man; the capture, the end of day, the hiding places and the freeze take the ray,
+    /// the drop and the fire buttons from here.
     /// </summary>
     public static void Wire(HouseContext h)
     {
+        WireRay(h);
+        WireInventory(h);
+        WireExits(h);
         var ray = h.Object(PickUpHolder);
         var end = h.GameController.Required<endDay>();
         end.PickUpHolder = ray;
@@ -101,8 +103,7 @@ public static class HouseItems
         var root = world.CreateObject(HandHoldItems);
         root.Transform.Position = camera.Transform.Position;
         root.Transform.Rotation = camera.Transform.Rotation;
-        var follow = root.AddComponent<handObjectMoves>();
-        follow.goFollow = camera;
+        root.AddComponent<handObjectMoves>();
         var hands = new HandModels(root);
         foreach (var tag in HandModels.Tags)
         {
@@ -141,17 +142,14 @@ public static class HouseItems
         return hands;
     }
 
-    private static void WireRay(World world, PickUp ray, GameObject gc, GameObject camera, ItemScreen screen, HandModels hands, ItemSounds sounds)
+    /// <summary>The ray, the hand and the hints it shows; the hubs and the old man come in <see cref="WireRay"/>.</summary>
+    private static void FitRay(World world, PickUp ray, GameObject camera, ItemScreen screen, HandModels hands, ItemSounds sounds)
     {
-        ray.gameController = gc;
-        ray.Brumlek = world.Find(ObjectNames.BrumlekParent) ?? throw new InvalidOperationException("the items need \"BrumlekParent\"");
-        ray.SeeRay = camera;
         ray.pickUpButton = screen.PickUpButton;
         ray.spinnButton = screen.Spin;
         ray.dropObjectButton = screen.Drop;
         ray.throwButton = screen.Throw;
         ray.mittenRing = screen.Ring;
-        ray.soundHolder = world.Named(ObjectNames.SoundEffects);
         hands.WireTo(ray);
         ray.taserGunArrow = hands.Dart;
         ray.oldShotgunAnim = hands["shotgun"];
@@ -160,6 +158,7 @@ public static class HouseItems
         ray.shootRay = Aim(world, camera, GunRay);
         ray.shootRay.AddComponent<shootGun>();
         ray.shootTaserRay = Aim(world, camera, TaserRay);
+        ray.shootTaserRay.AddComponent<ShootArrow>();
         ray.helicopterSymbol = screen.Symbol;
 
         ray.AvbitarTongText = screen.Text("AvbitarTongText");
@@ -224,13 +223,12 @@ public static class HouseItems
         sounds.WireUses(ray);
     }
 
-    private static void WireInventory(World world, InventoryController inventory, GameObject gc, GameObject holder, GameObject camera,
-        ItemScreen screen, HandModels hands, Palette paint)
+    private static void FitInventory(World world, InventoryController inventory, GameObject holder, GameObject camera,
+        ItemScreen screen, HandModels hands, Palette paint, BlastReach blasts)
     {
-        inventory.gameController = gc;
         inventory.PickUpHolder = holder;
         hands.WireTo(inventory);
-        DropTemplates(world, inventory, paint);
+        DropTemplates(world, inventory, paint, blasts);
         inventory.dropPoint = Point(world, camera, DropPoint, new Vector3(0f, -0.45f, -0.65f));
         inventory.throwPoint = Point(world, camera, ThrowPoint, new Vector3(0.15f, -0.1f, -0.6f));
         inventory.dropForce = DropForce;
@@ -251,14 +249,20 @@ public static class HouseItems
             t.GetField(name)!.SetValue(inventory, screen.Text(name));
     }
 
-    private static void DropTemplates(World world, InventoryController inventory, Palette paint)
+    private static void DropTemplates(World world, InventoryController inventory, Palette paint, BlastReach blasts)
     {
         var resetPoint = world.Named(ObjectNames.ObjectResetPoint).Transform;
         var player = world.Named(ObjectNames.Player);
         var t = typeof(InventoryController);
         var noise = new NoiseProps.DropNoise(world);
+        // a dropped gas can carries its blast, as the laid-out ones do
+        void Can(GameObject go)
+        {
+            noise.Dress(go);
+            Blasts.ArmCan(go, blasts);
+        }
         foreach (var (tag, _, template) in HandModels.Fields)
-            t.GetField(template)!.SetValue(inventory, ItemLooks.DropTemplate(tag, paint, noise.Dress));
+            t.GetField(template)!.SetValue(inventory, ItemLooks.DropTemplate(tag, paint, tag == WeaponTags.GasCan ? Can : noise.Dress));
         inventory.newtaserGunLoaded = ItemLooks.DropTemplate("tasergun", paint, go =>
         {
             noise.Dress(go);
@@ -268,8 +272,7 @@ public static class HouseItems
         // the teddy on the floor keeps out of the player's way and comes back if it falls out of the house; a soft toy
         // lands without a sound, so it carries no floor noise
         inventory.newTeddy = ItemLooks.DropTemplate(teddyInVagga.TeddyTag, paint, go => TeddyFalls(go, resetPoint, player));
-        // the thrown grenade: its fuse and blast come with the weapons
-        inventory.newhandgranatKastas = new Template("HandGrenadeThrown", go => ItemLooks.Dress(go, "handgranat", lying: false, paint));
+        inventory.newhandgranatKastas = Blasts.ThrownGrenade(blasts, paint);
     }
 
     /// <summary>A teddy on the floor: it keeps out of the player's way and comes back to the reset point from out of the map.</summary>
@@ -281,7 +284,7 @@ public static class HouseItems
         falls.player = player;
     }
 
-    private static void WireButtons(ItemScreen screen, GameObject holder, GameObject gc)
+    private static void FitButtons(ItemScreen screen, GameObject holder)
     {
         foreach (var button in new[] { screen.PickUpButton, screen.Spin })
         {
@@ -289,32 +292,50 @@ public static class HouseItems
             see.handHolder = holder;
             see.btn1 = button.Required<Button>();
         }
-        var drop = screen.Drop.AddComponent<dropObjects>();
-        drop.gameController = gc;
-        drop.btn1 = screen.Drop.Required<Button>();
-        var toss = screen.Throw.AddComponent<throwHandGrenadeButton>();
-        toss.Inventory = gc;
-        toss.btn1 = screen.Throw.Required<Button>();
+        screen.Drop.AddComponent<dropObjects>().btn1 = screen.Drop.Required<Button>();
+        screen.Throw.AddComponent<throwHandGrenadeButton>().btn1 = screen.Throw.Required<Button>();
     }
 
-    private static void WireExits(World world, CheckExitDoor exits, GameObject gc, GameObject player, GameObject camera, GameObject holder,
-        ItemScreen screen, GameObject hand)
+    private static void FitExits(CheckExitDoor exits, GameObject holder, ItemScreen screen, GameObject hand)
     {
-        var hud = screen.Hud;
-        GameObject Hud(string name) => HudWidgets.Descendant(hud, name) ?? throw new InvalidOperationException($"the play screen has no '{name}'");
-        exits.blackScreenTexture = Hud(HouseHud.BlackScreen).Required<Image>();
-        exits.player = player;
-        exits.footstepScriptHolder = camera;
-        exits.dooropener = world.Find(HouseDoors.ScriptHolder) ?? throw new InvalidOperationException("the exit needs the use ray's holder");
         exits.seeHolder = holder;
-        exits.soundHolder = world.Named(ObjectNames.SoundEffects);
-        exits.swipe = Hud(HouseHud.LookArea);
-        exits.joystick = Hud(ObjectNames.JoystickParent);
-        exits.crouchButton = Hud(ObjectNames.CrouchButtonParent);
         exits.Buttons = screen.ButtonGroup;
         exits.HandHoldItems = hand;
         exits.DropButton = screen.DropHolder;
-        exits.OptionButton = Hud(HouseHud.OptionButton);
+    }
+
+    /// <summary>The ray looks out of the player's eyes and tells the hub and the old man what it picks up; the hand follows the eyes.</summary>
+    private static void WireRay(HouseContext h)
+    {
+        var ray = h.Get<PickUp>(PickUpHolder);
+        ray.gameController = h.GameController;
+        ray.Brumlek = h.Brumlek;
+        ray.SeeRay = h.Camera;
+        ray.soundHolder = h.Object(ObjectNames.SoundEffects);
+        h.Get<handObjectMoves>(HandHoldItems).goFollow = h.Camera;
+    }
+
+    /// <summary>The inventory and the drop and throw buttons act on the hub.</summary>
+    private static void WireInventory(HouseContext h)
+    {
+        h.GameController.Required<InventoryController>().gameController = h.GameController;
+        h.Widget<dropObjects>(ItemScreen.DropButton).gameController = h.GameController;
+        h.Widget<throwHandGrenadeButton>(ItemScreen.ThrowButton).Inventory = h.GameController;
+    }
+
+    /// <summary>The escape checks move the player and his view, hide the play screen's controls and close the use ray.</summary>
+    private static void WireExits(HouseContext h)
+    {
+        var exits = h.GameController.Required<CheckExitDoor>();
+        exits.blackScreenTexture = h.Widget<Image>(HouseHud.BlackScreen);
+        exits.player = h.Player;
+        exits.footstepScriptHolder = h.Camera;
+        exits.dooropener = h.Object(HouseUseRay.ScriptHolder);
+        exits.soundHolder = h.Object(ObjectNames.SoundEffects);
+        exits.swipe = h.Widget(HouseHud.LookArea);
+        exits.joystick = h.Widget(ObjectNames.JoystickParent);
+        exits.crouchButton = h.Widget(ObjectNames.CrouchButtonParent);
+        exits.OptionButton = h.Widget(HouseHud.OptionButton);
     }
 
     private static GameObject Aim(World world, GameObject camera, string name)

@@ -11,6 +11,9 @@ public sealed class HousePlan
     /// <summary>Layout objects other builders attach behaviour to, by name.</summary>
     public Dictionary<string, GameObject> Objects { get; } = new();
 
+    /// <summary>Templates one builder makes and the wiring hands to another area's components, by name.</summary>
+    public Dictionary<string, Template> Templates { get; } = new();
+
     /// <summary>The house doors, in the order of the day reset's `door1` .. `door12`.</summary>
     public List<GameObject> HouseDoors { get; } = new();
 
@@ -37,4 +40,7 @@ public sealed class HousePlan
 
     public GameObject Object(string name) =>
         Objects.TryGetValue(name, out var go) ? go : throw new KeyNotFoundException($"house plan has no object '{name}'");
+
+    public Template Template(string name) =>
+        Templates.TryGetValue(name, out var t) ? t : throw new KeyNotFoundException($"house plan has no template '{name}'");
 }

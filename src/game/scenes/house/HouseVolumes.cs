@@ -47,7 +47,7 @@ public static class HouseVolumes
         var close = h.Get<FiveDays.Game.Enemies.HagvorCloseSensor>(HagvorCloseSensor);
         close.hagvor = her.GameObject;
         close.hagvorEye = her.hagvorEye.GameObject;
-        h.Get<disableText>(DisableTextVolume).ScriptHolder = h.Object(HouseDoors.ScriptHolder);
+        h.Get<disableText>(DisableTextVolume).ScriptHolder = h.Object(HouseUseRay.ScriptHolder);
     }
 
     private static string NoStandingName(string zone) => "HideCrouch" + zone.Replace("Volume", "");

@@ -23,7 +23,7 @@ public static class HouseWiring
     public static void Wire(HouseContext h)
     {
         HouseHubs.Wire(h);
-        HouseDoors.Wire(h);
+        HouseUseRay.Wire(h);
         HuntWiring.WireBrains(h);
         HuntWiring.WireCapture(h);
         HuntWiring.WireEndOfDay(h);

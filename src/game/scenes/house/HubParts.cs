@@ -8,8 +8,8 @@ namespace FiveDays.Game.Scenes.House;
 /// What the other subsystems keep on the three hubs, made with the hubs: on "Player" the capture manager, the ladder
 /// climb and the reset after a fall out of the world; on the view and the head their capture clips, and on the view the
 /// bear-trap sight; on "GameController" the ends of a day, the game over, the return to the menu, the furniture reset,
-/// the trap states, the storey check and the security cameras. The wiring (<see cref="HuntWiring"/>,
-/// <see cref="Ladders"/>, <see cref="ChoreWiring"/>) gives them their references into the other areas.
+/// the trap states and the storey check. The wiring (<see cref="HuntWiring"/>, <see cref="Ladders"/>) gives them their
+/// references into the other areas.
 /// </summary>
 public static class HubParts
 {

@@ -80,7 +80,7 @@ public static class HuntWiring
         caught.playerHukaKnapp = h.Widget(ObjectNames.PlayerHukarSigButton);
         caught.optionButton = h.Widget(HouseHud.OptionButton);
         caught.footstepScriptHolder = h.Camera;
-        caught.dooropener = h.Object(HouseDoors.ScriptHolder);
+        caught.dooropener = h.Object(HouseUseRay.ScriptHolder);
         caught.pianoSound = her.pianoSound;
         caught.diskSound = her.diskSteam;
         caught.MainCam = h.Camera;

@@ -1,3 +1,4 @@
+using FiveDays.Game.Common;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HouseLayout;
@@ -121,7 +122,7 @@ public static class ItemLayouts
             Put(house.World, "securitykey", spots[Loose.Count + 2], targets, secKey[n], paint, 0);
         }
 
-        RandomPlaces(house.World, gc, paint);
+        RandomPlaces(house.World, gc, paint, house.Blasts);
         Meat(house.World, gc, paint);
         GrenadeBoxes(house, paint);
     }
@@ -148,13 +149,15 @@ public static class ItemLayouts
         return go;
     }
 
-    private static void RandomPlaces(World world, GameObject gc, Palette paint)
+    private static void RandomPlaces(World world, GameObject gc, Palette paint, BlastReach blasts)
     {
         var places = world.CreateObject("RandomItemPlaces", gc.Transform);
         GameObject Place(string name, string tag, Vector3 at, int turn)
         {
             var place = world.CreateObject(name, places.Transform);
-            Lay(world, tag, at, place, paint, turn);
+            var item = Lay(world, tag, at, place, paint, turn);
+            if (tag == WeaponTags.GasCan)
+                Blasts.ArmCan(item, blasts);
             place.SetActive(false);
             return place;
         }

@@ -49,6 +49,12 @@ public static class Monitors
         change.SetActive(false);
         kit.Plan.Objects["CamChange"] = change;
         kit.Plan.Objects[Desk] = desk;
+        // the alarm latch and the panel's sounds
+        desk.AddComponent<camController>().switchButton = lever;
+        var sounds = new ChoreSounds(kit.World.Assets);
+        var panel = desk.AddComponent<CameraSounds>();
+        panel.turnOnCameras = sounds.TurnOnCameras();
+        panel.switchCam = sounds.SwitchCam();
         Furniture.Chair(kit, g, "GuardChair", new Vector3(East - 1.45f, y, -5f), 90f);
         kit.Point("CameraGuard", new Vector3(East - 1.9f, y, -5f));
         kit.Point("CameraDesk", new Vector3(East - 0.5f, y + 0.75f, -5f));

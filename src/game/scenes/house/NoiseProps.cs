@@ -301,7 +301,7 @@ public static class NoiseProps
         foreach (var name in CreakingBoards)
             h.Get<HagvorHear>(name).Hagvor = her;
         h.Get<klockaTrigger>(ClockTrigger).Hagvor = her;
-        var use = h.Get<openDoors>(HouseDoors.ScriptHolder);
+        var use = h.Get<openDoors>(HouseUseRay.ScriptHolder);
         use.microCaller = h.Plan.Object(MicroCaller);
         use.pianoCaller = h.Plan.Object(PianoCaller);
         use.hagvorHearSound = HeardByBoth(NoiseMarkers.HagvorMarker(), NoiseMarkers.BrumlekMarker(), her, h.Brumlek);

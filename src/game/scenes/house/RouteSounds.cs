@@ -208,19 +208,7 @@ public sealed class RouteSounds
 
     private static float[] Samples(AudioClip clip) => (float[])clip.Samples.Clone();
 
-    /// <summary>Ends fade into each other, so the loop has no click where it wraps.</summary>
-    private static AudioClip Loop(string name, float[] s, float peak = 0.8f)
-    {
-        var fade = Math.Min(s.Length / 4, Rate / 4);
-        for (var i = 0; i < fade; i++)
-        {
-            var k = i / (float)fade;
-            var tail = s.Length - fade + i;
-            s[i] = s[i] * k + s[tail] * (1f - k);
-        }
-        Array.Resize(ref s, s.Length - fade);
-        return Normalised(name, s, peak);
-    }
+    private static AudioClip Loop(string name, float[] s, float peak = 0.8f) => Normalised(name, Synth.LoopSeam(s, Rate), peak);
 
     private static AudioClip Normalised(string name, float[] s, float peak) => Synth.Normalize(new AudioClip(name, s, Rate), peak, name);
 }

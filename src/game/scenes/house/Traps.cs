@@ -10,7 +10,7 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The traps of the house: the bear traps the old woman lays (her templates and the hold-to-free button with its
 /// bar), the freeze trap in the toilet, and in the cellar the torture device with the electric floor beside it, the
-/// trap door and the guillotine. Runs once the hubs and the hunt are wired, since the traps reach into both.
+/// trap door and the guillotine. Built after the hubs and the hunt, whose objects the traps reach.
 /// </summary>
 public static class Traps
 {
@@ -54,6 +54,7 @@ public static class Traps
         var her = house.Object(ObjectNames.HagvorParent);
         var him = house.Object(ObjectNames.BrumlekParent);
         FreeControls(house, player);
+        BearTraps(house, sounds, NoiseMarkers.HagvorMarker());
         Freeze(house, sounds, marker, gc);
         Torture(house, sounds, gc);
         ElectricFloor(house, sounds, player, her, him);
@@ -61,11 +62,23 @@ public static class Traps
         BuildGuillotine(house, sounds, marker, her);
     }
 
-    /// <summary>Her trap templates, and what the captures, the escape checks and the end of day show of the free button.</summary>
+    /// <summary>
+    /// Her trap templates, what the captures, the escape checks and the end of day show of the free button, the
+    /// torture lever and the freeze's ice.
+    /// </summary>
     public static void Wire(HouseContext h)
     {
-        BearTraps(h, h.MachineSounds, NoiseMarkers.HagvorMarker(), h.Hagvor);
+        var her = h.Hagvor.Required<EnemyAIHagvor>();
+        her.bearTrap = h.Plan.Template(BearTrapName);
+        her.bearTrapNightmare = h.Plan.Template(BearTrapNightmare);
+        // the point in front of her feet where a laid trap appears comes with her chores
+        if (her.bearTrapSP.GameObject.Name != BearTrapSpawn)
+            throw new InvalidOperationException($"'HagvorParent' has no '{BearTrapSpawn}'");
         WireFreeControls(h);
+        // the device's lever is the use ray's: the ray moved its grip to a child of its own
+        var use = h.Get<openDoors>(HouseUseRay.ScriptHolder);
+        var tub = h.GameController.Required<tortyrtub>();
+        (tub.tortyrSpak, tub.tortyrSpakCollider) = (use.tortyrSpak, use.tortyrSpakCollider);
         h.GameController.Required<PlayerFreeze>().iceBreakSoundHolder = h.Object(IceBreakSound);
     }
 
@@ -76,10 +89,9 @@ public static class Traps
         GameObject HerEye, GameObject CrouchButtons, GameObject CrouchButton, GameObject BedButtons);
 
     /// <summary>Her two trap templates; each copy gets what it reaches as it is made.</summary>
-    private static void BearTraps(HouseContext kit, MachineSounds sounds, Template marker, GameObject herRoot)
+    private static void BearTraps(HouseContext kit, MachineSounds sounds, Template marker)
     {
-        var her = herRoot.GetComponent<EnemyAIHagvor>() ?? throw new InvalidOperationException("'HagvorParent' has no brain");
-        var reach = new Reach(herRoot, kit.GameController, kit.Object(ObjectNames.JoystickParent), kit.Camera, kit.Player, kit.Object(ObjectNames.CameraShakeAnim),
+        var reach = new Reach(kit.Hagvor, kit.GameController, kit.Object(ObjectNames.JoystickParent), kit.Camera, kit.Player, kit.Object(ObjectNames.CameraShakeAnim),
             kit.Object(ObjectNames.HagvorEyes), kit.Object(ObjectNames.CrouchButtonParent), kit.Object(ObjectNames.PlayerHukarSigButton),
             kit.Object(ObjectNames.AllBedButtons));
         var p = kit.Paint;
@@ -87,11 +99,8 @@ public static class Traps
         // bright worn steel, so a trap on a dark floor can be seen in time
         var steel = new Material(new Color(0.62f, 0.62f, 0.6f)) { Metallic = 0.6f, Gloss = 0.6f };
         var jawsSteel = new Material(new Color(0.55f, 0.45f, 0.36f)) { Metallic = 0.5f, Gloss = 0.5f };
-        her.bearTrap = new Template(BearTrapName, root => BearTrapBody(root, reach, sounds, marker, steel, jawsSteel, nightmare: false));
-        her.bearTrapNightmare = new Template(BearTrapNightmare, root => BearTrapBody(root, reach, sounds, marker, organic, organic, nightmare: true));
-        // the point in front of her feet where a laid trap appears comes with her chores
-        if (her.bearTrapSP == null || her.bearTrapSP.GameObject.Name != BearTrapSpawn)
-            throw new InvalidOperationException($"'HagvorParent' has no '{BearTrapSpawn}'");
+        kit.Plan.Templates[BearTrapName] = new Template(BearTrapName, root => BearTrapBody(root, reach, sounds, marker, steel, jawsSteel, nightmare: false));
+        kit.Plan.Templates[BearTrapNightmare] = new Template(BearTrapNightmare, root => BearTrapBody(root, reach, sounds, marker, organic, organic, nightmare: true));
     }
 
     /// <summary>
@@ -166,7 +175,7 @@ public static class Traps
     {
         var world = house.World;
         var hud = house.Hud;
-        var view = player.Transform.FindDeep(ObjectNames.MainCamera)?.GameObject ?? throw new InvalidOperationException("the player has no view");
+        var view = house.Camera;
         // under the overlays and the black screen, above the other controls
         var below = Descendant(hud, HouseHud.BloodScreenDay4) ?? throw new InvalidOperationException("the play screen has no overlays");
         var at = below.Transform.GetSiblingIndex();
@@ -287,7 +296,6 @@ public static class Traps
         var device = house.Plan.Object("TortyrTub");
         var left = house.Plan.Object("TortyrDoorV");
         var right = house.Plan.Object("TortyrDoorH");
-        var use = house.World.Find(HouseDoors.ScriptHolder)?.GetComponent<openDoors>() ?? throw new InvalidOperationException("the house has no use ray");
 
         var spikesV = SpikeVolume(house, device, SpikesV, -0.28f);
         var spikesH = SpikeVolume(house, device, SpikesH, 0.28f);
@@ -309,8 +317,6 @@ public static class Traps
         var tub = gc.AddComponent<tortyrtub>();
         tub.Hdoor = right;
         tub.Vdoor = left;
-        tub.tortyrSpak = use.tortyrSpak ?? throw new InvalidOperationException("the use ray has no torture lever");
-        tub.tortyrSpakCollider = use.tortyrSpakCollider ?? throw new InvalidOperationException("the torture lever has no grip");
     }
 
     private static GameObject SpikeVolume(HouseContext house, GameObject device, string name, float x)

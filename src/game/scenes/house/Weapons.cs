@@ -3,9 +3,8 @@ using FiveDays.Game.Player;
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The fight's part of the house, in three steps: the objects (<see cref="Build"/>, with the other areas), the
-/// wiring phase's step (<see cref="Wire"/>), and what reaches the creatures (<see cref="WireCreatures"/>, after they
-/// are built).
+/// The fight's part of the house, in two steps: the objects (<see cref="Build"/>, with the other areas) and the
+/// wiring phase's step (<see cref="Wire"/>), which ends with the dart that reaches the creatures.
 /// </summary>
 public static class Weapons
 {
@@ -24,9 +23,7 @@ public static class Weapons
         Blasts.Wire(h);
         ShotDoors.Wire(h);
         WireHiding(h);
-        var paint = new Palette();
-        Guns.WireCreatures(h, paint);
-        Blasts.WireCreatures(h, paint);
+        Guns.WireCreatures(h, new Palette());
     }
 
     /// <summary>Hiding, the player's fire buttons and, in a coffin, the pepper spray go out of sight and hearing.</summary>
