@@ -3,6 +3,7 @@ using FiveDays.Game.Common;
 using FiveDays.Game.Enemies;
 using FiveDays.Game.Flow;
 using FiveDays.Game.Machinery;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -75,7 +76,7 @@ public sealed class arrowHit : Component
                 SetTag(GameObject, Tags.Untagged);
                 target.Tag = Tags.Untagged;
                 him.hitByArrow = true;
-                brumlekSleepingAnim.GetComponent<Animation>()?.CrossFade(ElectricClip);
+                brumlekSleepingAnim.Required<Animation>().CrossFade(ElectricClip);
                 electricity.SetActive(true);
                 snarkLjud.SetActive(false);
                 zzzzzzz.SetActive(false);
@@ -83,7 +84,7 @@ public sealed class arrowHit : Component
                 StartCoroutine(hagvorHitByArrow());
                 break;
             case WeaponTags.ShootButton:
-                burvindGaller.GetComponent<Animation>()?.Play("GallerVindOpen");
+                burvindGaller.Required<Animation>().Play("GallerVindOpen");
                 Destroy(target);
                 break;
             default:
