@@ -219,7 +219,8 @@ public class ClipWorkerTests
             var bytes = (byte[])whole.Clone();
             if (cut == 0)
                 Random.Shared.NextBytes(bytes.AsSpan(0, 64));
-            File.WriteAllBytes(file, cut == 0 ? bytes : bytes[..(cut < 0 ? bytes.Length + cut : cut)]);
+            var damaged = cut == 0 ? bytes : bytes[..(cut < 0 ? bytes.Length + cut : cut)];
+            File.WriteAllBytes(file, damaged);
             var again = new Bank(later: true, new AssetCache(folder.FullName));
             var remade = Ask(again);
             for (var i = remade.Count - 1; i >= 0; i--)

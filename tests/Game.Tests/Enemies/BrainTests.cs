@@ -94,6 +94,31 @@ public class BrainTests
     }
 
     [Fact]
+    public void SeenAgainBeforeSheLosesHimTheSixSecondsStartOver()
+    {
+        var arena = Loose();
+        var her = arena.Her;
+        arena.Step(2);
+        arena.PlacePlayerAhead(12f);
+        arena.RunUntil(() => her.hagvorIsFollow, 1f);
+
+        // out of sight for four seconds, then in it again for one (her eye closed and opened as above)
+        arena.HerEye.Enabled = false;
+        her.seePlayer = false;
+        arena.RunUntil(() => false, 4f);
+        Assert.True(her.hagvorIsFollow);
+        arena.HerEye.Enabled = true;
+        arena.PlacePlayerAhead(12f);
+        arena.RunUntil(() => false, 1f);
+        Assert.True(her.hagvorIsFollow && her.seePlayer);
+
+        arena.HerEye.Enabled = false;
+        her.seePlayer = false;
+        var lost = arena.RunUntil(() => her.startTimerSearch, 10f);
+        Assert.InRange(lost, 5.9f, 6.1f);
+    }
+
+    [Fact]
     public void WithinReachSheCatchesHimBothStopAndTheCaptureManagerTakesHim()
     {
         var arena = Loose();

@@ -283,7 +283,7 @@ public sealed class HouseSounds
             low += cut * (n[i] - low);
             s[i] = low * 3f;
         }
-        return Gain(LoopSeam(s), 0.8f);
+        return Gain(Synth.LoopSeam(s), 0.8f);
     });
 
     /// <summary>A slow, low drone for the house's music; the nightmare's is detuned and restless.</summary>
@@ -329,7 +329,7 @@ public sealed class HouseSounds
     public AudioClip HouseTone() => Clip("houseTone", () =>
     {
         var len = 10f;
-        var s = LoopSeam(Gain(Synth.LowPass(Synth.LowPass(Noise(len + 0.25f), 160f), 160f), 4f));
+        var s = Synth.LoopSeam(Gain(Synth.LowPass(Synth.LowPass(Noise(len + 0.25f), 160f), 160f), 4f));
         Mix(s, Creak(0.8f, 230f, 10f), 0.25f, 2.5f);
         Mix(s, Creak(0.6f, 310f, 14f), 0.18f, 7.1f);
         return s;
@@ -350,14 +350,14 @@ public sealed class HouseSounds
             low += cut * (n[i] - low);
             s[i] = low * (0.4f + 0.6f * gust);
         }
-        return LoopSeam(s);
+        return Synth.LoopSeam(s);
     }, 0.6f);
 
     /// <summary>The sewer: a hollow rumble and water dripping into water.</summary>
     public AudioClip Sewer() => Clip("sewer", () =>
     {
         var len = 6f;
-        var s = LoopSeam(Gain(Synth.LowPass(Synth.LowPass(Noise(len + 0.25f), 90f), 90f), 5f));
+        var s = Synth.LoopSeam(Gain(Synth.LowPass(Synth.LowPass(Noise(len + 0.25f), 90f), 90f), 5f));
         for (var t = 0.3f; t < len - 0.5f; t += 0.45f + (float)random.NextDouble() * 0.7f)
             Mix(s, Glide(0.09f, 900f + (float)random.NextDouble() * 700f, 1900f, 0.3f), 1f, t);
         return s;
@@ -592,19 +592,6 @@ public sealed class HouseSounds
     }
 
     /// <summary>Crossfades the end into the start so a loop has no click.</summary>
-    private static float[] LoopSeam(float[] s)
-    {
-        var fade = Math.Min(s.Length / 4, Rate / 4);
-        var o = new float[s.Length - fade];
-        Array.Copy(s, o, o.Length);
-        for (var i = 0; i < fade; i++)
-        {
-            var k = i / (float)fade;
-            o[i] = s[i] * k + s[o.Length + i] * (1f - k);
-        }
-        return o;
-    }
-
     private static float[] Normalize(float[] s, float peak)
     {
         var max = 0f;
