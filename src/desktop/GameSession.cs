@@ -33,8 +33,9 @@ public static class GameSession
     }
 
     /// <summary>
-    /// Where what a scene load makes once is kept between runs (the baked light): the user's cache folder by the XDG
-    /// rule, as the settings go to the config folder. It only saves time: deleting it costs the next start a bake.
+    /// Where what a scene load makes once is kept between runs (the baked light, the synthesised sounds): the user's
+    /// cache folder by the XDG rule, as the settings go to the config folder. It only saves time: deleting it costs the
+    /// next start a bake and the sounds' synthesis.
     /// </summary>
     public static string CacheFolder(Func<string, string?> environment)
     {

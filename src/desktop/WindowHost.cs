@@ -61,15 +61,16 @@ public static class WindowHost
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
         try
         {
+            // the UI's font and sprites need no scene, and are drawn and painted on workers while the window opens
+            var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+            using var ui = new UIRenderer(world, assets);
             OpenWindow(vsync: !options.Bench);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
-            var assets = Path.Combine(AppContext.BaseDirectory, "assets");
             using var renderer = new SceneRenderer(world) { Eye = options.Eye };
-            // the UI's font and sprites need no scene: they are made while it builds
-            using var ui = new UIRenderer(world, assets);
+            // they go on the card while the scene builds
             ui.LoadSprites();
             ui.WarmUp();
             // the button hook reads the drawing library's file: that too is done while the scene builds, and what
@@ -90,6 +91,8 @@ public static class WindowHost
             renderer.UploadReady();
             if (unhooked != null)
                 world.Log.Warning(unhooked);
+            if (ui.LoadProblem is { } problem)
+                world.Log.Warning(problem);
             // from here a signal goes through the game's quit: the loop looks at it every frame
             stop.Watched();
             return Loop(world, options, renderer, ui, input, mix, stop.Token, out figures);

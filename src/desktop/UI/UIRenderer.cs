@@ -64,17 +64,26 @@ public sealed class UIRenderer : IDisposable
         public Vector2 TextureOrigin;
     }
 
+    /// <summary>Begins making the font and the painted sprites on workers; no window is needed until <see cref="LoadSprites"/>.</summary>
     public UIRenderer(World world, string assetsFolder)
     {
         this.world = world;
         fonts = new FontSet(assetsFolder);
         sprites = new SpriteCache(assetsFolder);
-        if (fonts.Missing != null)
-            world.Log.Warning($"font not found at {fonts.Missing}; texts use the built-in pixel font");
     }
 
-    /// <summary>Puts every sprite the game can name on the card now, so the first frame that shows one does not.</summary>
-    public void LoadSprites() => sprites.LoadAll();
+    /// <summary>
+    /// Puts the font and every sprite the game can name on the card now, so the first frame that shows one does not;
+    /// call once the window is open.
+    /// </summary>
+    public void LoadSprites()
+    {
+        fonts.Upload();
+        sprites.LoadAll();
+    }
+
+    /// <summary>What went wrong making the UI's look, to be told once the world's log is the caller's alone; null when nothing did.</summary>
+    public string? LoadProblem => fonts.Missing != null ? $"font not found at {fonts.Missing}; texts use the built-in pixel font" : null;
 
     /// <summary>
     /// Draws, into the window before its first frame, a speck of each kind the UI draws (a plain rectangle, text in

@@ -30,15 +30,27 @@ internal static class ClipFile
 
     public static List<(int Parent, string Call, AudioClip Clip)>? Read(AssetCache cache, string set, Type askedBy)
     {
-        if (!cache.TryReadFile(Name(set), Key(set, askedBy), typeof(ClipFile), out var parts) || parts.Count < 1)
+        // the samples go straight into the clips' arrays: a house's sounds are tens of megabytes
+        byte[]? head = null;
+        var samples = new List<float[]>();
+        if (!cache.TryReadFile(Name(set), Key(set, askedBy), typeof(ClipFile), (index, length) =>
+            {
+                if (index == 0)
+                    return head = new byte[length];
+                if (length % sizeof(float) != 0)
+                    return Span<byte>.Empty;
+                var clip = new float[length / sizeof(float)];
+                samples.Add(clip);
+                return MemoryMarshal.AsBytes(clip.AsSpan());
+            }) || head == null)
             return null;
         try
         {
-            using var r = new BinaryReader(new MemoryStream(parts[0]), Encoding.UTF8);
+            using var r = new BinaryReader(new MemoryStream(head), Encoding.UTF8);
             if (r.ReadInt32() != Version)
                 return null;
             var count = r.ReadInt32();
-            if (count != parts.Count - 1)
+            if (count != samples.Count)
                 return null;
             var nodes = new List<(int, string, AudioClip)>(count);
             for (var i = 0; i < count; i++)
@@ -47,11 +59,10 @@ internal static class ClipFile
                 var call = r.ReadString();
                 var name = r.ReadString();
                 var rate = r.ReadInt32();
-                var bytes = parts[i + 1];
                 // a call follows one kept before it
-                if (parent < -1 || parent >= i || bytes.Length % sizeof(float) != 0)
+                if (parent < -1 || parent >= i)
                     return null;
-                nodes.Add((parent, call, new AudioClip(name, MemoryMarshal.Cast<byte, float>(bytes).ToArray(), rate)));
+                nodes.Add((parent, call, new AudioClip(name, samples[i], rate)));
             }
             return nodes;
         }

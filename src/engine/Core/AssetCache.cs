@@ -117,6 +117,14 @@ public sealed class AssetCache
     }
 
     /// <summary>
+    /// Reads the parts in the folder under <paramref name="name"/> straight into the memory <paramref name="place"/>
+    /// gives for each (by its index and length in bytes), so they need not be copied out of arrays of bytes; a place
+    /// of another length refuses the file. False when the file is not there whole, as for <see cref="TryGetBytes"/>.
+    /// </summary>
+    public bool TryReadFile(string name, ulong contentKey, Type madeBy, Func<int, int, Span<byte>> place) =>
+        FileOf(name) is { } file && TryRead(file, contentKey, CodeOf(madeBy), place);
+
+    /// <summary>
     /// Writes <paramref name="count"/> parts to the folder as <see cref="SetBytes"/> does, without keeping them in
     /// memory; each part is asked for as it is written, so it need not be copied into an array first.
     /// </summary>
@@ -177,7 +185,18 @@ public sealed class AssetCache
 
     private static bool TryRead(string file, ulong contentKey, Guid code, [NotNullWhen(true)] out IReadOnlyList<byte[]>? parts)
     {
-        parts = null;
+        var list = new List<byte[]>();
+        parts = TryRead(file, contentKey, code, (_, length) =>
+        {
+            var part = new byte[length];
+            list.Add(part);
+            return part;
+        }) ? list : null;
+        return parts != null;
+    }
+
+    private static bool TryRead(string file, ulong contentKey, Guid code, Func<int, int, Span<byte>> place)
+    {
         try
         {
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -188,18 +207,17 @@ public sealed class AssetCache
             var left = stream.Length - stream.Position;
             if (count < 0 || count > left / sizeof(int))
                 return false;
-            var list = new List<byte[]>(count);
             for (var i = 0; i < count; i++)
             {
                 var length = r.ReadInt32();
                 if (length < 0 || length > stream.Length - stream.Position)
                     return false;
-                list.Add(r.ReadBytes(length));
+                var part = place(i, length);
+                if (part.Length != length)
+                    return false;
+                stream.ReadExactly(part);
             }
-            if (stream.Position != stream.Length)
-                return false;
-            parts = list;
-            return true;
+            return stream.Position == stream.Length;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

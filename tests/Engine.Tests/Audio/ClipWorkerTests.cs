@@ -215,7 +215,8 @@ public class ClipWorkerTests
             var made = Ask(new Bank(later: true, new AssetCache(folder.FullName)));
             WaitForFile(folder.FullName, Ask);
             var file = Directory.EnumerateFiles(folder.FullName, "sounds-*.bin").Single();
-            var bytes = File.ReadAllBytes(file);
+            var whole = File.ReadAllBytes(file);
+            var bytes = (byte[])whole.Clone();
             if (cut == 0)
                 Random.Shared.NextBytes(bytes.AsSpan(0, 64));
             var damaged = cut == 0 ? bytes : bytes[..(cut < 0 ? bytes.Length + cut : cut)];
@@ -225,11 +226,11 @@ public class ClipWorkerTests
             for (var i = remade.Count - 1; i >= 0; i--)
                 Assert.Equal(made[i].Samples, remade[i].Samples);
             Assert.True(again.Made > 0);
-            // the remade set replaced the damaged file (a noisy header keeps the length, so compare the bytes;
-            // the new file is moved into place whole)
+            // the remade set replaced the damaged file with what the first run wrote
             var until = DateTime.UtcNow.AddSeconds(20);
-            while (File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged) && DateTime.UtcNow < until)
+            while (!File.ReadAllBytes(file).AsSpan().SequenceEqual(whole) && DateTime.UtcNow < until)
                 Thread.Sleep(10);
+            Assert.Equal(whole, File.ReadAllBytes(file));
             var third = new Bank(later: true, new AssetCache(folder.FullName));
             Assert.All(Ask(third), c => Assert.NotEmpty(c.Samples));
             Assert.Equal(0, third.Made);
