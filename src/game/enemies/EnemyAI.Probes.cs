@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using FiveDays.Game.Common;
-using FiveDays.Game.Machinery;
 
 namespace FiveDays.Game.Enemies;
 

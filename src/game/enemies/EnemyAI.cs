@@ -1,7 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Flow;
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>

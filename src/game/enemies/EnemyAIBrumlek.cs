@@ -1,9 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Common;
-using FiveDays.Game.Flow;
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The old man's brain, on "BrumlekParent": the shared design plus his nap, camera guard, dance and key.</summary>

@@ -1,9 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Common;
-using FiveDays.Game.Flow;
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The old woman's brain, on "HagvorParent": the shared design plus her dishes, piano and bear traps.</summary>

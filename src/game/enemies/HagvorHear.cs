@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A creaking spot in the floor: the player stepping on it calls the old woman to it.</summary>

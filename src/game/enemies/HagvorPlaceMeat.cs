@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>By the baby's plate: the old woman, come to see what she heard, puts meat on it, and the baby goes to eat.</summary>

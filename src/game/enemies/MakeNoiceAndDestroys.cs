@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A prop that sounds once on a hard floor for the old woman, then lies still; its volume goes off 5 s later.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A face flashes up for a tenth of a second, once, when it is readied.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A player who walks in here unseen finds the pursuer waiting further on: it is moved to its point.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A noise only the old man hears when it lands on the boards; it is gone 5 s later unless it replaced one of his markers.</summary>

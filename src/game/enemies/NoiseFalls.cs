@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using FiveDays.Game.Common;
 
 namespace FiveDays.Game.Enemies;
 

@@ -1,4 +1,3 @@
-using FiveDays.Game.Common;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;

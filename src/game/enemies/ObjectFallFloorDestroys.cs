@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A prop that breaks on the boards: heard once, still after 3 s, gone 10 s after that.</summary>

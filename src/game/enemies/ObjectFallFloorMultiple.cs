@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A silent falling prop that the old woman hears each time it meets the boards; 5 s later it lies still, marked as fallen.</summary>

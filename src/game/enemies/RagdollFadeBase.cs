@@ -1,7 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Common;
-using FiveDays.Game.Flow;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>

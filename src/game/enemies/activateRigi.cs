@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A prop the player knocks down once: it falls, its noise volume wakes, and 20 s later it is gone.</summary>

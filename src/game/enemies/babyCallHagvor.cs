@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A silent thing from the child's room that calls the old woman when it lands; 5 s later it takes the fallen mark.</summary>

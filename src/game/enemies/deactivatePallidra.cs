@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The ghost girl is gone the moment the player walks in; the volume acts once.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The old woman sees a player who is already near her while he is in, or leaves, this volume.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A falling cardboard box: heard like any falling prop, and its extra collider goes once it has landed.</summary>

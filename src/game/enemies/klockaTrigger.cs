@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The player passing the clock sets it striking, and the old woman comes to see.</summary>

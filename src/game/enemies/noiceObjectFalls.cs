@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A silent noise maker: it drops to the ground, calls the old woman there and is gone 5 s later.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>Junk that crashes down for the old woman to hear; once it has sounded the player walks through it, and 10 s on it is gone.</summary>

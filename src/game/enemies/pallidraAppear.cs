@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The ghost girl's picture: shown for 10 s from the scene's start, then it fades out over 5 s and is gone.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A painting that comes off the wall when the player brushes past it or a dart hits it.</summary>

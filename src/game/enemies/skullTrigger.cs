@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A volume by a shelf: the player walking in the first time brings the skull down.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 namespace FiveDays.Game.Enemies;
 
 /// <summary>Turns into its ragdoll 5 s after it starts.</summary>

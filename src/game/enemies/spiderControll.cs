@@ -1,6 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Flow;
-using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Enemies;

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Flow;
 
 /// <summary>The menu picture: the nightmare one in nightmare mode; the nightmare toggle swaps it.</summary>

@@ -1,8 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Flow;
 
 /// <summary>The reset steps both ends of a day share, and those the capture manager and the new day share with them.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Flow;
 
 /// <summary>Slides the "need to get out" hint in once, the first time the player walks in.</summary>

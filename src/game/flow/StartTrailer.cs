@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Flow;
 
 /// <summary>Slow motion for five seconds of game time, then the second camera.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Flow;
 
 /// <summary>A menu object's texture: the nightmare one in nightmare mode, else the normal one.</summary>

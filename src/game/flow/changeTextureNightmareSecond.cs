@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Flow;
 
 /// <summary>Like <see cref="changeTextureNightmare"/>, on the object's second material; the first keeps its own.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Flow;
 
 /// <summary>The volume beside the boat: its start button shows while the player stands here.</summary>

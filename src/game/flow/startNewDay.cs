@@ -1,9 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Flow;
 
 /// <summary>The day cycle on "GameController": the house start, the day counter and each new day's wake-up.</summary>

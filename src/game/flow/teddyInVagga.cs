@@ -1,6 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-
 namespace FiveDays.Game.Flow;
 
 /// <summary>The cradle: a teddy laid in it fades away, the ghost girl appears, and the next teddy ending knows.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>Shows the chosen difficulty's description and locks the controls that difficulty fixes.</summary>

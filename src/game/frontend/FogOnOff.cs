@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>The darker (fog) toggle. While extreme is chosen it shows on and stores nothing when switched on.</summary>

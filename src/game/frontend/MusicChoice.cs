@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>Which of the two music holders plays (the nightmare one in nightmare mode), and what the music toggles show.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>Which enemies play: item 0 both, 1 only Hagvor, 2 only Brumlek.</summary>

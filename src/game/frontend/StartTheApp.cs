@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>Opens the consent question until it has been answered once.</summary>

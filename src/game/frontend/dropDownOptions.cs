@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>The difficulty drop-down. Its items run extreme, hard, normal, easy, practice.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>Shows the side buttons when the menu starts.</summary>

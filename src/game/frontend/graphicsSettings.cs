@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>The graphics drop-down: items low, medium, high are quality levels 0, 1, 2, stored as 1, 0, 2.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>A head picture that looks right and left in turn, 10 s each.</summary>

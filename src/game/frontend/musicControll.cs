@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>Starts the right music holder with its scene; its switches are bound in the scene.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>Applies the stored graphics quality when its scene starts; an absent key is medium.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Frontend;
 
 /// <summary>The menu's music toggle ("musikOnOff": 0 on, 1 off).</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>A doorway volume of the sauna: the player stepping into it switches the steam on, or off.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The clips, resting tags and times of every kind of tag-state door, in one table.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Enemies;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;

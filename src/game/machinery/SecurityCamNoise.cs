@@ -1,5 +1,3 @@
-using FiveDays.Game.Enemies;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>

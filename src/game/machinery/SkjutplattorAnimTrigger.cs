@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The attic volume: the target boards slide while the player is in it and stop when he leaves.</summary>

@@ -1,6 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The sleeping old man's snoring; hides his key once the player has taken it.</summary>

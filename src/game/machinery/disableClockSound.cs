@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Makes the backyard clock usable again 2 s after it was used.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Switches its object off 2 s after each switch-on.</summary>

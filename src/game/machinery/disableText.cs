@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Once the player has been past the boards, the blocked attic door needs no more explaining.</summary>

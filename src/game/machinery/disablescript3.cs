@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Switches its object off <see cref="time"/> seconds after each switch-on.</summary>

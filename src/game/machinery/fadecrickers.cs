@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The crickets swell in from 7 s after the scene starts.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Once the player walks into its volume, he passes through the collider of <see cref="trap"/> for good.</summary>

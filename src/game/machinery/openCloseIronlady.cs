@@ -1,4 +1,3 @@
-using System.Collections;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Beside the falling floor: it learns that the hole is open, and does nothing with it.</summary>

@@ -1,4 +1,3 @@
-using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;

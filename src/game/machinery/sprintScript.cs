@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>One pin of the prison door: once its clip pulls it, it drops out, its sparkle goes and it is gone.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Where the rope's end stops: the crank is dead from then on, for the rest of the game.</summary>

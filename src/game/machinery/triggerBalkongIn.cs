@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The inner balcony volume: while the player stays in it, the outside ambience is up.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The outer balcony volume: entering brings the house ambience up, leaving the outside one.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Machinery;

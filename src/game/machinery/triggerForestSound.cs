@@ -1,6 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Each entry switches the forest sound on and, 30 s after that entry, off again.</summary>

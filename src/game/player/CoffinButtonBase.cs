@@ -1,4 +1,3 @@
-using FiveDays.Game.Enemies;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;

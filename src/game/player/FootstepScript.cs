@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>A timed footstep player: a random concrete step every few tenths of a second while walking.</summary>

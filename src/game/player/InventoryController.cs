@@ -1,6 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>The timed routines the uses start, and the shells put in the weapon locker.</summary>

@@ -1,8 +1,4 @@
 using System.Collections.Frozen;
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Flow;
-using FiveDays.Game.Machinery;
 
 namespace FiveDays.Game.Player;
 

@@ -1,7 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Flow;
 using FiveDays.Game.Flow.Car;
 using FiveDays.Game.Scenes;
 

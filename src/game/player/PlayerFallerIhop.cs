@@ -1,6 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Flow;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;

@@ -1,7 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Machinery;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>On "GameController": the freeze trap holds the player still for 10 s under a frost overlay.</summary>

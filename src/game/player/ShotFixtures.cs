@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Machinery;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using FiveDays.Game.Common;
 
 namespace FiveDays.Game.Player;
 

@@ -1,4 +1,3 @@
-using FiveDays.Game.Flow;
 using FiveDays.Game.Flow.Car;
 
 namespace FiveDays.Game.Player;

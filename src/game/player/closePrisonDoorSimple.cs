@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>The prison cell in the attic: the old woman knows the player is hiding from the moment he steps inside.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Enemies;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>The crawl hole under the stair: the old woman knows the player is in a hole while he crouches in it.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Enemies;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>The duct in the cellar: the old woman's eye is shut off while the player is inside.</summary>

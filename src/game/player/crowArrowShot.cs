@@ -1,6 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>The crow's cage: a dart that flies in startles the crow.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>On each thrown grenade: after its fuse the grenade vanishes in its blast and leaves a noise both hear.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Enemies;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>A wardrobe: both old people know the player is hiding while he stands inside.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>A volume where the crouch button is hidden while the player stands in it.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>The volume at the small door's lock: tells the remote whether the player stands close enough.</summary>

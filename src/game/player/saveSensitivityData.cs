@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>Holds the look sensitivity across scene loads; stored only when asked.</summary>

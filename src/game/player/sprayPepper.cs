@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>The pepper spray on its on-screen button: a press sprays a cloud with its hiss for a second, five in all.</summary>

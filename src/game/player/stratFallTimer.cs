@@ -1,5 +1,3 @@
-using FiveDays.Game.Machinery;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>A drop zone: a player who falls into it has the fall timer armed, and the ambience changes with the fall.</summary>

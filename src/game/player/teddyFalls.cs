@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Player;
 
 /// <summary>On the teddy: it never knocks into the player, and when it falls out of the map it comes back.</summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Flow;
 using FiveDays.Game.Scenes.End;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Scenes.Menu;

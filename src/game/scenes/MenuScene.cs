@@ -1,6 +1,4 @@
 using FiveDays.Engine.UI;
-using FiveDays.Game.Common;
-using FiveDays.Game.Flow;
 using FiveDays.Game.Frontend;
 using FiveDays.Game.Scenes.Menu;
 

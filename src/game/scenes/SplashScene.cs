@@ -1,4 +1,3 @@
-using FiveDays.Game.Flow;
 using FiveDays.Game.Frontend;
 using FiveDays.Game.Scenes.Menu;
 

@@ -1,7 +1,3 @@
-using System.Collections;
-using FiveDays.Game.Common;
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>

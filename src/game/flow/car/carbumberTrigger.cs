@@ -1,5 +1,3 @@
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>The loose bumper: brushed by the player, it drops off the car and is gone half a minute later.</summary>

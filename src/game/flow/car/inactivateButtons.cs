@@ -1,5 +1,3 @@
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>On foot in the garage the car's own buttons are never shown.</summary>

@@ -1,6 +1,3 @@
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using FiveDays.Game.Machinery;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Frontend.Ingame;

@@ -1,5 +1,3 @@
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Frontend.Ingame;

@@ -1,6 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
 using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Frontend.Ingame;

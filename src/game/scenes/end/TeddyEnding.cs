@@ -1,4 +1,3 @@
-using FiveDays.Game.Flow;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Scenes.Menu;
 

@@ -1,8 +1,5 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Flow;
 using FiveDays.Game.Flow.Car;
 using FiveDays.Game.Frontend.Ingame;
-using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HouseLayout;
 using static FiveDays.Game.Scenes.House.HudWidgets;
 

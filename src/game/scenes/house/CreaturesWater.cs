@@ -1,7 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Flow;
-
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>

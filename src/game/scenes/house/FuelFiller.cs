@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Flow;
 using static FiveDays.Game.Scenes.House.HudWidgets;
 
 namespace FiveDays.Game.Scenes.House;

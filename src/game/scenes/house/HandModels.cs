@@ -1,5 +1,3 @@
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>The hand holder's item models by tag, and the fields the ray and the inventory know them by.</summary>

@@ -1,6 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Machinery;
-
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>

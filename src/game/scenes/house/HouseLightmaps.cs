@@ -1,5 +1,3 @@
-using FiveDays.Game.Machinery;
-
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>

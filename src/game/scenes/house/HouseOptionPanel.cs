@@ -1,10 +1,6 @@
 using FiveDays.Engine.UI;
-using FiveDays.Game.Common;
-using FiveDays.Game.Flow;
 using FiveDays.Game.Frontend;
 using FiveDays.Game.Frontend.Ingame;
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
 using FiveDays.Game.Scenes.Menu;
 
 namespace FiveDays.Game.Scenes.House;

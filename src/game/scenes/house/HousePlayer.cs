@@ -1,7 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>

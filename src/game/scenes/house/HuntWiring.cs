@@ -1,9 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Flow;
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>

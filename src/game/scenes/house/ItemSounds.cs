@@ -1,5 +1,3 @@
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>The sounds of taking and using items; one clip serves several uses that sound alike.</summary>

@@ -1,6 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Machinery;
 using static FiveDays.Game.Scenes.House.HudWidgets;
 
 namespace FiveDays.Game.Scenes.House;

@@ -1,5 +1,3 @@
-using FiveDays.Game.Common;
-
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>Walls with door and window openings, and the finishing of a room (floor, ceiling, skirting).</summary>

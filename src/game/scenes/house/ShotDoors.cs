@@ -1,6 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HouseLayout;
 
 namespace FiveDays.Game.Scenes.House;

@@ -1,6 +1,3 @@
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>

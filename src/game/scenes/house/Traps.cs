@@ -1,8 +1,3 @@
-using FiveDays.Game.Common;
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Flow;
-using FiveDays.Game.Machinery;
-using FiveDays.Game.Player;
 using static FiveDays.Game.Scenes.House.HudWidgets;
 
 namespace FiveDays.Game.Scenes.House;

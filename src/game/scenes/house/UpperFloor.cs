@@ -1,4 +1,3 @@
-using FiveDays.Game.Common;
 using static FiveDays.Game.Scenes.House.HouseLayout;
 
 namespace FiveDays.Game.Scenes.House;

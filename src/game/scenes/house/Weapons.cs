@@ -1,5 +1,3 @@
-using FiveDays.Game.Player;
-
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using FiveDays.Game.Flow;
-
 namespace FiveDays.Game.Scenes.Menu;
 
 /// <summary>

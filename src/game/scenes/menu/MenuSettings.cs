@@ -1,5 +1,4 @@
 using FiveDays.Engine.UI;
-using FiveDays.Game.Flow;
 using FiveDays.Game.Frontend;
 
 namespace FiveDays.Game.Scenes.Menu;

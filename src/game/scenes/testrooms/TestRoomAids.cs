@@ -1,6 +1,3 @@
-using FiveDays.Game.Enemies;
-using FiveDays.Game.Machinery;
-
 namespace FiveDays.Game.Scenes.TestRooms;
 
 /// <summary>
