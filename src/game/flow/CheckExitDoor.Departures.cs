@@ -112,11 +112,9 @@ public sealed partial class CheckExitDoor
     private void BoatHint(GameObject text)
     {
         text.SetActive(true);
-        if (seeHolder.GetComponent<PickUp>() is { } ray)
-        {
-            ray.textTimerOnOff = true;
-            ray.textTimer = 0f;
-        }
+        var ray = seeHolder.Required<PickUp>();
+        ray.textTimerOnOff = true;
+        ray.textTimer = 0f;
     }
 
     public IEnumerator playerBoatGo()
@@ -281,22 +279,19 @@ public sealed partial class CheckExitDoor
         // he climbed out of the wreck, not out through the get-in button: he no longer sits in the cockpit
         inOutHelicopterButton.Required<HelicopterEyes>().LeftByCrash();
         LookOff();
-        if (footstepScriptHolder.GetComponent<Animation>() is { } view && view["babyBite"] is { } stagger)
+        var view = footstepScriptHolder.Required<Animation>();
+        if (view["babyBite"] is { } stagger)
         {
             stagger.Speed = 0.8f;
             view.CrossFade("babyBite");
         }
         HeliFireAndColl.SetActive(true);
-        if (player.GetComponent<FPSControllerNEW>() is { } body)
-        {
-            body.day2 = false;
-            body.day3 = true;
-        }
-        if (footstepScriptHolder.GetComponent<Footsteps>() is { } steps)
-        {
-            steps.day2 = false;
-            steps.day3 = true;
-        }
+        var body = player.Required<FPSControllerNEW>();
+        body.day2 = false;
+        body.day3 = true;
+        var steps = footstepScriptHolder.Required<Footsteps>();
+        steps.day2 = false;
+        steps.day3 = true;
         yield return new WaitForSeconds(3.3f);
 
         outsideLjudTemp.SetActive(false);

@@ -84,11 +84,9 @@ public sealed partial class CheckExitDoor : Component
         if (!MainDoorReady)
         {
             CantopenDoorYetText.SetActive(true);
-            if (seeHolder.GetComponent<PickUp>() is { } ray)
-            {
-                ray.textTimerOnOff = true;
-                ray.textTimer = 0f;
-            }
+            var ray = seeHolder.Required<PickUp>();
+            ray.textTimerOnOff = true;
+            ray.textTimer = 0f;
             yield break;
         }
         // one way out: a second press while the house fades starts no second exit
@@ -96,17 +94,13 @@ public sealed partial class CheckExitDoor : Component
             yield break;
         leaving = true;
 
-        if (Hagvor.GetComponent<EnemyAIHagvor>() is { } her)
-            her.Enabled = false;
-        if (Brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
-            him.Enabled = false;
+        Hagvor.Required<EnemyAIHagvor>().Enabled = false;
+        Brumlek.Required<EnemyAIBrumlek>().Enabled = false;
         footstepScriptHolder.Required<Footsteps>().stopwalk();
-        if (player.GetComponent<FPSControllerNEW>() is { } body)
-        {
-            body.forwardSpeed = 0f;
-            body.backwardSpeed = 0f;
-            body.sidestepSpeed = 0f;
-        }
+        var body = player.Required<FPSControllerNEW>();
+        body.forwardSpeed = 0f;
+        body.backwardSpeed = 0f;
+        body.sidestepSpeed = 0f;
         playerStopscript.Enabled = false;
         HideControls();
         soundHolder.Required<soundEffects>().openExitDoor();
@@ -129,10 +123,8 @@ public sealed partial class CheckExitDoor : Component
         HandHoldItems.SetActive(false);
         DropButton.SetActive(false);
         OptionButton.SetActive(false);
-        if (dooropener.GetComponent<openDoors>() is { } use)
-            use.playerTaken = true;
-        if (seeHolder.GetComponent<PickUp>() is { } pick)
-            pick.playerTaken = true;
+        dooropener.Required<openDoors>().playerTaken = true;
+        seeHolder.Required<PickUp>().playerTaken = true;
     }
 
     public void readyToMainMenu()

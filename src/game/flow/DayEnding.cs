@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow;
 
 /// <summary>
@@ -55,8 +57,7 @@ public abstract class DayEnding : Component
 
     protected void StopHuntMusic()
     {
-        if (hagvorHuntMusicHolder.GetComponent<fadeUpDownHagvorHunt>() is { } music)
-            music.playerCaught = true;
+        hagvorHuntMusicHolder.Required<fadeUpDownHagvorHunt>().playerCaught = true;
     }
 
     protected void LevelLook()
@@ -90,22 +91,18 @@ public abstract class DayEnding : Component
     /// <summary>Both brains let go of the player and wait, switched off, for the morning.</summary>
     protected void ReleaseBrains()
     {
-        if (Hagvor.GetComponent<EnemyAIHagvor>() is { } her)
-        {
-            ReleaseCatch(her);
-            her.brumlekGetPlayer = false;
-            her.hagvorIsWithBaby = false;
-            AlsoRelease(her);
-        }
-        if (Brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
-        {
-            ReleaseCatch(him);
-            him.hagvorGetPlayer = false;
-            him.brumlekSleeping = false;
-            him.ragdollSpawn = false;
-            him.hitByGun = false;
-            AlsoRelease(him);
-        }
+        var her = Hagvor.Required<EnemyAIHagvor>();
+        ReleaseCatch(her);
+        her.brumlekGetPlayer = false;
+        her.hagvorIsWithBaby = false;
+        AlsoRelease(her);
+        var him = Brumlek.Required<EnemyAIBrumlek>();
+        ReleaseCatch(him);
+        him.hagvorGetPlayer = false;
+        him.brumlekSleeping = false;
+        him.ragdollSpawn = false;
+        him.hitByGun = false;
+        AlsoRelease(him);
     }
 
     /// <summary>What this end of day alone clears on a brain, after the shared release.</summary>

@@ -17,8 +17,7 @@ public abstract class ExitStartButton : Component
     public void TaskOnClick()
     {
         gameController.Required<InventoryController>().NoText();
-        if (gameController.GetComponent<CheckExitDoor>() is { } exits)
-            TryToLeave(exits);
+        TryToLeave(gameController.Required<CheckExitDoor>());
         sound.Required<soundEffects>().clickStartButton();
     }
 

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow;
 
 /// <summary>
@@ -81,32 +83,24 @@ public sealed class endDay : DayEnding
         blackScreenMonsterEat.SetActive(false);
         playerInBedCam.SetActive(true);
         playerStopscript.Enabled = true;
-        if (playerCam.GetComponent<Camera>() is { } cam)
-            cam.FieldOfView = 60f;
+        playerCam.Required<Camera>().FieldOfView = 60f;
         swipe.SetActive(true);
         playerCam.Transform.LocalRotation = Quaternion.Identity;
 
-        if (Player.GetComponent<FPSControllerNEW>() is { } body)
-        {
-            body.SetSpeeds(6f, 5f, 6f);
-            body.playerCrouch = false;
-        }
-        if (stegeController.GetComponent<PlayerclimbLadder>() is { } ladder)
-        {
-            ladder.playerGetCaught = false;
-            ladder.reset = false;
-            ladder.playerclimbing = false;
-        }
+        var body = Player.Required<FPSControllerNEW>();
+        body.SetSpeeds(6f, 5f, 6f);
+        body.playerCrouch = false;
+        var ladder = stegeController.Required<PlayerclimbLadder>();
+        ladder.playerGetCaught = false;
+        ladder.reset = false;
+        ladder.playerclimbing = false;
         playerHead.Transform.LocalRotation = Quaternion.Identity;
         DayReset.SetRaysTaken(DoorHolder, PickUpHolder, false);
-        if (Player.GetComponent<playerCaught>() is { } manager)
-        {
-            manager.soundPlaying = false;
-            // a bite that stopped no explosion would otherwise hold back every later one
-            manager.spiderBitePlayer = false;
-        }
-        if (gameController.GetComponent<playerInBeartrap>() is { } trap)
-            trap.playerIsStuck = false;
+        var manager = Player.Required<playerCaught>();
+        manager.soundPlaying = false;
+        // a bite that stopped no explosion would otherwise hold back every later one
+        manager.spiderBitePlayer = false;
+        gameController.Required<playerInBeartrap>().playerIsStuck = false;
 
         Player.SetActive(false);
         SendHome();
@@ -132,7 +126,8 @@ public sealed class endDay : DayEnding
         monsterSound.SetActive(false);
         DayReset.ReleaseWater(monstertrigger, monstertrigger2);
         monster.Transform.Position = monsterStartPosition.Position;
-        if (monsterAnim.GetComponent<Animation>() is { } monsterClips && monsterClips.HasClip("attack"))
+        var monsterClips = monsterAnim.Required<Animation>();
+        if (monsterClips.HasClip("attack"))
         {
             monsterClips.Stop("attack");
             monsterClips["attack"]!.Speed = 1f;
@@ -140,13 +135,11 @@ public sealed class endDay : DayEnding
 
         HagvorEyeLock.SetActive(false);
         HagvorBlindSensor.SetActive(false);
-        if (playerMonsterAnim.GetComponent<Animation>() is { } playerClips)
-        {
-            if (playerClips.HasClip("playerElectric"))
-                playerClips.Stop("playerElectric");
-            if (playerClips.HasClip("playerEaten"))
-                playerClips["playerEaten"]!.Speed = 1f;
-        }
+        var playerClips = playerMonsterAnim.Required<Animation>();
+        if (playerClips.HasClip("playerElectric"))
+            playerClips.Stop("playerElectric");
+        if (playerClips.HasClip("playerEaten"))
+            playerClips["playerEaten"]!.Speed = 1f;
         BeginNextDay();
 
         SoundZone.FadeDown(kloakSound);

@@ -62,7 +62,7 @@ public sealed class fillingFuel : Component
 
     private void Inlet(GameObject inlet, bool heli)
     {
-        if (gameController.GetComponent<InventoryController>() is not { havegasCan: true })
+        if (!gameController.Required<InventoryController>().havegasCan)
         {
             // no can: the meter goes, the hand shows (a can dropped while pouring stops the pouring too)
             HideMeter();
@@ -87,13 +87,11 @@ public sealed class fillingFuel : Component
         fillFuealBar.FillAmount += FillPerSecond * Time.DeltaTime;
         if (fillFuealBar.FillAmount < 1f)
             return;
-        if (gameController.GetComponent<CheckExitDoor>() is { } exits)
-        {
-            if (heli)
-                exits.gasolineHeliOK = true;
-            else
-                exits.gasolineOK = true;
-        }
+        var exits = gameController.Required<CheckExitDoor>();
+        if (heli)
+            exits.gasolineHeliOK = true;
+        else
+            exits.gasolineOK = true;
         fillFuelMeter.SetActive(false);
         fillFuelButton.SetActive(false);
         Mittenring.SetActive(false);

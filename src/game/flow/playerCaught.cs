@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow;
 
 /// <summary>
@@ -357,8 +359,7 @@ public sealed class playerCaught : Component
 
     private void ClimbingStops()
     {
-        if (stegeController.GetComponent<PlayerclimbLadder>() is { } ladder)
-            ladder.playerGetCaught = true;
+        stegeController.Required<PlayerclimbLadder>().playerGetCaught = true;
     }
 
     private void ResetJoystick() => joystickScript.GetComponent<NewJoystickScript>()?.resetJoystick();
@@ -390,20 +391,18 @@ public sealed class playerCaught : Component
 
     private void BlockRays(bool taken)
     {
-        if (dooropener.GetComponent<openDoors>() is { } use)
-            use.playerTaken = taken;
-        if (seeHolder.GetComponent<PickUp>() is { } pick)
-            pick.playerTaken = taken;
+        dooropener.Required<openDoors>().playerTaken = taken;
+        seeHolder.Required<PickUp>().playerTaken = taken;
     }
 
     private void DropHeldItem() => gameController.GetComponent<InventoryController>()?.CheckInventory();
 
     private void KnockedOutEnemiesRespawn()
     {
-        if (Her is { ragdollSpawn: true } && gameController.GetComponent<hagvorRestart>() is { } herRestart)
-            herRestart.playerDead = true;
-        if (Him is { ragdollSpawn: true } && gameController.GetComponent<brumlekRestart>() is { } hisRestart)
-            hisRestart.playerDead = true;
+        if (Her is { ragdollSpawn: true })
+            gameController.Required<hagvorRestart>().playerDead = true;
+        if (Him is { ragdollSpawn: true })
+            gameController.Required<brumlekRestart>().playerDead = true;
     }
 
     private void CaptureSound(Action play)

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow;
 
 /// <summary>
@@ -65,10 +67,10 @@ public sealed class playerCaughtUnderBed : DayEnding
         Player.SetActive(true);
         DayReset.SetRaysTaken(DoorHolder, PickUpHolder, true);
         gameController.GetComponent<InventoryController>()?.CheckInventory();
-        if (Brumlek.GetComponent<EnemyAIBrumlek>() is { ragdollSpawn: true } && gameController.GetComponent<brumlekRestart>() is { } hisRestart)
-            hisRestart.playerDead = true;
-        if (Hagvor.GetComponent<EnemyAIHagvor>() is { ragdollSpawn: true } && gameController.GetComponent<hagvorRestart>() is { } herRestart)
-            herRestart.playerDead = true;
+        if (Brumlek.Required<EnemyAIBrumlek>().ragdollSpawn)
+            gameController.Required<brumlekRestart>().playerDead = true;
+        if (Hagvor.Required<EnemyAIHagvor>().ragdollSpawn)
+            gameController.Required<hagvorRestart>().playerDead = true;
         LevelLook();
         playerCam.Transform.LocalRotation = Quaternion.Identity;
     }

@@ -81,7 +81,8 @@ public sealed class playerDead : Component
         monsterSplashSound.SetActive(true);
         yield return new WaitForSeconds(15f);
         monsterAttackSound.SetActive(true);
-        if (monsterAnim.GetComponent<Animation>() is { } clips && clips.HasClip("attack"))
+        var clips = monsterAnim.Required<Animation>();
+        if (clips.HasClip("attack"))
             clips.Play("attack");
         yield return new WaitForSeconds(2.8f);
         gameOverText.SetActive(true);
@@ -98,7 +99,8 @@ public sealed class playerDead : Component
         meatOnGround.SetActive(true);
         yield return new WaitForSeconds(4.8f);
         babyScreamSound.SetActive(true);
-        if (babyAnimEndScene.GetComponent<Animation>() is { } clips && clips.HasClip("walk"))
+        var clips = babyAnimEndScene.Required<Animation>();
+        if (clips.HasClip("walk"))
         {
             clips.Play("walk");
             clips["walk"]!.Speed = 2f;

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow;
 
 /// <summary>The fill button: fuel pours while it is held down.</summary>
@@ -11,7 +13,6 @@ public sealed class pressFueltankButton : Component
 
     private void Hold(bool down)
     {
-        if (brunnsVevScriptHolder.GetComponent<fillingFuel>() is { } filler)
-            filler.playerHoldButton = down;
+        brunnsVevScriptHolder.Required<fillingFuel>().playerHoldButton = down;
     }
 }

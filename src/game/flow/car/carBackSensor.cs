@@ -25,11 +25,9 @@ public sealed class carBackSensor : Component
     {
         if (!other.GameObject.CompareTag(Tags.Car))
             return;
-        if (gameController.GetComponent<checkTheCar>() is { } car)
-        {
-            car.reverseOK = false;
-            car.forwardOK = true;
-        }
+        var car = gameController.Required<checkTheCar>();
+        car.reverseOK = false;
+        car.forwardOK = true;
         headAnim.Required<Animation>().Play(HeadBackwardClip);
         forwardButton.SetActive(true);
         ReverseButton.SetActive(false);

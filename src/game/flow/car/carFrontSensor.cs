@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>
@@ -43,11 +45,9 @@ public sealed class carFrontSensor : Component
     {
         if (!other.GameObject.CompareTag(Tags.Car))
             return;
-        if (gameController.GetComponent<checkTheCar>() is { } car)
-        {
-            car.reverseOK = true;
-            car.forwardOK = false;
-        }
+        var car = gameController.Required<checkTheCar>();
+        car.reverseOK = true;
+        car.forwardOK = false;
         if (!garagedoorOpen)
             StartCoroutine(HitDoor());
         else if (hitGaragedoorCounter == 0f)

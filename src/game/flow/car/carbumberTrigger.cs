@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>The loose bumper: brushed by the player, it drops off the car and is gone half a minute later.</summary>
@@ -12,8 +14,7 @@ public sealed class carbumberTrigger : Component
         if (!PlayerInVolume.IsPlayer(other) || fallen)
             return;
         fallen = true;
-        if (GetComponent<Rigidbody>() is { } body)
-            body.IsKinematic = false;
+        this.Required<Rigidbody>().IsKinematic = false;
         Transform.SetParent(null, true);
         Destroy(GameObject, LyingSeconds);
     }

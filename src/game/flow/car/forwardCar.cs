@@ -34,7 +34,7 @@ public sealed class forwardCar : Component
         outOffCarButton.SetActive(false);
         carForwardSound.SetActive(true);
         optionButton.SetActive(false);
-        if (carSensorFront.GetComponent<carFrontSensor>() is { hitGaragedoorCounter: 2f })
+        if (carSensorFront.Required<carFrontSensor>().hitGaragedoorCounter == 2f)
         {
             clips.Play(EscapeClip);
             escapeMusic.SetActive(true);

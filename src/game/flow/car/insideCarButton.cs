@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow.Car;
 
 /// <summary>
@@ -30,8 +32,7 @@ public sealed class insideCarButton : GetInButton
 
     protected override void GotIn()
     {
-        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
-            her.playerNearHagvor = false;
+        hagvor.Required<EnemyAIHagvor>().playerNearHagvor = false;
         startButton.SetActive(true);
         engineOffSound.SetActive(false);
         objectsHolder.SetActive(false);
@@ -42,7 +43,8 @@ public sealed class insideCarButton : GetInButton
         StopSpray(spraySoundholder, sprayParticle, sprayButton);
         BedButtonBase.Switch(false, startButton, reverseButton, forwardButton);
         objectsHolder.SetActive(true);
-        if (gameController.GetComponent<checkTheCar>() is not { engineOn: true } car)
+        var car = gameController.Required<checkTheCar>();
+        if (!car.engineOn)
             return;
         engineOffSound.SetActive(true);
         engineOnSound.SetActive(false);
