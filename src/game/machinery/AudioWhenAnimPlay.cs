@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Switches the grille's sound on once, the first time its opening clip plays.</summary>
@@ -8,8 +10,10 @@ public sealed class AudioWhenAnimPlay : Component
 
     public override void Update()
     {
-        if (animstartPlay || GetComponent<Animation>() is not { } clips || !clips.HasClip("GallerVindOpen") ||
-            !clips.IsPlaying("GallerVindOpen"))
+        if (animstartPlay)
+            return;
+        var clips = GameObject.Required<Animation>();
+        if (!clips.HasClip("GallerVindOpen") || !clips.IsPlaying("GallerVindOpen"))
             return;
         animstartPlay = true;
         gallerSound.SetActive(true);

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The volume outside the window: standing here, the player can climb back in.</summary>
@@ -11,7 +13,7 @@ public sealed class CanJumpIn : Component
 
     private void Set(Collider other, bool inside)
     {
-        if (other.GameObject.CompareTag(Tags.Player) && player.GetComponent<openDoors>() is { } use)
-            use.canJumpIn = inside;
+        if (other.GameObject.CompareTag(Tags.Player))
+            player.Required<openDoors>().canJumpIn = inside;
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The volume inside the window: standing here, the player can climb out.</summary>
@@ -11,7 +13,7 @@ public sealed class CanJumpOut : Component
 
     private void Set(Collider other, bool inside)
     {
-        if (other.GameObject.CompareTag(Tags.Player) && player.GetComponent<openDoors>() is { } use)
-            use.canJumpOut = inside;
+        if (other.GameObject.CompareTag(Tags.Player))
+            player.Required<openDoors>().canJumpOut = inside;
     }
 }

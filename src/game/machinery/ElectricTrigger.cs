@@ -14,8 +14,7 @@ public sealed class ElectricTrigger : Component
     {
         if (!other.GameObject.CompareTag(Tags.Player))
             return;
-        if (Player.GetComponent<playerCaught>() is { } caught)
-            caught.PlayerGetsElectric = true;
+        Player.Required<playerCaught>().PlayerGetsElectric = true;
         DeadlyTraps.TakePlayer(hagvor.Required<EnemyAIHagvor>(), brumlek.Required<EnemyAIBrumlek>(), playerHukaKnapp);
     }
 }

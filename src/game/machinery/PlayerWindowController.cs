@@ -53,10 +53,8 @@ public sealed class PlayerWindowController : Component
 
     private void Climb(GameObject view, string clip)
     {
-        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
-            her.seePlayer = false;
-        if (brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
-            him.seePlayer = false;
+        hagvor.Required<EnemyAIHagvor>().seePlayer = false;
+        brumlek.Required<EnemyAIBrumlek>().seePlayer = false;
         player.SetActive(false);
         view.SetActive(true);
         window.Required<Animation>().Play(WindowClip);

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>
@@ -25,8 +27,7 @@ public abstract class ScrewPlateBase : Component
     public IEnumerator plattaFaller()
     {
         yield return new WaitForSeconds(FallSeconds);
-        if (GetComponent<Rigidbody>() is { } body)
-            body.IsKinematic = false;
+        GameObject.Required<Rigidbody>().IsKinematic = false;
     }
 
     protected IEnumerator ScrewOut(GameObject screw)

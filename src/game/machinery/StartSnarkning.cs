@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The sleeping old man's snoring; hides his key once the player has taken it.</summary>
@@ -10,7 +12,7 @@ public sealed class StartSnarkning : Component
 
     public override void OnEnable()
     {
-        if (gameController.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
+        if (gameController.Required<brumlekRestart>().SecurityKeyGone)
             SecurityKey.SetActive(false);
         snarkLjud.SetActive(true);
         zzzzzzz.SetActive(true);

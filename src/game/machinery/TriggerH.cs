@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The place right of a tile: while another tile lies there, the tile cannot move right.</summary>
@@ -11,7 +13,7 @@ public sealed class TriggerH : Component
 
     private void Keep(Collider other, bool free)
     {
-        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaH.GetComponent<plattaflyttas>() is { } tile)
-            tile.H = free;
+        if (other.GameObject.CompareTag(movePlatta.TileTag))
+            plattaH.Required<plattaflyttas>().H = free;
     }
 }

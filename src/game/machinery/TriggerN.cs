@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The place down of a tile: while another tile lies there, the tile cannot move down.</summary>
@@ -11,7 +13,7 @@ public sealed class TriggerN : Component
 
     private void Keep(Collider other, bool free)
     {
-        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaN.GetComponent<plattaflyttas>() is { } tile)
-            tile.Ner = free;
+        if (other.GameObject.CompareTag(movePlatta.TileTag))
+            plattaN.Required<plattaflyttas>().Ner = free;
     }
 }

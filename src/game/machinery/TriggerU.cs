@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The place up of a tile: while another tile lies there, the tile cannot move up.</summary>
@@ -11,7 +13,7 @@ public sealed class TriggerU : Component
 
     private void Keep(Collider other, bool free)
     {
-        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaU.GetComponent<plattaflyttas>() is { } tile)
-            tile.Upp = free;
+        if (other.GameObject.CompareTag(movePlatta.TileTag))
+            plattaU.Required<plattaflyttas>().Upp = free;
     }
 }

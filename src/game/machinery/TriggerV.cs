@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The place left of a tile: while another tile lies there, the tile cannot move left.</summary>
@@ -11,7 +13,7 @@ public sealed class TriggerV : Component
 
     private void Keep(Collider other, bool free)
     {
-        if (other.GameObject.CompareTag(movePlatta.TileTag) && plattaV.GetComponent<plattaflyttas>() is { } tile)
-            tile.V = free;
+        if (other.GameObject.CompareTag(movePlatta.TileTag))
+            plattaV.Required<plattaflyttas>().V = free;
     }
 }

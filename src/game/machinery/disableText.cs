@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Once the player has been past the boards, the blocked attic door needs no more explaining.</summary>
@@ -7,7 +9,7 @@ public sealed class disableText : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag(Tags.Player) && ScriptHolder.GetComponent<openDoors>() is { } use)
-            use.noText = true;
+        if (other.GameObject.CompareTag(Tags.Player))
+            ScriptHolder.Required<openDoors>().noText = true;
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The crickets swell in from 7 s after the scene starts.</summary>
@@ -16,7 +18,7 @@ public sealed class fadecrickers : Component
 
     public override void Update()
     {
-        if (startFade && GetComponent<AudioSource>() is { } source)
-            source.Volume += 0.2f * Time.DeltaTime;
+        if (startFade)
+            GameObject.Required<AudioSource>().Volume += 0.2f * Time.DeltaTime;
     }
 }

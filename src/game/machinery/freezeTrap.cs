@@ -38,7 +38,7 @@ public sealed class freezeTrap : Component
             trapActivated = true;
             Lamp(green);
         }
-        if (Hagvor.GetComponent<EnemyAIHagvor>() is { playerGetCaught: true } || !trapActivated)
+        if (Hagvor.Required<EnemyAIHagvor>().playerGetCaught || !trapActivated)
             return;
         switch (tag)
         {
@@ -61,8 +61,8 @@ public sealed class freezeTrap : Component
     {
         GameObject.Tag = Tags.Untagged;
         trapActivated = false;
-        if (kinematic && GetComponent<Rigidbody>() is { } body)
-            body.IsKinematic = true;
+        if (kinematic)
+            GameObject.Required<Rigidbody>().IsKinematic = true;
         Steam(true);
         Lamp(red);
         GameObject.Required<AudioSource>().PlayOneShot(freezeSound);
@@ -78,8 +78,7 @@ public sealed class freezeTrap : Component
 
     private void Steam(bool on)
     {
-        if (steam.GetComponent<ParticleEmitter>() is { } emitter)
-            emitter.Emitting = on;
+        steam.Required<ParticleEmitter>().Emitting = on;
     }
 
     private void Lamp(Texture texture)

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>
@@ -50,7 +52,7 @@ public sealed class furnitureControlls : Component
             if (fresh != null)
                 fresh.Name = template.Name;
         }
-        if (gameController.GetComponent<ChristmasScript>() is { itsChristmas: true })
+        if (gameController.Required<ChristmasScript>().itsChristmas)
             christmasTree.Transform.SetPositionAndRotation(christmasTreePos.Position, christmasTreePos.Rotation);
     }
 

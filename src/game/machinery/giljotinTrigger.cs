@@ -42,13 +42,11 @@ public sealed class giljotinTrigger : Component
             meloninPlace = false;
             Sound();
         }
-        if (Hagvor.GetComponent<EnemyAIHagvor>() is { } her)
-        {
-            her.hagvorHearObject = true;
-            her.startTimerSearch = false;
-            her.HagvorSearching = false;
-            her.timerSearch = 0f;
-        }
+        var her = Hagvor.Required<EnemyAIHagvor>();
+        her.hagvorHearObject = true;
+        her.startTimerSearch = false;
+        her.HagvorSearching = false;
+        her.timerSearch = 0f;
         // a fresh marker is always placed; the cut sounds again only when no marker of an earlier noise stood (a
         // marker is a copy that any noise of the house may have made, so it is looked up by its name)
         if (Find(ObjectNames.NoiseMarker) == null)

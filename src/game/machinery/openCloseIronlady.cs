@@ -20,8 +20,9 @@ public sealed class openCloseIronlady : Component
 
     public override void Update()
     {
-        if (DoorMoving || GetComponent<Animation>() is not { } clips)
+        if (DoorMoving)
             return;
+        var clips = GameObject.Required<Animation>();
         var h = clips.IsPlaying("HDclose");
         var v = clips.IsPlaying("VDclose");
         if (h)

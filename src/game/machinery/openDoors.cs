@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>
@@ -359,7 +361,7 @@ public sealed class openDoors : Component
     /// <summary>The window is used from either side; crouched, the player cannot climb and the button stays as it was.</summary>
     private void WindowRow()
     {
-        if (checkPcrouch.GetComponent<playerCrawl>() is { PlayerHukarSig: true })
+        if (checkPcrouch.Required<playerCrawl>().PlayerHukarSig)
             return;
         if (!canJumpOut && !canJumpIn)
         {

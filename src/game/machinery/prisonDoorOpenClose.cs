@@ -144,27 +144,25 @@ public sealed class prisonDoorOpenClose : Component
 
     public IEnumerator doorLoose()
     {
-        if (galler.GetComponent<Collider>() is { } grille)
-            grille.Enabled = true;
+        galler.Required<Collider>().Enabled = true;
         gallerColliders.SetActive(false);
         camSeeTrigger.SetActive(false);
         yield return new WaitForSeconds(2f);
         doorTrigger.SetActive(false);
-        if (GetComponent<Rigidbody>() is { } body)
-            body.IsKinematic = false;
+        GameObject.Required<Rigidbody>().IsKinematic = false;
         if (GetComponent<MeshCollider>() is { } mesh)
             mesh.Convex = true;
         GameObject.Tag = Tags.Untagged;
         // the camera lamp by the cell stops beeping once the door is down
-        if (camSound.ActiveInHierarchy && camSound.GetComponent<camLampBlink>() is { } lamp)
-            lamp.soundOff = true;
+        if (camSound.ActiveInHierarchy)
+            camSound.Required<camLampBlink>().soundOff = true;
         yield return new WaitForSeconds(15f);
         Destroy(GameObject);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag(Tags.Hagvor) && hagvor.GetComponent<EnemyAIHagvor>() is { } her &&
+        if (other.GameObject.CompareTag(Tags.Hagvor) && hagvor.Required<EnemyAIHagvor>() is var her &&
             (her.seePlayer || her.hagvorIsFollow || her.hagvorHearObject) && !doorFree && !doorOpenAgain && !DoorOpen)
         {
             doorOpenAgain = true;

@@ -21,8 +21,7 @@ public sealed class spikeTrigger : Component
             him.hitByIronLady = true;
         if (tag != Tags.Player)
             return;
-        if (player.GetComponent<playerCaught>() is { } caught)
-            caught.PlayerGetTortyr = true;
+        player.Required<playerCaught>().PlayerGetTortyr = true;
         DeadlyTraps.TakePlayer(her, him, playerHukaKnapp);
     }
 }

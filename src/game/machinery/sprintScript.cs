@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>One pin of the prison door: once its clip pulls it, it drops out, its sparkle goes and it is gone.</summary>
@@ -10,7 +12,7 @@ public sealed class sprintScript : Component
 
     public override void Update()
     {
-        if (sprintGone || GetComponent<Animation>() is not { } clips || !clips.IsPlaying(PullClip))
+        if (sprintGone || !GameObject.Required<Animation>().IsPlaying(PullClip))
             return;
         sprintGone = true;
         StartCoroutine(sprintTimer());
@@ -19,8 +21,7 @@ public sealed class sprintScript : Component
     public IEnumerator sprintTimer()
     {
         yield return new WaitForSeconds(1f);
-        if (GetComponent<Rigidbody>() is { } body)
-            body.IsKinematic = false;
+        GameObject.Required<Rigidbody>().IsKinematic = false;
         sparcle1.SetActive(false);
         yield return new WaitForSeconds(5f);
         Destroy(GameObject);

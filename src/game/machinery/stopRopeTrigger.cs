@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>Where the rope's end stops: the crank is dead from then on, for the rest of the game.</summary>
@@ -14,14 +16,11 @@ public sealed class stopRopeTrigger : Component
     {
         if (!other.GameObject.CompareTag(RopeEndTag))
             return;
-        if (vevaHolder.GetComponent<playerVevar>() is { } crank)
-        {
-            crank.noMoreVev = true;
-            crank.playerHoldButton = false;
-        }
+        var crank = vevaHolder.Required<playerVevar>();
+        crank.noMoreVev = true;
+        crank.playerHoldButton = false;
         vev.Tag = Tags.Untagged;
         vevButton.SetActive(false);
-        if (brunnsLjud.GetComponent<vevarBrunnLjud>() is { } sound)
-            sound.PlayerVevar = false;
+        brunnsLjud.Required<vevarBrunnLjud>().PlayerVevar = false;
     }
 }

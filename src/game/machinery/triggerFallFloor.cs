@@ -19,8 +19,7 @@ public sealed class triggerFallFloor : Component
         foreach (var bit in new[] { bit1, bit2, bit3, bit4 })
             if (bit.GetComponent<Rigidbody>() is { } body)
                 body.IsKinematic = false;
-        if (placePlankTrigger.GetComponent<placePlanka>() is { } plank)
-            plank.holeOpen = true;
+        placePlankTrigger.Required<placePlanka>().holeOpen = true;
         soundHolder.Required<soundEffects>().playerFallFloor();
         Destroy(GameObject);
     }

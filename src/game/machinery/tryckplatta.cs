@@ -33,8 +33,7 @@ public sealed class tryckplatta : Component
             return;
         if (Door is { } door)
             door.plattaTryck = on;
-        if (standOnPlatta.GetComponent<haveObjects>() is { } board)
-            board.playerStandOnPlatta = on;
+        standOnPlatta.Required<haveObjects>().playerStandOnPlatta = on;
         if (on)
             World.Audio.PlayClipAtPoint(tryckplattaLjud, Transform.Position);
         soundHolder.Required<doorSlide>().StartSound();

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Machinery;
 
 /// <summary>The hold button of the well crank.</summary>
@@ -10,16 +12,13 @@ public sealed class vevaBrunnsVev : Component
     public override void OnPointerDown(PointerEventData e)
     {
         isDown = true;
-        if (brunnsVevScriptHolder.GetComponent<playerVevar>() is { } crank)
-            crank.playerHoldButton = true;
+        brunnsVevScriptHolder.Required<playerVevar>().playerHoldButton = true;
     }
 
     public override void OnPointerUp(PointerEventData e)
     {
         isDown = false;
-        if (brunnsVevScriptHolder.GetComponent<playerVevar>() is { } crank)
-            crank.playerHoldButton = false;
-        if (brunnsLjud.GetComponent<vevarBrunnLjud>() is { } sound)
-            sound.PlayerVevar = false;
+        brunnsVevScriptHolder.Required<playerVevar>().playerHoldButton = false;
+        brunnsLjud.Required<vevarBrunnLjud>().PlayerVevar = false;
     }
 }
