@@ -41,11 +41,12 @@ public class DrawnFrameTests
             Assert.Matches(new Regex(@"^render_scale: 0\.\d+$", RegexOptions.Multiline), text);
             Assert.Matches(new Regex(@"^wake_up_frames: [1-9]\d*$", RegexOptions.Multiline), text);
             // the lit view is drawn under the morning's black screen as soon as it is ready (a light bake first, when
-            // the cache holds none for this build), before that screen clears: it stays at least 9 s of game time,
-            // which runs no faster than real time
+            // the cache holds none for this build): after the first frame and before the wake-up hands over control.
+            // How long the screen stays black in real time depends on the machine's frame rate, so no fixed bound
             var first = Figure(text, "first_frame_s");
             var view = Figure(text, "first_view_s");
-            Assert.True(view > first && view < first + 8.5, text);
+            var wakeUp = Figure(text, "wake_up_s");
+            Assert.True(view > first && view < first + wakeUp, text);
             // the median frame: a routine started or a sound begun now and then is no frame's own cost
             var match = Regex.Match(text, @"^window_frame_alloc_b_p50: (\d+)$", RegexOptions.Multiline);
             Assert.True(match.Success, text);
