@@ -186,7 +186,7 @@ public abstract partial class EnemyAI
 
     private void KnockOut(Template ragdoll, bool shot)
     {
-        if (gameController.GetComponent<playerDead>() is { endSceneRunning: true })
+        if (gameController.Required<playerDead>().endSceneRunning)
             return;
         ClearOfMe(World.Instantiate(ragdoll, Transform.Position, Transform.Rotation));
         hagvorDisaper.SetActive(false);

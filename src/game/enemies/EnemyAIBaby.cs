@@ -90,7 +90,7 @@ public sealed class EnemyAIBaby : Component
 
     private bool HitFlag => hitByArrow || hitByGun;
     private bool OldPersonInZone => hagvorIsHear || brumlekIsHere;
-    private bool PlayerHoldsMeat => GameController.GetComponent<InventoryController>() is { havemeat: true };
+    private bool PlayerHoldsMeat => GameController.Required<InventoryController>().havemeat;
 
     public override void Start()
     {

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The old man's brain, on "BrumlekParent": the shared design plus his nap, camera guard, dance and key.</summary>
@@ -73,7 +75,7 @@ public sealed class EnemyAIBrumlek : EnemyAI
 
     public override void OnEnable()
     {
-        if (gameController.GetComponent<brumlekRestart>() is { SecurityKeyGone: true })
+        if (gameController.Required<brumlekRestart>().SecurityKeyGone)
             haveSecurityKey = false;
     }
 

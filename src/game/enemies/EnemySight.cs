@@ -54,7 +54,7 @@ public abstract class EnemySight : Component
             brain.seePlayer = false;
     }
 
-    private bool Crouching => playerCrouch.GetComponent<playerCrawl>() is { PlayerHukarSig: true };
+    private bool Crouching => playerCrouch.Required<playerCrawl>().PlayerHukarSig;
 
     /// <summary>The squared sight range: hard and extreme see farthest, easy, practice and any other code least.</summary>
     public static float SightRange(int difficulty, bool crouching, bool hiding)

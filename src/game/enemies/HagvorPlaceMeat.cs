@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>By the baby's plate: the old woman, come to see what she heard, puts meat on it, and the baby goes to eat.</summary>
@@ -9,10 +11,9 @@ public sealed class HagvorPlaceMeat : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(Tags.Hagvor) || hagvor.GetComponent<EnemyAIHagvor>() is not { hagvorHearObject: true })
+        if (!other.GameObject.CompareTag(Tags.Hagvor) || !hagvor.Required<EnemyAIHagvor>().hagvorHearObject)
             return;
         Meat.SetActive(true);
-        if (baby.GetComponent<EnemyAIBaby>() is { } b)
-            b.meatOnPlate = true;
+        baby.Required<EnemyAIBaby>().meatOnPlate = true;
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A prop that sounds once on a hard floor for the old woman, then lies still; its volume goes off 5 s later.</summary>
@@ -12,10 +14,8 @@ public sealed class MakeNoiceAndDestroys() : FallingProp(NoiseFalls.Knock)
     {
         if (ParentObject.Exists())
         {
-            if (ParentObject.GetComponent<BoxCollider>() is { } box)
-                box.Enabled = false;
-            if (ParentObject.GetComponent<Rigidbody>() is { } body)
-                body.IsKinematic = true;
+            ParentObject.Required<BoxCollider>().Enabled = false;
+            ParentObject.Required<Rigidbody>().IsKinematic = true;
         }
         yield return new WaitForSeconds(5f);
         trigger.SetActive(false);

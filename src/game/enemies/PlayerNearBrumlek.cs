@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A player standing in this volume counts as seen by the old man.</summary>
@@ -7,7 +9,7 @@ public sealed class PlayerNearBrumlek : Component
 
     public override void OnTriggerStay(Collider other)
     {
-        if (other.GameObject.CompareTag(Tags.Player) && Brumlek.GetComponent<EnemyAIBrumlek>() is { } brain)
-            brain.SensePlayerNear();
+        if (other.GameObject.CompareTag(Tags.Player))
+            Brumlek.Required<EnemyAIBrumlek>().SensePlayerNear();
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A player standing in this volume counts as seen by the old woman.</summary>
@@ -7,7 +9,7 @@ public sealed class PlayerNearHagvor : Component
 
     public override void OnTriggerStay(Collider other)
     {
-        if (other.GameObject.CompareTag(Tags.Player) && Hagvor.GetComponent<EnemyAIHagvor>() is { } brain)
-            brain.SensePlayerNear();
+        if (other.GameObject.CompareTag(Tags.Player))
+            Hagvor.Required<EnemyAIHagvor>().SensePlayerNear();
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>
@@ -43,8 +45,7 @@ public sealed class hagvorClosePrisondoor : Component
         // the brain's search ends at 8 s
         her.timerSearch = SearchLeft;
         noiceObjects.SetActive(false);
-        if (camSound.GetComponent<camLampBlink>() is { } lamp)
-            lamp.soundOff = true;
+        camSound.Required<camLampBlink>().soundOff = true;
     }
 
     public override void OnTriggerStay(Collider other)

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The old woman sees a player who is already near her while he is in, or leaves, this volume.</summary>
@@ -11,7 +13,7 @@ public sealed class hagvorSeePlayerTrigger : Component
 
     private void SeeIfNear(Collider other)
     {
-        if (other.GameObject.CompareTag(Tags.Player) && hagvor.GetComponent<EnemyAIHagvor>() is { playerNearHagvor: true } brain)
+        if (other.GameObject.CompareTag(Tags.Player) && hagvor.Required<EnemyAIHagvor>() is { playerNearHagvor: true } brain)
             brain.SensePlayerNear();
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>The player passing the clock sets it striking, and the old woman comes to see.</summary>
@@ -13,7 +15,6 @@ public sealed class klockaTrigger : Component
             return;
         NoiseRules.Hear(NoiseRules.Brain(Hagvor), 3);
         NoiseRules.MarkForHer(this, spawnObject);
-        if (ljudHolder.GetComponent<klockaRinger>() is { } ringer)
-            ringer.startKlock = true;
+        ljudHolder.Required<klockaRinger>().startKlock = true;
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Enemies;
 
 /// <summary>A silent noise maker: it drops to the ground, calls the old woman there and is gone 5 s later.</summary>

@@ -23,8 +23,7 @@ public sealed class stopHagvor : Component
         Fall(planka1);
         Fall(planka2);
         Fall(planka3);
-        if (GetComponent<Collider>() is { } volume)
-            volume.Enabled = false;
+        GameObject.Required<Collider>().Enabled = false;
         Destroy(this);
     }
 

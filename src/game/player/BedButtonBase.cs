@@ -107,10 +107,8 @@ public abstract class BedButtonBase : Component
 
     private IEnumerable<EnemyAI> Enemies()
     {
-        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
-            yield return her;
-        if (brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
-            yield return him;
+        yield return hagvor.Required<EnemyAIHagvor>();
+        yield return brumlek.Required<EnemyAIBrumlek>();
     }
 
     private void SetBedFlag(EnemyAI enemy, bool value)

@@ -30,8 +30,7 @@ public abstract class CoffinButtonBase : GetInButton
     protected override void GotIn()
     {
         SetLock(lockRotXNer);
-        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
-            her.playerNearHagvor = false;
+        hagvor.Required<EnemyAIHagvor>().playerNearHagvor = false;
         Sounds.CoffinIn();
     }
 

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>A ladder's foot: standing here puts the player in the ladder's zone and switches the zone on.</summary>
@@ -10,14 +12,13 @@ public sealed class DownFromLadder : Component
     {
         if (!PlayerInVolume.IsPlayer(other))
             return;
-        if (player.GetComponent<PlayerclimbLadder>() is { } l)
-            l.playerclimbing = true;
+        player.Required<PlayerclimbLadder>().playerclimbing = true;
         ladderTrigger1.SetActive(true);
     }
 
     public override void OnTriggerExit(Collider other)
     {
-        if (PlayerInVolume.IsPlayer(other) && player.GetComponent<PlayerclimbLadder>() is { } l)
-            l.seeLadder = false;
+        if (PlayerInVolume.IsPlayer(other))
+            player.Required<PlayerclimbLadder>().seeLadder = false;
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>
@@ -42,7 +44,6 @@ public abstract class HidingVolume : Component
     /// <summary>Tells the old woman; a kind that tells more, or sets more, adds it.</summary>
     protected virtual void SetHiding(bool hidden)
     {
-        if (hagvor.GetComponent<EnemyAIHagvor>() is { } her)
-            her.playerHiding = hidden;
+        hagvor.Required<EnemyAIHagvor>().playerHiding = hidden;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using FiveDays.Game.Scenes;
 
 namespace FiveDays.Game.Player;
 
@@ -345,8 +346,7 @@ public sealed partial class PickUp
                 Shows();
                 if (Needs(inv.havemeat, DirtyPlateText))
                 {
-                    if (baby.GetComponent<EnemyAIBaby>() is { } pallidra)
-                        pallidra.meatOnPlate = true;
+                    baby.Required<EnemyAIBaby>().meatOnPlate = true;
                     meatOnPlate.SetActive(true);
                     Placed(i => i.havemeat = false, meat);
                     OneShot(placeMeatSound);
@@ -383,9 +383,8 @@ public sealed partial class PickUp
                 {
                     glassfuseInPlace.SetActive(true);
                     Placed(i => i.haveglassFuse = false, glassFuse);
-                    if (falluckaTrigger.GetComponent<FallluckaTrigger>() is { } trapDoor)
-                        trapDoor.falluckaDisarmed = true;
-                    if (falluckaLampa.GetComponent<MeshRenderer>() is { Material: { } lamp })
+                    falluckaTrigger.Required<FallluckaTrigger>().falluckaDisarmed = true;
+                    if (falluckaLampa.Required<MeshRenderer>().Material is { } lamp)
                     {
                         lamp.Color = GreenLamp;
                         // a lit bulb glows in its own colour
@@ -517,8 +516,7 @@ public sealed partial class PickUp
         else
         {
             // the second chain: the chest's lock drops and what it held comes out
-            if (boxLockVind.GetComponent<Rigidbody>() is { } drop)
-                drop.IsKinematic = false;
+            boxLockVind.Required<Rigidbody>().IsKinematic = false;
             PushboxLockVind.SetActive(true);
             NOS.SetActive(true);
         }

@@ -230,8 +230,7 @@ public sealed partial class PickUp : Component
         {
             gun.HowMuchAmmo += 1f;
             gun.Loaded = true;
-            if (shootRay.GetComponent<shootGun>() is { } shot)
-                shot.readyToShoot = true;
+            shootRay.Required<shootGun>().readyToShoot = true;
             Destroy(shells);
             shootButton.SetActive(true);
             shootRay.SetActive(true);
@@ -285,8 +284,7 @@ public sealed partial class PickUp : Component
     /// <summary>The car key goes into the pocket: what the hand holds stays there, and the car can be started.</summary>
     private void CarKey(GameObject key)
     {
-        if (gameController.GetComponent<checkTheCar>() is { } car)
-            car.playerHaveCarKey = true;
+        gameController.Required<checkTheCar>().playerHaveCarKey = true;
         Destroy(key);
         mittenRing.SetActive(false);
         carKeyText.SetActive(false);
@@ -311,7 +309,7 @@ public sealed partial class PickUp : Component
 
     private void ShotgunTaken()
     {
-        if (gameController.GetComponent<checkShotgun>() is { Loaded: true })
+        if (gameController.Required<checkShotgun>().Loaded)
         {
             PlayClip(oldShotgunAnim, "Load");
             shootButton.SetActive(true);
@@ -338,10 +336,8 @@ public sealed partial class PickUp : Component
 
     private void SecurityKeyTaken()
     {
-        if (gameController.GetComponent<brumlekRestart>() is { } restart)
-            restart.SecurityKeyGone = true;
-        if (Brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
-            him.haveSecurityKey = false;
+        gameController.Required<brumlekRestart>().SecurityKeyGone = true;
+        Brumlek.Required<EnemyAIBrumlek>().haveSecurityKey = false;
     }
 
     /// <summary>The item rows in the ray's test order; the rows up to the special key also hide their name text once taken.</summary>

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>
@@ -42,7 +44,7 @@ public sealed class PlaceDoorLock : Component
             lockInPlace = false;
             releaseLock();
         }
-        if (lockInPlace && gameController.GetComponent<InventoryController>() is { havedoorlock: true })
+        if (lockInPlace && gameController.Required<InventoryController>().havedoorlock)
         {
             // the player has taken the fitted lock back into his hand
             lockInPlace = false;

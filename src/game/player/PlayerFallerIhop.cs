@@ -30,11 +30,8 @@ public sealed class PlayerFallerIhop : Component
 
     private void SetFlags(bool value)
     {
-        if (player.GetComponent<playerCaught>() is { } manager)
-            manager.BabyBitePlayer = value;
-        if (Hagvor.GetComponent<EnemyAIHagvor>() is { } her)
-            her.babyBitePlayer = value;
-        if (Brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
-            him.babyBitePlayer = value;
+        player.Required<playerCaught>().BabyBitePlayer = value;
+        Hagvor.Required<EnemyAIHagvor>().babyBitePlayer = value;
+        Brumlek.Required<EnemyAIBrumlek>().babyBitePlayer = value;
     }
 }

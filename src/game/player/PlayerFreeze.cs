@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>On "GameController": the freeze trap holds the player still for 10 s under a frost overlay.</summary>
@@ -37,7 +39,7 @@ public sealed class PlayerFreeze : Component
             brain.timerSearch = 0f;
         footstepScriptHolder.GetComponent<Footsteps>()?.stopwalk();
         if (brain is not { hitByArrow: true } and not { hitByGun: true } && HagvorEye.ActiveInHierarchy &&
-            HagvorEye.GetComponent<EnemyEye>() is { } eye)
+            HagvorEye.Required<EnemyEye>() is var eye)
             eye.seeRange = 200f;
         SetSpeeds(0f, 0f, 0f);
         if (brain != null)

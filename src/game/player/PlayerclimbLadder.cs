@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>
@@ -147,7 +149,6 @@ public sealed class PlayerclimbLadder : Component
 
     private void Controller(bool on)
     {
-        if (player.GetComponent<FPSControllerNEW>() is { } body)
-            body.Enabled = on;
+        player.Required<FPSControllerNEW>().Enabled = on;
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>The pick-up button (and the wheel's spin button): a click arms one press of the pick-up ray.</summary>
@@ -10,7 +12,6 @@ public sealed class SeeObjects : Component
 
     public void TaskOnClick()
     {
-        if (handHolder.GetComponent<PickUp>() is { } ray)
-            ray.pickUp = true;
+        handHolder.Required<PickUp>().pickUp = true;
     }
 }

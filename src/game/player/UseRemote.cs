@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>The remote's on-screen button: unlocks the small door when the player stands by its lock.</summary>
@@ -23,7 +25,7 @@ public sealed class UseRemote : Component
     {
         if (doorUnlocked)
             return;
-        if (doorLock.GetComponent<remoteLocktrigger>() is { playerNearDoorLock: true })
+        if (doorLock.Required<remoteLocktrigger>().playerNearDoorLock)
         {
             doorUnlocked = true;
             door.Tag = "smalldoorClosed";
@@ -35,10 +37,8 @@ public sealed class UseRemote : Component
             return;
         }
         needToGetCloserText.SetActive(true);
-        if (remoteTextHolder.GetComponent<remoteTextScript>() is { } timer)
-        {
-            timer.textTimer = 0f;
-            timer.textTimerOnOff = true;
-        }
+        var timer = remoteTextHolder.Required<remoteTextScript>();
+        timer.textTimer = 0f;
+        timer.textTimerOnOff = true;
     }
 }

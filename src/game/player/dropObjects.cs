@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>The drop button: puts the held item down and hides the item texts.</summary>
@@ -10,8 +12,7 @@ public sealed class dropObjects : Component
 
     public void TaskOnClick()
     {
-        if (gameController.GetComponent<InventoryController>() is not { } inventory)
-            return;
+        var inventory = gameController.Required<InventoryController>();
         inventory.CheckInventory();
         inventory.NoObjectText();
     }

@@ -39,13 +39,13 @@ public sealed class explodeTrigger : Component
         if (hagvorHit)
             return;
         var target = other.GameObject;
-        if (target.CompareTag(Tags.Hagvor) && Hagvor.GetComponent<EnemyAIHagvor>() is { playerGetCaught: false } her)
+        if (target.CompareTag(Tags.Hagvor) && Hagvor.Required<EnemyAIHagvor>() is { playerGetCaught: false } her)
         {
             her.hitByGun = true;
             her.babyIsShot = false;
             StartCoroutine(noMoreExplosion());
         }
-        if (target.CompareTag(Tags.Brumlek) && Brumlek.GetComponent<EnemyAIBrumlek>() is { playerGetCaught: false } him)
+        if (target.CompareTag(Tags.Brumlek) && Brumlek.Required<EnemyAIBrumlek>() is { playerGetCaught: false } him)
         {
             him.hitByGun = true;
             him.babyIsShot = false;

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>Storey 1's volume: marks the storey on the game controller's floor record.</summary>
@@ -7,8 +9,9 @@ public sealed class floor1Trigger : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!PlayerInVolume.IsPlayer(other) || gameController.GetComponent<checkMapFloor>() is not { } map)
+        if (!PlayerInVolume.IsPlayer(other))
             return;
+        var map = gameController.Required<checkMapFloor>();
         map.playerFloor1 = true;
         map.playerFloor2 = false;
         map.playerFloor3 = false;

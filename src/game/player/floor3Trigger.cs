@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>Storey 3's volume: marks the storey on the game controller's floor record.</summary>
@@ -7,8 +9,9 @@ public sealed class floor3Trigger : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!PlayerInVolume.IsPlayer(other) || gameController.GetComponent<checkMapFloor>() is not { } map)
+        if (!PlayerInVolume.IsPlayer(other))
             return;
+        var map = gameController.Required<checkMapFloor>();
         map.playerFloor1 = false;
         map.playerFloor2 = false;
         map.playerFloor3 = true;

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>A wardrobe: both old people know the player is hiding while he stands inside.</summary>
@@ -8,7 +10,6 @@ public sealed class gardeTrigger : HidingVolume
     protected override void SetHiding(bool hidden)
     {
         base.SetHiding(hidden);
-        if (brumlek.GetComponent<EnemyAIBrumlek>() is { } him)
-            him.playerHiding = hidden;
+        brumlek.Required<EnemyAIBrumlek>().playerHiding = hidden;
     }
 }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>
@@ -18,11 +20,9 @@ public sealed class playerResetFloor : Component
             return;
         player.Transform.Position = playerResetPos.Position;
         // a fall that ends here is no fall death: he is put back, and the day goes on
-        if (player.GetComponent<FPSControllerNEW>() is { } controller)
-        {
-            controller.fallTimerStarted = false;
-            controller.timeInAir = 0f;
-        }
+        var controller = player.Required<FPSControllerNEW>();
+        controller.fallTimerStarted = false;
+        controller.timeInAir = 0f;
         Sound1.fadeDown = true;
         Sound2.fadeUp = true;
     }
@@ -44,15 +44,11 @@ public sealed class playerResetFloor : Component
 
     private void SetFloor(bool first)
     {
-        if (gameController.GetComponent<hagvorRestart>() is { } her)
-        {
-            her.playerOnFirstFloor = first;
-            her.playerOnSecondFloor = !first;
-        }
-        if (gameController.GetComponent<brumlekRestart>() is { } him)
-        {
-            him.playerOnFirstFloor = first;
-            him.playerOnSecondFloor = !first;
-        }
+        var her = gameController.Required<hagvorRestart>();
+        her.playerOnFirstFloor = first;
+        her.playerOnSecondFloor = !first;
+        var him = gameController.Required<brumlekRestart>();
+        him.playerOnFirstFloor = first;
+        him.playerOnSecondFloor = !first;
     }
 }

@@ -37,7 +37,7 @@ public sealed class seeBearTrap : Component
             remover.seeTrap = true;
             if (destroyTrap)
             {
-                var rate = baby.GetComponent<EnemyAIBaby>() is { playerwithBaby: true } ? 0.9f : 0.5f;
+                var rate = baby.Required<EnemyAIBaby>().playerwithBaby ? 0.9f : 0.5f;
                 removeBar.FillAmount = MathF.Min(1f, removeBar.FillAmount + Time.DeltaTime * rate);
             }
             if (removeBar.FillAmount == 1f)
@@ -55,22 +55,18 @@ public sealed class seeBearTrap : Component
     {
         removeBar.FillAmount = 0f;
         Destroy(trap);
-        if (player.GetComponent<FPSControllerNEW>() is { } body)
-        {
-            body.forwardSpeed = 6f;
-            body.backwardSpeed = 5f;
-            body.sidestepSpeed = 6f;
-        }
+        var body = player.Required<FPSControllerNEW>();
+        body.forwardSpeed = 6f;
+        body.backwardSpeed = 5f;
+        body.sidestepSpeed = 6f;
         joystick.SetActive(true);
         crawlButton.SetActive(true);
         allBedButtons.SetActive(true);
         remover.seeTrap = false;
-        if (player.GetComponent<CharacterController>() is { } controller)
-            controller.Height = 2.4f;
+        player.Required<CharacterController>().Height = 2.4f;
         button.Enabled = false;
         destroyTrap = false;
-        if (gameController.GetComponent<playerInBeartrap>() is { } stuck)
-            stuck.playerIsStuck = false;
+        gameController.Required<playerInBeartrap>().playerIsStuck = false;
         var sound = World.Settings.GetInt(SettingKeys.NightMareOnOff) != 0 ? removeBeartrapOrganicSound : removeBeartrapSound;
         GameObject.Required<AudioSource>().PlayOneShot(sound);
     }

@@ -120,7 +120,7 @@ public sealed class shootGun : Component
     /// <summary>The sleeping old man is shot: a ragdoll in his place on the sofa, and the shot's defeat text.</summary>
     public void hagvorHitByGun()
     {
-        if (gameController.GetComponent<playerDead>() is { endSceneRunning: true })
+        if (gameController.Required<playerDead>().endSceneRunning)
             return;
         Instantiate(hagvorForceRagdoll, BrumlekSoffa.Transform.Position, BrumlekSoffa.Transform.Rotation);
         BrumlekSoffa.SetActive(false);

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>A drop zone: a player who falls into it has the fall timer armed, and the ambience changes with the fall.</summary>
@@ -11,8 +13,7 @@ public sealed class stratFallTimer : Component
     {
         if (!PlayerInVolume.IsPlayer(other))
             return;
-        if (player.GetComponent<FPSControllerNEW>() is { } controller)
-            controller.fallTimerStarted = true;
+        player.Required<FPSControllerNEW>().fallTimerStarted = true;
         Sound1.fadeDown = true;
         Sound2.fadeUp = true;
     }

@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Player;
 
 /// <summary>On the teddy: it never knocks into the player, and when it falls out of the map it comes back.</summary>
@@ -9,8 +11,7 @@ public sealed class teddyFalls : Component
 
     public override void Start()
     {
-        if (player.GetComponent<Collider>() is { } body)
-            World.Physics.IgnoreCollision(OwnCollider, body);
+        World.Physics.IgnoreCollision(OwnCollider, player.Required<Collider>());
     }
 
     public override void OnTriggerEnter(Collider other)
