@@ -1,3 +1,5 @@
+using FiveDays.Game.Scenes;
+
 namespace FiveDays.Game.Flow;
 
 /// <summary>
@@ -137,6 +139,6 @@ public abstract class DayEnding : Component
         DayReset.Rewind(playerBedAnim, "PlayerInBed");
         DayReset.StartFurnitureReset(this, furnitureHolder);
         DayReset.StartNewDay(this, daysCountHolder);
-        daysCountHolder.GetComponent<resetDay>()?.resetDays();
+        daysCountHolder.Required<resetDay>().resetDays();
     }
 }
