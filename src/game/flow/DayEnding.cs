@@ -134,6 +134,6 @@ public abstract class DayEnding : Component
         DayReset.Rewind(playerBedAnim, "PlayerInBed");
         DayReset.StartFurnitureReset(this, furnitureHolder);
         DayReset.StartNewDay(this, daysCountHolder);
-        daysCountHolder.GetComponent<resetDay>()?.resetDays();
+        daysCountHolder.Required<resetDay>().resetDays();
     }
 }

@@ -108,6 +108,12 @@ public sealed class HuntArena
         StandIn(world, Player.Required<playerCaught>());
         StandIn(world, GameController.Required<endDay>());
         StandIn(world, GameController.Required<playerCaughtUnderBed>());
+        // the house's door reset at the end of the day, over stand-in doors with no clip to play
+        var doors = GameController.AddComponent<resetDay>();
+        StandIn(world, doors);
+        foreach (var field in typeof(resetDay).GetFields(BindingFlags.Instance | BindingFlags.Public))
+            if (field.GetValue(doors) is GameObject door)
+                door.AddComponent<FiveDays.Engine.Animation.Animation>();
         Her = world.Find(ObjectNames.HagvorParent)!.Required<EnemyAIHagvor>();
         Him = world.Find(ObjectNames.BrumlekParent)!.Required<EnemyAIBrumlek>();
         Her.Enabled = false;
