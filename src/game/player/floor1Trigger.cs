@@ -1,19 +1,7 @@
-using FiveDays.Game.Scenes;
-
 namespace FiveDays.Game.Player;
 
-/// <summary>Storey 1's volume: marks the storey on the game controller's floor record.</summary>
-public sealed class floor1Trigger : Component
+/// <summary>Storey 1's volume.</summary>
+public sealed class floor1Trigger : StoreyTrigger
 {
-    public GameObject gameController = null!;
-
-    public override void OnTriggerEnter(Collider other)
-    {
-        if (!PlayerInVolume.IsPlayer(other))
-            return;
-        var map = gameController.Required<checkMapFloor>();
-        map.playerFloor1 = true;
-        map.playerFloor2 = false;
-        map.playerFloor3 = false;
-    }
+    protected override int Storey => 1;
 }
