@@ -78,9 +78,8 @@ public sealed class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform mat4 viewProj;
         uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -91,8 +90,8 @@ public sealed class LitShader : IDisposable
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragBaked = vertexColor.rgb;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
         """;
 
@@ -255,6 +254,17 @@ public sealed class LitShader : IDisposable
         return variants[Index(count, glossy, instanced, baked)] ??= Make(count, glossy, instanced, baked);
     }
 
+    /// <summary>
+    /// The vertex stage of a kind of draw. A draw sets only <c>viewProj</c>, <c>matModel</c> and <c>uvTransform</c>
+    /// (an instanced one: the library's <c>mvp</c> and <c>uvTransform</c>): a stage reading anything else reads zero.
+    /// </summary>
+    public static string VertexStage(bool instanced, Baked baked) => instanced ? InstancedVertexSource : baked switch
+    {
+        Baked.Lightmap => LightmappedVertexSource,
+        Baked.Vertex => VertexLitVertexSource,
+        _ => VertexSource,
+    };
+
     private unsafe Variant Make(int count, bool glossy, bool instanced, Baked baked)
     {
         if (instanced && baked != Baked.None)
@@ -267,13 +277,7 @@ public sealed class LitShader : IDisposable
             .Replace("SHADE", count == 0 && baked != Baked.None ? BakedShade : Shade)
             .Replace("BASE_LIGHT", (baked switch { Baked.Lightmap => BakedLight, Baked.Vertex => VertexBakedLight, _ => AmbientLight })
                 .Replace("RANGE", Lightmap.Range.ToString("0.0###", CultureInfo.InvariantCulture)));
-        var vertex = instanced ? InstancedVertexSource : baked switch
-        {
-            Baked.Lightmap => LightmappedVertexSource,
-            Baked.Vertex => VertexLitVertexSource,
-            _ => VertexSource,
-        };
-        var shader = Raylib.LoadShaderFromMemory(vertex, source);
+        var shader = Raylib.LoadShaderFromMemory(VertexStage(instanced, baked), source);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new StartFailedException("the lighting shader did not compile on this OpenGL driver (OpenGL 3.3 is needed)");
         // this version of the drawing library feeds instance transforms to the attribute at the model matrix's slot
