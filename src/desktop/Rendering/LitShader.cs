@@ -132,7 +132,7 @@ public sealed class LitShader : IDisposable
         uniform vec4 lightColor[LIGHT_SLOTS];
         uniform vec4 lightDir[LIGHT_SLOTS];
         uniform vec4 fogColor;
-        uniform vec2 fogRange;
+        uniform vec2 fogLine;
         out vec4 finalColor;
         void main()
         {
@@ -145,9 +145,8 @@ public sealed class LitShader : IDisposable
             float shininess = mix(4.0, 96.0, surface.x);
         LIGHTS
             SHADE
-            float dist = length(viewPos - fragPosition);
-            float f = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            color = mix(fogColor.rgb, color, mix(1.0, f, fogColor.a));
+            float f = clamp(fogLine.x - length(viewPos - fragPosition) * fogLine.y, 0.0, 1.0);
+            color = mix(fogColor.rgb, color, f);
             finalColor = vec4(color, base.a);
         }
         """;
@@ -211,7 +210,9 @@ public sealed class LitShader : IDisposable
     private uint boundTexture;
     private uint boundLightmap;
 
-    private readonly record struct FrameValues(Vector3 Eye, Vector3 Ambient, Vector4 Fog, Vector2 FogRange);
+    // the fog as a line over the distance from the eye, share of the surface's own colour = x - distance * y (1 without
+    // fog): a multiply per pixel where a division stood
+    private readonly record struct FrameValues(Vector3 Eye, Vector3 Ambient, Vector4 Fog, Vector2 FogLine);
 
     /// <summary>A draw's own look: texture placement, glow, gloss / metallic / unlit, and colour.</summary>
     public readonly record struct Surface(Vector4 Uv, Vector3 Emission, Vector3 Params, Vector4 Color);
@@ -221,7 +222,7 @@ public sealed class LitShader : IDisposable
         public Shader Shader;
         public bool Instanced;
         public int ViewProj, MatModel, ColDiffuse, UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir,
-            FogColor, FogRange;
+            FogColor, FogLine;
         public int Frame = -1;
         public int LightsVersion = -1;
 
@@ -301,7 +302,7 @@ public sealed class LitShader : IDisposable
             LightColor = Loc("lightColor"),
             LightDir = Loc("lightDir"),
             FogColor = Loc("fogColor"),
-            FogRange = Loc("fogRange"),
+            FogLine = Loc("fogLine"),
         };
         // the surface texture is always on the first unit, the light map on the second
         var unit = 0;
@@ -322,7 +323,9 @@ public sealed class LitShader : IDisposable
     public void SetFrame(Vector3 eye, Vector3 ambientColor, bool fog, Vector3 fogRgb, float fogStart, float fogEnd, Matrix4x4 viewProjection)
     {
         frame++;
-        frameValues = new FrameValues(eye, ambientColor, new Vector4(fogRgb, fog ? 1f : 0f), new Vector2(fogStart, MathF.Max(fogEnd, fogStart + 0.01f)));
+        var end = MathF.Max(fogEnd, fogStart + 0.01f);
+        var length = end - fogStart;
+        frameValues = new FrameValues(eye, ambientColor, new Vector4(fogRgb, fog ? 1f : 0f), fog ? new Vector2(end / length, 1f / length) : new Vector2(1f, 0f));
         this.viewProjection = viewProjection;
     }
 
@@ -448,7 +451,7 @@ public sealed class LitShader : IDisposable
             SetVec3(v.ViewPos, frameValues.Eye);
             SetVec3(v.Ambient, frameValues.Ambient);
             SetVec4(v.FogColor, frameValues.Fog);
-            SetVec2(v.FogRange, frameValues.FogRange);
+            SetVec2(v.FogLine, frameValues.FogLine);
         }
         if (!unlit && lightCount > 0 && v.LightsVersion != lightsVersion)
         {
