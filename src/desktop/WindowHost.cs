@@ -78,8 +78,10 @@ public static class WindowHost
             using var input = new InputMapper();
             var unhooked = input.Attach();
             // the surfaces are painted meanwhile: they go on the card while the scene is still building, and the
-            // first frame's programs are warmed up until it is built (what is left is made when first used)
-            var warming = true;
+            // first frame's programs are warmed up until it is built (what is left is made when first used), where
+            // a core is free for it: with two, both are building, and the warm-up would hold back the first frame
+            // (the house's black screen) without bringing the lit view sooner, which then makes only what it draws
+            var warming = Environment.ProcessorCount > 2;
             while (!building.IsCompleted)
             {
                 renderer.UploadReady();

@@ -233,20 +233,26 @@ public sealed class LitShader : IDisposable
         public Matrix4x4 LastModel;
     }
 
-    // the richest variants, made before the first view is drawn (the warm-up's first steps, or at the latest when it
-    // ends), so a driver that cannot compile them fails at start, not mid-game; not in the constructor, where a
-    // software driver's compiling would hold up a first frame that draws no view (the house wakes up in black)
+    // the richest variants the quality level draws with, made before the first view is drawn (the warm-up's first
+    // steps, or at the latest when it ends), so a driver that cannot compile them fails at start, not mid-game; not
+    // in the constructor, where a software driver's compiling would hold up a first frame that draws no view (the
+    // house wakes up in black); a level's richest only, as the others' would be made for nothing before that view
     private static readonly (bool Instanced, Baked Baked)[] Richest =
         [(false, Baked.None), (true, Baked.None), (false, Baked.Lightmap), (false, Baked.Vertex)];
 
     public static int RichestCount => Richest.Length;
 
-    public void MakeRichest(int index) => Get(MaxLights, true, Richest[index].Instanced, Richest[index].Baked);
+    /// <summary>One of the richest variants of a level: as many lights as it allows, on baked light only where it lights that live.</summary>
+    public void MakeRichest(int index, QualityProfile profile)
+    {
+        var (instanced, baked) = Richest[index];
+        Get(baked == Baked.None || profile.LiveLightOnBaked ? profile.MaxLights : 0, true, instanced, baked);
+    }
 
-    public void MakeRichest()
+    public void MakeRichest(QualityProfile profile)
     {
         for (var i = 0; i < Richest.Length; i++)
-            MakeRichest(i);
+            MakeRichest(i, profile);
     }
 
     // asked at every draw: the lookup is kept apart from the making, whose closures would otherwise be allocated each time

@@ -70,7 +70,7 @@ public sealed class SceneRenderer : IDisposable
     {
         this.world = world;
         shader = new LitShader();
-        textures = new TextureCache();
+        textures = new TextureCache(world.Assets);
         statics = new StaticScene(world);
         material = Raylib.LoadMaterialDefault();
         particleDot = SoftDot();
@@ -139,7 +139,7 @@ public sealed class SceneRenderer : IDisposable
                 EnsureView(w, h, width, height, smooth: false);
                 target = view;
             }
-            warmUp = new ShaderWarmUp(shader, textures, meshes, material, particleDot, profile.MaxLights, target);
+            warmUp = new ShaderWarmUp(shader, textures, meshes, material, particleDot, profile, target);
             if (target is { } t)
                 warmUp.WarmPresent(t.Texture);
             return true;
@@ -152,7 +152,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void EndWarmUp()
     {
-        shader.MakeRichest();
+        shader.MakeRichest(QualityProfile.For(world.Render.QualityLevel));
         warmUpOver = true;
         warmUp?.Dispose();
         warmUp = null;

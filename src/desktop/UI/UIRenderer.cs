@@ -69,7 +69,7 @@ public sealed class UIRenderer : IDisposable
     {
         this.world = world;
         fonts = new FontSet(assetsFolder);
-        sprites = new SpriteCache(assetsFolder);
+        sprites = new SpriteCache(assetsFolder, world.Assets);
     }
 
     /// <summary>
