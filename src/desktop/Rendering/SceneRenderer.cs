@@ -206,10 +206,10 @@ public sealed class SceneRenderer : IDisposable
             generation = world.SceneGeneration;
             textures.ReleaseSceneTextures();
             // the light maps are baked once per content of the scene, and kept for its next load
-            LightBake.Run(world);
+            var light = LightBake.Run(world);
             foreach (var map in world.Render.Lightmaps)
                 textures.TryGet(map, out _);
-            statics.Bake();
+            statics.Bake(light.Key);
             items.Clear();
             itemOf.Clear();
             layersOf.Clear();
