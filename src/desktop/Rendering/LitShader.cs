@@ -34,6 +34,7 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         uniform mat4 viewProj;
         uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -42,7 +43,7 @@ public sealed class LitShader : IDisposable
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
             gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
         """;
@@ -56,6 +57,7 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         uniform mat4 viewProj;
         uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -66,7 +68,7 @@ public sealed class LitShader : IDisposable
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragLightUV = vertexTexCoord2;
-            fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
             gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
         """;
@@ -78,7 +80,7 @@ public sealed class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform mat4 viewProj;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
@@ -91,8 +93,8 @@ public sealed class LitShader : IDisposable
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragBaked = vertexColor.rgb;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
         """;
 
@@ -221,7 +223,7 @@ public sealed class LitShader : IDisposable
     {
         public Shader Shader;
         public bool Instanced;
-        public int ViewProj, MatModel, ColDiffuse, UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir,
+        public int ViewProj, MatModel, MatNormal, ColDiffuse, UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir,
             FogColor, FogRange;
         public int Frame = -1;
         public int LightsVersion = -1;
@@ -293,6 +295,7 @@ public sealed class LitShader : IDisposable
             // the library's instanced call sets the camera itself, as its own "mvp"
             ViewProj = instanced ? -1 : Loc("viewProj"),
             MatModel = instanced ? -1 : Loc("matModel"),
+            MatNormal = instanced ? -1 : Loc("matNormal"),
             ColDiffuse = Loc("colDiffuse"),
             UvTransform = Loc("uvTransform"),
             Emission = Loc("emission"),
@@ -376,13 +379,15 @@ public sealed class LitShader : IDisposable
             Rlgl.EnableTexture(lightmap);
             Rlgl.ActiveTextureSlot(0);
         }
-        // the camera went up once for the view; a draw sends only where its mesh stands, the normals' turn worked
-        // out from it per vertex, and only when it differs from the last draw's
+        // the camera went up once for the view; a draw sends only where its mesh stands and how that turns its
+        // normals, and only when it differs from the last draw's: worked out here once, not by the driver for
+        // every vertex on the thread that also feeds it
         if (v.ModelFrame != frame || v.LastModel != model)
         {
             v.ModelFrame = frame;
             v.LastModel = model;
             Rlgl.SetUniformMatrix(v.MatModel, Matrix4x4.Transpose(model));
+            Rlgl.SetUniformMatrix(v.MatNormal, NormalMatrix(model));
         }
         if (texture != boundTexture)
         {
@@ -394,6 +399,14 @@ public sealed class LitShader : IDisposable
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
     }
+
+    /// <summary>
+    /// The turn of a model's normals (the inverse transpose of its 3 × 3 part), laid out for the shader: for a
+    /// model in the row-vector form the shader's matrix is the model's inverse as it stands. A model flattened
+    /// to nothing keeps its normals as they are.
+    /// </summary>
+    public static Matrix4x4 NormalMatrix(in Matrix4x4 model) =>
+        model.IsIdentity ? Matrix4x4.Identity : Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity;
 
     /// <summary>After a run of draws: hands the card back to the library as its own draws expect it.</summary>
     public void End()
