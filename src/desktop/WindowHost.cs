@@ -70,16 +70,24 @@ public static class WindowHost
             Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
             using var renderer = new SceneRenderer(world) { Eye = options.Eye };
-            // they go on the card while the scene builds
+            // they go on the card while the scene builds, and their programs are made meanwhile where a core is free
+            // for it: with two, both are building, and only the cover the house's first frame shows is made before
+            // it, the rest once the first view is drawn (the menu's first frame makes what it draws)
             ui.LoadSprites();
-            ui.WarmUp();
+            var spareCore = Environment.ProcessorCount > 2;
+            if (spareCore)
+                ui.WarmUp();
+            else
+                ui.WarmUpCover();
             // the button hook reads the drawing library's file: that too is done while the scene builds, and what
             // went wrong is told once the build has the log no more
             using var input = new InputMapper();
             var unhooked = input.Attach();
             // the surfaces are painted meanwhile: they go on the card while the scene is still building, and the
-            // first frame's programs are warmed up until it is built (what is left is made when first used)
-            var warming = true;
+            // first frame's programs are warmed up until it is built (what is left is made when first used), where
+            // a core is free for it: with two, both are building, and the warm-up would hold back the first frame
+            // (the house's black screen) without bringing the lit view sooner, which then makes only what it draws
+            var warming = spareCore;
             while (!building.IsCompleted)
             {
                 renderer.UploadReady();
@@ -95,7 +103,7 @@ public static class WindowHost
                 world.Log.Warning(problem);
             // from here a signal goes through the game's quit: the loop looks at it every frame
             stop.Watched();
-            return Loop(world, options, renderer, ui, input, mix, stop.Token, out figures);
+            return Loop(world, options, renderer, ui, input, mix, stop.Token, uiWarm: spareCore, out figures);
         }
         finally
         {
@@ -135,7 +143,7 @@ public static class WindowHost
     }
 
     private static int Loop(World world, HostOptions options, SceneRenderer renderer, UIRenderer ui, InputMapper input,
-        SoundMix? mix, CancellationToken stop, out WindowFigures figures)
+        SoundMix? mix, CancellationToken stop, bool uiWarm, out WindowFigures figures)
     {
         figures = default;
         var frames = 0;
@@ -163,6 +171,12 @@ public static class WindowHost
                 break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
+            if (!uiWarm && firstView != 0)
+            {
+                // the UI's programs left for after the first view: the house's title shows seconds later
+                ui.WarmUp();
+                uiWarm = true;
+            }
 
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();

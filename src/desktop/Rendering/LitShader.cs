@@ -34,6 +34,7 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         uniform mat4 viewProj;
         uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -42,7 +43,7 @@ public sealed class LitShader : IDisposable
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
             gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
         """;
@@ -56,6 +57,7 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         uniform mat4 viewProj;
         uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -66,7 +68,7 @@ public sealed class LitShader : IDisposable
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragLightUV = vertexTexCoord2;
-            fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
             gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
         """;
@@ -80,6 +82,7 @@ public sealed class LitShader : IDisposable
         in vec4 vertexColor;
         uniform mat4 viewProj;
         uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -90,7 +93,7 @@ public sealed class LitShader : IDisposable
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragBaked = vertexColor.rgb;
-            fragNormal = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
             gl_Position = viewProj * vec4(fragPosition, 1.0);
         }
         """;
@@ -221,7 +224,7 @@ public sealed class LitShader : IDisposable
     {
         public Shader Shader;
         public bool Instanced;
-        public int ViewProj, MatModel, ColDiffuse, UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir,
+        public int ViewProj, MatModel, MatNormal, ColDiffuse, UvTransform, Emission, Surface, Ambient, ViewPos, LightPos, LightColor, LightDir,
             FogColor, FogLine;
         public int Frame = -1;
         public int LightsVersion = -1;
@@ -233,20 +236,26 @@ public sealed class LitShader : IDisposable
         public Matrix4x4 LastModel;
     }
 
-    // the richest variants, made before the first view is drawn (the warm-up's first steps, or at the latest when it
-    // ends), so a driver that cannot compile them fails at start, not mid-game; not in the constructor, where a
-    // software driver's compiling would hold up a first frame that draws no view (the house wakes up in black)
+    // the richest variants the quality level draws with, made before the first view is drawn (the warm-up's first
+    // steps, or at the latest when it ends), so a driver that cannot compile them fails at start, not mid-game; not
+    // in the constructor, where a software driver's compiling would hold up a first frame that draws no view (the
+    // house wakes up in black); a level's richest only, as the others' would be made for nothing before that view
     private static readonly (bool Instanced, Baked Baked)[] Richest =
         [(false, Baked.None), (true, Baked.None), (false, Baked.Lightmap), (false, Baked.Vertex)];
 
     public static int RichestCount => Richest.Length;
 
-    public void MakeRichest(int index) => Get(MaxLights, true, Richest[index].Instanced, Richest[index].Baked);
+    /// <summary>One of the richest variants of a level: as many lights as it allows, on baked light only where it lights that live.</summary>
+    public void MakeRichest(int index, QualityProfile profile)
+    {
+        var (instanced, baked) = Richest[index];
+        Get(baked == Baked.None || profile.LiveLightOnBaked ? profile.MaxLights : 0, true, instanced, baked);
+    }
 
-    public void MakeRichest()
+    public void MakeRichest(QualityProfile profile)
     {
         for (var i = 0; i < Richest.Length; i++)
-            MakeRichest(i);
+            MakeRichest(i, profile);
     }
 
     // asked at every draw: the lookup is kept apart from the making, whose closures would otherwise be allocated each time
@@ -256,8 +265,9 @@ public sealed class LitShader : IDisposable
     }
 
     /// <summary>
-    /// The vertex stage of a kind of draw. A draw sets only <c>viewProj</c>, <c>matModel</c> and <c>uvTransform</c>
-    /// (an instanced one: the library's <c>mvp</c> and <c>uvTransform</c>): a stage reading anything else reads zero.
+    /// The vertex stage of a kind of draw. A draw sets only <c>viewProj</c>, <c>matModel</c>, <c>matNormal</c> and
+    /// <c>uvTransform</c> (an instanced one: the library's <c>mvp</c> and <c>uvTransform</c>): a stage reading anything
+    /// else reads zero.
     /// </summary>
     public static string VertexStage(bool instanced, Baked baked) => instanced ? InstancedVertexSource : baked switch
     {
@@ -292,6 +302,7 @@ public sealed class LitShader : IDisposable
             // the library's instanced call sets the camera itself, as its own "mvp"
             ViewProj = instanced ? -1 : Loc("viewProj"),
             MatModel = instanced ? -1 : Loc("matModel"),
+            MatNormal = instanced ? -1 : Loc("matNormal"),
             ColDiffuse = Loc("colDiffuse"),
             UvTransform = Loc("uvTransform"),
             Emission = Loc("emission"),
@@ -377,13 +388,15 @@ public sealed class LitShader : IDisposable
             Rlgl.EnableTexture(lightmap);
             Rlgl.ActiveTextureSlot(0);
         }
-        // the camera went up once for the view; a draw sends only where its mesh stands, the normals' turn worked
-        // out from it per vertex, and only when it differs from the last draw's
+        // the camera went up once for the view; a draw sends only where its mesh stands and how that turns its
+        // normals, and only when it differs from the last draw's: worked out here once, not by the driver for
+        // every vertex on the thread that also feeds it
         if (v.ModelFrame != frame || v.LastModel != model)
         {
             v.ModelFrame = frame;
             v.LastModel = model;
             Rlgl.SetUniformMatrix(v.MatModel, Matrix4x4.Transpose(model));
+            Rlgl.SetUniformMatrix(v.MatNormal, NormalMatrix(model));
         }
         if (texture != boundTexture)
         {
@@ -395,6 +408,14 @@ public sealed class LitShader : IDisposable
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
     }
+
+    /// <summary>
+    /// The turn of a model's normals (the inverse transpose of its 3 × 3 part), laid out for the shader: for a
+    /// model in the row-vector form the shader's matrix is the model's inverse as it stands. A model flattened
+    /// to nothing keeps its normals as they are.
+    /// </summary>
+    public static Matrix4x4 NormalMatrix(in Matrix4x4 model) =>
+        model.IsIdentity ? Matrix4x4.Identity : Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity;
 
     /// <summary>After a run of draws: hands the card back to the library as its own draws expect it.</summary>
     public void End()

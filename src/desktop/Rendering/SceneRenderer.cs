@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly MeshCache meshes = new();
     private readonly LightPicker picker = new();
+    private readonly EnclosureCull enclosed = new();
     private readonly StaticScene statics;
     private Raylib_cs.Material material;
     private readonly Texture2D particleDot;
@@ -38,7 +39,7 @@ public sealed class SceneRenderer : IDisposable
     // the lights of the view that are not in the light maps: at high they light the baked surfaces too
     private readonly List<LightInfo> switchingLights = new();
     private bool liveOnBaked;
-    private readonly List<(float Distance, DrawItem Item)> sorted = new();
+    private readonly List<(float Distance, int Order, DrawItem Item)> sorted = new();
     private readonly List<Queued> opaque = new();
     private readonly List<DrawItem> visible = new();
     private readonly Dictionary<(GpuMesh, MaterialKey, int, int, int), List<DrawItem>> repeats = new();
@@ -70,7 +71,7 @@ public sealed class SceneRenderer : IDisposable
     {
         this.world = world;
         shader = new LitShader();
-        textures = new TextureCache();
+        textures = new TextureCache(world.Assets);
         statics = new StaticScene(world);
         material = Raylib.LoadMaterialDefault();
         particleDot = SoftDot();
@@ -110,10 +111,10 @@ public sealed class SceneRenderer : IDisposable
     private static readonly LightInfo[] NoLights = Array.Empty<LightInfo>();
 
     /// <summary>
-    /// An opaque draw waiting its turn: by its distance, nearest first, and at the same distance by its program and
-    /// texture.
+    /// An opaque draw waiting its turn: by its distance, nearest first, at the same distance by its program and
+    /// texture, and then in the order it was queued, so what is left out of a view never reorders what is drawn.
     /// </summary>
-    private readonly record struct Queued(DrawItem Item, float Distance, int RenderQueue, long State);
+    private readonly record struct Queued(DrawItem Item, float Distance, int RenderQueue, long State, int Order);
 
     /// <summary>Puts on the card what is ready of what the first frame will need: the painted surfaces.</summary>
     public void UploadReady() => textures.UploadPainted();
@@ -139,7 +140,7 @@ public sealed class SceneRenderer : IDisposable
                 EnsureView(w, h, width, height, smooth: false);
                 target = view;
             }
-            warmUp = new ShaderWarmUp(shader, textures, meshes, material, particleDot, profile.MaxLights, target);
+            warmUp = new ShaderWarmUp(shader, textures, meshes, material, particleDot, profile, target);
             if (target is { } t)
                 warmUp.WarmPresent(t.Texture);
             return true;
@@ -152,7 +153,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void EndWarmUp()
     {
-        shader.MakeRichest();
+        shader.MakeRichest(QualityProfile.For(world.Render.QualityLevel));
         warmUpOver = true;
         warmUp?.Dispose();
         warmUp = null;
@@ -206,10 +207,10 @@ public sealed class SceneRenderer : IDisposable
             generation = world.SceneGeneration;
             textures.ReleaseSceneTextures();
             // the light maps are baked once per content of the scene, and kept for its next load
-            LightBake.Run(world);
+            var light = LightBake.Run(world);
             foreach (var map in world.Render.Lightmaps)
                 textures.TryGet(map, out _);
-            statics.Bake();
+            statics.Bake(light.Key);
             items.Clear();
             itemOf.Clear();
             layersOf.Clear();
@@ -416,6 +417,9 @@ public sealed class SceneRenderer : IDisposable
         // past the fog's end everything is the fog colour, which is also what the view is cleared to
         var cullFar = fogOn && settings.FogEnd > near ? Math.Min(far, settings.FogEnd + 0.5f) : far;
         var frustum = Frustum.ForCamera(eye, forward, up, fov, aspect, near, cullFar);
+        // what an enclosure's walls hide is not drawn: the corners of the near plane are where the eye's reach begins
+        var halfHeight = MathF.Tan(fov * MathF.PI / 360f);
+        enclosed.Begin(settings.Enclosures, eye, frustum, near * MathF.Sqrt(1f + halfHeight * halfHeight * (1f + aspect * aspect)));
         // and what lies wholly past the fog's end, off to the side where the far plane does not reach it, is all
         // fog colour too
         var fogEnd = Math.Max(settings.FogEnd, settings.FogStart + 0.01f) + 0.01f;
@@ -436,7 +440,7 @@ public sealed class SceneRenderer : IDisposable
         opaque.Clear();
         var groups = statics.Groups;
         for (var i = 0; i < groups.Count; i++)
-            if (groups[i] is var group && !group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max))
+            if (groups[i] is var group && !group.Mesh.IsEmpty && frustum.Intersects(group.Min, group.Max) && !enclosed.Hides(group.Min, group.Max))
                 Queue(new DrawItem(null, group.Mesh, group.Key, Matrix4x4.Identity, group.Min, group.Max, false, Lightmap: group.Lightmap,
                     VertexLit: group.VertexLit), eye);
         GroupRepeats(frustum);
@@ -445,7 +449,8 @@ public sealed class SceneRenderer : IDisposable
         // a material's render queue comes first: a queue above the opaque start is drawn after the rest (decals)
         opaque.Sort(static (a, b) => a.RenderQueue != b.RenderQueue ? a.RenderQueue.CompareTo(b.RenderQueue)
             : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
-            : a.State.CompareTo(b.State));
+            : a.State != b.State ? a.State.CompareTo(b.State)
+            : a.Order.CompareTo(b.Order));
         var drawing = Stopwatch.GetTimestamp();
         // the solid world covers what lies behind it: blending it would read back every pixel it writes for
         // nothing, which a software renderer pays per pixel
@@ -469,15 +474,16 @@ public sealed class SceneRenderer : IDisposable
         DrawParticles(cam3, frustum);
         sorted.Clear();
         foreach (var item in items)
-            if (item.Transparent && frustum.Intersects(item.Min, item.Max) && BoxDistance(eye, item.Min, item.Max) <= fullFogSquared)
-                sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), item));
+            if (item.Transparent && frustum.Intersects(item.Min, item.Max) && BoxDistance(eye, item.Min, item.Max) <= fullFogSquared &&
+                !enclosed.Hides(item.Min, item.Max))
+                sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), sorted.Count, item));
         foreach (var layers in layersOf.Values)
             foreach (var item in layers)
-                if (frustum.Intersects(item.Min, item.Max) && BoxDistance(eye, item.Min, item.Max) <= fullFogSquared)
-                    sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), item));
-        sorted.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+                if (frustum.Intersects(item.Min, item.Max) && BoxDistance(eye, item.Min, item.Max) <= fullFogSquared && !enclosed.Hides(item.Min, item.Max))
+                    sorted.Add((Vector3.DistanceSquared(eye, (item.Min + item.Max) * 0.5f), sorted.Count, item));
+        sorted.Sort(static (a, b) => a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Order.CompareTo(b.Order));
         shader.Begin();
-        foreach (var (_, item) in sorted)
+        foreach (var (_, _, item) in sorted)
         {
             var one = Stopwatch.GetTimestamp();
             Draw(item, drawingInto);
@@ -511,7 +517,8 @@ public sealed class SceneRenderer : IDisposable
             if (item.World.GetDeterminant() < 0f)
             {
                 // mirrored ones flip their winding, which one instanced call cannot do per instance
-                visible.Add(item);
+                if (!enclosed.Hides(item.Min, item.Max))
+                    visible.Add(item);
                 continue;
             }
             var c = (item.Min + item.Max) * 0.5f;
@@ -525,7 +532,8 @@ public sealed class SceneRenderer : IDisposable
         {
             if (list.Count == 1)
             {
-                visible.Add(list[0]);
+                if (!enclosed.Hides(list[0].Min, list[0].Max))
+                    visible.Add(list[0]);
                 continue;
             }
             // the transforms of all of a view's instanced draws share one buffer, kept from frame to frame
@@ -536,11 +544,15 @@ public sealed class SceneRenderer : IDisposable
             var max = new Vector3(float.MinValue);
             for (var i = 0; i < list.Count; i++)
             {
-                instanceBuffer[instanceUsed++] = Matrix4x4.Transpose(list[i].World);
+                // one that an enclosure hides is left out of the call, which keeps the box (and so the lights and the
+                // place in the order) of the whole group
+                if (!enclosed.Hides(list[i].Min, list[i].Max))
+                    instanceBuffer[instanceUsed++] = Matrix4x4.Transpose(list[i].World);
                 min = Vector3.Min(min, list[i].Min);
                 max = Vector3.Max(max, list[i].Max);
             }
-            visible.Add(new DrawItem(list[0].Renderer, list[0].Mesh, list[0].Key, Matrix4x4.Identity, min, max, false, start, list.Count));
+            if (instanceUsed > start)
+                visible.Add(new DrawItem(list[0].Renderer, list[0].Mesh, list[0].Key, Matrix4x4.Identity, min, max, false, start, instanceUsed - start));
         }
     }
 
@@ -552,7 +564,8 @@ public sealed class SceneRenderer : IDisposable
         var lights = LightsFor(item, out var lightmap).Count;
         var variant = shader.VariantOf(lights, SurfaceOf(item.Key), item.InstanceStart >= 0,
             lightmap != 0 ? LitShader.Baked.Lightmap : item.VertexLit ? LitShader.Baked.Vertex : LitShader.Baked.None);
-        opaque.Add(new Queued(item, distance, item.Key.RenderQueue, ((long)variant << 40) | ((long)lightmap << 20) | TextureOf(item.Key).Id));
+        opaque.Add(new Queued(item, distance, item.Key.RenderQueue, ((long)variant << 40) | ((long)lightmap << 20) | TextureOf(item.Key).Id,
+            opaque.Count));
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ internal sealed class ShaderWarmUp : IDisposable
 
     /// <param name="target">The view target the frame draws the 3D view into; null when it draws into the window.</param>
     public ShaderWarmUp(LitShader shader, TextureCache textures, MeshCache meshes, Raylib_cs.Material material, Texture2D particle,
-        int maxLights, RenderTexture2D? target)
+        QualityProfile profile, RenderTexture2D? target)
     {
         this.shader = shader;
         this.textures = textures;
@@ -43,7 +43,7 @@ internal sealed class ShaderWarmUp : IDisposable
         for (var i = 0; i < LitShader.RichestCount; i++)
         {
             var index = i;
-            steps.Enqueue(() => shader.MakeRichest(index));
+            steps.Enqueue(() => shader.MakeRichest(index, profile));
         }
         // in the order the first view needs them: the baked house, then what moves, lit by as many lamps as the level
         // allows (a house of lamps nearly always has that many in view), then fewer
@@ -52,6 +52,7 @@ internal sealed class ShaderWarmUp : IDisposable
         // the static round shapes, which carry their baked light at their corners
         foreach (var gloss in new[] { 0f, 1f })
             Enqueue(0, gloss, painted, baked: false, instanced: false, depthWrites: true, vertexLit: true);
+        var maxLights = profile.MaxLights;
         for (var count = maxLights; count >= 0; count--)
         {
             foreach (var gloss in new[] { 0f, 1f })

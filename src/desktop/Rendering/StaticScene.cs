@@ -86,9 +86,10 @@ public sealed class StaticScene : IDisposable
         internal List<StaticBatch<int>>? Batches { get; init; }
     }
 
-    public void Bake() => Bake(PlanBake());
+    /// <param name="lightBake">The key of the scene's light bake (<see cref="LightBakeResult.Key"/>); 0 when none was made.</param>
+    public void Bake(ulong lightBake = 0) => Bake(PlanBake(lightBake));
 
-    public Plan PlanBake()
+    public Plan PlanBake(ulong lightBake = 0)
     {
         ProbeForScene();
         var statics = new List<(MeshRenderer Renderer, MaterialKey Key, Lightmap? Lightmap)>();
@@ -103,7 +104,20 @@ public sealed class StaticScene : IDisposable
                 }
         var print = Fingerprint(statics, probe);
         var reuse = print != 0 && kept.TryGetValue(world.SceneName, out var last) && last.Fingerprint == print && last.Count == statics.Count;
-        return new Plan { Scene = world.SceneName, Statics = statics, Fingerprint = print, Batches = reuse ? null : Merge(statics, probe) };
+        return new Plan { Scene = world.SceneName, Statics = statics, Fingerprint = print, Batches = reuse ? null : KeptOrMerged(statics, lightBake) };
+    }
+
+    /// <summary>The merge the last run kept in the cache folder for the same static set, else made now and kept.</summary>
+    private List<StaticBatch<int>> KeptOrMerged(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap? Lightmap)> statics, ulong lightBake)
+    {
+        var cache = world.Assets;
+        var key = cache.Folder == null ? 0 : KeptMerge.Key(statics, probe, lightBake);
+        if (KeptMerge.TryRead(cache, world.SceneName, key, statics) is { } read)
+            return read;
+        var made = Merge(statics, probe);
+        if (key != 0)
+            KeptMerge.Write(cache, world.SceneName, key, made);
+        return made;
     }
 
     /// <summary>The light probe of the scene now open: made once per load, for a scene whose static light is baked.</summary>

@@ -1,3 +1,4 @@
+using FiveDays.Engine.Core;
 using Raylib_cs;
 using EngineRenderTexture = FiveDays.Engine.Rendering.RenderTexture;
 using EngineTexture = FiveDays.Engine.Rendering.Texture;
@@ -9,7 +10,7 @@ namespace FiveDays.Desktop.Rendering;
 /// Textures on the card: generated surfaces by name (painted once, mipmapped, filtered trilinear and, where the driver can, anisotropic, repeating), render targets for
 /// cameras that draw into a texture, the scene's baked light maps, and a white one for untextured materials. Every known surface is painted, with
 /// its smaller sizes, on worker threads from the moment the cache is made, while the first scene is being built, so
-/// the first frame only uploads them.
+/// the first frame only uploads them; what was painted is kept in the cache folder, so the next run only reads it.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -19,8 +20,12 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Lightmap, Texture2D> lightmaps = new(ReferenceEqualityComparer.Instance);
 
-    public TextureCache()
+    private readonly AssetCache? kept;
+
+    /// <param name="kept">Where the painted surfaces are kept between runs; null paints them every time.</param>
+    public TextureCache(AssetCache? kept = null)
     {
+        this.kept = kept;
         // in every way a painted surface (size, smaller sizes, filter, wrap), only white: a software driver makes a
         // program for each kind of texture a draw samples, and a kind of its own would double the first frame's
         var (white, whiteLevels) = WithLevels(Enumerable.Repeat((byte)255, TexturePainter.DefaultSize * TexturePainter.DefaultSize * 4).ToArray());
@@ -29,7 +34,7 @@ public sealed class TextureCache : IDisposable
         {
             var kind = TexturePainter.Resolve(name) ?? "";
             if (!painting.ContainsKey(kind))
-                painting[kind] = Task.Run(() => PaintWithLevels(kind));
+                painting[kind] = Task.Run(() => KeptOrPainted(kind));
         }
     }
 
@@ -59,7 +64,7 @@ public sealed class TextureCache : IDisposable
         var kind = TexturePainter.Resolve(name) ?? "";
         if (!painted.TryGetValue(kind, out var t))
         {
-            var (pixels, levels) = painting.Remove(kind, out var job) ? job.Result : PaintWithLevels(kind);
+            var (pixels, levels) = painting.Remove(kind, out var job) ? job.Result : KeptOrPainted(kind);
             painted[kind] = t = Upload(pixels, TexturePainter.DefaultSize, levels);
         }
         byName[name] = t;
@@ -120,6 +125,9 @@ public sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(t);
         lightmaps.Clear();
     }
+
+    private (byte[] Pixels, int Levels) KeptOrPainted(string kind) =>
+        KeptPixels.Take(kept, "surfaces/" + kind, TexturePainter.DefaultSize, () => PaintWithLevels(kind))!.Value;
 
     /// <summary>A painted surface followed by each half size down to one pixel (averages of four), as one block.</summary>
     public static (byte[] Pixels, int Levels) PaintWithLevels(string kind) => WithLevels(TexturePainter.Paint(kind, TexturePainter.DefaultSize));

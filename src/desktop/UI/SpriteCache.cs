@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using FiveDays.Desktop.Rendering;
+using FiveDays.Engine.Core;
 using Raylib_cs;
 
 namespace FiveDays.Desktop.UI;
@@ -20,8 +21,12 @@ public sealed partial class SpriteCache : IDisposable
     // has begun when it is needed is painted by the thread that needs it, which then never waits for a busy pool
     private readonly Dictionary<string, Lazy<(byte[] Pixels, int Levels)?>> painting = new();
 
-    public SpriteCache(string assetsFolder)
+    private readonly AssetCache? kept;
+
+    /// <param name="kept">Where the painted shapes are kept between runs; null paints them every time.</param>
+    public SpriteCache(string assetsFolder, AssetCache? kept = null)
     {
+        this.kept = kept;
         folder = Path.Combine(assetsFolder, "sprites");
         foreach (var name in SpritePainter.KnownNames)
             if (SpritePainter.Resolve(name) is { } shape && !painting.ContainsKey(shape))
@@ -32,8 +37,9 @@ public sealed partial class SpriteCache : IDisposable
             }
     }
 
-    private static (byte[] Pixels, int Levels)? Paint(string shape) =>
-        SpritePainter.Paint(shape) is { } rgba ? MipChain.Build(rgba, SpritePainter.Size, SpritePainter.Size) : null;
+    private (byte[] Pixels, int Levels)? Paint(string shape) =>
+        KeptPixels.Take(kept, "sprites/" + shape, SpritePainter.Size,
+            () => SpritePainter.Paint(shape) is { } rgba ? MipChain.Build(rgba, SpritePainter.Size, SpritePainter.Size) : null);
 
     [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
     private static partial Regex SafeName();

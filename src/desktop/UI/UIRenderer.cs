@@ -69,7 +69,7 @@ public sealed class UIRenderer : IDisposable
     {
         this.world = world;
         fonts = new FontSet(assetsFolder);
-        sprites = new SpriteCache(assetsFolder);
+        sprites = new SpriteCache(assetsFolder, world.Assets);
     }
 
     /// <summary>
@@ -97,7 +97,16 @@ public sealed class UIRenderer : IDisposable
         Raylib.DrawTextEx(fonts.Font, "Dag", Vector2.Zero, 2f, fonts.Spacing(2f), RlColor.White);
         foreach (var t in sprites.Kinds())
             Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), speck, Vector2.Zero, 0f, RlColor.White);
-        // and the opaque cover, which draws without blending: the house's first frame is its black screen
+        WarmUpCover();
+    }
+
+    /// <summary>
+    /// Only the opaque cover of <see cref="WarmUp"/>, which draws without blending: all the house's first frame (its
+    /// black screen) draws.
+    /// </summary>
+    public void WarmUpCover()
+    {
+        var speck = new Rectangle(0, 0, 2, 2);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.DrawRectangleRec(speck, RlColor.Black);

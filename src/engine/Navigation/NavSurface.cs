@@ -77,6 +77,177 @@ internal sealed class NavSurface
         return copy;
     }
 
+    /// <summary>
+    /// The surface as bytes, as <see cref="Clone"/> copies it, for the cache folder: <see cref="Read"/> makes the same
+    /// surface of them. Only a surface with no carving waiting is written.
+    /// </summary>
+    public byte[] ToBytes()
+    {
+        if (dirty.Count > 0)
+            throw new InvalidOperationException("a surface with carving waiting cannot be written");
+        using var stream = new MemoryStream();
+        using (var w = new BinaryWriter(stream))
+        {
+            w.Write(Version);
+            w.Write(tiles.Count);
+            foreach (var (_, tile) in tiles)
+            {
+                w.Write(tile.Tx);
+                w.Write(tile.Tz);
+                foreach (var f in tile.First)
+                    w.Write(f);
+                w.Write(tile.Nodes.Length);
+                foreach (var n in tile.Nodes)
+                {
+                    w.Write(n.Y);
+                    w.Write(n.Box);
+                    w.Write(n.Region);
+                    w.Write(n.Blocked);
+                    w.Write(n.Carve);
+                }
+                w.Write(tile.Regions.Count);
+                foreach (var id in tile.Regions)
+                    w.Write(id);
+            }
+            w.Write(regions.Count);
+            foreach (var r in regions)
+            {
+                w.Write(r.Tile.Tx);
+                w.Write(r.Tile.Tz);
+                w.Write(r.X0);
+                w.Write(r.Z0);
+                w.Write(r.X1);
+                w.Write(r.Z1);
+                w.Write(r.Cells.Length);
+                foreach (var c in r.Cells)
+                    w.Write(c);
+                Write(w, r.Center);
+                w.Write(r.Alive);
+                w.Write(r.Portals.Count);
+                foreach (var p in r.Portals)
+                {
+                    w.Write(p.To);
+                    Write(w, p.A);
+                    Write(w, p.B);
+                    w.Write(p.Direction.X);
+                    w.Write(p.Direction.Y);
+                }
+            }
+            // bottom of the stack first, so pushing them in order gives the same stack
+            var free = freeRegions.Reverse().ToArray();
+            w.Write(free.Length);
+            foreach (var id in free)
+                w.Write(id);
+        }
+        return stream.ToArray();
+    }
+
+    private static void Write(BinaryWriter w, Vector3 v)
+    {
+        w.Write(v.X);
+        w.Write(v.Y);
+        w.Write(v.Z);
+    }
+
+    private static Vector3 ReadVector3(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+
+    /// <summary>
+    /// The surface <see cref="ToBytes"/> wrote, baked from <paramref name="all"/> with these settings; null when the
+    /// bytes do not hold a whole surface whose cells, regions and portals point only at what it has.
+    /// </summary>
+    public static NavSurface? Read(byte[] bytes, List<NavBox> all, float cellSize, float radius, float height, float step, float maxSlope)
+    {
+        var surface = new NavSurface(cellSize, radius, height, step, maxSlope) { boxes = all };
+        var total = 0;
+        try
+        {
+            using var r = new BinaryReader(new MemoryStream(bytes));
+            surface.Version = r.ReadInt32();
+            var tileCount = r.ReadInt32();
+            if (tileCount < 0 || tileCount > bytes.Length)
+                return null;
+            for (var t = 0; t < tileCount; t++)
+            {
+                var tile = new NavTile(r.ReadInt32(), r.ReadInt32());
+                for (var c = 0; c < tile.First.Length; c++)
+                    tile.First[c] = r.ReadInt32();
+                var count = r.ReadInt32();
+                if (count < 0 || count > bytes.Length || tile.First[0] != 0 || tile.First[^1] != count)
+                    return null;
+                for (var c = 1; c < tile.First.Length; c++)
+                    if (tile.First[c] < tile.First[c - 1])
+                        return null;
+                var nodes = new NavNode[count];
+                for (var k = 0; k < count; k++)
+                {
+                    nodes[k] = new NavNode { Y = r.ReadSingle(), Box = r.ReadInt32(), Region = r.ReadInt32(), Blocked = r.ReadBoolean(), Carve = r.ReadInt32() };
+                    if ((uint)nodes[k].Box >= (uint)all.Count)
+                        return null;
+                }
+                tile.SetNodes(nodes);
+                var regionCount = r.ReadInt32();
+                if (regionCount < 0 || regionCount > bytes.Length)
+                    return null;
+                for (var i = 0; i < regionCount; i++)
+                    tile.Regions.Add(r.ReadInt32());
+                if (!surface.tiles.TryAdd(Key(tile.Tx, tile.Tz), tile))
+                    return null;
+            }
+            total = r.ReadInt32();
+            if (total < 0 || total > bytes.Length)
+                return null;
+            for (var id = 0; id < total; id++)
+            {
+                if (!surface.tiles.TryGetValue(Key(r.ReadInt32(), r.ReadInt32()), out var tile))
+                    return null;
+                var (x0, z0, x1, z1) = (r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
+                var cellCount = r.ReadInt32();
+                if (x1 < x0 || z1 < z0 || cellCount != (x1 - x0 + 1) * (z1 - z0 + 1))
+                    return null;
+                var cells = new int[cellCount];
+                for (var c = 0; c < cellCount; c++)
+                    if ((uint)(cells[c] = r.ReadInt32()) >= (uint)tile.Nodes.Length)
+                        return null;
+                var region = new NavRegion(id, tile, x0, z0, x1, z1, cells) { Center = ReadVector3(r), Alive = r.ReadBoolean() };
+                var portals = r.ReadInt32();
+                if (portals < 0 || portals > bytes.Length)
+                    return null;
+                for (var p = 0; p < portals; p++)
+                    region.Portals.Add(new NavPortal(r.ReadInt32(), ReadVector3(r), ReadVector3(r), new Vector2(r.ReadSingle(), r.ReadSingle())));
+                surface.regions.Add(region);
+            }
+            var free = r.ReadInt32();
+            if (free < 0 || free > bytes.Length)
+                return null;
+            for (var i = 0; i < free; i++)
+                surface.freeRegions.Push(r.ReadInt32());
+            if (r.BaseStream.Position != bytes.Length)
+                return null;
+        }
+        catch (EndOfStreamException)
+        {
+            return null;
+        }
+        // every link inside the surface points at something it has
+        foreach (var tile in surface.tiles.Values)
+        {
+            foreach (var id in tile.Regions)
+                if ((uint)id >= (uint)total || surface.regions[id].Tile != tile)
+                    return null;
+            foreach (var n in tile.Nodes)
+                if (n.Region >= total)
+                    return null;
+        }
+        foreach (var region in surface.regions)
+            foreach (var p in region.Portals)
+                if ((uint)p.To >= (uint)total)
+                    return null;
+        foreach (var id in surface.freeRegions)
+            if ((uint)id >= (uint)total)
+                return null;
+        return surface;
+    }
+
     /// <summary>True when a bake of these boxes with these settings would give this surface.</summary>
     public bool BakedFrom(List<NavBox> all, float cell, float radius, float height, float step, float maxSlope)
     {

@@ -28,6 +28,9 @@ internal sealed class NavTile
         return copy;
     }
 
+    /// <summary>Takes nodes laid out as <see cref="First"/> says, as a kept surface read back has them.</summary>
+    public void SetNodes(NavNode[] nodes) => Nodes = nodes;
+
     /// <summary>Stores the baked heights; tops closer than <paramref name="merge"/> are one surface (the higher kept).</summary>
     public void SetNodes(List<(int Col, float Y, int Box)> candidates, float merge)
     {

@@ -89,12 +89,24 @@ public sealed class NavigationWorld
             Surface = kept.Clone();
             LastBakeReused = true;
         }
+        else if (ReadKept(key, boxes) is { } read)
+        {
+            // the last run's bake of the same boxes, from the cache folder
+            Surface = read;
+            world.Assets.Set(key, Surface.Clone());
+            LastBakeReused = true;
+        }
         else
         {
             LastBakeReused = false;
             Surface = new NavSurface(CellSize, AgentRadius, AgentHeight, StepHeight, MaxSlopeDegrees);
             Surface.Build(boxes);
             world.Assets.Set(key, Surface.Clone());
+            if (world.Assets.Folder != null)
+            {
+                var bytes = Surface.ToBytes();
+                world.Assets.WriteFile(key, FileKey(boxes), typeof(NavSurface), 1, _ => bytes);
+            }
         }
         Pathfinder = new NavPathfinder(Surface);
         foreach (var o in obstacles.Snapshot())
@@ -102,6 +114,43 @@ public sealed class NavigationWorld
         UpdateCarving(Surface);
         foreach (var a in agents.Snapshot())
             a.SurfaceReplaced();
+    }
+
+    private NavSurface? ReadKept(string name, List<NavBox> boxes)
+    {
+        if (world.Assets.Folder == null || !world.Assets.TryReadFile(name, FileKey(boxes), typeof(NavSurface), out var parts) || parts.Count != 1)
+            return null;
+        return NavSurface.Read(parts[0], boxes, CellSize, AgentRadius, AgentHeight, StepHeight, MaxSlopeDegrees);
+    }
+
+    /// <summary>What a bake is made from, as <see cref="NavSurface.BakedFrom"/> compares it: the settings and every box, bit for bit.</summary>
+    private ulong FileKey(List<NavBox> boxes)
+    {
+        var h = 14695981039346656037UL;
+        void MixI(int v) => h = (h ^ (uint)v) * 1099511628211UL;
+        void Mix(float f) => MixI(BitConverter.SingleToInt32Bits(f));
+        void MixV(Vector3 v)
+        {
+            Mix(v.X);
+            Mix(v.Y);
+            Mix(v.Z);
+        }
+        Mix(CellSize);
+        Mix(AgentRadius);
+        Mix(AgentHeight);
+        Mix(StepHeight);
+        Mix(MaxSlopeDegrees);
+        MixI(boxes.Count);
+        foreach (var b in boxes)
+        {
+            MixV(b.Center);
+            MixV(b.AxisX);
+            MixV(b.AxisY);
+            MixV(b.AxisZ);
+            MixV(b.Half);
+            MixI(b.Walkable ? 1 : 0);
+        }
+        return h;
     }
 
     internal void Step(float dt)

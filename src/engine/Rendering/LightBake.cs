@@ -73,7 +73,7 @@ public static class LightBake
         {
             for (var i = 0; i < pages.Count; i++)
                 pages[i].Pixels = kept[i];
-            return new LightBakeResult(true, 0, pages.Count);
+            return new LightBakeResult(true, 0, pages.Count, key);
         }
         var pageIndex = pages.Select((p, i) => (p, i)).ToDictionary(t => t.p, t => t.i);
         var work = new List<Work>();
@@ -100,7 +100,7 @@ public static class LightBake
         for (var i = 0; i < pages.Count; i++)
             pages[i].Pixels = pixels[i];
         world.Assets.SetBytes(cacheKey, key, typeof(LightBake), pixels);
-        return new LightBakeResult(false, texels, pages.Count);
+        return new LightBakeResult(false, texels, pages.Count, key);
     }
 
     private static bool Fits(IReadOnlyList<byte[]> kept, List<Lightmap> pages)

@@ -13,6 +13,9 @@ public sealed class RenderSettings
     /// <summary>The scene's light maps; a renderer's <see cref="MeshRenderer.LightmapIndex"/> counts in this list.</summary>
     public List<Lightmap> Lightmaps { get; } = new();
 
+    /// <summary>The scene's boxes that are closed but for their openings, for the host to skip what their faces hide.</summary>
+    public List<Enclosure> Enclosures { get; } = new();
+
     /// <summary>0 low, 1 medium, 2 high; kept across scenes.</summary>
     public int QualityLevel { get; set; } = 1;
 
@@ -25,5 +28,6 @@ public sealed class RenderSettings
         Ambient = new(0.12f, 0.11f, 0.1f);
         Sky = new(0.02f, 0.02f, 0.03f);
         Lightmaps.Clear();
+        Enclosures.Clear();
     }
 }

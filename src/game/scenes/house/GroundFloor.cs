@@ -20,6 +20,13 @@ public static class GroundFloor
     /// <summary>The hole in the store's floor, x0, x1, z0, z1, that the falling floor's boards cover.</summary>
     public static readonly (float X0, float X1, float Z0, float Z1) FallFloorHole = (-7.1f, -6.1f, -6.4f, -5.45f);
 
+    /// <summary>The gaps in the outer walls: the windows, the front and backyard doors and the door into the garage.</summary>
+    public static readonly HouseWalls OuterWalls = new(
+        South: [Opening.Window(-5f), Opening.Door(0f, 1.1f, 2.2f), Opening.Window(5f)],
+        North: [Opening.Window(-6.5f, 0.7f, 1.4f), Opening.Window(-3.5f, 0.6f, 1.5f), Opening.Door(0f), Opening.Window(4.5f)],
+        West: [Opening.Window(-1f), Opening.Window(4f)],
+        East: [Opening.Door(-1.5f), Opening.Window(4f)]);
+
     public static float StairEnd => StairStart - Stairs.Length(Upper - Ground);
     public static float CellarStairEnd => CellarStairStart - Stairs.Length(Ground - Cellar);
 
@@ -41,14 +48,10 @@ public static class GroundFloor
             .Required<BoxCollider>().Walkable = true;
 
         // outer walls
-        Rooms.OuterX(kit, g, "WallSouth", South, West, East, Ground, h, p.Wallpaper, p.Brick, +1,
-            Opening.Window(-5f), Opening.Door(0f, 1.1f, 2.2f), Opening.Window(5f));
-        Rooms.OuterX(kit, g, "WallNorth", North, West, East, Ground, h, p.Wallpaper, p.Brick, -1,
-            Opening.Window(-6.5f, 0.7f, 1.4f), Opening.Window(-3.5f, 0.6f, 1.5f), Opening.Door(0f), Opening.Window(4.5f));
-        Rooms.OuterZ(kit, g, "WallWest", West, North, South, Ground, h, p.Wallpaper, p.Brick, -1,
-            Opening.Window(-1f), Opening.Window(4f));
-        Rooms.OuterZ(kit, g, "WallEast", East, North, South, Ground, h, p.Wallpaper, p.Brick, +1,
-            Opening.Door(-1.5f), Opening.Window(4f));
+        Rooms.OuterX(kit, g, "WallSouth", South, West, East, Ground, h, p.Wallpaper, p.Brick, +1, OuterWalls.South);
+        Rooms.OuterX(kit, g, "WallNorth", North, West, East, Ground, h, p.Wallpaper, p.Brick, -1, OuterWalls.North);
+        Rooms.OuterZ(kit, g, "WallWest", West, North, South, Ground, h, p.Wallpaper, p.Brick, -1, OuterWalls.West);
+        Rooms.OuterZ(kit, g, "WallEast", East, North, South, Ground, h, p.Wallpaper, p.Brick, +1, OuterWalls.East);
 
         // hall walls; the cellar flight's west side is the hall's west wall
         Rooms.WallZ(kit, g, "HallWallWest", -2f, North, South, Ground, h, p.Wallpaper, Rooms.Interior,

@@ -33,6 +33,7 @@ public static class HouseLayout
         Backyard.Build(kit, kit.Group("Backyard", root));
         Grounds.Build(kit, kit.Group("Grounds", root));
         Storeys(kit, kit.Group("Storeys", root));
+        HouseShell.Build(kit);
         Supplies.Build(kit, kit.Group("Supplies", root));
         Patrols.Build(kit, kit.Group("Waypoints", root));
         Night(kit.World);

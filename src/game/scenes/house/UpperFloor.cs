@@ -15,6 +15,13 @@ public static class UpperFloor
     // the child's room and the guest room meet here, clear of the attic stair's well
     public const float ChildRoomNorth = 1.5f;
 
+    /// <summary>The gaps in the outer walls: the windows, the balcony door, and the child's room window onto the garage roof.</summary>
+    public static readonly HouseWalls OuterWalls = new(
+        South: [Opening.Window(-5f), Opening.Door(0f), Opening.Window(5f)],
+        North: [Opening.Window(-5f), Opening.Window(0f, 0.8f), Opening.Window(5f, 0.8f, 1.2f)],
+        West: [Opening.Window(-5f), Opening.Window(-1f, 0.6f, 1.3f), Opening.Window(4f)],
+        East: [Opening.Window(-5f, 0.6f, 1.4f), Opening.Window(-1f), Opening.Window(3.5f, 1.0f, 0.7f, 1.9f)]);
+
     public static float AtticStairEnd => AtticStairStart - Stairs.Length(Attic - Upper);
 
     public static void Build(HouseContext kit, GameObject g)
@@ -34,14 +41,10 @@ public static class UpperFloor
         kit.Solid("LandingRug", g, new Vector3(-0.6f, Upper + 0.01f, 3f), new Vector3(1.1f, 0.02f, 5f), p.Rug, Tags.Matta)
             .Required<BoxCollider>().Walkable = true;
 
-        Rooms.OuterX(kit, g, "WallSouth", South, West, East, Upper, h, p.Wallpaper, p.Plaster, +1,
-            Opening.Window(-5f), Opening.Door(0f), Opening.Window(5f));
-        Rooms.OuterX(kit, g, "WallNorth", North, West, East, Upper, h, p.Wallpaper, p.Plaster, -1,
-            Opening.Window(-5f), Opening.Window(0f, 0.8f), Opening.Window(5f, 0.8f, 1.2f));
-        Rooms.OuterZ(kit, g, "WallWest", West, North, South, Upper, h, p.Wallpaper, p.Plaster, -1,
-            Opening.Window(-5f), Opening.Window(-1f, 0.6f, 1.3f), Opening.Window(4f));
-        Rooms.OuterZ(kit, g, "WallEast", East, North, South, Upper, h, p.Wallpaper, p.Plaster, +1,
-            Opening.Window(-5f, 0.6f, 1.4f), Opening.Window(-1f), Opening.Window(3.5f, 1.0f, 0.7f, 1.9f));
+        Rooms.OuterX(kit, g, "WallSouth", South, West, East, Upper, h, p.Wallpaper, p.Plaster, +1, OuterWalls.South);
+        Rooms.OuterX(kit, g, "WallNorth", North, West, East, Upper, h, p.Wallpaper, p.Plaster, -1, OuterWalls.North);
+        Rooms.OuterZ(kit, g, "WallWest", West, North, South, Upper, h, p.Wallpaper, p.Plaster, -1, OuterWalls.West);
+        Rooms.OuterZ(kit, g, "WallEast", East, North, South, Upper, h, p.Wallpaper, p.Plaster, +1, OuterWalls.East);
 
         Rooms.WallZ(kit, g, "LandingWallWest", -2f, North, South, Upper, h, p.Wallpaper, Rooms.Interior,
             Opening.Door(-5.5f), Opening.Door(-1f), Opening.Door(2f));
