@@ -7,7 +7,7 @@ using Lightmap = FiveDays.Engine.Rendering.Lightmap;
 namespace FiveDays.Desktop.Rendering;
 
 /// <summary>
-/// Textures on the card: generated surfaces by name (painted once, mipmapped, filtered trilinear and, where the driver can, anisotropic, repeating), render targets for
+/// Textures on the card: generated surfaces by name (painted once, mipmapped, filtered trilinear, repeating), render targets for
 /// cameras that draw into a texture, the scene's baked light maps, and a white one for untextured materials. Every known surface is painted, with
 /// its smaller sizes, on worker threads from the moment the cache is made, while the first scene is being built, so
 /// the first frame only uploads them; what was painted is kept in the cache folder, so the next run only reads it.
@@ -174,18 +174,12 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// A surface seen from afar or at a grazing angle is sampled between its two nearest sizes (trilinear), so a wall
-    /// running off along a corridor fades evenly instead of breaking into bands where one size gives way to the next;
-    /// where the driver can, also along the direction it is squeezed in (anisotropic), so it keeps its pattern. A
-    /// driver without the anisotropic filter ignores the request; the drawing library's warning about it is kept off
-    /// the console, where it would come once per surface.
+    /// running off along a corridor fades evenly instead of breaking into bands where one size gives way to the next.
+    /// Not also along the direction it is squeezed in (anisotropic): a software renderer then samples each pixel
+    /// several times over and draws the house at about half the rate, and the drawing library undoes that setting at
+    /// the texture's next change (its wrap) anyway.
     /// </summary>
-    public static void Smooth(Texture2D texture)
-    {
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic4X);
-        Raylib.SetTraceLogLevel(WindowHost.LogLevel);
-    }
+    public static void Smooth(Texture2D texture) => Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
 
     public void Dispose()
     {
