@@ -148,8 +148,7 @@ public sealed class LitShader : IDisposable
             float shininess = mix(4.0, 96.0, surface.x);
         LIGHTS
             SHADE
-            float f = clamp(fogLine.x - length(viewPos - fragPosition) * fogLine.y, 0.0, 1.0);
-            color = mix(fogColor.rgb, color, f);
+            FOG
             finalColor = vec4(color, base.a);
         }
         """;
@@ -173,6 +172,9 @@ public sealed class LitShader : IDisposable
 
     // baked light without live lamps: no highlight, and never unlit (an unlit surface takes no light at all)
     private const string BakedShade = "vec3 color = base.rgb * diffuse * (1.0 - 0.5 * surface.y) + emission;";
+
+    private const string FogLines = "float f = clamp(fogLine.x - length(viewPos - fragPosition) * fogLine.y, 0.0, 1.0);\n" +
+        "    color = mix(fogColor.rgb, color, f);";
 
     private const string SpecularLine = "specular += lightColor[N].rgb * (pow(max(dot(n, normalize(l + toEye)), 0.0), shininess) * ndl);";
 
@@ -261,8 +263,17 @@ public sealed class LitShader : IDisposable
     // asked at every draw: the lookup is kept apart from the making, whose closures would otherwise be allocated each time
     private Variant Get(int count, bool glossy, bool instanced, Baked baked)
     {
-        return variants[Index(count, glossy, instanced, baked)] ??= Make(count, glossy, instanced, baked);
+        var second = Second(count, glossy, baked);
+        return variants[Index(count, second, instanced, baked)] ??= Make(count, second, instanced, baked);
     }
+
+    /// <summary>
+    /// A variant's second switch: where lamps light it, its highlight; where only baked light does, which has no
+    /// highlight, the fog. Without fog such a pixel does no fog work and carries no position from its corners.
+    /// </summary>
+    private bool Second(int count, bool glossy, Baked baked) => BakedOnly(count, baked) ? frameValues.Fog.W > 0f : glossy;
+
+    private static bool BakedOnly(int count, Baked baked) => count == 0 && baked != Baked.None;
 
     /// <summary>
     /// The vertex stage of a kind of draw. A draw sets only <c>viewProj</c>, <c>matModel</c>, <c>matNormal</c> and
@@ -276,8 +287,10 @@ public sealed class LitShader : IDisposable
         _ => VertexSource,
     };
 
-    private unsafe Variant Make(int count, bool glossy, bool instanced, Baked baked)
+    private unsafe Variant Make(int count, bool switched, bool instanced, Baked baked)
     {
+        var bakedOnly = BakedOnly(count, baked);
+        var glossy = !bakedOnly && switched;
         if (instanced && baked != Baked.None)
             throw new ArgumentException("instanced draws are of moving things, which have no baked light");
         var lightmapped = baked == Baked.Lightmap;
@@ -285,7 +298,8 @@ public sealed class LitShader : IDisposable
             LightBlock.Replace("SPECULAR", glossy ? SpecularLine : "").Replace("[N]", "[" + i.ToString(CultureInfo.InvariantCulture) + "]")));
         var source = FragmentTemplate.Replace("LIGHT_SLOTS", Math.Max(1, count).ToString(CultureInfo.InvariantCulture)).Replace("LIGHTS", lights)
             .Replace("BAKED_INPUTS", baked switch { Baked.Lightmap => BakedInputs, Baked.Vertex => VertexBakedInputs, _ => "" })
-            .Replace("SHADE", count == 0 && baked != Baked.None ? BakedShade : Shade)
+            .Replace("SHADE", bakedOnly ? BakedShade : Shade)
+            .Replace("FOG", bakedOnly && !switched ? "" : FogLines)
             .Replace("BASE_LIGHT", (baked switch { Baked.Lightmap => BakedLight, Baked.Vertex => VertexBakedLight, _ => AmbientLight })
                 .Replace("RANGE", Lightmap.Range.ToString("0.0###", CultureInfo.InvariantCulture)));
         var shader = Raylib.LoadShaderFromMemory(VertexStage(instanced, baked), source);
@@ -448,11 +462,13 @@ public sealed class LitShader : IDisposable
     public int VariantOf(int lights, in Surface surface, bool instanced, Baked baked)
     {
         var unlit = surface.Params.Z > 0.5f;
-        return Index(unlit ? 0 : Math.Min(lights, MaxLights), !unlit && surface.Params.X >= GlossyFrom, instanced, unlit ? Baked.None : baked);
+        var count = unlit ? 0 : Math.Min(lights, MaxLights);
+        var lit = unlit ? Baked.None : baked;
+        return Index(count, Second(count, !unlit && surface.Params.X >= GlossyFrom, lit), instanced, lit);
     }
 
-    private static int Index(int count, bool glossy, bool instanced, Baked baked) =>
-        ((count * 2 + (glossy ? 1 : 0)) * 2 + (instanced ? 1 : 0)) * 3 + (int)baked;
+    private static int Index(int count, bool second, bool instanced, Baked baked) =>
+        ((count * 2 + (second ? 1 : 0)) * 2 + (instanced ? 1 : 0)) * 3 + (int)baked;
 
     private Variant Use(in Surface surface, bool instanced, Baked baked)
     {

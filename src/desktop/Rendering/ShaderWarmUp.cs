@@ -47,11 +47,12 @@ internal sealed class ShaderWarmUp : IDisposable
         }
         // in the order the first view needs them: the baked house, then what moves, lit by as many lamps as the level
         // allows (a house of lamps nearly always has that many in view), then fewer
-        foreach (var gloss in new[] { 0f, 1f })
-            Enqueue(0, gloss, painted, baked: true, instanced: false, depthWrites: true);
+        // (whose programs differ by the fog, not the gloss: the fog is not known yet, the game sets it as the day begins)
+        foreach (var fog in new[] { false, true })
+            Enqueue(0, 0f, painted, baked: true, instanced: false, depthWrites: true, fog: fog);
         // the static round shapes, which carry their baked light at their corners
-        foreach (var gloss in new[] { 0f, 1f })
-            Enqueue(0, gloss, painted, baked: false, instanced: false, depthWrites: true, vertexLit: true);
+        foreach (var fog in new[] { false, true })
+            Enqueue(0, 0f, painted, baked: false, instanced: false, depthWrites: true, vertexLit: true, fog: fog);
         var maxLights = profile.MaxLights;
         for (var count = maxLights; count >= 0; count--)
         {
@@ -101,8 +102,8 @@ internal sealed class ShaderWarmUp : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    private void Enqueue(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites, bool vertexLit = false) =>
-        steps.Enqueue(() => Draw(count, gloss, albedo, baked, instanced, depthWrites, vertexLit));
+    private void Enqueue(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites, bool vertexLit = false, bool fog = false) =>
+        steps.Enqueue(() => Draw(count, gloss, albedo, baked, instanced, depthWrites, vertexLit, fog));
 
     /// <summary>Runs a draw in the view target under a camera, as the frame's 3D view is drawn.</summary>
     private void InView(Action<Camera3D> draw)
@@ -117,12 +118,12 @@ internal sealed class ShaderWarmUp : IDisposable
             Raylib.EndTextureMode();
     }
 
-    private void Draw(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites, bool vertexLit) =>
-        InView(_ => DrawSpeck(count, gloss, albedo, baked, instanced, depthWrites, vertexLit));
+    private void Draw(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites, bool vertexLit, bool fog) =>
+        InView(_ => DrawSpeck(count, gloss, albedo, baked, instanced, depthWrites, vertexLit, fog));
 
-    private unsafe void DrawSpeck(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites, bool vertexLit)
+    private unsafe void DrawSpeck(int count, float gloss, Texture2D albedo, bool baked, bool instanced, bool depthWrites, bool vertexLit, bool fog)
     {
-        shader.SetFrame(Vector3.Zero, Vector3.One, false, Vector3.Zero, 0f, 10f, LitShader.CurrentViewProjection());
+        shader.SetFrame(Vector3.Zero, Vector3.One, fog, Vector3.Zero, 0f, 10f, LitShader.CurrentViewProjection());
         lights.Clear();
         for (var i = 0; i < count; i++)
             lights.Add(new LightInfo(LightKind.Point, new Vector3(0f, 0f, -1f - i), Vector3.UnitZ, Vector3.One, 5f, -2f));
