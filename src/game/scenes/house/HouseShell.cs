@@ -6,7 +6,8 @@ namespace FiveDays.Game.Scenes.House;
 /// The house's two storeys as one enclosure, from the inner faces of the outer walls, the ground floor's boards and
 /// the attic's floor: seen from a room, the grounds, the garage, the cellar and the attic show only through its
 /// windows, its doors out and the holes the stairs and the rotten boards go through; seen from outside, the rooms
-/// only through the same gaps. The renderer skips what the rest of its faces hide.
+/// only through the same gaps. The cellar is another, from its walls, its floor and the ground floor's boards. The
+/// renderer skips what the rest of their faces hide.
 /// </summary>
 public static class HouseShell
 {
@@ -30,6 +31,22 @@ public static class HouseShell
         // up into the attic
         shell.AddOpening(new Vector3(GroundFloor.StairX0, top, UpperFloor.AtticStairEnd), new Vector3(GroundFloor.StairX1, top, UpperFloor.AtticStairStart));
         kit.World.Render.Enclosures.Add(shell);
+
+        // the cellar under it, a storey deeper and reaching further north: up the stair and the rotten patch into the
+        // house, down the trap door's hole and the boiler room's hatch into the sewer
+        var cellar = new Enclosure("Cellar", new Vector3(West + inner, Cellar, CellarRooms.Back + inner), new Vector3(East - inner, CellarCeiling, South - inner))
+        {
+            Skin = shell.Skin,
+        };
+        cellar.AddOpening(new Vector3(GroundFloor.CellarStairX0, CellarCeiling, GroundFloor.CellarStairEnd),
+            new Vector3(GroundFloor.CellarStairX1, CellarCeiling, GroundFloor.CellarStairStart));
+        cellar.AddOpening(new Vector3(hx0, CellarCeiling, hz0), new Vector3(hx1, CellarCeiling, hz1));
+        cellar.AddOpening(new Vector3(-0.6f, Cellar, 4.4f), new Vector3(0.6f, Cellar, 5.6f));
+        // no floor under the stair, nor in the shut spaces either side of the corridor's north end
+        cellar.AddOpening(new Vector3(GroundFloor.CellarStairX0, Cellar, GroundFloor.CellarStairEnd), new Vector3(GroundFloor.CellarStairX1, Cellar, GroundFloor.CellarStairStart));
+        cellar.AddOpening(new Vector3(-3f, Cellar, -6f), new Vector3(GroundFloor.CellarStairX0, Cellar, -3f));
+        cellar.AddOpening(new Vector3(1.5f, Cellar, -6f), new Vector3(3f, Cellar, -3f));
+        kit.World.Render.Enclosures.Add(cellar);
     }
 
     private static void Walls(Enclosure shell, HouseWalls walls, float floor)

@@ -19,14 +19,15 @@ public sealed class HouseShellTests : IClassFixture<HouseWorld>
     public HouseShellTests(HouseWorld house) => this.house = house;
 
     [Fact]
-    public void The_house_has_its_enclosure()
+    public void The_house_and_its_cellar_are_enclosures()
     {
-        var shell = Assert.Single(house.World.Render.Enclosures);
-        Assert.Equal("House", shell.Name);
-        // the player's bedroom lies inside, the garage and the attic outside
-        Assert.True(Inside(shell, new Vector3(-5f, 4f, 4f)));
-        Assert.False(Inside(shell, new Vector3(11f, 1f, 0f)));
-        Assert.False(Inside(shell, new Vector3(0f, 6.5f, 0f)));
+        var all = house.World.Render.Enclosures;
+        Assert.Equal(new[] { "House", "Cellar" }, all.Select(e => e.Name));
+        // the player's bedroom lies in the house, the cellar's foot in the cellar; the garage, the attic and the sewer in neither
+        Assert.Equal(new[] { true, false }, all.Select(e => Inside(e, new Vector3(-5f, 4f, 4f))));
+        Assert.Equal(new[] { false, true }, all.Select(e => Inside(e, new Vector3(0f, -1.5f, -7.5f))));
+        foreach (var outside in new[] { new Vector3(11f, 1f, 0f), new Vector3(0f, 6.5f, 0f), new Vector3(0f, -5f, -20f) })
+            Assert.All(all, e => Assert.False(Inside(e, outside)));
     }
 
     [Theory]
