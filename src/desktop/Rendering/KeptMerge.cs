@@ -27,72 +27,58 @@ public static class KeptMerge
     {
         if (probe != null && lightBake == 0)
             return 0;
-        var h = 14695981039346656037UL;
-        void Mix(int v) => h = (h ^ (uint)v) * 1099511628211UL;
-        void MixF(float f) => Mix(BitConverter.SingleToInt32Bits(f));
-        void MixL(ulong v)
+        var h = new KeyHash();
+        void AddColor(Color c)
         {
-            Mix((int)v);
-            Mix((int)(v >> 32));
-        }
-        void MixS(string? s)
-        {
-            Mix(s?.Length ?? -1);
-            foreach (var b in Encoding.UTF8.GetBytes(s ?? ""))
-                Mix(b);
-        }
-        void MixC(Color c)
-        {
-            MixF(c.R);
-            MixF(c.G);
-            MixF(c.B);
-            MixF(c.A);
+            h.Add(c.R);
+            h.Add(c.G);
+            h.Add(c.B);
+            h.Add(c.A);
         }
         // the engine lays out the light-map charts that the vertices carry; this assembly's build is the file's own
-        foreach (var b in typeof(Lightmap).Assembly.ManifestModule.ModuleVersionId.ToByteArray())
-            Mix(b);
-        Mix(statics.Count);
-        MixL(probe == null ? 0 : probe.Key);
-        MixL(probe == null ? 0 : lightBake);
+        h.AddBuildOf(typeof(Lightmap));
+        h.Add(statics.Count);
+        h.Add(probe == null ? 0 : probe.Key);
+        h.Add(probe == null ? 0 : lightBake);
         foreach (var (r, key, lightmap) in statics)
         {
             if (r.Mesh.Shape == PrimitiveShape.Custom)
                 return 0;
-            Mix((int)r.Mesh.Shape);
-            Mix(lightmap == null ? -1 : r.LightmapIndex);
+            h.Add((int)r.Mesh.Shape);
+            h.Add(lightmap == null ? -1 : r.LightmapIndex);
             if (lightmap != null)
             {
-                Mix(lightmap.Width);
-                MixF(lightmap.TexelSize);
+                h.Add(lightmap.Width);
+                h.Add(lightmap.TexelSize);
                 var so = r.LightmapScaleOffset;
-                MixF(so.X);
-                MixF(so.Y);
-                MixF(so.Z);
-                MixF(so.W);
+                h.Add(so.X);
+                h.Add(so.Y);
+                h.Add(so.Z);
+                h.Add(so.W);
             }
             var t = r.Transform;
             var s = t.LossyScale;
-            MixF(s.X);
-            MixF(s.Y);
-            MixF(s.Z);
+            h.Add(s.X);
+            h.Add(s.Y);
+            h.Add(s.Z);
             var m = t.LocalToWorld;
             foreach (var f in new[] { m.M11, m.M12, m.M13, m.M21, m.M22, m.M23, m.M31, m.M32, m.M33, m.M41, m.M42, m.M43 })
-                MixF(f);
+                h.Add(f);
             // the look decides the batches and the texture coordinates
-            MixC(key.Color);
-            MixS(key.TextureName);
-            Mix(key.RenderTarget is RenderTexture rt ? rt.Width * 65536 + rt.Height : key.RenderTarget == null ? 0 : -1);
-            MixF(key.TextureScale.X);
-            MixF(key.TextureScale.Y);
-            MixF(key.TextureOffset.X);
-            MixF(key.TextureOffset.Y);
-            MixC(key.Emission);
-            MixF(key.Metallic);
-            MixF(key.Gloss);
-            MixS(key.ShaderName);
-            Mix(key.RenderQueue);
+            AddColor(key.Color);
+            h.Add(key.TextureName);
+            h.Add(key.RenderTarget is RenderTexture rt ? rt.Width * 65536 + rt.Height : key.RenderTarget == null ? 0 : -1);
+            h.Add(key.TextureScale.X);
+            h.Add(key.TextureScale.Y);
+            h.Add(key.TextureOffset.X);
+            h.Add(key.TextureOffset.Y);
+            AddColor(key.Emission);
+            h.Add(key.Metallic);
+            h.Add(key.Gloss);
+            h.Add(key.ShaderName);
+            h.Add(key.RenderQueue);
         }
-        return h == 0 ? 1 : h;
+        return h.Value == 0 ? 1 : h.Value;
     }
 
     public static void Write(AssetCache cache, string scene, ulong key, List<StaticBatch<int>> batches)

@@ -50,9 +50,8 @@ public static class KeptPixels
     // the painters' code is the build's (the cache checks that): the content is what was asked for
     private static ulong Key(string name, int size)
     {
-        var h = 14695981039346656037UL;
-        foreach (var b in Encoding.UTF8.GetBytes(name + "/" + size.ToString(System.Globalization.CultureInfo.InvariantCulture)))
-            h = (h ^ b) * 1099511628211UL;
-        return h;
+        var h = new KeyHash();
+        h.Add(Encoding.UTF8.GetBytes(name + "/" + size.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        return h.Value;
     }
 }

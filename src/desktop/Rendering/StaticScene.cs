@@ -275,41 +275,39 @@ public sealed class StaticScene : IDisposable
     /// </summary>
     private static ulong Fingerprint(List<(MeshRenderer Renderer, MaterialKey Key, Lightmap? Lightmap)> statics, LightProbe? probe)
     {
-        var h = 14695981039346656037UL;
-        void Mix(int v) => h = (h ^ (uint)v) * 1099511628211UL;
-        void MixF(float f) => Mix(BitConverter.SingleToInt32Bits(f));
-        Mix(statics.Count);
+        var h = new KeyHash();
+        h.Add(statics.Count);
         // the light at the corners of round things is in the merged vertices
-        Mix(probe == null ? 0 : (int)probe.Key ^ (int)(probe.Key >> 32));
+        h.Add(probe == null ? 0 : (int)probe.Key ^ (int)(probe.Key >> 32));
         foreach (var (r, key, lightmap) in statics)
         {
             if (r.Mesh.Shape == PrimitiveShape.Custom)
                 return 0;
             // the light-map coordinates are in the merged vertices
-            Mix(lightmap == null ? -1 : r.LightmapIndex);
+            h.Add(lightmap == null ? -1 : r.LightmapIndex);
             if (lightmap != null)
             {
-                Mix(lightmap.Width);
-                MixF(lightmap.TexelSize);
+                h.Add(lightmap.Width);
+                h.Add(lightmap.TexelSize);
                 var so = r.LightmapScaleOffset;
-                MixF(so.X); MixF(so.Y); MixF(so.Z); MixF(so.W);
+                h.Add(so.X); h.Add(so.Y); h.Add(so.Z); h.Add(so.W);
             }
             var t = r.Transform;
-            Mix((int)r.Mesh.Shape);
+            h.Add((int)r.Mesh.Shape);
             var s = t.LossyScale;
-            MixF(s.X);
-            MixF(s.Y);
-            MixF(s.Z);
+            h.Add(s.X);
+            h.Add(s.Y);
+            h.Add(s.Z);
             var m = t.LocalToWorld;
-            MixF(m.M11); MixF(m.M12); MixF(m.M13);
-            MixF(m.M21); MixF(m.M22); MixF(m.M23);
-            MixF(m.M31); MixF(m.M32); MixF(m.M33);
-            MixF(m.M41); MixF(m.M42); MixF(m.M43);
+            h.Add(m.M11); h.Add(m.M12); h.Add(m.M13);
+            h.Add(m.M21); h.Add(m.M22); h.Add(m.M23);
+            h.Add(m.M31); h.Add(m.M32); h.Add(m.M33);
+            h.Add(m.M41); h.Add(m.M42); h.Add(m.M43);
             var k = key with { RenderTarget = null };
-            Mix(k.GetHashCode());
-            Mix(key.RenderTarget is RenderTexture rt ? rt.Width * 65536 + rt.Height : 0);
+            h.Add(k.GetHashCode());
+            h.Add(key.RenderTarget is RenderTexture rt ? rt.Width * 65536 + rt.Height : 0);
         }
-        return h == 0 ? 1 : h;
+        return h.Value == 0 ? 1 : h.Value;
     }
 
     /// <summary>

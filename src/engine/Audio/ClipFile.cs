@@ -22,10 +22,10 @@ internal static class ClipFile
     /// <summary>What decides whether the kept samples are still the ones the code would make: the asking code's build.</summary>
     private static ulong Key(string set, Type askedBy)
     {
-        var h = 14695981039346656037UL;
-        foreach (var b in askedBy.Assembly.ManifestModule.ModuleVersionId.ToByteArray().Concat(Encoding.UTF8.GetBytes(set)))
-            h = (h ^ b) * 1099511628211UL;
-        return h;
+        var h = new KeyHash();
+        h.AddBuildOf(askedBy);
+        h.Add(Encoding.UTF8.GetBytes(set));
+        return h.Value;
     }
 
     public static List<(int Parent, string Call, AudioClip Clip)>? Read(AssetCache cache, string set, Type askedBy)

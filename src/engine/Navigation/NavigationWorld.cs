@@ -126,31 +126,23 @@ public sealed class NavigationWorld
     /// <summary>What a bake is made from, as <see cref="NavSurface.BakedFrom"/> compares it: the settings and every box, bit for bit.</summary>
     private ulong FileKey(List<NavBox> boxes)
     {
-        var h = 14695981039346656037UL;
-        void MixI(int v) => h = (h ^ (uint)v) * 1099511628211UL;
-        void Mix(float f) => MixI(BitConverter.SingleToInt32Bits(f));
-        void MixV(Vector3 v)
-        {
-            Mix(v.X);
-            Mix(v.Y);
-            Mix(v.Z);
-        }
-        Mix(CellSize);
-        Mix(AgentRadius);
-        Mix(AgentHeight);
-        Mix(StepHeight);
-        Mix(MaxSlopeDegrees);
-        MixI(boxes.Count);
+        var h = new KeyHash();
+        h.Add(CellSize);
+        h.Add(AgentRadius);
+        h.Add(AgentHeight);
+        h.Add(StepHeight);
+        h.Add(MaxSlopeDegrees);
+        h.Add(boxes.Count);
         foreach (var b in boxes)
         {
-            MixV(b.Center);
-            MixV(b.AxisX);
-            MixV(b.AxisY);
-            MixV(b.AxisZ);
-            MixV(b.Half);
-            MixI(b.Walkable ? 1 : 0);
+            h.Add(b.Center);
+            h.Add(b.AxisX);
+            h.Add(b.AxisY);
+            h.Add(b.AxisZ);
+            h.Add(b.Half);
+            h.Add(b.Walkable ? 1 : 0);
         }
-        return h;
+        return h.Value;
     }
 
     internal void Step(float dt)

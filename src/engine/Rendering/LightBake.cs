@@ -374,57 +374,49 @@ public static class LightBake
     /// <summary>Everything the texels depend on, in a fixed order.</summary>
     private static ulong Key(List<Lightmap> pages, List<Receiver> receivers, List<Lamp> lamps, Vector3 ambient, World world, HashSet<Collider> passes)
     {
-        var h = 14695981039346656037UL;
-        void Mix(int v) => h = (h ^ (uint)v) * 1099511628211UL;
-        void MixF(float f) => Mix(BitConverter.SingleToInt32Bits(f));
-        void MixV(Vector3 v)
-        {
-            MixF(v.X);
-            MixF(v.Y);
-            MixF(v.Z);
-        }
-        Mix(pages.Count);
+        var h = new KeyHash();
+        h.Add(pages.Count);
         foreach (var p in pages)
         {
-            Mix(p.Width);
-            Mix(p.Height);
-            MixF(p.TexelSize);
+            h.Add(p.Width);
+            h.Add(p.Height);
+            h.Add(p.TexelSize);
         }
-        Mix(receivers.Count);
+        h.Add(receivers.Count);
         foreach (var r in receivers)
         {
-            Mix(pages.IndexOf(r.Page));
-            Mix((int)r.Renderer.Mesh.Shape);
-            MixF(r.ScaleOffset.X);
-            MixF(r.ScaleOffset.Y);
-            MixF(r.ScaleOffset.Z);
-            MixF(r.ScaleOffset.W);
+            h.Add(pages.IndexOf(r.Page));
+            h.Add((int)r.Renderer.Mesh.Shape);
+            h.Add(r.ScaleOffset.X);
+            h.Add(r.ScaleOffset.Y);
+            h.Add(r.ScaleOffset.Z);
+            h.Add(r.ScaleOffset.W);
             var m = r.World;
-            MixV(new Vector3(m.M11, m.M12, m.M13));
-            MixV(new Vector3(m.M21, m.M22, m.M23));
-            MixV(new Vector3(m.M31, m.M32, m.M33));
-            MixV(m.Translation);
+            h.Add(new Vector3(m.M11, m.M12, m.M13));
+            h.Add(new Vector3(m.M21, m.M22, m.M23));
+            h.Add(new Vector3(m.M31, m.M32, m.M33));
+            h.Add(m.Translation);
         }
-        Mix(lamps.Count);
+        h.Add(lamps.Count);
         foreach (var l in lamps)
         {
-            Mix((int)l.Kind);
-            MixV(l.Position);
-            MixV(l.Direction);
-            MixV(l.Color);
-            MixF(l.Range);
-            MixF(l.CosHalfAngle);
+            h.Add((int)l.Kind);
+            h.Add(l.Position);
+            h.Add(l.Direction);
+            h.Add(l.Color);
+            h.Add(l.Range);
+            h.Add(l.CosHalfAngle);
         }
-        MixV(ambient);
+        h.Add(ambient);
         foreach (var go in world.Objects.All)
             foreach (var c in go.Components)
                 if (c is Collider { IsActiveAndEnabled: true, IsTrigger: false } col && !passes.Contains(col) && col.AttachedRigidbody == null)
                 {
                     var b = col.WorldBounds;
-                    Mix(go.Layer);
-                    MixV(b.Min);
-                    MixV(b.Max);
+                    h.Add(go.Layer);
+                    h.Add(b.Min);
+                    h.Add(b.Max);
                 }
-        return h;
+        return h.Value;
     }
 }
